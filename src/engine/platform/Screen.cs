@@ -1,0 +1,15 @@
+namespace Brinefall.Engine;
+
+/// <summary>The picture's size in pixels. Screen positions have their origin at the bottom left.</summary>
+public static class Screen
+{
+    public static int Width { get; private set; } = 540;
+
+    public static int Height { get; private set; } = 960;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => (float)Width / Height;
+
+    public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+}

@@ -1,0 +1,84 @@
+namespace Brinefall.Engine;
+
+internal sealed record SceneRecipe(int BuildIndex, string Name, Action<Scene> Fill)
+{
+    public Scene Build()
+    {
+        var scene = new Scene(Name, BuildIndex);
+        Fill(scene);
+        return scene;
+    }
+}
+
+/// <summary>Owns the loaded scenes and carries out loads between frames.</summary>
+internal sealed class SceneDirector
+{
+    private const int NoBuildIndex = -1;
+
+    public Action<Scene>? Loaded;
+    public Action<Scene>? ActiveChanged;
+
+    private readonly List<Scene> _loaded = [new Scene("Empty", NoBuildIndex).Activate()];
+    private readonly Queue<SceneLoad> _requests = [];
+
+    public SceneDirector() => App.Every(FramePhase.SceneLoading, AdvanceLoad);
+
+    public SortedDictionary<int, SceneRecipe> Recipes { get; } = [];
+
+    public Scene Active => _loaded[0];
+
+    public Scene Persistent { get; } = new Scene("Persistent", NoBuildIndex).Activate();
+
+    public IEnumerable<Scene> All => _loaded.Append(Persistent);
+
+    public SceneRecipe Recipe(int buildIndex) =>
+        Recipes.GetValueOrDefault(buildIndex) ?? throw new ArgumentException($"No scene has build index {buildIndex}.");
+
+    public SceneRecipe Recipe(string name) =>
+        Recipes.Values.FirstOrDefault(recipe => recipe.Name == name)
+        ?? throw new ArgumentException($"No scene is named {name}.");
+
+    public SceneLoad Request(SceneRecipe recipe, bool additive)
+    {
+        var load = new SceneLoad(recipe, additive);
+        _requests.Enqueue(load);
+        return load;
+    }
+
+    public void UnloadEverything()
+    {
+        foreach (var scene in All.ToList())
+            scene.Unload();
+    }
+
+    private void AdvanceLoad()
+    {
+        if (!_requests.TryPeek(out var load))
+            return;
+        load.Progress = SceneLoad.ReadyProgress;
+        if (!load.AllowActivation)
+            return;
+        _requests.Dequeue();
+
+        // Built first: a recipe that throws then leaves the old scene running.
+        var scene = load.Recipe.Build();
+        if (!load.Additive)
+        {
+            _loaded.ForEach(old => old.Unload());
+            _loaded.Clear();
+        }
+
+        _loaded.Add(scene);
+        scene.Activate();
+        if (!load.Additive)
+            Announce(ActiveChanged, scene);
+        Announce(Loaded, scene);
+        load.Finish(scene);
+    }
+
+    private static void Announce(Action<Scene>? listeners, Scene scene)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Journal.Guard(() => listener(scene));
+    }
+}

@@ -1,0 +1,91 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brinefall.Engine;
+
+/// <summary>Small stored settings. They reach the disk at the end of the frame that changed them, or on <see cref="Save"/>.</summary>
+public static class Prefs
+{
+    private static Store Current => App.Service<Store>();
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Current.Edit()[key] = value;
+
+    public static void SetFloat(string key, float value) => Current.Edit()[key] = float.IsFinite(value) ? value : 0;
+
+    public static void SetString(string key, string value) => Current.Edit()[key] = value;
+
+    public static bool Has(string key) => Current.Values.ContainsKey(key);
+
+    public static void Delete(string key) => Current.Edit().Remove(key);
+
+    public static void DeleteAll() => Current.Edit().Clear();
+
+    public static void Save() => Current.Flush();
+
+    private static T Get<T>(string key, T fallback) =>
+        Current.Values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+
+    private sealed class Store
+    {
+        private readonly string _path = Path.Combine(App.Options.DataFolder, "settings.json");
+        private bool _unsaved;
+        private bool _editedThisFrame;
+
+        public Store()
+        {
+            Values = Read();
+            App.Every(FramePhase.Destruction, FlushEdits);
+        }
+
+        public JsonObject Values { get; }
+
+        public JsonObject Edit()
+        {
+            _unsaved = _editedThisFrame = true;
+            return Values;
+        }
+
+        public void Flush()
+        {
+            _editedThisFrame = false;
+            if (!_unsaved)
+                return;
+            try
+            {
+                Directory.CreateDirectory(App.Options.DataFolder);
+                SafeFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(Values));
+                _unsaved = false;
+            }
+            catch (Exception exception) when (SafeFile.IsFailure(exception))
+            {
+                Journal.Error($"The settings could not be saved: {exception.Message}");
+            }
+        }
+
+        private void FlushEdits()
+        {
+            if (_editedThisFrame)
+                Flush();
+        }
+
+        private JsonObject Read()
+        {
+            try
+            {
+                var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
+                return File.Exists(_path) ? JsonNode.Parse(File.ReadAllText(_path), null, strict) as JsonObject ?? [] : [];
+            }
+            catch (Exception exception) when (exception is JsonException || SafeFile.IsFailure(exception))
+            {
+                Journal.Warning($"The settings could not be read and start afresh: {exception.Message}");
+                return [];
+            }
+        }
+    }
+}

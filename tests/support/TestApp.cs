@@ -1,0 +1,71 @@
+// The engine's state is process-wide, so the tests of one assembly take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Brinefall.Tests;
+
+/// <summary>A headless engine on a data folder of its own, which fails the test on any error nobody expected.</summary>
+public class TestApp : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    private readonly int _seed;
+    private readonly List<LogEntry> _errors = [];
+
+    public TestApp(int seed = 1)
+    {
+        _seed = seed;
+        Start(new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+    }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("brinefall-test-").FullName;
+
+    public List<LogEntry> Log { get; } = [];
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            App.Step(FrameTime);
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
+
+    public void RunUntil(Func<bool> done, float timeout = 30)
+    {
+        for (var waited = 0f; !done(); waited += FrameTime)
+        {
+            if (waited > timeout)
+                Assert.Fail($"Still waiting after {timeout} s. {string.Join('\n', _errors)}");
+            Step();
+        }
+    }
+
+    /// <summary>Closes the program as a player would, and starts it again on the same folder.</summary>
+    public virtual void Restart(TimeSpan closedFor = default)
+    {
+        var later = Clock.UtcNow + closedFor;
+        App.Quit();
+        Start(later);
+    }
+
+    /// <summary>Asserts that an error with this text was logged, and forgives it.</summary>
+    public void ExpectError(string text) =>
+        Assert.True(_errors.RemoveAll(entry => entry.Message.Contains(text)) > 0, $"No error says \"{text}\".");
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        App.Quit();
+        Directory.Delete(DataFolder, recursive: true);
+        Assert.True(_errors.Count == 0, string.Join('\n', _errors.Take(5)));
+    }
+
+    private void Start(DateTime utc) =>
+        App.Start(new AppOptions { DataFolder = DataFolder, Seed = _seed, SimulatedUtc = utc, Log = Record });
+
+    private void Record(LogEntry entry)
+    {
+        Log.Add(entry);
+        if (entry.Severity == Severity.Error)
+            _errors.Add(entry);
+    }
+}
