@@ -1,0 +1,11 @@
+global using Brinefall.Framework;
+global using Brinefall.Game;
+global using Brinefall.Game.Buildings;
+global using Brinefall.Game.Combat;
+global using Brinefall.Game.Npc;
+global using Brinefall.Game.Players;
+global using Brinefall.Game.Resources;
+global using Brinefall.Game.Tasks;
+global using Brinefall.Game.Ui;
+global using Brinefall.Game.Utils;
+global using Brinefall.Game.World;
