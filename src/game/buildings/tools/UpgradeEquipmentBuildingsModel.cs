@@ -1,0 +1,46 @@
+using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json;
+
+namespace Brinefall.Game.Buildings;
+
+/// <summary>The tool upgrades that are running or waiting to be claimed.</summary>
+[ProgressModel]
+public sealed class UpgradeEquipmentBuildingsModel : ProgressModel
+{
+    [JsonProperty]
+    private readonly List<UpgradeSubModel> _upgradeSubModels = [];
+
+    public bool TryGetByItemName(ItemName itemName, [NotNullWhen(true)] out UpgradeSubModel? record)
+    {
+        record = _upgradeSubModels.Find(stored => stored.ItemNameForUpgrade == itemName);
+        return record is not null;
+    }
+
+    public void SaveNewLvl(UpgradeSubModel record)
+    {
+        if (!TryGetByItemName(record.ItemNameForUpgrade, out _))
+            _upgradeSubModels.Add(record);
+        MarkAsDirty();
+    }
+
+    public void RemoveModel(ItemName itemName)
+    {
+        if (TryGetByItemName(itemName, out var record))
+            _upgradeSubModels.Remove(record);
+        MarkAsDirty();
+    }
+}
+
+/// <summary>One tool upgrade under way.</summary>
+public sealed class UpgradeSubModel
+{
+    public ItemName ItemNameForUpgrade;
+
+    /// <summary>The level that the upgrade leads to.</summary>
+    public int CurrentUpdateLvl;
+
+    public UpgradeStates CurrentState = UpgradeStates.Init;
+
+    /// <summary>When the countdown ends, in Unix seconds.</summary>
+    public long FinishTime;
+}

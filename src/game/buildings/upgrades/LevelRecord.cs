@@ -1,0 +1,24 @@
+namespace Brinefall.Game.Buildings;
+
+/// <summary>The saved progress of a <see cref="LevelledBuilding"/>.</summary>
+public abstract class LevelRecord
+{
+    public string Id = "";
+    public int CurrentUpdateLvl;
+    public UpgradeStates CurrentState = UpgradeStates.UpdateView;
+
+    /// <summary>When the running upgrade ends, in Unix seconds.</summary>
+    public long FinishTime;
+
+    /// <summary>What the next level still costs: absent until it is offered, and empty once it is paid.</summary>
+    public List<ResourcePrice>? ResourceLeftToPut;
+}
+
+/// <summary>The step that leads a <see cref="LevelledBuilding"/> to one level.</summary>
+public abstract class LevelData
+{
+    public int Level;
+    public Sprite? Icon;
+    public long TimeInSecondsForUpgrade;
+    public List<ResourcePrice> Prices = [];
+}
