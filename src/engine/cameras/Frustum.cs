@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+
+namespace Brinefall.Engine;
+
+/// <summary>The six planes around what a view-projection matrix shows.</summary>
+public readonly struct Frustum
+{
+    private readonly Planes _planes;
+
+    public Frustum(in Matrix4x4 viewProjection)
+    {
+        var columns = Matrix4x4.Transpose(viewProjection);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            _planes[axis * 2] = columns[3] + columns[axis];
+            _planes[axis * 2 + 1] = columns[3] - columns[axis];
+        }
+    }
+
+    /// <summary>May say yes for a box that only passes near a corner.</summary>
+    public bool Touches(in Bounds bounds)
+    {
+        var (center, extents) = (new Vector4(bounds.Center, 1), new Vector4(bounds.Extents, 0));
+        foreach (var plane in _planes)
+        {
+            if (Vector4.Sum(plane * center + Vector4.Abs(plane) * extents) < 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    [InlineArray(6)]
+    private struct Planes
+    {
+        private Vector4 _first;
+    }
+}
