@@ -11,6 +11,9 @@ public static class Streams
 
     public static Observable<Unit> EveryFixedUpdate => Observable.EveryUpdate(Providers.Fixed);
 
+    /// <summary>Scaled game time, for operators that take a time provider.</summary>
+    public static TimeProvider GameTime => Providers.Timers(unscaled: false);
+
     private static StreamProviders Providers => App.Service<StreamProviders>();
 
     /// <summary>One tick after <paramref name="seconds"/>; zero means the next frame, even with time stopped.</summary>
