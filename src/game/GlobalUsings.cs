@@ -9,3 +9,4 @@ global using Brinefall.Game.Tasks;
 global using Brinefall.Game.Ui;
 global using Brinefall.Game.Utils;
 global using Brinefall.Game.World;
+global using Timer = Brinefall.Game.Utils.Timer;
