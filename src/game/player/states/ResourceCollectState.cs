@@ -1,0 +1,104 @@
+using R3;
+
+namespace Brinefall.Game.Players;
+
+/// <summary>Swings the right tool while a resource is in front of the player, or shows which tool is missing.</summary>
+public sealed class ResourceCollectState : InteractionState
+{
+    private const float CheckPeriod = 0.1f;
+    private const float SightRadius = 10;
+    private const float SightAngle = 150;
+
+    private readonly FieldOfViewChecker _sight = new();
+    private IDisposable? _checkCurrentInteractInFieldOfView;
+    private ResourceHintView? _hintWindow;
+    private bool _isFailed;
+    private string _currentParametrAnim = AnimationParametersNames.IsMining;
+
+    private EquipmentHandler Equipment => Player.EquipmentHandler;
+
+    public override void Enter(PlayerStateMachine stateMachine)
+    {
+        base.Enter(stateMachine);
+        if (Player.CurrentInteractable is not Resource resource)
+            return;
+        Player.PlayerMovement.SetRotateTarget(resource.Node);
+
+        if (Equipment.HasDesiredEquipment(resource))
+        {
+            Equipment.StartUseEquipment();
+            _checkCurrentInteractInFieldOfView = Streams.Timer(0, CheckPeriod).Subscribe(_ => Check(resource));
+            return;
+        }
+
+        _hintWindow = Player.HintHandler.SpawnResourceHint(resource.HintPoint);
+        _hintWindow.Describe(resource.Setup);
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        _isFailed = false;
+        if (_hintWindow.Exists())
+            _hintWindow.Node.Destroy();
+        _hintWindow = null;
+
+        // A swing cut short never reaches the clip event that switches its hit off.
+        Equipment.DisableEquipment();
+        Equipment.StopUseEquipment();
+        Equipment.Hide();
+        Player.PlayerAnimation.SetBool(_currentParametrAnim, false);
+        _checkCurrentInteractInFieldOfView?.Dispose();
+    }
+
+    private void Check(Resource resource)
+    {
+        if (!Player.Exists())
+        {
+            _checkCurrentInteractInFieldOfView?.Dispose();
+            return;
+        }
+
+        var inView = _sight.Check(Player.Node, resource.Node, default, SightRadius, SightAngle);
+        var swing = resource.Setup.IsMinedBy == ItemName.Tools_Main ? Gather(resource, inView) : Mine(resource, inView);
+        Player.PlayerAnimation.SetBool(_currentParametrAnim, swing);
+        if (!swing)
+            Equipment.DisableEquipment();
+    }
+
+    /// <summary>The main tool swings on the move, and whatever its level.</summary>
+    private bool Gather(Resource resource, bool inView)
+    {
+        Player.PlayerAnimation.SetStrawberryAnimation();
+        TakeUpTool(resource);
+        return inView;
+    }
+
+    private bool Mine(Resource resource, bool inView)
+    {
+        Player.PlayerAnimation.SetDefaultAnimation();
+        if (!IsPlayerStopped())
+        {
+            Equipment.Hide();
+            return false;
+        }
+
+        TakeUpTool(resource);
+        var tooLow = Equipment.CurrentEquipment is { } tool && !resource.Setup.IsEnoughLevel(tool.ItemLvl);
+        if (inView && tooLow && !_isFailed)
+        {
+            _isFailed = true;
+            Player.PlayerAnimation.SetTrigger(AnimationParametersNames.IsFailedMining);
+        }
+
+        return inView && !tooLow;
+    }
+
+    private void TakeUpTool(Resource resource)
+    {
+        Equipment.Show(resource);
+        _currentParametrAnim = Equipment.CurrentEquipment?.NeedAnimation ?? _currentParametrAnim;
+        Player.PlayerMovement.SetRotateTarget(resource.Node);
+        Player.PlayerMovement.RotateToTarget(CheckPeriod);
+    }
+}

@@ -1,0 +1,35 @@
+using Newtonsoft.Json;
+
+namespace Brinefall.Game.Resources;
+
+/// <summary>The saved stock of every item generator.</summary>
+public sealed class ItemGeneratorModels : ProgressModel
+{
+    [JsonProperty]
+    private List<ItemGeneratorModel> _generators = [];
+
+    /// <summary>Creates an empty record when there is none.</summary>
+    public ItemGeneratorModel Get(string id)
+    {
+        if (_generators.Find(generator => generator.Id == id) is { } known)
+            return known;
+        var created = new ItemGeneratorModel { Id = id };
+        _generators.Add(created);
+        MarkAsDirty();
+        return created;
+    }
+
+    public void Update(string id, int currentAmount)
+    {
+        Get(id).CurrentAmount = currentAmount;
+        MarkAsDirty();
+    }
+}
+
+/// <summary>The saved stock of one generator.</summary>
+public sealed class ItemGeneratorModel
+{
+    public string Id { get; set; } = "";
+
+    public int CurrentAmount { get; set; }
+}

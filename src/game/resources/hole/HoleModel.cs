@@ -1,0 +1,35 @@
+namespace Brinefall.Game.Resources;
+
+/// <summary>The saved progress of the game's one hole.</summary>
+public sealed class HoleModel : ProgressModel
+{
+    public HoleModel() { }
+
+    public HoleModel(List<HoleFloorModel> floors, int currentFloorIndex) =>
+        (Floors, CurrentFloorIndex) = (floors, currentFloorIndex);
+
+    /// <summary>Top floor first; empty until something has been dug.</summary>
+    public List<HoleFloorModel> Floors { get; set; } = [];
+
+    /// <summary>Equal to the number of floors when the hole is dug out.</summary>
+    public int CurrentFloorIndex { get; set; }
+
+    public void Update(List<HoleFloorModel> floors, int currentFloorIndex)
+    {
+        Floors = floors;
+        CurrentFloorIndex = currentFloorIndex;
+        MarkAsDirty();
+    }
+}
+
+/// <summary>The saved parts of one floor, in the floor's order.</summary>
+public sealed class HoleFloorModel
+{
+    public List<HolePartModel> Parts { get; set; } = [];
+}
+
+/// <summary>Whether one part of a floor has been dug.</summary>
+public sealed class HolePartModel
+{
+    public bool IsDestroyed { get; set; }
+}
