@@ -36,7 +36,7 @@ public static class UiPointer
 
     /// <summary>The point of the node's plane under a screen point; none if the node is flattened or seen edge on.</summary>
     public static Vector2? LocalPoint(Node node, Vector2 screenPoint) =>
-        LocalPoint(node, WorldCameraOf(node)?.ScreenToRay(screenPoint) ?? StraightIn(screenPoint));
+        LocalPoint(node, WorldCameraOf(node)?.ScreenRay(screenPoint) ?? StraightIn(screenPoint));
 
     private static Camera? WorldCameraOf(Node node) =>
         node.GetInParents<Canvas>() is { IsInWorld: true } canvas ? canvas.ViewCamera : null;
@@ -68,7 +68,7 @@ public static class UiPointer
             if (!canvas.IsInWorld)
                 Probe(canvas.Node, canvas, StraightIn(screenPoint), hits, counts: true);
             else if (canvas.ViewCamera is { } camera)
-                Probe(canvas.Node, canvas, camera.ScreenToRay(screenPoint), hits, counts: false);
+                Probe(canvas.Node, canvas, camera.ScreenRay(screenPoint), hits, counts: false);
         }
 
         hits.Reverse();
