@@ -1,0 +1,25 @@
+namespace Brinefall.Game;
+
+/// <summary>Which chunks are open, and what is still owed for the others.</summary>
+public sealed class ChunksModel : ListModel<Chunk>
+{
+    public event Action<ChunksID>? Opened;
+
+    public Chunk? GetByID(ChunksID id) => Models.Find(record => record.id == id);
+
+    public void Set(Chunk chhk) => Store(chhk, chhk.resourcesPrices);
+
+    /// <summary>Also announces the chunk whenever it is stored as open.</summary>
+    public void Set(Chunk chhk, List<ResourcePrice> _zxc)
+    {
+        Store(chhk, _zxc);
+        if (chhk.isActive)
+            Opened?.Invoke(chhk.id);
+    }
+
+    private void Store(Chunk chunk, List<ResourcePrice> owed)
+    {
+        var stored = Edit(record => record.id == chunk.id, () => new Chunk(chunk.id, owed, chunk.isActive));
+        (stored.resourcesPrices, stored.isActive) = (owed, chunk.isActive);
+    }
+}

@@ -1,0 +1,14 @@
+using Newtonsoft.Json;
+
+namespace Brinefall.Game;
+
+/// <summary>When the coming-soon countdown last began, in UTC ticks.</summary>
+public sealed class ComingSoonModel : ProgressModel
+{
+    [JsonProperty]
+    private long _lastUpdateTime;
+
+    public long GetLastUpdateTime() => _lastUpdateTime;
+
+    public void SetLastUpdateTime(long timeInTicks) => Change(ref _lastUpdateTime, timeInTicks);
+}

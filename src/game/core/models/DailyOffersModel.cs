@@ -1,0 +1,35 @@
+namespace Brinefall.Game;
+
+public sealed class DailyResourceItem(ItemName Resource, long Count, bool IsReceived)
+{
+    public ItemName resource = Resource;
+    public long count = Count;
+    public bool isReceived = IsReceived;
+}
+
+public sealed class DailyOffersSubModel(int CountWatchedAds, long TimeEndOffer, List<DailyResourceItem>? DailyResourceItems)
+{
+    private const int AdsPerOffer = 5;
+
+    public int countWatchedAds = CountWatchedAds;
+
+    /// <summary>UTC ticks.</summary>
+    public long timeEndOffer = TimeEndOffer;
+    public List<DailyResourceItem> dailyResourceItems = DailyResourceItems ?? [];
+
+    public bool HasOffer() => countWatchedAds < AdsPerOffer || dailyResourceItems.Exists(item => !item.isReceived);
+}
+
+/// <summary>Today's offer in the shop.</summary>
+public sealed class DailyOffersModel : ProgressModel
+{
+    public DailyOffersSubModel? offer;
+
+    public DailyOffersSubModel? Get() => offer;
+
+    public void Set(DailyOffersSubModel offersData) => Change(ref offer, offersData);
+
+    public bool HasFreeBonuses() => offer?.HasOffer() ?? true;
+
+    public void ClearData() => Change(ref offer, null);
+}

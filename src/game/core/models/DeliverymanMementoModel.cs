@@ -1,0 +1,25 @@
+using Newtonsoft.Json;
+
+namespace Brinefall.Game;
+
+/// <summary>What the deliveryman offers, and when he last restocked.</summary>
+public sealed class DeliverymanMementoModel : ProgressModel
+{
+    [JsonProperty]
+    private List<string> _savedPool = [];
+
+    [JsonProperty]
+    private long _lastUpdateTime;
+
+    public void SaveMemento(List<BonusInfoSetup> currentPool) =>
+        Change(ref _savedPool, currentPool.ConvertAll(setup => setup.DeliverySaveKey));
+
+    public List<BonusInfoSetup> GetMemento(DeliverymanBonusPoolSetup deliverymanBonusPoolSetup) =>
+        [.. _savedPool.Select(deliverymanBonusPoolSetup.GetFactoryValue).OfType<BonusInfoSetup>()];
+
+    public long GetLastUpdateTime() => _lastUpdateTime;
+
+    public void SetLastUpdateTime(long timeInTicks) => Change(ref _lastUpdateTime, timeInTicks);
+
+    public void ClearData() => Change(ref _savedPool, []);
+}

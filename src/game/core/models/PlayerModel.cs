@@ -1,0 +1,116 @@
+namespace Brinefall.Game;
+
+public sealed class PlayerSubModel(ChunksID id, long lvl, long exp, int playerViewNumber)
+{
+    public int PlayerViewNumber = playerViewNumber;
+
+    /// <summary>The chunk at which the player is placed when a location starts.</summary>
+    public ChunksID idSpawnZone = id;
+
+    /// <summary>Gathered within the current level.</summary>
+    public long Experience = exp;
+    public long Lvl = lvl;
+
+    public void Setup(ChunksID id, long exp, int playerViewNumber) =>
+        (idSpawnZone, Experience, PlayerViewNumber) = (id, exp, playerViewNumber);
+
+    public void Setup(ChunksID id) => idSpawnZone = id;
+
+    public void Setup(int playerViewNumber) => PlayerViewNumber = playerViewNumber;
+
+    public void SetupExp(long exp) => Experience = exp;
+
+    public void SetLVL(long lvl) => Lvl = lvl;
+}
+
+/// <summary>The player's level, experience and spawn chunk. Only the first record is used.</summary>
+public sealed class PlayerModel : ListModel<PlayerSubModel>
+{
+    public event Action<long>? ChangingLVL;
+
+    public event Action<long>? ChangingExperience;
+
+    public PlayerSubModel Get(int playerViewNumber = 1)
+    {
+        // Not in the constructor: loading appends the stored record to whatever is there.
+        if (Models.Count == 0)
+        {
+            AddDefaultModel();
+            MarkAsDirty();
+        }
+
+        return Models[0];
+    }
+
+    public void AddDefaultModel() => Models.Add(new PlayerSubModel(ChunksID.Pa1, lvl: 1, exp: 0, playerViewNumber: 1));
+
+    public long GetLVL() => Get().Lvl;
+
+    public long GetExperience() => Get().Experience;
+
+    public ChunksID GetChunk() => Get().idSpawnZone;
+
+    public void SetChunk(ChunksID id) => Change(ref Get().idSpawnZone, id);
+
+    public void SetExperience(long exp)
+    {
+        Change(ref Get().Experience, exp);
+        ChangingExperience?.Invoke(exp);
+    }
+
+    public void SetLVL(long lvl)
+    {
+        Change(ref Get().Lvl, lvl);
+        ChangingLVL?.Invoke(lvl);
+    }
+
+    /// <summary>Raises no event.</summary>
+    public void SetLvlAndExp(long lvl, long exp)
+    {
+        Change(ref Get().Lvl, lvl);
+        Change(ref Get().Experience, exp);
+    }
+
+    public void IncreaseLVL() => SetLVL(GetLVL() + 1);
+
+    /// <summary>Gains at most one level; what is left over waits for the next call.</summary>
+    public void AddExp(long exp)
+    {
+        if (IsOverExperienceMaxLVL())
+            return;
+        var total = GetExperience() + exp;
+        var need = GetMaxExpForLVL(0);
+        if (total >= need)
+        {
+            IncreaseLVL();
+            total -= need;
+        }
+
+        SetExperience(IsOverExperienceMaxLVL() ? GetMaxExpForLVL(0) : total);
+    }
+
+    /// <summary>The experience that finishes a level; 0 means the current one.</summary>
+    public long GetMaxExpForLVL(long lvl)
+    {
+        var (initial, growth, _) = ReadCurve();
+        if (lvl == 0 && GetLVL() < 2)
+            return initial;
+        return (long)(growth * initial * (lvl == 0 ? GetLVL() : lvl) + initial);
+    }
+
+    public bool IsOverExperienceMaxLVL() => GetLVL() >= ReadCurve().MaxLevel;
+
+    public override void ClearData()
+    {
+        base.ClearData();
+        ChangingExperience?.Invoke(GetExperience());
+        ChangingLVL?.Invoke(GetLVL());
+    }
+
+    private static (long Initial, float Growth, long MaxLevel) ReadCurve()
+    {
+        var setup = PlayerCharacterSetup.GetInstance();
+        setup.Release();
+        return (setup.InitialLVLExperience, setup.GrowingUpExperienceCoefficient, setup.MaxLVL);
+    }
+}

@@ -1,0 +1,39 @@
+using Newtonsoft.Json;
+
+namespace Brinefall.Game;
+
+/// <summary>Where the way back from the harbour leads.</summary>
+public sealed class PortalTeleportData
+{
+    public SceneName PortalSceneName;
+    public SerializedVector3? TeleportPosition;
+
+    public PortalTeleportData() { }
+
+    public PortalTeleportData(SceneName portalSceneName, Vector3 position)
+    {
+        PortalSceneName = portalSceneName;
+        TeleportPosition = new SerializedVector3(false);
+        TeleportPosition.SetValues(position);
+    }
+}
+
+/// <summary>The pending return teleport.</summary>
+public sealed class PortalTeleportModel : ProgressModel
+{
+    [JsonProperty]
+    private PortalTeleportData? _portalTeleportData;
+
+    [JsonProperty]
+    private bool _isActiveTeleport;
+
+    public PortalTeleportData GetTeleportData() => _portalTeleportData ?? new PortalTeleportData();
+
+    public void SaveTeleportData(PortalTeleportData teleportData) => Change(ref _portalTeleportData, teleportData);
+
+    public bool IsTeleportActive() => _isActiveTeleport;
+
+    public void ActivateTeleport() => Change(ref _isActiveTeleport, true);
+
+    public void DeactivateTeleport() => Change(ref _isActiveTeleport, false);
+}

@@ -1,0 +1,20 @@
+using Newtonsoft.Json;
+
+namespace Brinefall.Game;
+
+/// <summary>The version of the game that the progress belongs to.</summary>
+public sealed class VersionModel : ProgressModel
+{
+    private const string Unstamped = "0";
+
+    [JsonProperty]
+    private string _keyVersion = Unstamped;
+
+    public string GetVersion() => _keyVersion;
+
+    public bool IsNewInstall() => _keyVersion == Unstamped;
+
+    public void ChangeVersion(string key) => Change(ref _keyVersion, key);
+
+    public void ClearData() => ChangeVersion(Unstamped);
+}
