@@ -60,6 +60,7 @@ public static class App
 
         while (Time.BeginFixedStep())
         {
+            Run(FramePhase.BeforeFixedUpdate);
             Run(FramePhase.FixedUpdate);
             Run(FramePhase.Physics);
             lifecycle.StartPending();

@@ -1,8 +1,9 @@
 namespace Brinefall.Engine;
 
-/// <summary>The steps of a frame, in order. The first two run once per fixed step, the rest once per frame.</summary>
+/// <summary>The steps of a frame, in order. The first three run once per fixed step, the rest once per frame.</summary>
 public enum FramePhase
 {
+    BeforeFixedUpdate,
     FixedUpdate,
     Physics,
     Input,

@@ -19,6 +19,8 @@ public partial class Node
             throw new InvalidOperationException($"{component} already has a node.");
         component.Attach(this);
         _components.Add(component);
+        if (component is ITriggerListener or Rigidbody or NavAgent && ActiveInHierarchy)
+            GetAllInChildren<Collider>().ForEach(static collider => collider.Invalidate());
         component.Refresh();
         return component;
     }
