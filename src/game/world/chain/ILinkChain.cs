@@ -1,0 +1,7 @@
+namespace Brinefall.Game.World;
+
+/// <summary>One step of an <see cref="EventsChain"/>.</summary>
+public interface ILinkChain
+{
+    Task Execute();
+}
