@@ -1,0 +1,146 @@
+namespace Brinefall.Game.Tasks;
+
+// What advances a task: events as they happen, and deeds that were done before the task came up.
+public sealed partial class TutorController
+{
+    private const string BonfireId = "Bonfire_1";
+    private const int FirstVillager = 1;
+    private const int LastVillager = 6;
+
+    private static GameTask? Counting(TasksType type) =>
+        !TutorUtils.IsTutorFinished() && TutorUtils.GetCurrentTask() is { } task && task.GetTaskType() == type ? task : null;
+
+    private static void Count(TasksType type, double amount = 1, Func<GameTask, bool>? matches = null)
+    {
+        if (Counting(type) is { } task && matches?.Invoke(task) != false)
+            TutorUtils.AppendProgress(task.id, amount);
+    }
+
+    private static void Count(TasksType type, EntityType entity) => Count(type, 1, task => task.GetEntityType() == entity);
+
+    private static void Count(TasksType type, ItemName item, double amount) =>
+        Count(type, amount, task => task.GetItemName() == item);
+
+    // Whatever is picked up also arrives in the inventory, so only that is counted.
+    private static void AppendResources(ItemName item, double count)
+    {
+        if (TutorUtils.GetCurrentTask()?.GetTaskType() is (TasksType.ObjectPickUp or TasksType.CollectResources) and var type)
+            Count(type, item, count);
+    }
+
+    private static void Build(BuildingConstruction signal) =>
+        Count(
+            TasksType.ConstructBuilding,
+            matches: task =>
+                task.GetEntityType() == signal._id
+                && (signal._id != EntityType.Building_Bonfire || signal.lvl >= task.GetRequiredLevel())
+        );
+
+    private static void DestroyedResource(DestroyResource signal) =>
+        Count(
+            TasksType.DestroyConcreteResource,
+            matches: task => task.GetItemName() == signal.ItemName && task.GetResourceId() == signal.ItemID
+        );
+
+    private static void KillEnemy(EnemyDied signal)
+    {
+        Journal.Info($"obj {signal.EnemySkinType}  |  obj {signal.EnemyDiedType}");
+        Count(TasksType.DestroyEnemy, matches: task => task.GetEnemySkinType() == signal.EnemySkinType);
+    }
+
+    private static void OnEnterLocation(EnterLocation signal)
+    {
+        Journal.Info($"EnterLocation {signal.sceneName}");
+        Count(TasksType.EnterLocationCity, matches: _ => signal.sceneName == SceneName.City_Preview);
+    }
+
+    private static void OpenChest(OpenChestSignal signal)
+    {
+        if (TutorUtils.GetCurrentTask() is { } task)
+            Count(task.GetTaskType());
+    }
+
+    private static int SavedLevel(GameTask task) => Services.Data.UpgradesModel.GetByID(task.GetPerk()).l;
+
+    private static bool IsAlreadyDone(GameTask task)
+    {
+        var saved = Services.Data;
+        var entity = task.GetEntityType();
+        return task.GetTaskType() switch
+        {
+            TasksType.ConstructBuilding when entity == EntityType.Building_Bonfire =>
+                saved.BonfireModel.TryGetByID(BonfireId, out var fire) && fire.CurrentUpdateLvl >= task.GetRequiredLevel(),
+            TasksType.ConstructBuilding => saved.MachineModel.TryGetMachine(entity),
+            TasksType.ObjectFind or TasksType.Rescue =>
+                (int)entity is >= FirstVillager and <= LastVillager
+                && saved.IceModels.Get(entity.ToString()) is { IsDefrosted: true },
+            TasksType.ObjectBuy or TasksType.CraftItem =>
+                saved.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(task.GetItemName()).c > 0,
+            TasksType.OpenChunk => saved.ChunksModel.GetByID(task.GetChunkID()) is { isActive: true },
+            TasksType.DestroyEnemy =>
+                BossKey(task.GetEnemySkinType()) is { } key && saved.EnemyModel.GetByID(key) is { t: not 0 },
+            _ => false,
+        };
+    }
+
+    private static string? BossKey(EnemySkinType skin) =>
+        skin switch
+        {
+            EnemySkinType.BossWizard => "WizardBoss",
+            EnemySkinType.BossGolem => "GolemBoss",
+            _ => null,
+        };
+
+    private static void RecheckCompleteStateCurrentTask()
+    {
+        if (TutorUtils.GetCurrentTask() is not { IsTaskActive: true } task)
+            return;
+        if (task.GetTaskType() is TasksType.CollectResources or TasksType.ObjectPickUp)
+        {
+            // Not saved: what is held is counted afresh at every start.
+            task.SetProgress(Math.Max(task.GetProgress(), Services.Inventory.GetItemCount(task.GetItemName())));
+            TutorUtils.GetFirstActiveTask();
+        }
+        else if (task.GetTaskType() == TasksType.UpgradePerksByLVL && SavedLevel(task) >= task.GetFinishProgress())
+        {
+            TutorUtils.SetProgress(task.id, SavedLevel(task));
+        }
+        else if (IsAlreadyDone(task))
+        {
+            TutorUtils.AppendProgress(task.id, 1);
+        }
+    }
+
+    private void ListenForProgress()
+    {
+        Listen<TutorPointerColliderSignal>(signal => Count(TasksType.CheckPoint, signal.EntityType));
+        Listen<NpcInteractionSignal>(signal => Count(TasksType.NPCFinding, signal.EntityType));
+        Listen<FindingObject>(signal => Count(TasksType.ObjectFind, signal.EntityType));
+        Listen<RescueSignal>(signal => Count(TasksType.Rescue, signal.Entity));
+        Listen<SellInventoryItem>(signal => Count(TasksType.SellProducts, signal.ItemName, signal.Count));
+        Listen<BuyObject>(signal => Count(TasksType.ObjectBuy, signal.itemName, signal.count));
+        Listen<CraftItem>(signal => Count(TasksType.CraftItem, signal.ItemName, 1));
+        Listen<ChunkOpening>(signal => Count(TasksType.OpenChunk, matches: task => task.GetChunkID() == signal._id));
+        Listen<CatchAnimal>(_ => Count(TasksType.CatchAnimal));
+        Listen<UpgradeEquipmentsSignal>(_ => Count(TasksType.UpgradeEquipment));
+        Listen<UpgradeEquipmentOld>(OnUpgradeEquipmentOld);
+        Listen<BuildingConstruction>(Build);
+        Listen<DestroyResource>(DestroyedResource);
+        Listen<EnemyDied>(KillEnemy);
+        Listen<EnterLocation>(OnEnterLocation);
+        Listen<OpenChestSignal>(OpenChest);
+
+        var inventory = Services.Inventory;
+        inventory.InventoryCountIncreased += AppendResources;
+        WhenDestroyed(() => inventory.InventoryCountIncreased -= AppendResources);
+    }
+
+    private void OnUpgradeEquipmentOld(UpgradeEquipmentOld signal)
+    {
+        Count(TasksType.UpgradePerks, matches: task => task.GetPerk() == signal.id);
+        if (Counting(TasksType.UpgradePerksByLVL) is not { } byLevel || byLevel.GetPerk() != signal.id)
+            return;
+        TutorUtils.SetProgress(byLevel.id, SavedLevel(byLevel));
+        RefreshPanelView();
+    }
+}
