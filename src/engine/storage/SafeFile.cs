@@ -20,6 +20,14 @@ public static class SafeFile
         stream.Flush(flushToDisk: true);
     }
 
+    public static bool IsStaged(string path) => File.Exists(path + StagedSuffix);
+
+    public static void Discard(string path)
+    {
+        if (IsStaged(path))
+            File.Delete(path + StagedSuffix);
+    }
+
     public static void Commit(string path) => File.Move(path + StagedSuffix, path, overwrite: true);
 
     /// <summary>Moves an unreadable file out of harm's way, without replacing one that was set aside earlier.</summary>

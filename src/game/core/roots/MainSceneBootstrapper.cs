@@ -1,0 +1,33 @@
+namespace Brinefall.Game;
+
+/// <summary>The root of a location that is made of chunks.</summary>
+public abstract class ChunkedSceneBootstrapper : OpenAirSceneBootstrapper
+{
+    internal LocationController _locationController = null!;
+    internal NonDestroyableWallsController _nonDestroyableWallsController = null!;
+    internal PortalTeleportButton _portalTeleportButton = null!;
+
+    protected override void InitializeScene()
+    {
+        Container.Register(_locationController).Register(_nonDestroyableWallsController);
+        _nonDestroyableWallsController.DisableWalls();
+        _locationController.Initialize();
+        InitializePlayerViews(_player);
+        _portalTeleportButton.Initialize();
+    }
+}
+
+/// <summary>The root of the prison.</summary>
+public sealed class PrisonSceneBootstrapper : ChunkedSceneBootstrapper;
+
+/// <summary>The root of the isles.</summary>
+public sealed class MainSceneBootstrapper : ChunkedSceneBootstrapper
+{
+    internal EventsChain? _eventsChain;
+
+    protected override void Bootstrap()
+    {
+        base.Bootstrap();
+        _eventsChain?.Init();
+    }
+}

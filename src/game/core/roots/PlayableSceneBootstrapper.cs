@@ -1,0 +1,63 @@
+namespace Brinefall.Game;
+
+/// <summary>What the root of every scene with a player has: the HUD, the bonus views and a way back to life.</summary>
+public abstract class PlayableSceneBootstrapper : ServiceLocatorSceneBootstrapper
+{
+    internal CanvasLocationController _canvasLocationController = null!;
+    internal UniversalCanvasesContainer _universalCanvasesContainer = null!;
+    internal PlayerActiveBonusesView _playerActiveBonusesView = null!;
+    internal RebornPlayerController _rebornPlayerController = null!;
+
+    /// <summary>When left out, the player's own.</summary>
+    internal InventoryCapacityBonusSKinPart? _inventoryCapacityBonusSKinPart;
+
+    /// <summary>When left out, the player's own.</summary>
+    internal VipOfferBonusSkinPart? _vipOfferBonusSkinPart;
+
+    protected override void Bootstrap()
+    {
+        base.Bootstrap();
+        Container.Register(_universalCanvasesContainer);
+    }
+
+    protected void InitializePlayerViews(Player player)
+    {
+        _canvasLocationController.Initialize();
+        (_inventoryCapacityBonusSKinPart ?? player.Node.GetInChildren<InventoryCapacityBonusSKinPart>(true))?.Init();
+        (_vipOfferBonusSkinPart ?? player.Node.GetInChildren<VipOfferBonusSkinPart>(true))?.Init();
+        _playerActiveBonusesView.Init();
+        _rebornPlayerController.Init();
+    }
+}
+
+/// <summary>The root of a scene in which the player is placed from the start, and music plays.</summary>
+public abstract class OpenAirSceneBootstrapper : PlayableSceneBootstrapper
+{
+    internal Player _player = null!;
+    internal BackgroundMusicFactory _backgroundMusicFactory = null!;
+
+    private BackgroundMusicHandler? _music;
+
+    protected override void Bootstrap()
+    {
+        base.Bootstrap();
+        ServiceLocator.Global.Rebind(typeof(Player), _player);
+        _player.Init();
+        _music = new BackgroundMusicHandler(_backgroundMusicFactory);
+        Container.Register(_canvasLocationController).Register(_backgroundMusicFactory).Register(_music);
+        InitializeScene();
+
+        _music.PlayBackGroundMusic();
+        var mixer = Services.Get<AudioInstaller>().AudioController;
+        mixer.SetActiveGroup(MixerGroup.CommonSFX, mixer.IsGroupActive(MixerGroup.CommonSFX));
+    }
+
+    protected override void OnDestroy()
+    {
+        _music?.StopBackGroundMusic();
+        base.OnDestroy();
+    }
+
+    /// <summary>Registers and starts the scene's own controllers, and with them the player's views.</summary>
+    protected abstract void InitializeScene();
+}

@@ -1,0 +1,104 @@
+using Newtonsoft.Json;
+using R3;
+
+namespace Brinefall.Game;
+
+/// <summary>Writes the changed models at intervals, and whenever the window loses focus or closes.</summary>
+public sealed class BackgroundDataSaver : IDisposable
+{
+    private readonly DataTool _tool;
+    private readonly DataServiceConfig _config;
+    private readonly IntentService _intentService;
+    private ProgressModelsContainer? _container;
+    private IDisposable? _countdown;
+    private float _cycleSaveTime;
+
+    public BackgroundDataSaver(DataTool tool, DataServiceConfig config, IntentService intentService)
+    {
+        (_tool, _config, _intentService) = (tool, config, intentService);
+        intentService.OnFocusChanged += OnFocusChanged;
+
+        // Other listeners may still change a model as focus goes, and so may a closing scene.
+        intentService.CoreDestroy += DemandStorageSaving;
+    }
+
+    public void Initialize(ProgressModelsContainer container)
+    {
+        _container = container;
+        if (!_config.EnableAutoSave || _config.AutoSaveDelay <= 0)
+            return;
+        _cycleSaveTime = _config.AutoSaveDelay;
+        _countdown = Streams.EveryFixedUpdate.Subscribe(_ => CountDown());
+    }
+
+    public void DemandStorageSaving() => ExecuteStorageSaving();
+
+    public void Dispose()
+    {
+        _countdown?.Dispose();
+        _intentService.OnFocusChanged -= OnFocusChanged;
+        _intentService.CoreDestroy -= DemandStorageSaving;
+    }
+
+    private static bool Attempt(Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception exception) when (SafeFile.IsFailure(exception) || exception is JsonException)
+        {
+            Journal.Error($"Error saving data: {exception.Message}");
+            return false;
+        }
+    }
+
+    private void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+            ExecuteStorageSaving();
+    }
+
+    private void CountDown()
+    {
+        if (_cycleSaveTime > 0)
+        {
+            _cycleSaveTime -= Time.FixedDelta;
+            return;
+        }
+
+        _cycleSaveTime = _config.AutoSaveDelay;
+        ExecuteStorageSaving();
+    }
+
+    // Wood that left the pack must be on the disk at the site too, so every file is whole before any is replaced.
+    private void ExecuteStorageSaving()
+    {
+        List<(ProgressModel Model, string Json)> staged = [];
+        foreach (var model in _container?.Models.Values.Where(model => model.IsDirty) ?? [])
+        {
+            if (!Attempt(() => staged.Add((model, SaveModelInStorage(model)))))
+                Attempt(() => SafeFile.Discard(_tool.PathOf(model.GetType())));
+        }
+
+        if (staged.Count == 0)
+            return;
+        Attempt(() => File.WriteAllBytes(_tool.CommitMarkPath, []));
+        foreach (var (model, json) in staged)
+        {
+            if (Attempt(() => SafeFile.Commit(_tool.PathOf(model.GetType()))))
+                model.PutData(json);
+        }
+
+        Attempt(() => File.Delete(_tool.CommitMarkPath));
+    }
+
+    private string SaveModelInStorage(ProgressModel model)
+    {
+        var json = JsonConvert.SerializeObject(model);
+        Directory.CreateDirectory(_tool.ModelDirectoriesPath);
+        SafeFile.Stage(_tool.PathOf(model.GetType()), DataSecurity.Encrypt(json));
+        return json;
+    }
+}

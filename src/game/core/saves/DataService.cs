@@ -1,0 +1,121 @@
+using Newtonsoft.Json;
+
+namespace Brinefall.Game;
+
+public interface IProgressModelContainer
+{
+    T Resolve<T>()
+        where T : ProgressModel;
+}
+
+/// <summary>The current instance of every progress model.</summary>
+public sealed class ProgressModelsContainer : IProgressModelContainer
+{
+    public OrderedDictionary<Type, ProgressModel> Models { get; } = [];
+
+    public T Resolve<T>()
+        where T : ProgressModel =>
+        Models.GetValueOrDefault(typeof(T)) as T
+        ?? throw new ArgumentException($"Model with type of {typeof(T).FullName} not present in container.");
+}
+
+public sealed record SerializedModel(string ModelName, string ModelData);
+
+public sealed record SerializedModelsData(List<SerializedModel>? SerializedModels);
+
+/// <summary>The player's progress as a whole.</summary>
+public interface IDataService
+{
+    /// <summary>The models were replaced; whoever holds one must resolve it again.</summary>
+    event Action? ModelsDataChanged;
+
+    IProgressModelContainer Models { get; }
+
+    /// <summary>Every model that has a file, as one text.</summary>
+    string GetSerializedData(bool forceSerialization);
+
+    /// <summary>Wipes every model that is not locked against it.</summary>
+    void ClearLocalData(bool ignoreBroadcastingChangeEvent = false);
+
+    /// <summary>Replaces the progress by an exported one.</summary>
+    void ApplySerializedData(string serializedData);
+}
+
+/// <summary>Loads every progress model from its own file, and keeps the files up to date.</summary>
+public sealed class DataService : IDataService, IDisposable
+{
+    private readonly DataServiceConfig _config;
+    private readonly DataLoader _loader;
+    private readonly DataCleaner _cleaner;
+    private readonly BackgroundDataSaver _saver;
+    private readonly ProgressModelsContainer _container = new();
+
+    public DataService(DataServiceConfig config, IntentService intentService)
+    {
+        var tool = new DataTool(App.Options.DataFolder);
+        _config = config;
+        _loader = new DataLoader(tool);
+        _cleaner = new DataCleaner(tool);
+        _saver = new BackgroundDataSaver(tool, config, intentService);
+    }
+
+    public event Action? ModelsDataChanged;
+
+    public IProgressModelContainer Models => _container;
+
+    public void PrepareService()
+    {
+        _loader.Prepare();
+        foreach (var type in DataTool.ModelTypes)
+        {
+            var (model, json) = _loader.LoadProgressJson(type);
+            model.PutData(json);
+            _container.Models[type] = model;
+        }
+
+        _saver.Initialize(_container);
+    }
+
+    public string GetSerializedData(bool forceSerialization)
+    {
+        if (forceSerialization)
+            _saver.DemandStorageSaving();
+        var models = _container
+            .Models.Values.Where(model => model.GetData().Length > 0)
+            .Select(model => new SerializedModel(model.GetType().Name, model.GetData()));
+        return JsonConvert.SerializeObject(new SerializedModelsData([.. models]));
+    }
+
+    public void ClearLocalData(bool ignoreBroadcastingChangeEvent = false)
+    {
+        var listed = _config.ActiveModels.ConvertAll(info => (Type: info.GetModelType(), info.LockErrasing));
+        foreach (var type in DataTool.ModelTypes.Where(type => !listed.Find(info => info.Type == type).LockErrasing))
+        {
+            _cleaner.DeleteModel(type);
+            _container.Models[type] = DataTool.Fresh(type);
+        }
+
+        if (!ignoreBroadcastingChangeEvent)
+            ModelsDataChanged?.Invoke();
+    }
+
+    public void ApplySerializedData(string serializedData)
+    {
+        var entries = JsonConvert.DeserializeObject<SerializedModelsData>(serializedData)?.SerializedModels ?? [];
+        ClearLocalData(ignoreBroadcastingChangeEvent: true);
+        foreach (var (name, json) in entries.OfType<SerializedModel>())
+        {
+            var type = DataTool.ModelTypes.FirstOrDefault(known => known.Name == name);
+            if (type is null || DataTool.Parse(type, json) is not { } model)
+                continue;
+            model.PutData(json);
+            model.MarkAsDirty();
+            _container.Models[type] = model;
+        }
+
+        _saver.DemandStorageSaving();
+        ModelsDataChanged?.Invoke();
+    }
+
+    public void Dispose() => _saver.Dispose();
+}

@@ -1,0 +1,100 @@
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Brinefall.Game;
+
+/// <summary>Scrambles the progress files against idle editing. It is part of their format, not a secret.</summary>
+public static class DataSecurity
+{
+    private const byte Key = 0x5B;
+
+    public static byte[] Encrypt(string text, bool ignoreCrypt = false)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        return ignoreCrypt ? bytes : Scramble(bytes);
+    }
+
+    public static string Decrypt(byte[] bytes) => Encoding.UTF8.GetString(Scramble(bytes));
+
+    private static byte[] Scramble(byte[] bytes) => Array.ConvertAll(bytes, value => (byte)(value ^ Key));
+}
+
+/// <summary>Where the progress files lie, which there are, and how their text is read.</summary>
+public sealed class DataTool(string dataFolder)
+{
+    public const string Extension = ".qfx";
+
+    // A stored null must not replace a list that the model's constructor made.
+    private static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    /// <summary>Every model class, in the order of saving and of the export.</summary>
+    public static IReadOnlyList<Type> ModelTypes { get; } =
+    [
+        typeof(HoleModel),
+        typeof(MerchantModel),
+        typeof(BlacksmithModel),
+        typeof(ItemGeneratorModels),
+        typeof(BonfireModel),
+        typeof(IceModels),
+        typeof(PremshopProgressModel),
+        typeof(ChestsModel),
+        typeof(ChunksModel),
+        typeof(CollectTutorItemModel),
+        typeof(ComingSoonModel),
+        typeof(DailyOffersModel),
+        typeof(DeliverymanMementoModel),
+        typeof(EnemyModel),
+        typeof(GameExtensionModel),
+        typeof(HandEquipmentModel),
+        typeof(InfoAboutPlayerModel),
+        typeof(InGameTimer),
+        typeof(InventoryModel),
+        typeof(MachineModel),
+        typeof(RawResourceData),
+        typeof(NpcInteractionModel),
+        typeof(PlayerActiveBonusesMementoModel),
+        typeof(PlayerModel),
+        typeof(PortalTeleportModel),
+        typeof(SceneModel),
+        typeof(TasksModel),
+        typeof(UnlockConditionsModel),
+        typeof(UpgradesModel),
+        typeof(VersionModel),
+        typeof(WallsModel),
+        typeof(ConverterModels),
+        typeof(BuildingBridgeModel),
+        typeof(BasementProgressModel),
+        typeof(AudioModel),
+        typeof(UpgradeEquipmentBuildingsModel),
+        typeof(EquipmentProgressModel),
+    ];
+
+    public string ModelDirectoriesPath { get; } = dataFolder + "/Data/Models";
+
+    public string ModelDebugDirectoriesPath { get; } = dataFolder + "/Debug/Models";
+
+    public string Path => ModelDirectoriesPath + "/";
+
+    public string DebugPath => ModelDebugDirectoriesPath + "/";
+
+    /// <summary>Exists only while a save's staged files, all of them whole, are being moved into place.</summary>
+    public string CommitMarkPath => Path + "committing";
+
+    public static ProgressModel Fresh(Type modelType) => (ProgressModel)Activator.CreateInstance(modelType)!;
+
+    /// <summary>Null when the text is not a model of that class.</summary>
+    public static ProgressModel? Parse(Type modelType, string? json)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject(json ?? "", modelType, Reading) as ProgressModel;
+        }
+        catch (Exception)
+        {
+            // Damaged text can fail inside any record's constructor, so with any exception.
+            return null;
+        }
+    }
+
+    public string PathOf(Type modelType) => Path + modelType.Name + Extension;
+}
