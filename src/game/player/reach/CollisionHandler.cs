@@ -4,6 +4,7 @@ namespace Brinefall.Game.Players;
 public sealed class CollisionHandler : Component, ITriggerEnter, ITriggerExit
 {
     internal InteractionsHandler _interactionsHandler = null!;
+    private readonly List<(Collider Collider, IInteractable Interactable)> _inReach = [];
 
     public bool IsInitialized { get; private set; }
 
@@ -11,15 +12,43 @@ public sealed class CollisionHandler : Component, ITriggerEnter, ITriggerExit
 
     public void OnTriggerEnter(Collider other)
     {
-        if (IsInitialized && other.Node.TryGet<IInteractable>(out var interactable))
-            _interactionsHandler.AddInteraction(interactable);
+        if (!IsInitialized || !other.Node.TryGet<IInteractable>(out var interactable))
+            return;
+
+        // A collider that is switched off and on again enters without having left.
+        OnTriggerExit(other);
+        _inReach.Add((other, interactable));
+        _interactionsHandler.AddInteraction(interactable);
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (IsInitialized && other.Node.TryGet<IInteractable>(out var interactable))
-            _interactionsHandler.RemoveInteraction(interactable);
+        for (var i = 0; i < _inReach.Count; i++)
+        {
+            if (_inReach[i].Collider != other)
+                continue;
+            Leave(i);
+            return;
+        }
     }
 
     protected override void OnStart() => Initialize();
+
+    // Switching a collider off raises no exit, and what stayed listed would outrank everything else for good.
+    protected override void OnFixedUpdate()
+    {
+        for (var i = _inReach.Count - 1; i >= 0; i--)
+        {
+            if (!_inReach[i].Collider.IsActiveAndEnabled)
+                Leave(i);
+        }
+    }
+
+    private void Leave(int index)
+    {
+        var interactable = _inReach[index].Interactable;
+        _inReach.RemoveAt(index);
+        if (_interactionsHandler.Interactions.Contains(interactable))
+            _interactionsHandler.RemoveInteraction(interactable);
+    }
 }

@@ -31,6 +31,8 @@ public abstract class AttackState(string trigger) : InteractionState
 
     public override void Update()
     {
+        if (IsPlayerStopped())
+            Player.PlayerMovement.RotateToTarget();
         if (IsNeedTransit())
             StateMachine.SwitchState(Next);
     }
@@ -73,7 +75,6 @@ public abstract class AttackState(string trigger) : InteractionState
 
         _attackTimeInitialized = true;
         _timeLeft = Player.PlayerCharacterSetup.TimeBetweenAttack;
-        Player.PlayerMovement.RotateToTarget(_timeLeft);
     }
 }
 

@@ -27,12 +27,22 @@ public sealed class ResourceCollectState : InteractionState
         if (Equipment.HasDesiredEquipment(resource))
         {
             Equipment.StartUseEquipment();
-            _checkCurrentInteractInFieldOfView = Streams.Timer(0, CheckPeriod).Subscribe(_ => Check(resource));
+            _checkCurrentInteractInFieldOfView = Streams
+                .Timer(0, CheckPeriod)
+                .TakeUntil(Player.Lifetime)
+                .Subscribe(_ => Check(resource));
             return;
         }
 
         _hintWindow = Player.HintHandler.SpawnResourceHint(resource.HintPoint);
         _hintWindow.Describe(resource.Setup);
+    }
+
+    // The check alone would turn the player in ten jerks a second.
+    public override void Update()
+    {
+        if (_hintWindow is null && IsPlayerStopped())
+            Player.PlayerMovement.RotateToTarget();
     }
 
     public override void Exit()
@@ -53,12 +63,6 @@ public sealed class ResourceCollectState : InteractionState
 
     private void Check(Resource resource)
     {
-        if (!Player.Exists())
-        {
-            _checkCurrentInteractInFieldOfView?.Dispose();
-            return;
-        }
-
         var inView = _sight.Check(Player.Node, resource.Node, default, SightRadius, SightAngle);
         var swing = resource.Setup.IsMinedBy == ItemName.Tools_Main ? Gather(resource, inView) : Mine(resource, inView);
         Player.PlayerAnimation.SetBool(_currentParametrAnim, swing);
@@ -98,7 +102,6 @@ public sealed class ResourceCollectState : InteractionState
     {
         Equipment.Show(resource);
         _currentParametrAnim = Equipment.CurrentEquipment?.NeedAnimation ?? _currentParametrAnim;
-        Player.PlayerMovement.SetRotateTarget(resource.Node);
-        Player.PlayerMovement.RotateToTarget(CheckPeriod);
+        Player.PlayerMovement.RotateToTarget();
     }
 }

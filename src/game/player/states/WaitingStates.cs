@@ -39,33 +39,33 @@ public abstract class StandStillState<TTarget> : InteractionState
     }
 
     /// <summary>Null once there is nothing left to wait for.</summary>
-    protected abstract (Utils.Timer Timer, float Delay)? CountdownOf(TTarget target);
+    protected abstract (Timer Timer, float Delay)? CountdownOf(TTarget target);
 }
 
 /// <summary>Waits at the blacksmith.</summary>
 public sealed class BlacksmithInteractionState : StandStillState<Blacksmith>
 {
-    protected override (Utils.Timer, float)? CountdownOf(Blacksmith blacksmith) =>
+    protected override (Timer, float)? CountdownOf(Blacksmith blacksmith) =>
         (blacksmith.Timer, blacksmith.DelayBeforeInteraction);
 }
 
 /// <summary>Waits at a building site.</summary>
 public sealed class BuildingSiteInteractionState : StandStillState<BuildingSite>
 {
-    protected override (Utils.Timer, float)? CountdownOf(BuildingSite site) =>
+    protected override (Timer, float)? CountdownOf(BuildingSite site) =>
         (site.Timer, site.DelayBeforeInteraction);
 }
 
 /// <summary>Waits at a storage.</summary>
 public sealed class StorageInteractionState : StandStillState<Storage>
 {
-    protected override (Utils.Timer, float)? CountdownOf(Storage storage) =>
+    protected override (Timer, float)? CountdownOf(Storage storage) =>
         (storage.Timer, storage.DelayBeforeInteraction);
 }
 
 /// <summary>Waits at a wall, which may fall while the player stands there.</summary>
 public sealed class DestroyableWallInteractionState : StandStillState<DestroyableWallInteractionZone>
 {
-    protected override (Utils.Timer, float)? CountdownOf(DestroyableWallInteractionZone zone) =>
+    protected override (Timer, float)? CountdownOf(DestroyableWallInteractionZone zone) =>
         zone.DestroyableWall is var wall && wall.Exists() ? (wall.Timer, wall.DelayBeforeInteraction) : null;
 }

@@ -1,0 +1,27 @@
+namespace Brinefall.Game.Players;
+
+/// <summary>A card above a resource with the tool that it takes.</summary>
+public sealed class ResourceHintView : Component
+{
+    internal UiImage _itemIcon = null!;
+    internal UiText _itemNameField = null!;
+    internal UiText _levelField = null!;
+
+    public void SetItemIcon(Sprite? icon) => _itemIcon.Sprite = icon;
+
+    public void SetItemName(string name) => _itemNameField.Text = name;
+
+    public void SetLevel(string level) => _levelField.Text = level;
+
+    /// <summary>Shows the tool and the level that the resource asks for.</summary>
+    public void Describe(ResourceSetup resource)
+    {
+        var tools = ItemEquipmentSetup.GetInstance();
+        var name = tools.GetEquipmentDataByItemForHint(resource.IsMinedBy)?.TextForUI ?? "";
+        tools.Release();
+
+        SetItemIcon(ItemIcons.Hint(resource.IsMinedBy));
+        SetItemName(Terms.Has(name) ? Terms.Get(name) : name);
+        SetLevel($"LVL {(resource.IsLvlRequired ? resource.LvlRequiredItem : 1)}");
+    }
+}
