@@ -8,6 +8,7 @@ public sealed class Animator : Component
     private readonly Dictionary<int, float> _parameters = [];
     private readonly Dictionary<string, AnimationClip> _overrides = [];
     private readonly List<ClipEvent> _crossed = [];
+    private readonly List<int> _usedTriggers = [];
 
     [Authored]
     private readonly Skeleton _skeleton = new();
@@ -130,6 +131,9 @@ public sealed class Animator : Component
         _crossed.Clear();
         foreach (var playback in Playback)
             playback.Advance(seconds * MathF.Max(0, Speed), _crossed);
+        foreach (var trigger in _usedTriggers)
+            ResetTrigger(trigger);
+        _usedTriggers.Clear();
 
         Span<Vector3> pose = stackalloc Vector3[_skeleton.Count];
         foreach (var playback in Playback)
@@ -151,6 +155,9 @@ public sealed class Animator : Component
 
     internal AnimationClip Resolve(AnimationClip clip) =>
         _overrides.GetValueOrDefault(clip.Name) ?? ClipSet?.Find(clip.Name) ?? clip;
+
+    /// <summary>Clears the trigger once every layer has seen it.</summary>
+    internal void Consume(int trigger) => _usedTriggers.Add(trigger);
 
     internal void Bind(AnimationClip clip) => _skeleton.Bind(clip, Node);
 

@@ -49,7 +49,8 @@ internal sealed class LayerPlayback(Animator animator, GraphLayer layer)
         {
             animator.Bind(mix.First);
             animator.Bind(mix.Second);
-            CollectEvents(mix.Strongest, before, crossed);
+            if (Weight > 0)
+                CollectEvents(mix.Strongest, before, crossed);
         }
 
         _justEntered = false;
@@ -107,7 +108,7 @@ internal sealed class LayerPlayback(Animator animator, GraphLayer layer)
             foreach (var condition in transition.Conditions)
             {
                 if (condition.IsTrigger)
-                    animator.ResetTrigger(condition.Parameter);
+                    animator.Consume(condition.Parameter);
             }
 
             Enter(transition.To, transition.FadeSeconds);
