@@ -22,6 +22,7 @@ public static class Palette
     public static readonly Color Steel = Color.Hex(0xd3deee);
     public static readonly Color Copper = Color.Hex(0xe88a45);
     public static readonly Color Gold = Color.Hex(0xffc531);
+    public static readonly Color Diamond = Color.Hex(0x22c8f5);
     public static readonly Color Coal = Color.Hex(0x30334a);
     public static readonly Color Snow = Color.Hex(0xe6f2ff);
     public static readonly Color Ice = Color.Hex(0x7fdcff);
