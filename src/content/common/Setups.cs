@@ -1,0 +1,11 @@
+namespace Brinefall.Content;
+
+/// <summary>Registers assets at the paths where the game looks for them. Each is built when first asked for.</summary>
+internal static class Setups
+{
+    public static void Register<T>(Func<T> build)
+        where T : LoadableSetup<T> => Assets.Register($"Setups/{typeof(T).Name}", build);
+
+    public static void Dialog<T>(Func<T> build)
+        where T : DialogView => Assets.Register($"Dialogs/{typeof(T).Name}", build);
+}
