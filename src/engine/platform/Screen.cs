@@ -11,5 +11,11 @@ public static class Screen
 
     public static float Aspect => (float)Width / Height;
 
+    /// <summary>The part of the picture that nothing hides, which in a window is all of it.</summary>
+    public static Rect SafeArea => new(Vector2.Zero, Size);
+
+    /// <summary>The share of the full resolution that is asked for. A window always draws at its own size.</summary>
+    public static float DpiFactor { get; set; } = 1;
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 }

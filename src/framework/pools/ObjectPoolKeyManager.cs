@@ -1,0 +1,39 @@
+namespace Brinefall.Framework;
+
+/// <summary>Keeps one stack for each key that templates report. A copy is placed before it is woken.</summary>
+public class ObjectPoolKeyManager(IFactoryGameObjects factory, Node poolRoot, int capacity)
+    : ObjectPoolManager<string>(factory, poolRoot, capacity)
+{
+    protected override string KeyOf(IPoolable poolable) => poolable.Key;
+
+    protected override string Describe(string key) => $"PrefabKey={key}";
+
+    protected override void AddCopy<T>(T prefab, Stack<IPoolable> idle) =>
+        Store(Factory.Instantiate(prefab, GetPoolRoot(prefab)), idle);
+
+    protected override IPoolable Take<T>(T prefab, Stack<IPoolable> idle, Vector3 position, Quaternion rotation, Node? parent)
+    {
+        if (idle.Count == 0)
+            AddCopy(prefab, idle);
+        var copy = idle.Pop();
+        Place(copy, position, rotation, parent);
+        Wake(copy);
+        return copy;
+    }
+}
+
+/// <summary>A key manager that gives each key a named root, for inspection.</summary>
+public sealed class ObjectPoolKeyEditorSeparateManager(IFactoryGameObjects factory, Node poolRoot, int capacity)
+    : ObjectPoolKeyManager(factory, poolRoot, capacity)
+{
+    private readonly PoolRoots _roots = new();
+
+    protected override void Warn(IPoolable prefab, int expectedCountNewElements)
+    {
+        base.Warn(prefab, expectedCountNewElements);
+        GetPoolRoot(prefab);
+    }
+
+    protected override Node GetPoolRoot(IPoolable poolableObject) =>
+        _roots.For(poolableObject, Factory, base.GetPoolRoot(poolableObject));
+}
