@@ -1,0 +1,41 @@
+namespace Brinefall.Game.Ui;
+
+/// <summary>Grants its owner's reward in exchange for tickets.</summary>
+public sealed class RewardButton : Component
+{
+    internal UiButton _button = null!;
+    internal ItemName _resourceToGetFreeReward;
+    internal int _costResourceToGetFreeReward = 1;
+    internal UiImage? _adsImage;
+    internal UiImage? _loadingImage;
+    internal UiImage _ticketImage = null!;
+    private Action? _rewardWatched;
+
+    private double Tickets => Services.Inventory.GetItemCount(_resourceToGetFreeReward);
+
+    /// <summary>May be called again; the last reward given is the one granted.</summary>
+    public void Init(Action rewardWatched)
+    {
+        _rewardWatched = rewardWatched;
+        _button.Clicked -= TryGetReward;
+        _button.Clicked += TryGetReward;
+    }
+
+    public void OnVideoStateChanged(bool adsState)
+    {
+        var hasTicket = Tickets > 0;
+        _ticketImage.Node.SetActive(hasTicket);
+        _adsImage?.Node.SetActive(!hasTicket && adsState);
+        _loadingImage?.Node.SetActive(!hasTicket && !adsState);
+    }
+
+    protected override void OnDestroy() => _button.Clicked -= TryGetReward;
+
+    private void TryGetReward()
+    {
+        if (Tickets <= 0 || Tickets < _costResourceToGetFreeReward)
+            return;
+        _rewardWatched?.Invoke();
+        Services.Inventory.Remove(_resourceToGetFreeReward, _costResourceToGetFreeReward);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Brinefall.Game.Ui;
+
+/// <summary>A number, shown as text, that can roll to a new value.</summary>
+public class AnimationCounter : BasePooledObject
+{
+    internal UiText _textAnimation = null!;
+    internal float durationSeconds = 0.5f;
+    private double _currentValue;
+    private Tween? _animationTween;
+
+    public event Action? OnViewCompleteUpdateText;
+
+    public void SetValue(double finishValue, bool isNeedAnimation)
+    {
+        KilAnimation();
+        if (!isNeedAnimation)
+        {
+            Show(finishValue);
+            return;
+        }
+
+        _animationTween = Tweens.Value(_currentValue, finishValue, durationSeconds, Show)
+            .For(this)
+            .OnComplete(() => OnViewCompleteUpdateText?.Invoke());
+    }
+
+    public void SetText(double value) => _textAnimation.Text = TextUtils.FormatShort(Math.Floor(value));
+
+    public void KilAnimation() => _animationTween?.Kill();
+
+    private void Show(double value)
+    {
+        _currentValue = value;
+        SetText(value);
+    }
+}
