@@ -1,0 +1,31 @@
+namespace Brinefall.Game.Tasks;
+
+/// <summary>The way down, which can show itself in a short camera shot.</summary>
+public sealed class BasementEnterTrigger : BasementDoorway
+{
+    internal VirtualCamera _virtualCamera = null!;
+    internal float _showingDelay = 3;
+
+    private IDisposable? _waitDisposable;
+    private IDisposable? _pause;
+
+    /// <summary>Asking again during the shot starts it over; it holds one pause however often it is asked.</summary>
+    public void ShowEnterPoint()
+    {
+        _pause ??= Services.Get<PauseService>().Hold();
+        _virtualCamera.Node.SetActive(true);
+        Services.Signals.Fire(new ShowErrorOnItSelfSignal { Pos = Node.Position });
+        _waitDisposable?.Dispose();
+        _waitDisposable = RX.Delay(_showingDelay, EndShot);
+    }
+
+    protected override void OnDestroy() => EndShot();
+
+    private void EndShot()
+    {
+        _waitDisposable?.Dispose();
+        _virtualCamera.Node.SetActive(false);
+        _pause?.Dispose();
+        _pause = null;
+    }
+}
