@@ -1,0 +1,193 @@
+namespace Brinefall.Game.Buildings;
+
+/// <summary>A building that grows level by level: the player deposits a price, waits, and claims the level.</summary>
+public abstract class LevelledBuilding : TimedUpgradeBuilding
+{
+    internal string _id = "";
+    internal PlayerDetector _inputZone = null!;
+    internal float _transferDelay = 0.1f;
+    internal float _interactDelay = 1;
+
+    private LevelRecord? _record;
+    private LevelPriceWindow? _priceWindow;
+    private Routine? _deposit;
+
+    public string Id => _id;
+    public int CurrentLvl => Record.CurrentUpdateLvl;
+
+    /// <summary>What the next level still costs.</summary>
+    public IReadOnlyList<ResourcePrice> Owed => Record.ResourceLeftToPut ?? [];
+
+    /// <summary>The step to the next level; none at the last one.</summary>
+    public LevelData? NextLevel => Levels.FirstOrDefault(row => row.Level == CurrentLvl + 1);
+
+    protected abstract IReadOnlyList<LevelData> Levels { get; }
+    protected abstract LevelWindowsPresenter Presenter { get; }
+    protected UpgradeStates State => Record.CurrentState;
+    protected sealed override PlayerDetector Zone => _inputZone;
+
+    private LevelRecord Record => _record ??= LoadRecord();
+    private List<ResourcePrice> ResourceLeftToPut => Record.ResourceLeftToPut!;
+
+    /// <summary>Shows deposited units flying from the player to the building.</summary>
+    public abstract void Trow(ItemName item, int count);
+
+    /// <summary>The saved record of this id, or a new one.</summary>
+    protected abstract LevelRecord LoadRecord();
+
+    protected abstract void SaveRecord(LevelRecord record);
+
+    /// <summary>Called once at the start, to show the level that was reached before.</summary>
+    protected abstract void OnLevelRestored();
+
+    /// <summary>Called when <see cref="CurrentLvl"/> has just risen.</summary>
+    protected abstract void OnLevelGained();
+
+    protected virtual void ShowOffer(LevelPriceWindow window, LevelData level) =>
+        window.UpdateBonfireSpriteLevel(level.Icon, level.Level);
+
+    protected override void OnStart()
+    {
+        OnLevelRestored();
+        if (NextLevel is not { } next)
+            return;
+
+        Record.ResourceLeftToPut ??= PriceOf(next);
+        Presenter.Init(out _priceWindow, ResourceLeftToPut);
+        ShowOffer(_priceWindow, next);
+        _inputZone.PlayerEntered += OnPlayerEntered;
+        _inputZone.PlayerExit += OnPlayerExit;
+        if (State == UpgradeStates.UpdateView)
+            return;
+
+        var seconds = SecondsLeft(State, Record.FinishTime, next.TimeInSecondsForUpgrade);
+        BeginUpgrade(seconds);
+        InitUpgradeWindow(next, seconds);
+    }
+
+    protected override void OnDestroy() => LeaveZone();
+
+    /// <summary>Raises the level and, unless an upgrade is under way, offers the next one.</summary>
+    protected void GainLevel()
+    {
+        Record.CurrentUpdateLvl++;
+        if (State == UpgradeStates.UpdateView)
+            InitCurrentUpgrade();
+        SaveRecord(Record);
+        OnLevelGained();
+    }
+
+    protected sealed override void OnUpgradeCompleted()
+    {
+        Record.CurrentState = UpgradeStates.UpgradeCompleted;
+        SaveRecord(Record);
+    }
+
+    protected sealed override void Claim(UpgradeProgressWindow window)
+    {
+        Record.CurrentState = UpgradeStates.UpdateView;
+        window.ScaleToZero(Presenter.ClearWindows);
+        GainLevel();
+    }
+
+    // Copies, or deposits would wear down the price list itself.
+    private static List<ResourcePrice> PriceOf(LevelData level) => level.Prices.ConvertAll(price => price.Clone());
+
+    private void InitCurrentUpgrade()
+    {
+        StopDeposit();
+        if (NextLevel is not { } next)
+        {
+            Record.ResourceLeftToPut = null;
+            LeaveZone();
+            return;
+        }
+
+        Record.ResourceLeftToPut = PriceOf(next);
+        if (_priceWindow is null)
+            return;
+
+        _priceWindow.Initialize(ResourceLeftToPut);
+        ShowOffer(_priceWindow, next);
+    }
+
+    private void LeaveZone()
+    {
+        _inputZone.PlayerEntered -= OnPlayerEntered;
+        _inputZone.PlayerExit -= OnPlayerExit;
+    }
+
+    private void OnPlayerEntered(Player player)
+    {
+        if (State == UpgradeStates.UpgradeCompleted)
+        {
+            ProgressWindow?.ShowClaimButton();
+        }
+        else if (State == UpgradeStates.UpdateView)
+        {
+            _priceWindow?.ScaleToOne();
+            _deposit?.Stop();
+            _deposit = StartRoutine(Deposit());
+        }
+    }
+
+    private void OnPlayerExit()
+    {
+        SaveRecord(Record);
+        if (State == UpgradeStates.UpgradeCompleted)
+            ProgressWindow?.HideClaimButtons();
+        else if (State == UpgradeStates.UpdateView)
+            StopDeposit();
+    }
+
+    private void StopDeposit()
+    {
+        _deposit?.Stop();
+        _priceWindow?.ScaleToZero();
+    }
+
+    private IEnumerable<Wait> Deposit()
+    {
+        yield return Wait.Seconds(_interactDelay);
+        foreach (var owed in ResourceLeftToPut.ToArray())
+        {
+            while (owed.count >= 1 && Services.Inventory.GetItemCount(owed.resource) >= 1)
+            {
+                PutInStorage(owed);
+                if (ResourceLeftToPut.Count > 0)
+                    yield return Wait.Seconds(_transferDelay);
+            }
+        }
+
+        if (ResourceLeftToPut.Count > 0 || NextLevel is not { } next)
+            yield break;
+
+        BeginUpgrade(next.TimeInSecondsForUpgrade);
+        _priceWindow?.ScaleToZero(() => InitUpgradeWindow(next, next.TimeInSecondsForUpgrade));
+    }
+
+    private void PutInStorage(ResourcePrice owed)
+    {
+        Services.Inventory.Remove(owed.resource, 1, true);
+        if (--owed.count <= 0)
+            ResourceLeftToPut.Remove(owed);
+
+        // The unit has left the saved inventory, so the record must be written with it.
+        SaveRecord(Record);
+        Trow(owed.resource, 1);
+        _priceWindow?.UpdateView(owed.resource, 1);
+    }
+
+    private void BeginUpgrade(long seconds)
+    {
+        Record.CurrentState = UpgradeStates.Upgrading;
+        Record.FinishTime = Clock.UnixSeconds + seconds;
+        SaveRecord(Record);
+    }
+
+    private void InitUpgradeWindow(LevelData level, long seconds)
+    {
+        Presenter.Initialize(level.Icon, level.TimeInSecondsForUpgrade, out var window);
+        RunCountdown(window, seconds);
+    }
+}
