@@ -1,1 +1,98 @@
-return 0;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Brinefall.Content;
+
+namespace Brinefall.Desktop;
+
+/// <summary>The game in its window.</summary>
+internal static class Program
+{
+    private static volatile bool _askedToEnd;
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var options = LaunchOptions.Parse(arguments);
+            if (options.ShowHelp)
+                Console.WriteLine(LaunchOptions.Usage);
+            else
+                Play(options);
+            return 0;
+        }
+        catch (StartupException failure)
+        {
+            return StartupException.Report(failure.Message);
+        }
+    }
+
+    private static void Play(LaunchOptions options)
+    {
+        using var folderLock = DataFolderLock.Take(options.DataFolder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndAfterSaving);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndAfterSaving);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndAfterSaving);
+        using var window = new GameWindow(options.Size);
+        App.Start(Describe(options));
+        window.Attach();
+        using var sound = SoundOutput.TryOpen();
+        GameContent.Install();
+        Scenes.Load(0);
+        try
+        {
+            RunFrames(window);
+        }
+        finally
+        {
+            App.Quit();
+        }
+    }
+
+    private static void RunFrames(GameWindow window)
+    {
+        var previous = Stopwatch.GetTimestamp();
+        while (!GameWindow.IsClosing && !_askedToEnd)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var elapsed = Stopwatch.GetElapsedTime(previous, now);
+            previous = now;
+            window.ReadInput();
+            if (App.IsPaused)
+            {
+                GameWindow.Idle();
+                continue;
+            }
+
+            App.Step((float)elapsed.TotalSeconds);
+            window.KeepPace();
+            window.Draw();
+        }
+    }
+
+    /// <summary>A second signal ends the process in the usual way, in case the game no longer answers.</summary>
+    private static void EndAfterSaving(PosixSignalContext signal) => (signal.Cancel, _askedToEnd) = (!_askedToEnd, true);
+
+    private static AppOptions Describe(LaunchOptions options) =>
+        new()
+        {
+            DataFolder = Path.GetFullPath(options.DataFolder),
+            Identifier = "brinefall",
+            Seed = Random.Shared.Next(),
+            DeveloperMode = options.DeveloperMode,
+            RefreshRate = GameWindow.RefreshRate,
+            MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
+            SystemLanguage = SystemLanguage.Read(),
+            Log = entry =>
+            {
+                if (options.DeveloperMode || entry.Severity == Severity.Error)
+                    Console.Error.WriteLine(entry);
+            },
+            OpenUrl = OpenWebPage,
+        };
+
+    private static void OpenWebPage(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "https" or "http")
+            Journal.Guard(() => Process.Start(new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true })?.Dispose());
+    }
+}

@@ -1,0 +1,159 @@
+using System.Buffers;
+
+namespace Brinefall.Desktop;
+
+/// <summary>
+/// A mesh renderer's triangles in world space, kept until it moves or changes. Copying just the ones that face a view
+/// and lie in it makes the whole world one draw call, and halves the work of a driver that has no graphics card.
+/// </summary>
+internal sealed class BakedMesh(MeshRenderer renderer)
+{
+    // Neighbours in a mesh tend to be neighbours in space, so large meshes are culled by runs of triangles.
+    private const int RunLength = 32;
+    private const float DarkRune = 0.3f;
+
+    private SolidVertex[] _corners = [];
+    private Vector4[] _planes = [];
+    private Bounds[] _runs = [];
+    private int _triangles;
+    private (Mesh? Mesh, int Version, Color Color, Shading Shading, float Blend) _paintedAs;
+    private int _placedAt;
+
+    public MeshRenderer Renderer => renderer;
+
+    public long LastUsed { get; set; }
+
+    public bool HasSeeThroughVertices { get; private set; }
+
+    public ReadOnlySpan<SolidVertex> Corners => _corners.AsSpan(0, _triangles * 3);
+
+    /// <summary>Each triangle's unit normal and offset: the dot product with a view's eye is positive if it faces it.</summary>
+    public ReadOnlySpan<Vector4> Planes => _planes.AsSpan(0, _triangles);
+
+    public void Refresh(Mesh mesh)
+    {
+        var material = renderer.Material;
+        var blend = material.Shading == Shading.Rune ? material.GetFloat("_ColorBlend") : 1;
+        var look = (mesh, mesh.Version, material.Color, material.Shading, blend);
+        var repaint = look != _paintedAs;
+        if (repaint)
+            Paint(mesh, material, blend);
+        if (repaint || _placedAt != renderer.Revision)
+            Place(mesh);
+        (_paintedAs, _placedAt) = (look, renderer.Revision);
+    }
+
+    public void CopyTo(VertexStream<SolidVertex> stream, in View view, bool bothSides)
+    {
+        var room = stream.Reserve(_triangles * 3);
+        var (eye, written) = (view.Eye, 0);
+        for (var first = 0; first < _triangles; first += RunLength)
+        {
+            if (!view.Frustum.Touches(_runs[first / RunLength]))
+                continue;
+            for (var i = first; i < Math.Min(first + RunLength, _triangles); i++)
+            {
+                if (!bothSides && !(Vector4.Dot(_planes[i], eye) > 0))
+                    continue;
+                room[written++] = _corners[i * 3];
+                room[written++] = _corners[i * 3 + 1];
+                room[written++] = _corners[i * 3 + 2];
+            }
+        }
+
+        stream.Commit(written);
+    }
+
+    public void CopyOutlineTo(VertexStream<Vector3> stream, in View sun)
+    {
+        var room = stream.Reserve(_triangles * 3);
+        var (eye, written) = (sun.Eye, 0);
+        for (var first = 0; first < _triangles; first += RunLength)
+        {
+            if (!sun.Frustum.Touches(_runs[first / RunLength]))
+                continue;
+            for (var i = first; i < Math.Min(first + RunLength, _triangles); i++)
+            {
+                if (!(Vector4.Dot(_planes[i], eye) > 0))
+                    continue;
+                room[written++] = _corners[i * 3].Position;
+                room[written++] = _corners[i * 3 + 1].Position;
+                room[written++] = _corners[i * 3 + 2].Position;
+            }
+        }
+
+        stream.Commit(written);
+    }
+
+    public void Release()
+    {
+        Fit(ref _corners, 0);
+        Fit(ref _planes, 0);
+        Fit(ref _runs, 0);
+    }
+
+    private static void Fit<T>(ref T[] array, int length)
+    {
+        if (length > 0 && array.Length >= length)
+            return;
+        ArrayPool<T>.Shared.Return(array);
+        array = ArrayPool<T>.Shared.Rent(length);
+    }
+
+    private static float Weight(float[] weights, int vertex) => vertex < weights.Length ? weights[vertex] : 0;
+
+    private void Paint(Mesh mesh, Material material, float runeBlend)
+    {
+        _triangles = mesh.TriangleCount;
+        Fit(ref _corners, _triangles * 3);
+        Fit(ref _planes, _triangles);
+        Fit(ref _runs, _triangles / RunLength + 1);
+        HasSeeThroughVertices = false;
+        for (var corner = 0; corner < _triangles * 3; corner++)
+        {
+            var vertex = mesh.VertexAt(corner);
+            var color = vertex < mesh.Colors.Length ? mesh.Colors[vertex] * material.Color : material.Color;
+            var glow = material.Shading == Shading.Unlit ? 1 : Weight(mesh.Glow, vertex);
+            HasSeeThroughVertices |= color.A < 1;
+            _corners[corner].Color = (color * float.Lerp(1, DarkRune, glow * (1 - runeBlend))).Packed;
+            _corners[corner].Weights = SolidVertex.PackWeights(Weight(mesh.Snow, vertex), glow * runeBlend, Weight(mesh.Sway, vertex));
+        }
+    }
+
+    private void Place(Mesh mesh)
+    {
+        var points = ArrayPool<Vector3>.Shared.Rent(mesh.Positions.Length);
+        renderer.Pose(points);
+        var facing = renderer.Node.WorldMatrix.GetDeterminant() < 0 ? -1 : 1;
+        for (var i = 0; i < _triangles; i++)
+        {
+            var (a, b, c) = (points[mesh.VertexAt(i * 3)], points[mesh.VertexAt(i * 3 + 1)], points[mesh.VertexAt(i * 3 + 2)]);
+
+            // A triangle without area gets a plane that is not a number, which faces no view.
+            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a)) * facing;
+            _planes[i] = new Vector4(normal, -Vector3.Dot(normal, a));
+            var corners = _corners.AsSpan(i * 3, 3);
+            (corners[0].Position, corners[1].Position, corners[2].Position) = (a, b, c);
+            corners[0].Normal = corners[1].Normal = corners[2].Normal = SolidVertex.PackNormal(normal);
+
+            var bounds = new Bounds(Vector3.MinNative(a, Vector3.MinNative(b, c)), Vector3.MaxNative(a, Vector3.MaxNative(b, c)));
+            _runs[i / RunLength] = i % RunLength == 0 ? bounds : _runs[i / RunLength].Including(bounds);
+        }
+
+        ArrayPool<Vector3>.Shared.Return(points);
+        if (mesh.Normals.Length == mesh.Positions.Length)
+            TurnOwnNormals(mesh);
+    }
+
+    private void TurnOwnNormals(Mesh mesh)
+    {
+        if (!Matrix4x4.Invert(renderer.Node.WorldMatrix, out var inverse))
+            return;
+        var turn = Matrix4x4.Transpose(inverse);
+        for (var corner = 0; corner < _triangles * 3; corner++)
+        {
+            var normal = Vector3.TransformNormal(mesh.Normals[mesh.VertexAt(corner)], turn);
+            _corners[corner].Normal = SolidVertex.PackNormal(Vector3.Normalize(normal));
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Brinefall.Desktop;
+
+/// <summary>Bakes meshes as they come into view, and lets go of those that have long been out of it.</summary>
+internal sealed class Bakery
+{
+    private const int FramesKept = 240;
+
+    private readonly List<BakedMesh> _baked = [];
+    private long _frame;
+
+    public BakedMesh Get(MeshRenderer renderer, Mesh mesh)
+    {
+        if (renderer.HostData is not BakedMesh baked)
+        {
+            renderer.HostData = baked = new BakedMesh(renderer);
+            _baked.Add(baked);
+        }
+
+        baked.LastUsed = _frame;
+        baked.Refresh(mesh);
+        return baked;
+    }
+
+    public void BeginFrame()
+    {
+        _frame++;
+        for (var i = _baked.Count - 1; i >= 0; i--)
+        {
+            var baked = _baked[i];
+            if (_frame - baked.LastUsed < FramesKept && !baked.Renderer.IsDestroyed)
+                continue;
+            baked.Release();
+            baked.Renderer.HostData = null;
+            _baked[i] = _baked[^1];
+            _baked.RemoveAt(_baked.Count - 1);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Raylib_cs;
+
+namespace Brinefall.Desktop;
+
+/// <summary>Draws one whole frame: the cameras that fill textures, the world, its canvases, and the screen's.</summary>
+internal sealed class FramePainter
+{
+    private static readonly Engine.Color Night = Engine.Color.Hex(0x1e2642);
+
+    private readonly FlatBatch _flat = new();
+    private readonly WorldPainter _world;
+    private readonly UiPainter _ui;
+
+    public FramePainter(bool fullQuality)
+    {
+        _world = new WorldPainter(_flat, fullQuality);
+        _ui = new UiPainter(_flat);
+    }
+
+    public IFontMetrics Font => _ui.Font;
+
+    /// <param name="window">The whole window.</param>
+    /// <param name="picture">The part of it that the game fills.</param>
+    public void Draw(Surface window, Surface picture)
+    {
+        (Gl.DrawCalls, Gl.Triangles) = (0, 0);
+        _flat.Atlas.BeginFrame();
+        _world.BeginFrame();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        DrawTargets();
+
+        var camera = Camera.Main;
+        if (camera is null || picture != window)
+            window.Clear(Night);
+        picture.Bind();
+        if (camera is not null)
+        {
+            _world.Draw(camera, picture, Atmosphere.Current.HazeColor);
+            _ui.Draw(UiDrawList.World, camera.ViewProjection, picture, camera.CullingMask);
+        }
+
+        var pixels = Matrix4x4.CreateScale(2f / picture.Width, 2f / picture.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        _ui.Draw(UiDrawList.Screen, pixels, picture, LayerMask.All);
+    }
+
+    private static bool IsTarget(Texture texture) => Camera.All.Any(camera => camera.Target == texture);
+
+    private void DrawTargets()
+    {
+        var targets = _flat.Atlas.Targets;
+        foreach (var (texture, surface) in targets)
+        {
+            if (!IsTarget(texture) && targets.Remove(texture))
+                surface.Unload();
+        }
+
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i] is not { Target: { } texture } camera)
+                continue;
+            if (!targets.TryGetValue(texture, out var surface))
+                targets[texture] = surface = Surface.ForColor(texture.Width, texture.Height);
+            _world.Draw(camera, surface, Engine.Color.Clear);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+namespace Brinefall.Desktop;
+
+/// <summary>Draws all that is solid, in one call for each of its three shaders.</summary>
+internal sealed class SolidPass(bool softShadows)
+{
+    private const int MostLights = 4;
+    private const float FirelightStrength = 0.55f;
+
+    private readonly Batch _lit = new(softShadows, "LIT");
+    private readonly Batch _dissolving = new(softShadows, "DISSOLVE");
+    private readonly Batch _water = new(softShadows, "WATER");
+    private readonly Vector4[] _circles = new Vector4[CutoutController.Count];
+    private readonly Vector4[] _lightPlaces = new Vector4[MostLights];
+    private readonly Vector4[] _lightColors = new Vector4[MostLights];
+    private readonly List<(float Distance, Light Light)> _lights = [];
+    private int _circleCount;
+
+    public VertexStream<SolidVertex> StreamFor(Shading shading) =>
+        shading switch
+        {
+            Shading.Dissolve => _dissolving.Stream,
+            Shading.Water => _water.Stream,
+            _ => _lit.Stream,
+        };
+
+    public void Draw(Camera camera, in View view, ShadowMap shadows)
+    {
+        GatherCircles();
+        GatherLights(camera, view);
+        Rlgl.EnableTexture(shadows.TextureId);
+
+        // Water comes last, as the land hides much of it.
+        foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _dissolving, _water])
+        {
+            if (batch.Stream.Count == 0)
+                continue;
+            Describe(batch.Shader.Use(), camera, view, shadows);
+            batch.Stream.Flush();
+        }
+    }
+
+    private void Describe(ShaderProgram shader, Camera camera, in View view, ShadowMap shadows)
+    {
+        var air = Atmosphere.Current;
+        var toShadowMap = shadows.Sun.ViewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.4997f);
+        shader.Set("viewProjection", view.ViewProjection);
+        shader.Set("eye", camera.Node.Position);
+        shader.Set("time", Time.Now);
+        shader.Set("toShadowMap", toShadowMap);
+        shader.Set("shadowBias", shadows.TexelWidth * (softShadows ? 2.5f : 1.3f));
+        shader.Set("shadowTexel", 1.2f / shadows.Size);
+        shader.Set("toSun", shadows.Sun.Eye);
+        shader.Set("sun", air.SunColor);
+        shader.Set("sky", air.AmbientSky);
+        shader.Set("equator", air.AmbientEquator);
+        shader.Set("ground", air.AmbientGround);
+        shader.Set("haze", air.HazeColor);
+        shader.Set("hazeRange", new Vector3(air.HazeStart, 1 / MathF.Max(1, air.HazeEnd - air.HazeStart), 0));
+        shader.Set("snow", air.SnowColor);
+        shader.Set("frost", CutoutController.Current is null ? 0f : 1f);
+        shader.Set("circles", _circles);
+        shader.Set("circleCount", _circleCount);
+        shader.Set("lightPlaces", _lightPlaces);
+        shader.Set("lightColors", _lightColors);
+        shader.Set("lightCount", Math.Min(_lights.Count, MostLights));
+    }
+
+    private void GatherCircles()
+    {
+        _circleCount = 0;
+        for (var i = 0; CutoutController.Current is { } cutouts && i < CutoutController.Count; i++)
+        {
+            if (cutouts.GetRadius(i) > 0)
+                _circles[_circleCount++] = new Vector4(cutouts.GetCenter(i).X, cutouts.GetCenter(i).Z, cutouts.GetRadius(i), 0);
+        }
+    }
+
+    /// <summary>Keeps the lights nearest to the middle of the picture.</summary>
+    private void GatherLights(Camera camera, in View view)
+    {
+        _lights.Clear();
+        foreach (var light in App.Service<RenderWorld>().Lights)
+        {
+            var place = light.Node.Position;
+            if (light.Intensity > 0 && view.Frustum.Touches(Bounds.Around(place, new Vector3(light.Range * 1.5f))))
+                _lights.Add((Vector3.Cross(place - camera.Node.Position, camera.Node.Forward).LengthSquared(), light));
+        }
+
+        _lights.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        for (var i = 0; i < Math.Min(_lights.Count, MostLights); i++)
+        {
+            var light = _lights[i].Light;
+            var place = light.Node.Position;
+            var waver = 1 + light.Flicker * 2 * (Maths.PerlinNoise(Time.Now * 5, place.X + 0.5f) - 0.5f);
+            _lightPlaces[i] = new Vector4(place, 1 / (light.Range * light.Range));
+            _lightColors[i] = light.Color.ToVector4() * (light.Intensity * waver * FirelightStrength);
+        }
+    }
+
+    private sealed class Batch(bool softShadows, string variant)
+    {
+        public VertexStream<SolidVertex> Stream { get; } = SolidVertex.NewStream();
+
+        public ShaderProgram Shader { get; } =
+            ShaderProgram.Load("world.vert", "world.frag", $"#define {variant}\n{(softShadows ? "#define SOFT_SHADOWS\n" : "")}");
+    }
+}

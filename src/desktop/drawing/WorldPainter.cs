@@ -1,0 +1,81 @@
+namespace Brinefall.Desktop;
+
+/// <summary>Draws what a camera sees: shadows first, then the solid things, then the see-through ones.</summary>
+internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
+{
+    private readonly Bakery _bakery = new();
+    private readonly ShadowMap _shadows = new(hasGraphicsCard ? 2048 : 1024);
+    private readonly SolidPass _solid = new(softShadows: hasGraphicsCard);
+    private readonly BlendedPass _blended = new(flat);
+
+    public void BeginFrame() => _bakery.BeginFrame();
+
+    public void Draw(Camera camera, Surface surface, Color background)
+    {
+        var view = View.Of(camera);
+        _shadows.Fit(camera, Atmosphere.Current.SunDirection);
+        Gather(camera, view, _shadows.Sun);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        _shadows.Draw();
+        surface.Clear(background);
+        _solid.Draw(camera, view, _shadows);
+
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        _blended.Draw(view, surface);
+    }
+
+    private static bool IsSolid(Material material, BakedMesh baked) =>
+        material.Shading switch
+        {
+            Shading.Lit or Shading.Rune or Shading.Dissolve or Shading.Water => true,
+            Shading.Unlit => !baked.HasSeeThroughVertices && material.GetTexture(Material.MainTexture) is null,
+            _ => false,
+        };
+
+    private void Gather(Camera camera, in View view, in View sun)
+    {
+        var mask = camera.CullingMask;
+        foreach (var renderer in App.Service<RenderWorld>().Renderers)
+        {
+            if (!mask.Contains(renderer.Node.Layer))
+                continue;
+            var bounds = renderer.Bounds;
+            var isSeen = view.Frustum.Touches(bounds);
+            if (renderer is MeshRenderer meshRenderer)
+            {
+                var casts = meshRenderer.CastsShadow && sun.Frustum.Touches(bounds);
+                if ((isSeen || casts) && meshRenderer.Mesh is { } mesh)
+                    GatherMesh(_bakery.Get(meshRenderer, mesh), isSeen, casts, camera, view, sun);
+            }
+            else if (isSeen && renderer is ParticleEmitter emitter && ParticlePainter.IsSolid(emitter.Style))
+            {
+                ParticlePainter.DrawSolid(_solid.StreamFor(Shading.Lit), emitter, view);
+            }
+            else if (isSeen)
+            {
+                _blended.Add(renderer, renderer.Material, camera);
+            }
+        }
+    }
+
+    private void GatherMesh(BakedMesh baked, bool isSeen, bool casts, Camera camera, in View view, in View sun)
+    {
+        var (renderer, material) = (baked.Renderer, baked.Renderer.Material);
+        if (casts && material.Shading is Shading.Lit or Shading.Rune)
+            baked.CopyOutlineTo(_shadows.Casters, sun);
+        if (!isSeen)
+            return;
+        if (IsSolid(material, baked))
+            baked.CopyTo(_solid.StreamFor(material.Shading), view, bothSides: material.Shading == Shading.Unlit);
+        else
+            _blended.Add(renderer, material, camera);
+        for (var slot = 1; slot < renderer.Materials.Count; slot++)
+        {
+            if (renderer.Materials[slot] != material)
+                _blended.Add(renderer, renderer.Materials[slot], camera);
+        }
+    }
+}

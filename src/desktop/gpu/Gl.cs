@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Brinefall.Desktop;
+
+/// <summary>The few OpenGL 1.1 calls that the window library does not wrap. Every system's library exports them.</summary>
+internal static unsafe class Gl
+{
+    public const int UnsignedByte = 0x1401;
+    public const int SignedByte = 0x1400;
+    public const int Float = 0x1406;
+
+    private const int RendererName = 0x1F01;
+    private const int Texture2D = 0x0DE1;
+    private const int CompareMode = 0x884C;
+    private const int CompareToReference = 0x884E;
+    private const int Rgba = 0x1908;
+
+    private static readonly nint Library = NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : "libGL.so.1"
+    );
+
+    /// <summary>Draw calls since somebody last set this to 0.</summary>
+    public static int DrawCalls { get; set; }
+
+    public static int Triangles { get; set; }
+
+    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
+    public static bool IsSoftware
+    {
+        get
+        {
+            var name = Marshal.PtrToStringUTF8(((delegate* unmanaged<int, nint>)Find("glGetString"))(RendererName)) ?? "";
+            string[] marks = ["llvmpipe", "softpipe", "software", "basic render"];
+            return marks.Any(mark => name.Contains(mark, StringComparison.OrdinalIgnoreCase));
+        }
+    }
+
+    /// <summary>Makes the bound depth texture answer "is it nearer?", filtered, instead of giving its depth.</summary>
+    public static void CompareDepthWhenSampling() =>
+        ((delegate* unmanaged<int, int, int, void>)Find("glTexParameteri"))(Texture2D, CompareMode, CompareToReference);
+
+    public static void ReadPixels(int x, int y, Texture into)
+    {
+        var read = (delegate* unmanaged<int, int, int, int, int, int, uint*, void>)Find("glReadPixels");
+        fixed (uint* pixels = into.Pixels)
+            read(x, y, into.Width, into.Height, Rgba, UnsignedByte, pixels);
+    }
+
+    private static nint Find(string name) => NativeLibrary.GetExport(Library, name);
+}

@@ -1,0 +1,78 @@
+namespace Brinefall.Desktop;
+
+/// <summary>One input of a vertex shader; they are numbered in the order of the vertex's fields.</summary>
+internal readonly record struct VertexField(int Count, int Type)
+{
+    public static VertexField Floats(int count) => new(count, Gl.Float);
+
+    public static VertexField Bytes => new(4, Gl.UnsignedByte);
+
+    public static VertexField SignedBytes => new(4, Gl.SignedByte);
+
+    public int Size => Count * (Type == Gl.Float ? sizeof(float) : 1);
+}
+
+/// <summary>Triangles that are gathered anew at every frame and drawn in one call.</summary>
+internal sealed unsafe class VertexStream<T>(params VertexField[] fields)
+    where T : unmanaged
+{
+    private readonly uint _array = Rlgl.LoadVertexArray();
+    private T[] _vertices = new T[4096];
+    private uint _buffer;
+    private int _capacity;
+    private int _cursor;
+
+    public int Count { get; private set; }
+
+    /// <summary>Room for this many more vertices; <see cref="Commit"/> those that were written.</summary>
+    public Span<T> Reserve(int count)
+    {
+        if (Count + count > _vertices.Length)
+            Array.Resize(ref _vertices, (Count + count) * 2);
+        return _vertices.AsSpan(Count, count);
+    }
+
+    public void Commit(int count) => Count += count;
+
+    public void Add(in T a, in T b, in T c)
+    {
+        var room = Reserve(3);
+        (room[0], room[1], room[2]) = (a, b, c);
+        Commit(3);
+    }
+
+    /// <summary>Draws what was gathered with the shader in use, and forgets it.</summary>
+    public void Flush()
+    {
+        if (Count == 0)
+            return;
+        Rlgl.EnableVertexArray(_array);
+        if (_capacity < _vertices.Length)
+            Grow();
+
+        // Writing behind the last draw, not over it, spares the driver from waiting for that draw.
+        if (_cursor + Count > _capacity)
+            _cursor = 0;
+        fixed (T* first = _vertices)
+            Rlgl.UpdateVertexBuffer(_buffer, first, Count * sizeof(T), _cursor * sizeof(T));
+        Rlgl.DrawVertexArray(_cursor, Count);
+        Gl.DrawCalls++;
+        Gl.Triangles += Count / 3;
+        (_cursor, Count) = (_cursor + Count, 0);
+    }
+
+    private void Grow()
+    {
+        if (_buffer != 0)
+            Rlgl.UnloadVertexBuffer(_buffer);
+        (_capacity, _cursor) = (_vertices.Length * 2, 0);
+        _buffer = Rlgl.LoadVertexBuffer(null, _capacity * sizeof(T), true);
+        var offset = 0;
+        for (var i = 0u; i < fields.Length; i++)
+        {
+            Rlgl.SetVertexAttribute(i, fields[i].Count, fields[i].Type, fields[i].Type != Gl.Float, sizeof(T), offset);
+            Rlgl.EnableVertexAttribute(i);
+            offset += fields[i].Size;
+        }
+    }
+}

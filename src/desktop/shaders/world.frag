@@ -1,0 +1,77 @@
+in vec4 place, paint, ambient, shadowMap;
+
+uniform sampler2DShadow shadows;
+uniform vec4 sun, haze, snow;
+uniform vec4 circles[4];                       // x, z, radius
+uniform vec4 lightPlaces[4], lightColors[4];   // w of a place is 1 / range²
+uniform int circleCount, lightCount;
+uniform float time, frost, shadowTexel;
+
+out vec4 result;
+
+float sunlight()
+{
+#ifdef SOFT_SHADOWS
+    float sum = 0.0;
+    for (int y = -1; y <= 1; y++)
+        for (int x = -1; x <= 1; x++)
+            sum += texture(shadows, shadowMap.xyz + vec3(x, y, 0) * shadowTexel);
+    return sum / 9.0;
+#else
+    return texture(shadows, shadowMap.xyz);
+#endif
+}
+
+// A smooth wave from -1 to 1 with period 1; far cheaper than a sine without a graphics card.
+vec2 wave(vec2 phase)
+{
+    vec2 t = abs(fract(phase) * 2.0 - 1.0);
+    return t * t * (6.0 - 4.0 * t) - 1.0;
+}
+
+// How far inside the nearest cut-out circle this lies, with a wavering edge.
+float depthInCircles()
+{
+    float depth = -100.0;
+    for (int i = 0; i < circleCount; i++)
+        depth = max(depth, circles[i].z - distance(place.xz, circles[i].xy));
+    vec2 waver = wave(place.xz * 0.083 + place.zx * vec2(0.031, -0.043));
+    return depth + (waver.x + waver.y) * 0.3;
+}
+
+void main()
+{
+    vec3 color = paint.rgb;
+    float glow = shadowMap.w;
+#ifdef WATER
+    vec2 swell = wave(place.zx * 0.09 + time * vec2(0.11, -0.08));
+    vec2 ripple = wave(place.xz * vec2(0.13, 0.21) + swell * 0.24 + time * vec2(0.05, 0.09));
+    float crest = ripple.x * 0.45 + ripple.y * 0.55 + swell.x * swell.y * 0.25;
+    color *= 1.0 + smoothstep(0.1, 0.16, crest) * 0.06;
+    color += smoothstep(0.9, 0.96, crest) * 0.17;
+    float surf = glow + wave(vec2(time * 0.22)).x * 0.08 + crest * 0.07;
+    color = mix(color, vec3(1.0), smoothstep(0.2, 0.24, surf) * 0.22 + smoothstep(0.58, 0.62, surf) * 0.66);
+    glow = 0.3;
+#else
+    float depth = depthInCircles();
+    #ifdef DISSOLVE
+    if (depth > 0.0)
+        discard;
+    color = mix(color, vec3(1.0), smoothstep(-0.5, 0.0, depth));
+    #endif
+    float snowy = paint.a * frost;
+    vec3 drift = snow.rgb * (0.91 + 0.14 * color.g);
+    color *= 1.0 - snowy * 0.2 * clamp(1.0 - depth * 1.6, 0.0, 1.0) * step(0.0, depth);
+    color = mix(color, drift, snowy * clamp(0.5 - depth * 9.0, 0.0, 1.0));
+#endif
+
+    vec3 light = ambient.rgb + sun.rgb * (ambient.a * sunlight());
+    for (int i = 0; i < lightCount; i++)
+    {
+        vec3 toLight = lightPlaces[i].xyz - place.xyz;
+        float reach = max(1.0 - dot(toLight, toLight) * lightPlaces[i].w, 0.0);
+        light += lightColors[i].rgb * (reach * reach * reach);
+    }
+
+    result = vec4(mix(color * mix(light, vec3(1.05), glow), haze.rgb, place.w), 1.0);
+}

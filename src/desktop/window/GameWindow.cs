@@ -1,0 +1,145 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Brinefall.Desktop;
+
+/// <summary>The native window. Its owner steps the engine and calls <see cref="Draw"/>; it outlives restarts of the engine.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const int SmallestSide = 200;
+
+    private const float NaturalAspect = 9f / 16;
+    private const float WidestAspect = 3f / 4;
+    private const float ShareOfMonitor = 0.88f;
+
+    private readonly FramePainter _painter;
+    private readonly InputReader _input = new();
+    private Surface _whole = Surface.InWindow(0, 0, 0, 0);
+    private Surface _picture = Surface.InWindow(0, 0, 0, 0);
+    private (int FrameRate, bool VSync) _pace;
+
+    /// <param name="size">When not given, the window is fitted to the monitor.</param>
+    /// <param name="fullQuality">Smooth edges and soft shadows; when not given, wherever a graphics card is present.</param>
+    public GameWindow((int Width, int Height)? size = null, bool? fullQuality = null)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(size?.Width ?? 540, size?.Height ?? 960, "Brinefall");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
+        if (size is null)
+            FitToMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        _painter = new FramePainter(fullQuality ?? !Gl.IsSoftware);
+    }
+
+    public static bool IsClosing => Raylib.WindowShouldClose();
+
+    public static int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : 60;
+
+    /// <summary>The part of a window of this size that the game fills: all of it, unless it is wider than 3:4.</summary>
+    public static (int X, int Width) Frame(int width, int height)
+    {
+        var shown = Math.Min(width, (int)(height * WidestAspect));
+        return ((width - shown) / 2, shown);
+    }
+
+    /// <summary>Tells the engine the picture's size and the font's measures. Call after each start of the engine.</summary>
+    public void Attach()
+    {
+        UiDrawList.Font = _painter.Font;
+        MeasurePicture();
+    }
+
+    /// <summary>Tells the engine of the pointer, the keys, the focus and a change of size.</summary>
+    public void ReadInput()
+    {
+        App.SetPaused(Raylib.IsWindowMinimized());
+        App.SetFocused(Raylib.IsWindowFocused() && !App.IsPaused);
+        MeasurePicture();
+        _input.Read(_picture);
+    }
+
+    /// <summary>Makes <see cref="Draw"/> wait as the engine's frame rate asks. Until this is called it never waits.</summary>
+    public void KeepPace()
+    {
+        var pace = (FrameRate: Math.Max(0, App.TargetFrameRate), VSync: App.VSyncCount > 0);
+        if (pace == _pace)
+            return;
+        _pace = pace;
+        Raylib.SetTargetFPS(pace.FrameRate);
+        if (pace.VSync)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    public void Draw()
+    {
+        Raylib.BeginDrawing();
+        _painter.Draw(_whole, _picture);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws a frame and returns its pixels.</summary>
+    public Texture Capture()
+    {
+        var picture = new Texture(_picture.Width, _picture.Height);
+        Raylib.BeginDrawing();
+        _painter.Draw(_whole, _picture);
+        Gl.ReadPixels(_picture.X, _picture.Y, picture);
+        Raylib.EndDrawing();
+        foreach (ref var pixel in picture.Pixels.AsSpan())
+            pixel |= Engine.Color.Black.Packed;
+        return picture;
+    }
+
+    /// <summary>Waits a moment without drawing, as a minimised window should.</summary>
+    public static void Idle()
+    {
+        Thread.Sleep(50);
+        Raylib.PollInputEvents();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var area = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var height = MathF.Min(area.Y * ShareOfMonitor, area.X / NaturalAspect);
+        if (height < SmallestSide / NaturalAspect)
+            return;
+        var size = new Vector2(height * NaturalAspect, height);
+        var corner = Raylib.GetMonitorPosition(monitor) + (area - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    /// <summary>The library carries on after it has failed to make a window, and then crashes, so the program ends here.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = new string(format);
+        if (message.Contains("Failed to initialize GLFW", StringComparison.Ordinal))
+            Environment.Exit(StartupException.Report("There is no display to open a window on."));
+        if (message.Contains("Failed to initialize Window", StringComparison.Ordinal))
+            Environment.Exit(StartupException.Report("Cannot open a window; the game needs OpenGL 3.3."));
+        if (message.Contains("Compile error", StringComparison.Ordinal) || message.Contains("Link error", StringComparison.Ordinal))
+            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+    }
+
+    private void MeasurePicture()
+    {
+        var (width, height) = (Math.Max(2, Raylib.GetScreenWidth()), Math.Max(2, Raylib.GetScreenHeight()));
+        if (width != _whole.Width || height != _whole.Height)
+        {
+            var (x, shown) = Frame(width, height);
+            (_whole, _picture) = (Surface.InWindow(0, 0, width, height), Surface.InWindow(x, 0, shown, height));
+        }
+
+        Screen.Resize(_picture.Width, _picture.Height);
+    }
+}
