@@ -1,0 +1,189 @@
+namespace Brinefall.Tests;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly TestApp _app = new();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void A_scene_is_created_by_priority_after_the_old_one_is_gone()
+    {
+        Node.Create("Old").Add(Probe("old"));
+        Node.Create("Kept").Add(Probe("kept")).Node.KeepAcrossScenes();
+        _app.Step();
+        Scenes.Register(1, "Next", scene =>
+        {
+            scene.Add("Late").Add(Probe("late"));
+            scene.Add("Early").Add(Probe("early", priority: -5));
+        });
+
+        var load = Scenes.Load(1);
+        load.AllowActivation = false;
+        _app.Step(3);
+        Assert.Equal(SceneLoad.ReadyProgress, load.Progress);
+        _calls.Clear();
+        load.AllowActivation = true;
+        _app.Step();
+
+        string[] expected =
+        [
+            "old disable", "old destroy", "early create", "early enable", "late create", "late enable", "early start", "late start",
+        ];
+        Assert.Equal(expected, _calls.Where(call => !call.EndsWith("update")));
+    }
+
+    [Fact]
+    public void A_failing_component_is_logged_by_path_and_the_frame_goes_on()
+    {
+        Node.Create("Yard").AddChild("Broken").Add(Probe("broken")).Fails = true;
+        Node.Create("Sound").Add(Probe("sound"));
+
+        _app.Step();
+
+        _app.ExpectError("Yard/Broken");
+        Assert.Contains("sound update", _calls);
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_ends_what_was_tied_to_the_node()
+    {
+        var probe = Node.Create("Doomed").AddChild("Child").Add(Probe("child"));
+        var wait = Delay.Seconds(5, probe.Lifetime);
+        var routine = probe.StartRoutine(Forever());
+
+        probe.Node.Root.Destroy();
+        Assert.True(probe.Exists());
+        _app.Step(2);
+
+        Assert.False(probe.Exists());
+        Assert.True(wait.IsCanceled);
+        Assert.False(routine.IsRunning);
+        Assert.Empty(Scenes.Active.Roots);
+    }
+
+    [Fact]
+    public void A_routine_steps_inside_its_start_and_a_wait_of_nothing_takes_a_frame()
+    {
+        var steps = 0;
+        var probe = Node.Create("Owner").Add(Probe("owner"));
+        probe.StartRoutine(Forever().Select(wait => ++steps > 0 ? Wait.Seconds(0) : wait));
+        Assert.Equal(1, steps);
+
+        _app.Step(2);
+        probe.Node.SetActive(false);
+        probe.Node.SetActive(true);
+        _app.Step(2);
+
+        Assert.Equal(3, steps);
+    }
+
+    [Fact]
+    public void A_copy_leads_into_itself_shares_assets_and_starts_without_run_time_state()
+    {
+        var outside = new Node("Outside");
+        var original = Node.Create("Original").Add(Probe("original"));
+        var part = original.Node.AddChild("Part");
+        original.Links = [new Link(part), new Link(outside)];
+        original.Notes = new TextAsset("shared");
+        _app.Step();
+
+        var copy = original.Instantiate(new Vector3(1, 2, 3), Quaternion.Identity);
+
+        Assert.Equal([copy.Node.Children[0], outside], copy.Links.Select(link => link.To));
+        Assert.Same(part, original.Links[0].To);
+        Assert.Same(original.Notes, copy.Notes);
+        Assert.Equal(0, copy.Updates);
+        Assert.Equal(new Vector3(1, 2, 3), copy.CreatedAt);
+    }
+
+    [Fact]
+    public void The_pool_reuses_its_members_and_a_late_despawn_spares_their_next_outing()
+    {
+        var template = new Node("Template").Add(Probe("pooled"));
+        var first = Pool.Spawn(template);
+        Pool.Despawn(first, delay: 1);
+        Pool.Despawn(first);
+        Pool.Despawn(first);
+
+        Assert.Same(first, Pool.Spawn(template));
+        Assert.NotSame(first, Pool.Spawn(template));
+        _app.Run(2);
+        Assert.True(first.IsActiveAndEnabled);
+    }
+
+    [Theory]
+    [InlineData(30, 200, 10)]
+    [InlineData(300, 45, 0)]
+    [InlineData(0, 90, 0)]
+    public void Poses_survive_reparenting_and_read_back_as_they_were_set(float x, float y, float z)
+    {
+        var parent = new Node { LocalPosition = new(5, 1, 0), LocalEulerAngles = new(10, 70, 0), LocalScale = new(2) };
+        var child = new Node { LocalPosition = new(1, 2, 3), LocalEulerAngles = new(x, y, z) };
+        Assert.True(Vector3.Distance(new(x, y, z), child.EulerAngles) < 0.01f);
+        var forward = child.Forward;
+
+        child.SetParent(parent);
+
+        Assert.True(Vector3.Distance(new(1, 2, 3), child.Position) < 0.001f);
+        Assert.True(Vector3.Distance(forward, child.Forward) < 0.001f);
+    }
+
+    [Fact]
+    public void Settings_come_back_after_a_restart_and_a_damaged_file_does_not_stop_it()
+    {
+        Prefs.SetInt("Volume", 3);
+        _app.Restart();
+        Assert.Equal(3, Prefs.GetInt("Volume"));
+
+        File.WriteAllText(Path.Combine(_app.DataFolder, "settings.json"), "{\"Vol");
+        _app.Restart();
+        Assert.Equal(7, Prefs.GetInt("Volume", 7));
+    }
+
+    private static IEnumerable<Wait> Forever()
+    {
+        while (true)
+            yield return Wait.Frame;
+    }
+
+    private Recorder Probe(string name, int priority = 0) => new() { Record = call => _calls.Add($"{name} {call}"), Rank = priority };
+
+    private sealed record Link(Node To);
+
+    private sealed class Recorder : Component
+    {
+        public Action<string> Record = _ => { };
+        public int Rank;
+        public bool Fails;
+        public List<Link> Links = [];
+        public TextAsset? Notes;
+
+        public int Updates { get; private set; }
+
+        public Vector3 CreatedAt { get; private set; }
+
+        protected override int CreationPriority => Rank;
+
+        protected override void OnCreate()
+        {
+            CreatedAt = Node.Position;
+            Record("create");
+        }
+
+        protected override void OnEnable() => Record("enable");
+
+        protected override void OnStart() => Record("start");
+
+        protected override void OnUpdate()
+        {
+            Updates++;
+            Record(Fails ? throw new InvalidOperationException() : "update");
+        }
+
+        protected override void OnDisable() => Record("disable");
+
+        protected override void OnDestroy() => Record("destroy");
+    }
+}
