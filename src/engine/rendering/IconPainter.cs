@@ -5,8 +5,8 @@ internal sealed class IconPainter
 {
     private const int Oversampling = 3;
 
-    private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(-0.45f, 0.7f, -0.55f));
-    private static readonly Vector3 Shade = new(0.62f, 0.62f, 0.76f);
+    private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(-0.35f, 0.62f, -0.7f));
+    private static readonly Vector3 Shade = new(0.68f, 0.68f, 0.8f);
     private static readonly Vector3 Sun = new(0.56f, 0.52f, 0.36f);
 
     private readonly IconView _view;

@@ -3,8 +3,8 @@ namespace Brinefall.Content;
 /// <summary>Standing, walking and running, for every figure.</summary>
 public static class Gaits
 {
-    /// <summary>At ease, with whatever the right hand holds carried low.</summary>
-    public static Pose Standing { get; } = Pose.Rest.Arms(-8, 0, 20).HandR(-8).Legs(0, 0, 4);
+    /// <summary>At ease, with whatever the right hand holds tipped up and outwards.</summary>
+    public static Pose Standing { get; } = Pose.Rest.Arms(-8, 0, 20).HandR(-24, 14).Legs(0, 0, 4);
 
     public static AnimationClip Idle { get; } = ClipWriter.Loop("Idle", 4.4f, Standing)
         .Key(0.25f, Inhaling.Head(-3, 9, 2))

@@ -19,7 +19,7 @@ public static class Wardrobe
         .Taper(0.9f, 0.08f, 0.5f, 0.8f, 0.45f, cloth * 0.8f).At(0, 0.02f, 0.75f);
 
     public static Shape Kerchief(this Shape s, Color cloth) => s
-        .Dome(0.8f, cloth, 8, 2).Size(1, 0.62f, 1).Up(-0.1f)
+        .Dome(0.84f, cloth, 8, 2).Size(1, 0.68f, 1).Up(-0.1f)
         .Facet(0.15f, cloth * 0.9f, (0, 0), (0.35f, -0.15f), (0.6f, 0.15f), (0.25f, 0.22f)).At(0, 0.05f, -0.82f).Mirror();
 
     public static Shape Helmet(this Shape s, Color metal) => s

@@ -60,8 +60,8 @@ public static class Emblems
 
     /// <summary>A glowing sign two units high, around the origin in the xy plane.</summary>
     public static Shape RuneMark(this Shape s, Color light) => s.Group(_ => s
-        .Box(0.22f, 1.8f, 0.1f, light).Up(-0.9f)
-        .Box(0.2f, 0.85f, 0.1f, light).Turn(z: 42).Up(0.05f).Mirror()).Glow();
+        .Hoop(0.5f, 0.12f, light, 6).Turn(90)
+        .Prism(0.1f, light, Outlines.Star(2, 0.22f, 0.18f)).Up(-0.88f).Row(3, y: 0.88f)).Glow();
 
     /// <summary>A glowing flash two units high, around the origin in the xy plane.</summary>
     public static Shape Bolt(this Shape s, Color light) =>

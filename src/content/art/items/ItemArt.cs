@@ -44,7 +44,7 @@ public static class ItemArt
 
     public static Prop Iron { get; } = new("Iron", s => s.Ingot(Color.Hex(0x9fb2d0)), FromAbove);
 
-    public static Prop Rope { get; } = new("Rope", s => s.RopeCoil(), FromAbove);
+    public static Prop Rope { get; } = new("Rope", s => s.RopeCoil(), new(10, 52));
 
     public static Prop Water { get; } = new("Water", s => s
         .Lathe(8, Palette.Water * 0.9f, (0, 0), (0.36f, 0.1f), (0.52f, 0.42f), (0.4f, 0.78f), (0.14f, 1.12f), (0, 1.4f))
@@ -90,8 +90,9 @@ public static class ItemArt
     public static Prop FirePotion { get; } = new("Fire potion", s => s.Potion(Flame), Frontal);
 
     public static Prop Furs { get; } = new("Furs", s => s
-        .Facet(0.3f, Color.Hex(0xa9703f), Pelt).Turn(-90, 25).Up(0.12f)
-        .Facet(0.36f, Color.Hex(0xe08a3c), Pelt).Paint(Cream, (centre, _) => centre.Y < -0.3f && MathF.Abs(centre.X) < 0.12f).Turn(-90, 180).Up(0.26f), new(15, 55));
+        .Prism(0.14f, Color.Hex(0xc07a3c), Pelt).Turn(90, 180).Up(0.1f)
+        .Ball(0.28f, Cream).Size(0.9f, 0.3f, 1.5f).Up(0.17f)
+        .Ball(0.2f, Cream).Size(1, 0.7f, 1.4f).At(0, 0.12f, 0.9f), new(20, 62));
 
     public static Prop GrindingStone { get; } = new("Grinding stone", s => s.Grindstone().Size(0.62f), new(35, 15));
 
@@ -111,7 +112,7 @@ public static class ItemArt
         .All().Size(0.8f), new(10, 8, -35));
 
     private static (float, float)[] Pelt =>
-        Outlines.Symmetric((0, -1), (0.15f, -0.7f), (0.14f, -0.45f), (0.62f, -0.6f), (0.4f, -0.15f), (0.4f, 0.15f), (0.62f, 0.5f), (0.2f, 0.45f), (0, 0.75f));
+        Outlines.Symmetric((0.16f, -0.85f), (0.12f, -0.5f), (0.55f, -0.7f), (0.7f, -0.48f), (0.44f, -0.2f), (0.44f, 0.15f), (0.7f, 0.4f), (0.55f, 0.6f), (0.24f, 0.46f), (0.2f, 0.72f), (0, 0.88f));
 
     public static IEnumerable<(string, Sprite)> Icons() => Modelling.Listed<Prop>(typeof(ItemArt)).Select(item => (item.Name, item.Value.Icon));
 }

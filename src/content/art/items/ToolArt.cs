@@ -23,7 +23,7 @@ public static class ToolArt
 
     private static readonly Finish[] Finishes =
     [
-        new(Stone, PaleStone.Pale(0.3f), Bark, Rope),
+        new(Stone, PaleStone.Pale(0.3f), Bark, Hemp),
         new(Copper, Copper.Pale(0.5f), Bark, DarkWood),
         new(Steel * 0.85f, Color.White, DarkWood, Blue),
         new(Gold, Gold.Pale(0.65f), Red * 0.8f, Cream),

@@ -19,7 +19,7 @@ public static class Fittings
         .Ring(4)).Size(size);
 
     public static Shape Sack(this Shape s, Color? cloth = null) => s.Group(_ => s
-        .Lathe(6, cloth ?? Rope, (0.45f, 0), (0.66f, 0.35f), (0.5f, 0.85f), (0.18f, 1.08f), (0.19f, 1.18f), (0.36f, 1.42f))
+        .Lathe(6, cloth ?? Hemp, (0.45f, 0), (0.66f, 0.35f), (0.5f, 0.85f), (0.18f, 1.08f), (0.19f, 1.18f), (0.36f, 1.42f))
         .Band(Red, 1.08f, 1.18f).Rough(0.04f).Shade(0.85f));
 
     /// <summary>Rows of logs lying along z, each row one shorter than the one below.</summary>
@@ -61,9 +61,9 @@ public static class Fittings
         .Hoop(0.55f, 0.05f, Iron, 5, 180).Turn(z: 90).Turn(y: 90).Up(0.85f));
 
     public static Shape RopeCoil(this Shape s) => s.Group(_ => s
-        .Hoop(0.48f, 0.16f, Rope, 8).Up(0.16f).Row(3, y: 0.22f)
-        .Horn(0.12f, 0.12f, Rope, new(0.4f, 0.62f, 0.3f), new(0.7f, 0.4f, 0.5f), new(0.85f, 0.1f, 0.75f))
-        .Box(0.24f, 0.8f, 0.42f, Red).At(0, 0, 0.48f).Turn(y: -35));
+        .Hoop(0.58f, 0.12f, Hemp, 10).Shade(0.7f).Up(0.12f).Row(2, y: 0.2f)
+        .Horn(0.1f, 0.1f, Hemp, new(0.3f, 0.3f, 0.55f), new(0.45f, 0.15f, 0.9f), new(0.1f, 0.1f, 1.1f), new(-0.3f, 0.1f, 1.05f))
+        .Box(0.2f, 0.48f, 0.3f, Red).At(0, 0, 0.56f).Ring(2).Turn(y: -60));
 
     public static Shape Gift(this Shape s, Color paper, Color ribbon) => s.Group(_ => s
         .Box(1.05f, 0.8f, 1.05f, paper).Box(1.18f, 0.26f, 1.18f, paper.Pale(0.15f)).Up(0.74f)
@@ -77,8 +77,8 @@ public static class Fittings
 
     /// <summary>Glowing tongues of fire, about one unit across.</summary>
     public static Shape Flames(this Shape s, float height = 1.5f) => s.Group(_ => s
-        .Lathe(5, Yellow, (0.3f, 0), (0.52f, height * 0.25f), (0.25f, height * 0.62f), (0, height)).Rough(0.05f).Fade(Color.Hex(0xff4a1c))
-        .Lathe(4, Yellow, (0.12f, 0), (0.27f, height * 0.16f), (0, height * 0.58f)).Fade(Flame).Turn(14).At(0, 0, 0.36f).Ring(4).Turn(y: 20)).Glow();
+        .Lathe(5, Orange, (0.3f, 0), (0.52f, height * 0.25f), (0.25f, height * 0.62f), (0, height)).Rough(0.05f).Fade(Color.Hex(0xff4a1c))
+        .Lathe(4, Yellow, (0.12f, 0), (0.27f, height * 0.16f), (0, height * 0.58f)).Fade(Gold).Turn(14).At(0, 0, 0.36f).Ring(4).Turn(y: 20)).Glow();
 
     /// <summary>A pennant on a pole, flying towards +x.</summary>
     public static Shape Flag(this Shape s, float height, Color cloth) => s.Group(_ => s
@@ -178,4 +178,24 @@ public static class Fittings
         .Hoop(radius, radius * 0.13f, rim, 12)
         .Beam(default, new(0, 0, radius), radius * 0.09f, Plank).Ring(spokes)
         .Cylinder(radius * 0.2f, radius * 0.3f, Iron, 6).Up(-radius * 0.15f)).Turn(90);
+
+    public static Shape LampPost(this Shape s) => s.Group(_ => s
+        .Slab(0.7f, 0.4f, 0.7f, Stone).Box(0.24f, 4.2f, 0.24f, DarkWood).Box(1.3f, 0.18f, 0.18f, DarkWood).At(0.45f, 3.85f, 0)
+        .Lantern().Size(1.25f).At(0.9f, 2.75f, 0));
+
+    /// <summary>An open hull with its bow towards +z and a floor at 0.72 of its height.</summary>
+    public static Shape Hull(this Shape s, float width, float height, float length, Color planks, Color stripe, Color floor)
+    {
+        (float X, float Z)[] half = [(0.12f, 1), (0.7f, 0.6f), (1, 0.1f), (0.95f, -0.55f), (0.68f, -1)];
+        Vector3[] Ring(float spread, float y, float sheer) =>
+        [
+            .. half.Concat(Enumerable.Reverse(half).Select(p => (X: -p.X, p.Z)))
+                .Select(p => new Vector3(p.X * spread * width / 2, (y + sheer * p.Z * p.Z) * height, p.Z * (0.5f + spread / 2) * length / 2)),
+        ];
+
+        return s.Group(_ => s
+            .Loft(planks, Ring(0.45f, 0, 0), Ring(0.85f, 0.4f, 0.05f), Ring(0.97f, 0.72f, 0)).Shade(0.8f).Top(floor)
+            .Wall(stripe, Ring(0.97f, 0.72f, 0), Ring(1, 0.95f, 0.22f))
+            .Wall(Bark.Pale(0.1f), Ring(1, 0.95f, 0.22f), Ring(1.03f, 1.02f, 0.22f), Ring(0.88f, 1.02f, 0.22f), Ring(0.86f, 0.72f, 0)));
+    }
 }

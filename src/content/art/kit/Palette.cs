@@ -6,7 +6,7 @@ public static class Palette
     public static readonly Color Grass = Color.Hex(0x7ec850);
     public static readonly Color Leaf = Color.Hex(0x5cb544);
     public static readonly Color Pine = Color.Hex(0x2aa066);
-    public static readonly Color Path = Color.Hex(0xd9b273);
+    public static readonly Color Sand = Color.Hex(0xd9b273);
     public static readonly Color Soil = Color.Hex(0x8a6240);
     public static readonly Color Straw = Color.Hex(0xe9c65c);
     public static readonly Color Bark = Color.Hex(0x96592f);
@@ -27,7 +27,7 @@ public static class Palette
     public static readonly Color Snow = Color.Hex(0xe6f2ff);
     public static readonly Color Ice = Color.Hex(0x7fdcff);
     public static readonly Color Water = Color.Hex(0x3fa9f0);
-    public static readonly Color Rope = Color.Hex(0xe0b878);
+    public static readonly Color Hemp = Color.Hex(0xe0b878);
     public static readonly Color Leather = Color.Hex(0x8c5230);
     public static readonly Color Bone = Color.Hex(0xf3ead2);
     public static readonly Color Goblin = Color.Hex(0x8fd14f);

@@ -142,6 +142,9 @@ public sealed partial class Shape
     /// <summary>Skins rings of equally many points, each running anticlockwise as seen from the next.</summary>
     public Shape Loft(Color color, params Vector3[][] rings) => Loft(color, rings, capped: true);
 
+    /// <summary>A loft that is open at both ends.</summary>
+    public Shape Wall(Color color, params Vector3[][] rings) => Loft(color, rings, capped: false);
+
     private static (float Radius, float Y) OnArc(float radius, float degrees) =>
         (MathF.Abs(degrees) >= 90 ? 0 : radius * MathF.Cos(degrees * Maths.DegToRad), radius * MathF.Sin(degrees * Maths.DegToRad));
 
