@@ -1,0 +1,20 @@
+using Newtonsoft.Json;
+
+namespace Brinefall.Game.Npc;
+
+/// <summary>What is still owed for each item that the player has begun to pay the blacksmith for.</summary>
+public sealed class BlacksmithModel : ProgressModel
+{
+    [JsonProperty]
+    private readonly Dictionary<string, List<ResourcePrice>> _craftedItems = [];
+
+    public bool Contains(string saveKey) => _craftedItems.ContainsKey(saveKey);
+
+    public List<ResourcePrice> GetResourcePrices(string saveKey) => _craftedItems[saveKey];
+
+    public void Set(string saveKey, List<ResourcePrice> resourcePrices)
+    {
+        _craftedItems[saveKey] = resourcePrices;
+        MarkAsDirty();
+    }
+}
