@@ -1,0 +1,65 @@
+namespace Brinefall.Game.Resources;
+
+/// <summary>Shows a bar above an empty resource that fills until it is due to grow back.</summary>
+public sealed class ResourceRespawnerView : Component
+{
+    /// <summary>The copy gets no parent, so the template needs a canvas of its own.</summary>
+    internal ResourceRespawnBar _resourceRespawnBar = null!;
+    internal Node _respawnCanvasSpawnPoint = null!;
+    internal ObjectScaleAnimation _objectScaleAnimation = null!;
+    internal float _resourceRespawnBarAngle = 52;
+    private ResourceRespawnBar? _spawnedResourceRespawnBar;
+    private Routine? _filling;
+    private bool _canHide;
+
+    public void Show()
+    {
+        TryDeSpawn();
+        var tilt = Quaternion.Euler(_resourceRespawnBarAngle, 0, 0);
+        var bar = _spawnedResourceRespawnBar = Pool.Spawn(_resourceRespawnBar, _respawnCanvasSpawnPoint.Position, tilt);
+        _objectScaleAnimation.PlayToTargetScaleFromZero(bar.Node, null, () => _canHide = true);
+    }
+
+    public void RefreshRespawnBar(Resource resource)
+    {
+        _filling?.Stop();
+        _filling = StartRoutine(Fill(resource));
+    }
+
+    public void TryStartRefreshRespawnBar(Resource resource) => RefreshRespawnBar(resource);
+
+    /// <summary>Does nothing while the bar is still popping up.</summary>
+    public void Hide()
+    {
+        if (!_canHide || _spawnedResourceRespawnBar is not { } bar)
+            return;
+        _canHide = false;
+        _filling?.Stop();
+        _objectScaleAnimation.PlayToZeroScaleFromCurrentScale(bar.Node, null, TryDeSpawn);
+    }
+
+    public void TryDeSpawn()
+    {
+        Pool.Despawn(_spawnedResourceRespawnBar);
+        _spawnedResourceRespawnBar = null;
+        _canHide = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!Scenes.IsUnloading)
+            TryDeSpawn();
+    }
+
+    private IEnumerable<Wait> Fill(Resource resource)
+    {
+        while (true)
+        {
+            var share = (float)resource.GetPercentToRespawn();
+            _spawnedResourceRespawnBar?.SetFillAmount(share);
+            if (share >= 1)
+                yield break;
+            yield return Wait.Frame;
+        }
+    }
+}
