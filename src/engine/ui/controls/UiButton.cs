@@ -10,6 +10,7 @@ public sealed class UiButton : UiControl, IPointerDown, IPointerUp, IPointerClic
 
     private bool _isHovered;
     private bool _isPressed;
+    private double _deafUntil;
 
     public event Action? Clicked;
 
@@ -25,11 +26,16 @@ public sealed class UiButton : UiControl, IPointerDown, IPointerUp, IPointerClic
 
     public bool Transition { get; set; } = true;
 
+    /// <summary>Real seconds after a click in which another is ignored, so that a double click does not pay twice.</summary>
+    public float RepeatDelay { get; set; }
+
     /// <summary>Acts as a click does.</summary>
     public void Click()
     {
-        if (IsInteractable)
-            Clicked?.Invoke();
+        if (!IsInteractable || Time.UnscaledNow < _deafUntil)
+            return;
+        _deafUntil = Time.UnscaledNow + RepeatDelay;
+        Clicked?.Invoke();
     }
 
     public void RemoveAllListeners() => Clicked = null;

@@ -31,6 +31,6 @@ public sealed class ToggleVibration : SettingToggle
     public override void Initialize()
     {
         var vibration = Services.Get<VibrationService>();
-        _toggle.Setup(vibration.IsActive, vibration.ActiveVibrate, vibration.DeActiveVibrate);
+        _toggle.Setup(vibration.IsActive(), vibration.ActiveVibrate, vibration.DeActiveVibrate);
     }
 }

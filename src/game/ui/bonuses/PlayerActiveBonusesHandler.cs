@@ -1,0 +1,124 @@
+namespace Brinefall.Game.Ui;
+
+/// <summary>Keeps the player's timed bonuses: accepts or refuses new ones, ends them, saves them and brings them back.</summary>
+public sealed class PlayerActiveBonusesHandler : Component
+{
+    private readonly List<ITimeBonus> _activeBonuses = [];
+    private Player _player = null!;
+    private PlayerActiveBonusesMementoModel _memento = null!;
+    private IDisposable? _subscription;
+    private bool _isInitialized;
+
+    public event Action<ITimeBonus>? BonusUsed;
+
+    /// <summary>Also raised for a bonus that was refused.</summary>
+    public event Action<ITimeBonus>? BonusCancel;
+
+    /// <summary>In the order of activation.</summary>
+    public IReadOnlyList<ITimeBonus> ActiveBonuses => _activeBonuses;
+
+    public void Init()
+    {
+        Shut();
+        _player = Node.GetInParents<Player>() ?? Services.Get<Player>();
+        _memento = Services.Data.PlayerActiveBonusesMementoModel;
+        _memento.Cleared += CancelAll;
+
+        var catalogue = BonusInfoFactorySetup.GetInstance();
+        foreach (var bonus in _memento.GetMemento(catalogue))
+        {
+            bonus.RestoreBonus(_player);
+            _activeBonuses.Add(bonus);
+            BonusUsed?.Invoke(bonus);
+        }
+
+        catalogue.Release();
+        _isInitialized = true;
+        Enable();
+    }
+
+    public void Enable() => _subscription ??= Services.Signals.Subscribe<UseBonus>(OnUseBonus);
+
+    /// <summary>Stops the clocks that count play, and overlooks new bonuses.</summary>
+    public void Disable()
+    {
+        _subscription?.Dispose();
+        _subscription = null;
+    }
+
+    public void CancelBonus(ITimeBonus bonus)
+    {
+        bonus.CancelBonus(_player);
+        _activeBonuses.Remove(bonus);
+        Save();
+        BonusCancel?.Invoke(bonus);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        for (var i = 0; _subscription is not null && i < _activeBonuses.Count; i++)
+        {
+            var bonus = _activeBonuses[i];
+            if (bonus.BonusDuration > bonus.GetCurrentTime())
+            {
+                bonus.UpdateTime();
+                continue;
+            }
+
+            CancelBonus(bonus);
+            i--;
+        }
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (!focused)
+            Save();
+    }
+
+    protected override void OnDestroy() => Shut();
+
+    private void OnUseBonus(UseBonus signal)
+    {
+        if (signal.UsedBonus is not ITimeBonus bonus || signal.BonusCollector != _player)
+            return;
+        var rivals = _activeBonuses.FindAll(active => active != bonus && active.GetType() == bonus.GetType());
+        var isRefused = rivals.Exists(rival => bonus.IsSoloEffect ? rival.IsBetterThan(bonus) : rival.IsSoloEffect);
+
+        // Listed before its rivals go, so that they see that one of their kind remains.
+        if (!isRefused)
+            _activeBonuses.Add(bonus);
+        if (bonus.IsSoloEffect)
+            rivals.FindAll(rival => !rival.IsBetterThan(bonus)).ForEach(CancelBonus);
+        if (isRefused)
+        {
+            CancelBonus(bonus);
+            return;
+        }
+
+        BonusUsed?.Invoke(bonus);
+        Save();
+    }
+
+    private void CancelAll() => _activeBonuses.ToList().ForEach(CancelBonus);
+
+    private void Save()
+    {
+        if (_isInitialized)
+            _memento.SaveMemento(_activeBonuses);
+    }
+
+    // Inventory and perks outlive the scene, and the next scene's player applies the bonuses again.
+    private void Shut()
+    {
+        Disable();
+        if (!_isInitialized)
+            return;
+        Save();
+        _isInitialized = false;
+        _memento.Cleared -= CancelAll;
+        foreach (var bonus in _activeBonuses.OfType<TimedBonus>())
+            bonus.Suspend(_player);
+        _activeBonuses.Clear();
+    }
+}

@@ -1,0 +1,75 @@
+namespace Brinefall.Game.Ui;
+
+/// <summary>The day's offers: free diamonds and two random resources, drawn again once a day has passed.</summary>
+public sealed class UniqDailyRewardPanelController : Component
+{
+    internal PremshopCrystalByAds _crystalByAds = null!;
+    internal PremshopResourceItemByCrystal _secondDailyOffer = null!;
+    internal PremshopResourceItemByCrystal _thirdDailyOffer = null!;
+    internal ItemsPriceInCrystallsSetup _itemsPricesSetup = null!;
+    internal DailyOfferResourceSetup _dailyOfferResourcesSetup = null!;
+    internal UiText _txtTimer = null!;
+    internal UiNode _timerRectTransform = null!;
+    private DailyOffersSubModel _offer = null!;
+
+    private static DailyOffersModel Model => Services.Data.DailyOffersModel;
+
+    public static void TestCheckOffer() => Journal.Info($"_dailyOffersModel.HasFreeBonuses()) {Model.HasFreeBonuses()}");
+
+    public void RefreshOffer()
+    {
+        List<DailyResourceItem> items =
+        [
+            _dailyOfferResourcesSetup.GetRandomResourceCount(),
+            _dailyOfferResourcesSetup.GetRandomResourceCount(),
+        ];
+        Show(new DailyOffersSubModel(0, Clock.UtcNow.Ticks + TimeSpan.TicksPerDay, items));
+        Store();
+    }
+
+    protected override void OnStart()
+    {
+        if (Model.Get() is { dailyResourceItems.Count: >= 2 } stored && stored.timeEndOffer >= Clock.UtcNow.Ticks)
+            Show(stored);
+        else
+            RefreshOffer();
+        ShowCountdown();
+        RX.LoopedTimer(1, 1, ShowCountdown).AddTo(this);
+        _timerRectTransform.RebuildLayout();
+    }
+
+    private void Show(DailyOffersSubModel offer)
+    {
+        _offer = offer;
+        _crystalByAds.Initialize(offer.countWatchedAds, CountReward, displayDelay: 0);
+        Show(_secondDailyOffer, offer.dailyResourceItems[0]);
+        Show(_thirdDailyOffer, offer.dailyResourceItems[1]);
+    }
+
+    private void Show(PremshopResourceItemByCrystal cell, DailyResourceItem item)
+    {
+        var reward = new PremshopResourceByAdsData();
+        reward.SetItem(item.resource, item.count);
+        var price = (long)Math.Floor(_itemsPricesSetup.GetInfo(item.resource) * item.count);
+        cell.Initialize(reward, item.isReceived, price, displayDelay: 0, () =>
+        {
+            item.isReceived = true;
+            Store();
+        });
+    }
+
+    private void CountReward()
+    {
+        _offer.countWatchedAds++;
+        Store();
+    }
+
+    private void Store() => Model.Set(new DailyOffersSubModel(_offer.countWatchedAds, _offer.timeEndOffer, _offer.dailyResourceItems));
+
+    // The format has no days, so a whole day would read as no time at all.
+    private void ShowCountdown()
+    {
+        var left = Math.Clamp(_offer.timeEndOffer - Clock.UtcNow.Ticks, 0, TimeSpan.TicksPerDay - 1);
+        _txtTimer.Text = TimeSpan.FromTicks(left).ToString("hh':'mm':'ss");
+    }
+}
