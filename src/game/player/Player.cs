@@ -67,7 +67,7 @@ public sealed class Player : Component, IDamageable, IDying, IDeactivatable, IHe
     /// <summary>Called once by the scene's composition root, when the global services exist.</summary>
     public void Init()
     {
-        ServiceLocator.Global.Rebind(this);
+        ServiceLocator.Global.Rebind(typeof(Player), this);
         if (Node.Layer != Layers.IndexOf(PlayerLayer))
             Journal.Error("Layer must be Player");
 

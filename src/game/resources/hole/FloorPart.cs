@@ -90,7 +90,7 @@ public sealed class FloorPart : Component, IInteractable
     public void UpdateView()
     {
         foreach (var face in _visiblePlanes)
-            face.SetActive(!Physics.Raycast(face.Position, face.Up, out _, 1, LayerMask.Of(LAYER_NAME)));
+            face.SetActive(!Physics.Raycast(face.Position, face.Up, out _, 1, LayerMask.Of(Layers.IndexOf(LAYER_NAME))));
     }
 
     private void Crumble()

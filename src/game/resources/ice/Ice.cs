@@ -37,7 +37,7 @@ public sealed class Ice : Component
     public bool IsWaitBonfireDefrost => _iceModel.IsWaitBonfireDefrost;
 
     private bool MayBeDragged =>
-        !_isTutorIce || (TutorUtils.GetActualTask() is var task && task._taskType == TasksType.Rescue && task._entity == _entity);
+        !_isTutorIce || IsOwnRescue(TutorUtils.GetActualTask());
 
     public void InvokeOnDefrostStarted() => OnDefrostStarted?.Invoke();
 
@@ -83,6 +83,8 @@ public sealed class Ice : Component
         if (IsDefrosting)
             Services.Sounds.StopSound(SoundType.MeltingIce);
     }
+
+    private bool IsOwnRescue(GameTask task) => task.GetTaskType() == TasksType.Rescue && task.GetEntityType() == _entity;
 
     private void LinkedChanged(bool isLinked)
     {

@@ -77,6 +77,7 @@ public sealed class ResourcePartAnimation : Component
     public void StartFollowToTarget(Action? finished)
     {
         _jump?.Kill();
+        _objectJumpAnimation?.KillTweens();
         StopAllRoutines();
         StartRoutine(Fly(finished));
     }
@@ -87,7 +88,11 @@ public sealed class ResourcePartAnimation : Component
     protected override void OnEnable() => DefaultScale = Node.LocalScale;
 
     // A pooled piece must not carry its tweens into its next life.
-    protected override void OnDisable() => Node.KillTweens();
+    protected override void OnDisable()
+    {
+        Node.KillTweens();
+        _objectJumpAnimation?.KillTweens();
+    }
 
     private IEnumerable<Wait> Fly(Action? finished)
     {
