@@ -37,7 +37,7 @@ public sealed class AnimalView : Component, IDying
     {
         _fsm = new AnimalFSM(this, new AnimalAnimator(_animator), (wanderCenter ?? Node).Position);
         _fsm.Initialize();
-        _ropeTarget.ClearAbort();
+        _ropeTarget.OnLinkAborted();
         _ropeTarget.CanBeTarget = true;
     }
 

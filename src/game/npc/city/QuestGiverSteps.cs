@@ -7,7 +7,7 @@ public sealed class BasementQuestCurrentStatusCondition : IGameCondition
 
     public TreeStatus GetConditionStatus() =>
         TreeStatus.From(
-            Services.Get<BasementService>().CurrentBasementQuestTransaction is { } quest
+            Services.Get<BasementService>().QuestTransaction is { } quest
                 && quest.IsQuestValid()
                 && _basementQuestWorkingStatus.Contains(quest.Status)
         );
@@ -19,7 +19,7 @@ public sealed class BasementQuestDataIsNotValid : IGameCondition
     public TreeStatus GetConditionStatus()
     {
         var basement = Services.Get<BasementService>();
-        if (basement.CurrentBasementQuestTransaction is not { } quest)
+        if (basement.QuestTransaction is not { } quest)
             return TreeStatus.Failure;
         var isUnderWay =
             quest.IsQuestValid()
@@ -68,7 +68,7 @@ public sealed class GiveQuest : IGameAction
 public sealed class AwaitCompleteBasementQuest : IGameAction
 {
     public TreeStatus ExecuteAction() =>
-        Services.Get<BasementService>().CurrentBasementQuestTransaction?.Status == BasementQuestWorkingStatus.in_progress
+        Services.Get<BasementService>().QuestTransaction.Status == BasementQuestWorkingStatus.in_progress
             ? TreeStatus.Running
             : TreeStatus.Success;
 }

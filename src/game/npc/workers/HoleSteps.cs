@@ -65,5 +65,5 @@ public sealed class InteractLadder(Ladder ladder, ILadderInteractable climber, L
 {
     public void OnStart() => ladder.Interact(end, climber);
 
-    public TreeStatus ExecuteAction() => ladder.IsClimbing ? TreeStatus.Running : TreeStatus.Success;
+    public TreeStatus ExecuteAction() => ladder.IsBusy ? TreeStatus.Running : TreeStatus.Success;
 }

@@ -3,7 +3,7 @@ namespace Brinefall.Game.Tasks;
 /// <summary>The definition of one task. Its key is the identifier together with <see cref="Modify"/>.</summary>
 public sealed class SubTaskSetup : Asset
 {
-    public QuestType questType;
+    public Chain.QuestType questType;
     public SubTaskIdentifier SubTaskIdentifier;
     public bool IsModified;
     public int Modify;

@@ -34,14 +34,3 @@ public enum TutorTaskState
     Done,
     WaitingDialogFinish,
 }
-
-/// <summary>The heading under which a task's definition is filed.</summary>
-public enum QuestType
-{
-    Resources,
-    Chunks,
-    Enemies,
-    NPC,
-    Objects,
-    Upgrades,
-}

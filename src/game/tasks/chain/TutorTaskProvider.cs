@@ -3,7 +3,7 @@ namespace Brinefall.Game.Tasks;
 /// <summary>The settings of one task as a plain record, for whatever carries them outside a definition.</summary>
 public sealed class TutorTaskProvider
 {
-    public QuestType questType { get; set; }
+    public Chain.QuestType questType { get; set; }
 
     public SubTaskIdentifier taskID { get; set; }
 
