@@ -78,6 +78,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw()
     {
+        if (Screen.ScreenshotPath is { } path)
+        {
+            Screen.ScreenshotPath = null;
+            Journal.Guard(() => Png.Save(Capture(), path));
+        }
+
         Raylib.BeginDrawing();
         _painter.Draw(_whole, _picture);
         Raylib.EndDrawing();

@@ -11,6 +11,7 @@ public enum HapticKind
     HeavyImpact,
     RigidImpact,
     SoftImpact,
+    None,
 }
 
 /// <summary>Stands in for a vibration motor: pulses are counted, not felt.</summary>

@@ -32,7 +32,12 @@ public sealed class NotificationTray
 
     public void Register(NotificationChannel channel) => _channels.Add(channel);
 
-    public void Schedule(LocalNotification notification) => _scheduled.Add(notification);
+    public void Schedule(LocalNotification notification)
+    {
+        _scheduled.Add(notification);
+        if (App.Options.DeveloperMode)
+            Journal.Info($"Reminder for {notification.DeliveryTime:g}: {notification.Title}");
+    }
 
     public void Cancel(LocalNotification notification) => _scheduled.Remove(notification);
 }

@@ -17,5 +17,8 @@ public static class Screen
     /// <summary>The share of the full resolution that is asked for. A window always draws at its own size.</summary>
     public static float DpiFactor { get; set; } = 1;
 
+    /// <summary>Asks the window to save its next picture to this file; the window clears it again.</summary>
+    public static string? ScreenshotPath { get; set; }
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 }

@@ -102,6 +102,7 @@ public static class App
             return;
         IsFocused = focused;
         Service<Lifecycle>().NotifyFocus(focused);
+        Service<StreamProviders>().Focus.OnNext(focused);
     }
 
     public static void SetPaused(bool paused)
@@ -110,6 +111,7 @@ public static class App
             return;
         IsPaused = paused;
         Service<Lifecycle>().NotifyPause(paused);
+        Service<StreamProviders>().Pause.OnNext(paused);
     }
 
     /// <summary>The run's only <typeparamref name="T"/>: made at first use, disposed and forgotten at the end.</summary>

@@ -11,6 +11,12 @@ public static class Streams
 
     public static Observable<Unit> EveryFixedUpdate => Observable.EveryUpdate(Providers.Fixed);
 
+    /// <summary>True when the application gains the focus, false when it loses it.</summary>
+    public static Observable<bool> AppFocus => Providers.Focus;
+
+    /// <summary>True when the application goes to the background, false when it returns.</summary>
+    public static Observable<bool> AppPause => Providers.Pause;
+
     /// <summary>Scaled game time, for operators that take a time provider.</summary>
     public static TimeProvider GameTime => Providers.Timers(unscaled: false);
 
@@ -40,6 +46,10 @@ internal sealed class StreamProviders
         ObservableSystem.DefaultFrameProvider = Update;
         ObservableSystem.DefaultTimeProvider = _scaled;
     }
+
+    public Subject<bool> Focus { get; } = new();
+
+    public Subject<bool> Pause { get; } = new();
 
     public FrameProvider Update { get; } = new PhaseFrameProvider(FramePhase.Update);
 

@@ -34,8 +34,8 @@ public sealed class GlobalBootstrapper : ServiceLocatorGlobalBootstrapper
         var inventory = new Inventory(InventoryOwner.Player, vibration, perks, data);
         var shop = new PremshopService(purchases, extensions, bonuses, inventory);
         var analytics = new AnalyticService(purchases, shop, levelInfo);
-        var adEvents = new AdsEventSender(extensions, data, analytics, levelInfo, signals);
-        var interstitials = new InterstitialProviderService(extensions, data, signals);
+        var adEvents = new AdsEventSender(extensions, data, analytics, signals);
+        var interstitials = new InterstitialProviderService(signals);
         var speech = new BubbleSpeechService();
         var teleports = new PortalTeleportExecutor(data, _fader);
 

@@ -140,6 +140,19 @@ public sealed class Inventory : IDisposable
         }
     }
 
+    /// <summary>Takes every count from the save again, as is needed after the save was wiped.</summary>
+    public void Reload()
+    {
+        foreach (var item in _itemsDictionary.Values)
+        {
+            var surplus = item.Count - Load(item.ItemName);
+            if (surplus > 0)
+                Remove(item.ItemName, surplus, isNeedSaveInModel: false);
+        }
+
+        CatchUpWithModel();
+    }
+
     public void ShowInventoryData()
     {
         foreach (var item in _itemsDictionary.Values)

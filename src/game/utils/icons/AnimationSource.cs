@@ -34,8 +34,11 @@ public sealed class AnimationSource : Component
         var element = _UiAnimationSourceElement.Instantiate(startTransform);
         element.SetImage(items.Get(itemName)?.Icon);
         items.Release();
+        Fly(element.Node, startPos, targetObj, delay, action);
+    }
 
-        var icon = element.Node;
+    private static void Fly(Node icon, Vector2 startPos, Node targetObj, float delay, Action? action)
+    {
         icon.Position = new Vector3(startPos, 0);
         CommonCircle(icon, startPos, delay, FlightSpread, 0);
         icon.TweenMove(targetObj.Position, FlightSeconds)

@@ -1,0 +1,16 @@
+namespace Brinefall.Game.Ui;
+
+/// <summary>Where the game says that now would be a good time for an advertisement. No network is connected.</summary>
+public sealed class InterstitialProviderService(ISignalBusService signalBusService)
+{
+    public bool IsInterstitialReady(string placement) => false;
+
+    /// <param name="placement">Why the advertisement is wanted.</param>
+    /// <param name="cooldownToNextInterstitial">For a network to honour; requests themselves are never held back.</param>
+    public void TryPlayInterstitial(string placement, float cooldownToNextInterstitial = 0)
+    {
+        var isReady = IsInterstitialReady(placement);
+        TechLogs.Log($"Can play inter {isReady}", TechLogs.LogType.attention);
+        signalBusService.Fire(new TryAdsShowSignal(AdType.Interstitial, placement, isReady));
+    }
+}
