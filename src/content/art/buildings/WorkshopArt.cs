@@ -80,7 +80,7 @@ public static class WorkshopArt
         .With("Furnace", s => s.Lathe(8, Brick, (2.6f, 0), (2.6f, 0.7f), (2.5f, 0.7f), (2.5f, 2.7f), (2.55f, 2.7f), (2.45f, 3.1f), (1.3f, 4.6f)).Band(Stone, 0, 0.71f).Band(Iron, 2.69f, 3.1f).Snowy()
             .Each(14, i => s.Panel(0.7f, 0.32f, Brick.Pale(i % 2 * 0.2f) * 0.88f).At(i % 3 * 0.4f - 0.4f, 0.9f + i % 4 * 0.44f, 2.33f).Turn(y: 45 + i % 7 * 45)).All().At(0, 0.2f, -1.3f))
         .With("Mouth", s => s.Prism(0.9f, Stone, Outlines.Symmetric((1.35f, 0), (1.35f, 1.9f), (0.7f, 2.6f)))
-            .Prism(0.96f, Yellow, Outlines.Symmetric((0.9f, 0.5f), (0.9f, 1.7f), (0.45f, 2.15f))).Fade(Color.Hex(0xff4a1c)).Glow().All().At(0, 0.2f, 1))
+            .Prism(0.96f, Yellow, Outlines.Symmetric((0.9f, 0.5f), (0.9f, 1.7f), (0.45f, 2.15f))).Fade(Ember).Glow().All().At(0, 0.2f, 1))
         .With("Stack", s => s.Lathe(8, Brick, (1.25f, 0), (1.05f, 1.3f), (1.1f, 1.3f), (1.08f, 1.6f), (0.95f, 2.8f), (1.25f, 2.9f), (1.25f, 3.3f)).Band(Iron, 1.29f, 1.6f).Band(Iron, 2.8f, 4)
             .Disc(0.9f, Flame).Glow().Up(3.32f).All().At(0, 4.7f, -1.3f))
         .With("Moulds", s => s.Box(1, 0.5f, 1.4f, Iron).Box(0.55f, 0.54f, 1.5f, Flame).Glow().Slab(2.6f, 0.45f, 1.2f, Iron).At(0, 0, 1.2f)

@@ -76,9 +76,9 @@ public static class Fittings
         .Box(0.42f, 0.08f, 0.42f, Iron).Up(-0.06f));
 
     /// <summary>Glowing tongues of fire, about one unit across.</summary>
-    public static Shape Flames(this Shape s, float height = 1.5f) => s.Group(_ => s
-        .Lathe(5, Orange, (0.3f, 0), (0.52f, height * 0.25f), (0.25f, height * 0.62f), (0, height)).Rough(0.05f).Fade(Color.Hex(0xff4a1c))
-        .Lathe(4, Yellow, (0.12f, 0), (0.27f, height * 0.16f), (0, height * 0.58f)).Fade(Gold).Turn(14).At(0, 0, 0.36f).Ring(4).Turn(y: 20)).Glow();
+    public static Shape Flames(this Shape s, float height = 1.5f, Color? tint = null) => s.Group(_ => s
+        .Lathe(5, tint ?? Orange, (0.3f, 0), (0.52f, height * 0.25f), (0.25f, height * 0.62f), (0, height)).Rough(0.05f).Fade(tint * 0.8f ?? Ember)
+        .Lathe(4, tint?.Pale(0.7f) ?? Yellow, (0.12f, 0), (0.27f, height * 0.16f), (0, height * 0.58f)).Fade(tint?.Pale() ?? Gold).Turn(14).At(0, 0, 0.36f).Ring(4).Turn(y: 20)).Glow();
 
     /// <summary>A pennant on a pole, flying towards +x.</summary>
     public static Shape Flag(this Shape s, float height, Color cloth) => s.Group(_ => s

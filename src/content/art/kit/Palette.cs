@@ -43,6 +43,8 @@ public static class Palette
     public static readonly Color Cream = Color.Hex(0xfff6e2);
     public static readonly Color Ink = Color.Hex(0x1e2642);
     public static readonly Color Flame = Color.Hex(0xff7a21);
+    public static readonly Color Ember = Color.Hex(0xff4a1c);
+    public static readonly Color Basalt = Color.Hex(0x5a5068);
     public static readonly Color Lamplight = Color.Hex(0xffd75e);
     public static readonly Color Rune = Color.Hex(0x5cf2ff);
 

@@ -28,12 +28,27 @@ public sealed class Structure : Node
         return this;
     }
 
-    /// <summary>Adds a joint to the latest part. Its pivot is given in the building's space, and it is drawn around it.</summary>
-    public Structure Moving(string name, Vector3 pivot, Action<Shape> recipe)
+    /// <summary>
+    /// Adds a joint to the latest part, drawn around a pivot that is given in the building's space. It sits on a mount
+    /// that takes the place and the yaw, so its own pose at rest is zero.
+    /// </summary>
+    public Structure Moving(string name, Vector3 pivot, Action<Shape> recipe, float yaw = 0)
     {
-        Parts[^1].Part(name, pivot - Parts[^1].LocalPosition, recipe);
+        var mount = Parts[^1].AddChild($"{name} mount", pivot - Parts[^1].LocalPosition);
+        mount.LocalRotation = Quaternion.Euler(0, yaw, 0);
+        mount.Part(name, default, recipe);
         return this;
     }
+
+    /// <summary>Adds an empty node that <see cref="Joint"/> finds.</summary>
+    public Structure Marked(string name, float x, float y, float z)
+    {
+        AddChild(name, new(x, y, z));
+        return this;
+    }
+
+    /// <summary>A moving part or a mark.</summary>
+    public Node Joint(string name) => FindChild(name) ?? throw new ArgumentException($"{Name} has no joint \"{name}\".");
 
     public Structure Solid(float x, float z, float width, float depth, float height = 4)
     {
@@ -60,11 +75,11 @@ public sealed class Structure : Node
         return this;
     }
 
-    /// <summary>The clip runs from the start, and whenever "IsWork" is set.</summary>
-    public Structure Working(AnimationClip clip)
+    /// <summary>The clip runs whenever "IsWork" is set.</summary>
+    public Structure Working(AnimationClip clip, bool fromTheStart = true)
     {
-        var graph = new AnimatorGraph().Default("IsWork", 1);
-        graph.AddLayer().State("Work", clip).State("Still")
+        var graph = new AnimatorGraph().Default("IsWork", fromTheStart ? 1 : 0);
+        graph.AddLayer().State("Still").State("Work", clip)
             .Transition("Work", "Still", 0.4f, When.False("IsWork"))
             .Transition("Still", "Work", 0.2f, When.True("IsWork"));
         Animator = Add(new Animator { Graph = graph });

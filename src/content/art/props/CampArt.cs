@@ -35,10 +35,10 @@ public static class CampArt
         Enumerable.Range(0, BonfireLevels + 1).Select(level => ($"Bonfire {level}", (Node)Bonfire(level)));
 
     /// <summary>Flames that flicker, about that many units across.</summary>
-    public static Node Fire(float size = 1)
+    public static Node Fire(float size = 1, Color? tint = null)
     {
-        var fire = new Node("Burning") { LocalScale = new Vector3(size) };
-        fire.Part("Flames", default, s => s.Flames(1.7f)).Require<MeshRenderer>().CastsShadow = false;
+        var fire = new Node($"Burning {tint?.Packed:x}") { LocalScale = new Vector3(size) };
+        fire.Part("Flames", default, s => s.Flames(1.7f, tint)).Require<MeshRenderer>().CastsShadow = false;
         return fire.Add(new Animator { Graph = AnimatorGraph.Of(Flicker) }).Node;
     }
 
