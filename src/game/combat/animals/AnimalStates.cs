@@ -157,6 +157,6 @@ public sealed class CatchedState(AnimalFSM fsm) : State(fsm)
         var direction = Quaternion.Euler(0, Rng.Range(0, 360), 0).Rotate(Vector3.Forward);
         var landing = from + direction * Rng.Range(2f, 4f) + Vector3.Up * LandingHeight;
         piece.Init(cost: 1, isNeedDespawn: false, canApplyPerk: true, isRewardResourcePart: false, isOnlyView: false);
-        piece.PlayJumpOnGroundAnimation(landing, JumpPower, 0, JumpSeconds, Ease.Linear, null);
+        piece.PartAnimation.PlayJumpOnGroundAnimation(landing, JumpPower, 0, JumpSeconds, Ease.Linear, null);
     }
 }
