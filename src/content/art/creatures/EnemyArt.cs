@@ -10,7 +10,7 @@ public static class EnemyArt
     private static readonly Color Scales = Color.Hex(0xe8503a);
     private static readonly Color Evil = Color.Hex(0xff4040);
 
-    public static Figure Skeleton() => Enemy("Skeleton", Bones(Red, Evil, s => s.Dome(0.74f, Red, 8, 2).Size(1, 0.6f, 1).Turn(-20, 0, 10).At(0, 1.15f, -0.15f)));
+    public static Figure Skeleton() => Enemy("Skeleton", Bones(Red, Evil, s => s.Kerchief(Red).Turn(-16, 0, 6).At(0, 1.24f, -0.08f)));
 
     public static Figure SkeletonGuard() =>
         Enemy("Skeleton guard", Bones(Navy, Rune, s => s

@@ -24,5 +24,5 @@ public static class GearArt
 
     public static Mesh Staff => Modelling.Mesh("Staff", s => s
         .Rod(new(0, -0.8f, 0), new(0, 1.7f, 0), 0.08f, DarkWood, 0.13f).Crystal(0.24f, 0.7f, Rune).Glow(0.8f).Up(1.65f)
-        .All().Turn(-65));
+        .All().Turn(-55, 0, -22));
 }

@@ -73,7 +73,7 @@ public static class Growth
     /// <summary>One skirt of boughs, whose hem holds the snow.</summary>
     public static Shape PineTier(this Shape s, float radius, float height, Color needles, int sides = 7) => s
         .Lathe(sides, needles, (radius * 0.86f, 0), (radius, height * 0.1f), (radius * 0.6f, height * 0.42f), (0, height))
-        .Fade(needles * 0.8f).Band(needles.Pale(0.1f) * 1.08f, height * 0.1f, height * 0.42f).Band(needles * 0.7f, -1, height * 0.1f)
+        .Fade(needles * 0.8f).Band(needles * 1.1f, height * 0.1f, height * 0.42f).Band(needles * 0.7f, -1, height * 0.1f)
         .Snowy((centre, normal) => normal.Y > 0 && centre.Y < height * 0.42f)
         .Rough(radius * 0.06f)
         .Turn(y: s.Random.Range(0f, 60));

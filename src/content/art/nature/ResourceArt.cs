@@ -49,9 +49,9 @@ public static class ResourceArt
     public static Breakable IceSpikes(int variant = 0)
     {
         static Action<Shape> Spikes(float size, float x, float z) => s => s
-            .Crystal(0.75f, 3.2f, Ice * 0.92f).Turn(6)
-            .Crystal(0.48f, 1.9f, Ice * 0.85f).Turn(26).At(0, 0, 0.35f).Ring(2, 130)
-            .All().Glow(0.25f).Size(size).Turn(y: s.Random.Range(0, 360)).At(x, -0.1f, z);
+            .Crystal(0.75f, 3.2f, Color.Lerp(Ice, Water, 0.6f)).Turn(6)
+            .Crystal(0.48f, 1.9f, Water).Turn(26).At(0, 0, 0.35f).Ring(2, 130)
+            .All().Glow(0.45f).Size(size).Turn(y: s.Random.Range(0, 360)).At(x, -0.1f, z);
 
         return Breakable.Assemble(
             $"Ice spikes {variant % Variants}",
