@@ -109,6 +109,9 @@ public sealed class MeshCollider : Collider
         }
     }
 
+    public static MeshCollider Of(Mesh mesh) =>
+        new() { Vertices = mesh.Positions, Triangles = [.. Enumerable.Range(0, mesh.CornerCount).Select(mesh.VertexAt)] };
+
     internal override void CollectShapes(List<Convex> shapes)
     {
         for (var i = 0; i + 2 < _triangles.Length; i += 3)

@@ -76,6 +76,15 @@ public sealed class Mesh(string name = "Mesh") : Asset
         Version++;
     }
 
+    /// <summary>A copy with positions and normals of its own, sharing everything else.</summary>
+    public Mesh CopyForDeforming()
+    {
+        var copy = (Mesh)MemberwiseClone();
+        copy.Positions = [.. Positions];
+        copy.Normals = [.. Normals];
+        return copy;
+    }
+
     public void Clear()
     {
         (Positions, Indices, Normals, Colors, Uvs) = ([], [], [], [], []);

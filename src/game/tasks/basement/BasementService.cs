@@ -57,7 +57,7 @@ public sealed class BasementService : IDisposable
 
     public void Dispose() => _dataService.ModelsDataChanged -= Restore;
 
-    private BasementProgressModel ResolveModel() => _dataService.Container.Resolve<BasementProgressModel>();
+    private BasementProgressModel ResolveModel() => _dataService.Models.Resolve<BasementProgressModel>();
 
     private void Restore() => QuestTransaction.Restore(ResolveModel());
 }

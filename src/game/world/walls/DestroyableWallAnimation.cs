@@ -1,0 +1,26 @@
+namespace Brinefall.Game.World;
+
+/// <summary>The pieces that fly to a wall, and the shake in which it breaks.</summary>
+public sealed class DestroyableWallAnimation : Component
+{
+    public const float CameraShakeDuration = 0.25f;
+
+    internal ObjectFlyingAnimation? _objectFlyingAnimation;
+
+    private IDisposable? _disposable;
+
+    /// <summary>Replaces the end of an animation that is still under way.</summary>
+    public void StartPlayWallAnimation(Action? animationStared, Action animationFinished)
+    {
+        _disposable?.Dispose();
+        animationStared?.Invoke();
+        _disposable = RX.Delay(CameraShakeDuration, animationFinished);
+    }
+
+    public void PlayFlyingAnimation(Node animatedTransform, Vector3 targetPosition) =>
+        (_objectFlyingAnimation ??= Node.Require<ObjectFlyingAnimation>()).PlayJumpAnimation(animatedTransform, targetPosition);
+
+    public void PlayCameraShakeAnimation() => Camera.Main?.Node.Get<CameraShake>()?.StartShake(CameraShakeDuration);
+
+    protected override void OnDestroy() => _disposable?.Dispose();
+}
