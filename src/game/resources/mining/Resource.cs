@@ -20,7 +20,8 @@ public sealed class Resource : Component, IInteractable, IDamageable
     internal MaterialColorChanger? _materialColorChanger;
     internal bool _isNeedAutoInitInStart;
     private long _lastHitTicks;
-    private bool _isRespawnable;
+    [Transient]
+    internal bool _isRespawnable;
 
     public event Action<double>? ReceivedDamage;
 

@@ -52,7 +52,7 @@ public sealed class QuestManager : IDisposable
     {
         quest.OnCompleted -= Reward;
         Services.Get<ChestSpawner>()
-            .Spawn(ChestType.QuestChest, Services.Get<Player>().Node, quest.Data.RewardsList, ChestRadius, ChestDeadZone, ChestSamples);
+            .Spawn(ChestType.QuestChest, Services.Get<Player>(), quest.Data.RewardsList, ChestRadius, ChestDeadZone, ChestSamples);
         PushQuest();
     }
 }

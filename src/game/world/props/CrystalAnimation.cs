@@ -6,16 +6,16 @@ public struct CrystalAnimationParameters
     public float MoveDuration;
     public float Amplitude;
     public bool IsNeedRandomizeMoveDuration;
-    public Utils.Range RandomMoveDuration;
+    public Range RandomMoveDuration;
     public bool IsNeedRandomizeAmplitude;
-    public Utils.Range RandomAmplitude;
+    public Range RandomAmplitude;
     public float RotateDuration;
     public bool IsNeedRotate;
     public Vector3AsBool IsNeedRotateOnAxis;
 
     public CrystalAnimationParameters() => SetDefaultValues();
 
-    public static Utils.Range SetRangeValues(Utils.Range range, float minValue, float maxValue) =>
+    public static Range SetRangeValues(Range range, float minValue, float maxValue) =>
         range with { Min = minValue, Max = maxValue };
 
     public void SetDefaultValues()
@@ -45,5 +45,5 @@ public sealed class CrystalAnimation : Component
         }
     }
 
-    private static float Draw(Utils.Range range) => Rng.Range(range.Min, range.Max);
+    private static float Draw(Range range) => Rng.Range(range.Min, range.Max);
 }

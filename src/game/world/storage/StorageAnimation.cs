@@ -17,7 +17,7 @@ public sealed class StorageAnimation : Component
         // The factory has reported an item that has no piece.
         if (Services.Get<ResourcePartFactory>().SpawnFactoryItem(itemName, start.Position) is not { } piece)
             return;
-        piece.Initialize(cost);
+        piece.Init(cost, isNeedDespawn: false, canApplyPerk: false, isRewardResourcePart: false, isOnlyView: false);
         piece.DisableCollider();
         _followToTargetAnimation.Play(piece.Node, start.Position, _p1.Position, _p2.Position, target, () => Land(piece));
     }
