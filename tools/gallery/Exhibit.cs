@@ -17,9 +17,12 @@ internal sealed record Exhibit(string Catalogue, string Name, object Subject)
         where !method.IsPrivate && !method.IsGenericMethod && method.ReturnType != typeof(void)
         where !method.Name.StartsWith('<') && method.GetParameters().All(parameter => parameter.IsOptional)
         let name = method.Name.Replace("get_", "")
-        where filter.Split(',').Any(word => $"{type.Name}.{name}".Contains(word, StringComparison.OrdinalIgnoreCase))
+        where Matches($"{type.Name}.{name}", filter)
         from exhibit in Unpack(type.Name, name, method.Invoke(null, [.. method.GetParameters().Select(_ => Type.Missing)]))
         select exhibit;
+
+    public static bool Matches(string name, string filter) =>
+        filter.Split(',').Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     private static IEnumerable<Exhibit> Unpack(string catalogue, string name, object? value) =>
         value switch

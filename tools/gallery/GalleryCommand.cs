@@ -19,23 +19,27 @@ internal sealed class GalleryCommand : ICommand
         arguments.End();
 
         using var studio = new Studio((cell, cell * 4 / 3), fullQuality: true);
-        var stage = new Stage(studio);
         var (columns, rows) = (SheetWidth / Screen.Width, SheetHeight / Screen.Height);
+        void SaveSheets(string name, IEnumerable<Texture> cells)
+        {
+            foreach (var (page, chunk) in cells.Chunk(columns * rows).Index())
+            {
+                var path = Path.Combine(folder, $"{name}{(page == 0 ? "" : page + 1)}.png");
+                Png.Save(Sheet(chunk, columns), path);
+                Console.WriteLine(path);
+            }
+        }
+
         var catalogues = Exhibit.Find(filter).GroupBy(exhibit => exhibit.Catalogue).ToList();
-        if (catalogues.Count == 0)
+        if (Exhibit.Matches(nameof(Biomes), filter))
+            SaveSheets(nameof(Biomes), Vistas.Shoot(studio));
+        else if (catalogues.Count == 0)
             throw new StartupException($"Nothing on show matches \"{filter}\".");
 
+        var stage = new Stage(studio);
         foreach (var catalogue in catalogues)
         {
-            void Save(string kind, IEnumerable<Texture> cells)
-            {
-                foreach (var (page, chunk) in cells.Chunk(columns * rows).Index())
-                {
-                    var path = Path.Combine(folder, $"{catalogue.Key}-{kind}{(page == 0 ? "" : page + 1)}.png");
-                    Png.Save(Sheet(chunk, columns), path);
-                    Console.WriteLine(path);
-                }
-            }
+            void Save(string kind, IEnumerable<Texture> cells) => SaveSheets($"{catalogue.Key}-{kind}", cells);
 
             var trees = Of<Node>(catalogue).ToLookup(tree => IsEffect(tree.Subject));
             Save("models", trees[false].Select(model => stage.Portray(model.Name, model.Subject)));
@@ -50,7 +54,7 @@ internal sealed class GalleryCommand : ICommand
     }
 
     private static IEnumerable<(string Name, T Subject)> Of<T>(IEnumerable<Exhibit> exhibits) =>
-        exhibits.Where(exhibit => exhibit.Subject is T).Select(exhibit => (exhibit.Name, (T)exhibit.Subject));
+        exhibits.Where(exhibit => exhibit.Subject is T).DistinctBy(exhibit => exhibit.Subject).Select(exhibit => (exhibit.Name, (T)exhibit.Subject));
 
     private static bool IsEffect(Node tree) => tree.Get<ParticleEmitter>() is not null;
 

@@ -32,6 +32,7 @@ internal sealed class BakedMesh(MeshRenderer renderer)
 
     public void Refresh(Mesh mesh)
     {
+        mesh.Prepare();
         var material = renderer.Material;
         var blend = material.Shading == Shading.Rune ? material.GetFloat("_ColorBlend") : 1;
         var look = (mesh, mesh.Version, material.Color, material.Shading, blend);

@@ -43,7 +43,7 @@ internal sealed class BlendedPass(FlatBatch batch)
             }
 
             if (hasOwnShader)
-                batch.Flush(ShaderFor(material));
+                batch.Flush(ShaderFor(material, renderer));
         }
 
         batch.Flush();
@@ -74,7 +74,7 @@ internal sealed class BlendedPass(FlatBatch batch)
             ? new Region(0, Vector2.Zero, Vector2.One)
             : batch.Use(material.GetTexture(Material.MainTexture));
 
-    private ShaderProgram ShaderFor(Material material)
+    private ShaderProgram ShaderFor(Material material, Renderer renderer)
     {
         if (material.Shading == Shading.Beam)
         {
@@ -85,7 +85,7 @@ internal sealed class BlendedPass(FlatBatch batch)
         }
 
         _indicator.Use().Set("fill", material.GetFloat("_Duration"));
-        _indicator.Set("borderSize", material.GetFloat("_BorderSize"));
+        _indicator.Set("isRound", renderer is MeshRenderer { Mesh.Uvs: [{ X: 0.5f, Y: 0.5f }, ..] } ? 1 : 0);
         _indicator.Set("startColor", material.GetColor("_StartColor"));
         _indicator.Set("endColor", material.GetColor("_EndColor"));
         _indicator.Set("borderColor", material.GetColor("_BorderColor"));

@@ -2,16 +2,25 @@ in vec3 uv;
 in vec4 tint;
 
 uniform vec4 startColor, endColor, borderColor;
-uniform float fill, borderSize;
+uniform float fill;
+uniform int isRound;
 
 out vec4 result;
 
+const float borderPixels = 3.0;
+
+// How many pixels it is to where the value reaches the edge.
+float pixelsTo(float edge, float value)
+{
+    return (edge - value) / max(length(vec2(dFdx(value), dFdy(value))), 1e-5);
+}
+
 void main()
 {
-    float filled = 1.0 - smoothstep(fill - 0.01, fill, uv.y);
-    float front = filled * smoothstep(fill - 0.25, fill, uv.y);
-    vec4 color = mix(startColor, endColor, filled * (0.7 + 0.3 * front));
-    float border = smoothstep(1.0 - borderSize - 0.01, 1.0 - borderSize, uv.y);
-    color = mix(color, borderColor, border);
-    result = tint * vec4(color.rgb * color.a, color.a);
+    float along = isRound == 1 ? length(uv.xy - 0.5) * 2.0 : uv.y;
+    float toSides = min(min(pixelsTo(1.0, uv.x), pixelsTo(0.0, -uv.x)), pixelsTo(0.0, -uv.y));
+    float toEdge = min(pixelsTo(1.0, along), isRound == 1 ? 100.0 : toSides);
+    float filled = clamp(pixelsTo(fill, along), 0.0, 1.0) * mix(0.65, 1.0, smoothstep(fill - 0.3, fill, along));
+    vec4 color = mix(mix(startColor, endColor, filled), borderColor, clamp(borderPixels + 1.0 - toEdge, 0.0, 1.0));
+    result = tint * vec4(color.rgb, 1.0) * color.a * clamp(toEdge, 0.0, 1.0);
 }

@@ -27,7 +27,7 @@ public enum Shading
     /// <summary>Solid, moving water or lava in its vertex colours; glowing vertices foam.</summary>
     Water,
 
-    /// <summary>An attack's footprint, filled along v by "_Duration", from "_StartColor" to "_EndColor".</summary>
+    /// <summary>An attack's footprint, filled by "_Duration": outwards if its first uv is the centre, else along v.</summary>
     Indicator,
 
     /// <summary>A ray of light along u that flows as "_MainTex" and "_Noise" are tiled.</summary>
@@ -63,6 +63,10 @@ public sealed class Material(Shading shading = Shading.Lit) : Asset
     public Color GetColor(string name) => Color.From(Read(name, Vector4.One));
 
     public Material SetColor(string name, Color value) => Write(name, value.ToVector4());
+
+    public Vector4 GetVector(string name) => Read(name, Vector4.Zero);
+
+    public Material SetVector(string name, Vector4 value) => Write(name, value);
 
     public Vector2 GetTiling(string texture) => Read(texture, Vector4.One).AsVector2();
 

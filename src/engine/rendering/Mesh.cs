@@ -10,6 +10,7 @@ public sealed record BlendShape(string Name, Vector3[] Offsets);
 public sealed class Mesh(string name = "Mesh") : Asset
 {
     private Bounds? _bounds;
+    private Action<Mesh>? _fill;
 
     public string Name { get; set; } = name;
 
@@ -66,6 +67,16 @@ public sealed class Mesh(string name = "Mesh") : Asset
     public int TriangleCount => CornerCount / 3;
 
     public Bounds Bounds => _bounds ??= Measure();
+
+    /// <summary>A mesh that stays empty until it is first drawn, so that scenery nobody sees costs nothing.</summary>
+    public static Mesh Deferred(string name, Bounds bounds, Action<Mesh> fill) => new(name) { _bounds = bounds, _fill = fill };
+
+    /// <summary>Fills a deferred mesh; for any other it does nothing.</summary>
+    public void Prepare()
+    {
+        (var fill, _fill) = (_fill, null);
+        fill?.Invoke(this);
+    }
 
     public int VertexAt(int corner) => Indices.Length > 0 ? Indices[corner] : corner;
 
