@@ -6,7 +6,7 @@ public sealed class Atmosphere : Component
     public static Atmosphere Current => App.Service<Roster<Atmosphere>>().Latest ?? App.Service<Atmosphere>();
 
     /// <summary>The way the sunlight travels.</summary>
-    public Vector3 SunDirection { get; set; } = new(0.52f, -0.76f, 0.39f);
+    public Vector3 SunDirection { get; set; } = new(0.62f, -0.72f, 0.3f);
 
     public Color SunColor { get; set; } = new(0.56f, 0.44f, 0.22f);
 

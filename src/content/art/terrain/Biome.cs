@@ -21,7 +21,7 @@ public sealed record Biome(string Name)
     /// <summary>What the ground shades to, in broad soft patches.</summary>
     public Color Mottle { get; init; } = Color.Hex(0x95d455);
 
-    public Color Path { get; init; } = Palette.Path;
+    public Color Path { get; init; } = Palette.Sand;
 
     public Color Sand { get; init; } = Color.Hex(0xf2dc9c);
 

@@ -12,7 +12,7 @@ public static class Biomes
     {
         Shore = Shore.Beach,
         Undergrowth = () => [.. Tufts(Leaf), Flowers(Color.White), Flowers(Yellow), Stones(PaleStone)],
-        Trees = () => [Fir(Pine), Fir(Pine * 0.9f, 4), Fir(Color.Hex(0x35ad62))],
+        Trees = () => [NatureArt.Pine(0), NatureArt.Pine(1), NatureArt.Pine(2), Fir(Pine * 0.92f, 4)],
         Props = () => [Boulder(Stone), Boulder(PaleStone, 1), Bush(Leaf), Bush(Pine, Red)],
     };
 
@@ -117,7 +117,7 @@ public static class Biomes
         IsPaved = true,
         Undergrowth = () => [Tuft(Leaf), Gravel(Stone), Gravel(PaleStone)],
         Trees = () => [Relics.Tower],
-        Props = () => [Relics.LampPost, Relics.Supplies, Relics.Railing],
+        Props = () => [PropArt.LampPost, Relics.Supplies, Relics.Railing],
     };
 
     public static Biome Prison { get; } = new("Prison")

@@ -39,8 +39,6 @@ public static class Flora
     public static Mesh Bones => Modelling.Mesh("Old bones", s => s
         .Group(_ => s.Box(0.14f, 0.12f, 1, Bone).Box(0.32f, 0.16f, 0.2f, Bone).At(0, 0, 0.5f).MirrorZ()).Turn(y: 20));
 
-    public static Mesh Drift => Modelling.Mesh("Drift", s => s.Lathe(7, Snow, (1.7f, 0), (1.1f, 0.5f), (0, 0.7f)).Rough(0.15f).Size(1, 1, 0.7f));
-
     public static Mesh Boulder(Color color, int variant = 0) => Tinted($"Boulder {variant}", color, s => s
         .Rock(1.15f + variant * 0.25f, color).Snowy(0.6f).Rock(0.6f, color * 1.06f).At(1.25f, 0, 0.6f).Snowy(0.6f));
 

@@ -86,9 +86,6 @@ public static class Relics
 
     public static Mesh Supplies => Modelling.Mesh("Supplies", s => s.Crate().Turn(y: 15).Barrel().At(1.5f, 0, 0.2f).Sack().At(0.5f, 0, 1.2f));
 
-    public static Mesh LampPost => Modelling.Mesh("Lamp post", s => s
-        .Box(0.3f, 3.6f, 0.3f, DarkWood).Beam(new(0, 3.4f, 0), new(0.95f, 3.4f, 0), 0.2f, DarkWood).Lantern().At(0.8f, 2.3f, 0));
-
     public static Mesh FallenLog => Modelling.Mesh("Fallen log", s => s
         .Log(new(-1.4f, 0.45f, 0), new(1.4f, 0.45f, 0), 0.5f, DarkWood).Top(Leaf, 0.8f).MushroomCap(0.35f, Red).At(0.5f, 0.9f, 0.1f));
 }
