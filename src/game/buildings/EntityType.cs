@@ -15,6 +15,8 @@ public enum EntityType
     NPC_WoodCollector = 21,
     NPC_StoneCollector = 22,
     NPC_DiamondCollector = 23,
+    NPC_Digger = 24,
+    NPC_Merchant = 31,
 
     Building_Bonfire = 41,
     Building_Blacksmith = 42,
@@ -26,6 +28,7 @@ public enum EntityType
     Building_Pier = 48,
     Building_Expedition_Ship = 49,
     Building_Storage = 50,
+    Building_Anvil = 61,
 
     Machine_Stone = 101,
     Machine_Sawmill = 102,

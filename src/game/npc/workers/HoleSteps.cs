@@ -27,7 +27,7 @@ public sealed class CanResourceAddToInventory(Inventory inventory) : IGameCondit
 /// <summary>Holds while a storage cannot take one more piece.</summary>
 public sealed class IsStorageFull(Storage storage) : IGameCondition
 {
-    public TreeStatus GetConditionStatus() => TreeStatus.From(storage.GetFreeCapacity() < 1);
+    public TreeStatus GetConditionStatus() => TreeStatus.From(storage.GetFreeCapacity < 1);
 }
 
 /// <summary>Notes that the worker has gone down.</summary>

@@ -264,7 +264,7 @@ public sealed partial class TutorController : Component
             return null;
         }
 
-        _objectGhostView.SpawnAndChangeMaterial(chunk.Node, TasksType.OpenChunk);
-        return chunk.PlayerSpawnPoint.Node;
+        _objectGhostView.SpawnAndChangeMaterial(chunk, TasksType.OpenChunk);
+        return chunk.Require<ChunkController>().PlayerSpawnPoint.Node;
     }
 }
