@@ -118,7 +118,7 @@ public sealed partial class DebugDialog
         Hero?.PlayerMovement.Disable();
         Hero?.PlayerAnimation.SetFloat(AnimationParametersNames.JoystickInput, 0);
         Services.Signals.Fire(new UsePortal());
-        new SceneLoader().LoadSceneWithFade(TravelFadeSeconds, (int)scene, Tweens.KillAll);
+        new SceneLoader().LoadSceneWithFade(TravelFadeSeconds, (int)scene, () => Tweens.KillAll());
     }
 
     public static void TestNotify()
