@@ -16,7 +16,7 @@ internal static class SoundBook
     private static Sound[] Interface =>
     [
         Ui(UICommonClick, 0.12f, 0.35f, t => t.Glide(0, 0.08f, 520, 900).Marimba(0, 1040, 0.08f, 0.4f)),
-        Ui(UICounter, 0.12f, 0.12f, t => t.Marimba(0, 1568, 0.11f)),
+        Ui(SoundType.UICounter, 0.12f, 0.12f, t => t.Marimba(0, 1568, 0.11f)),
         Ui(UIDialogOpen, 0.35f, 0.3f, t => t.Hiss(0, 0.16f, 600, 2200, 0.25f, 0.5f).Marimba(0.02f, 523, 0.2f).Marimba(0.09f, 784, 0.25f)),
         Ui(UIDialogClose, 0.3f, 0.25f, t => t.Hiss(0, 0.14f, 1800, 500, 0.25f, 0.3f).Marimba(0, 659, 0.16f).Marimba(0.07f, 440, 0.22f)),
         Ui(UIClaim, 0.6f, 0.35f, t => t.Bubble(0, 400).Chime(0.04f, "G5 D6", 0.08f, 0.45f)),
@@ -46,7 +46,7 @@ internal static class SoundBook
         Cue(ExpCollect, 0.35f, 0.17f, t => t.Glide(0, 0.12f, 880, 1760, 0.7f, 0.2f).Bell(0.06f, 1760, 0.28f)),
         Cue(TasksComplete, 1.4f, 0.42f, t => t.Chime(0, "C5 E5 G5 C6", 0.085f, 0.9f).Bell(0.4f, 1319, 0.9f, 0.7f).Room(0.3f)),
         Cue(LvlUp, 1.9f, 0.45f, t => Fanfare(t.Chime(0, "G4 C5 E5 G5 C6", 0.07f), 0.36f, "C5 G5 E6")),
-        Cue(Chest, 1.4f, 0.45f, t => t.Wood(0, 190).Syllable(0.03f, 0.24f, 48, 85, new(620, 1400), 0.6f).Wood(0.28f, 250).Chime(0.3f, "E5 A5 C#6 E6", 0.06f, 0.8f, 0.6f).Sparkle(0.4f, 0.6f, 8, 0.2f)),
+        Cue(SoundType.Chest, 1.4f, 0.45f, t => t.Wood(0, 190).Syllable(0.03f, 0.24f, 48, 85, new(620, 1400), 0.6f).Wood(0.28f, 250).Chime(0.3f, "E5 A5 C#6 E6", 0.06f, 0.8f, 0.6f).Sparkle(0.4f, 0.6f, 8, 0.2f)),
         Cue(ConstructionFinish, 2, 0.5f, t => Fanfare(t.Wood(0, 260, 1.5f).Wood(0.13f, 290, 1.5f).Wood(0.26f, 330, 1.5f).Thump(0.44f, 140, 0.3f, 1.5f), 0.44f, "F4 C5 F5 A5")),
         Cue(BonfireUpgrade, 1.9f, 0.5f, t => Fanfare(t.Hiss(0, 1, 180, 900, 2, 0.3f, 0.8f).Crackle(0.2f, 1.2f, 22, 2400), 0.3f, "D4 A4 D5 F#5")),
         Cue(EquipmentUpgrade, 1.8f, 0.45f, t => Fanfare(t.Metal(0, 880, 0.3f).Metal(0.16f, 988, 0.4f), 0.34f, "G4 D5 G5 B5")),
