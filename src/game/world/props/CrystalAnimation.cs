@@ -1,3 +1,5 @@
+using Range = Brinefall.Game.Utils.RandomVector3.Range;
+
 namespace Brinefall.Game.World;
 
 /// <summary>How crystals float and turn.</summary>
