@@ -33,6 +33,8 @@ public static class Scenes
     public static void Register(int buildIndex, string name, Action<Scene> build) =>
         Director.Recipes[buildIndex] = new SceneRecipe(buildIndex, name, build);
 
+    public static bool Has(string name) => Director.Recipes.Values.Any(recipe => recipe.Name == name);
+
     /// <summary>Builds a scene without bringing it to life, for checks and previews.</summary>
     public static Scene Build(int buildIndex) => Director.Recipe(buildIndex).Build();
 

@@ -1,14 +1,19 @@
+using System.Text;
+
 namespace Brinefall.Engine;
 
 /// <summary>Data that copies of a template share instead of duplicating: setups, meshes, clips, sprites.</summary>
 public abstract class Asset;
 
 /// <summary>A text or binary document.</summary>
-public sealed class TextAsset(string text) : Asset
+public sealed class TextAsset(byte[] bytes) : Asset
 {
-    public string Text => text;
+    public TextAsset(string text)
+        : this(Encoding.UTF8.GetBytes(text)) { }
 
-    public byte[] Bytes => System.Text.Encoding.UTF8.GetBytes(text);
+    public string Text => Encoding.UTF8.GetString(bytes);
+
+    public byte[] Bytes => bytes;
 }
 
 /// <summary>Assets and templates by path. Each is built at its first load and kept for the run.</summary>

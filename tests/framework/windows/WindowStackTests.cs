@@ -1,0 +1,100 @@
+using Brinefall.Framework;
+using Brinefall.Framework.Loading;
+using Brinefall.Framework.Windows;
+
+namespace Brinefall.Tests;
+
+public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
+{
+    private readonly TestApp _app = new();
+
+    public WindowStackTests()
+    {
+        var bounce = new TransitionSettings(0.5f, Ease.OutBack);
+        Assets.Register("UI/WindowSettings", () => new WindowSettingsSo { defaultSettings = new() { bouncedOpen = bounce, bouncedClose = bounce } });
+        Assets.Register("UI/UIRoot", () => new UiNode("Root").Add<Canvas>());
+        Assets.Register("UI/Page", () =>
+        {
+            var node = new UiNode("Page") { Size = new Vector2(800, 600) };
+            return node.Add(new PageWindow { canvasGroup = node.Add<CanvasGroup>() });
+        });
+    }
+
+    public void Dispose() => _app.Dispose();
+
+    TMediator IMediatorInstantiator.Instantiate<TMediator>(WindowUI windowUI) => (TMediator)Activator.CreateInstance(typeof(TMediator), windowUI)!;
+
+    [Theory]
+    [InlineData(nameof(GuiInstaller.Horizontal), -800, 0, 1, 1)]
+    [InlineData(nameof(GuiInstaller.HorizontalInverted), 800, 0, 1, 1)]
+    [InlineData(nameof(GuiInstaller.Vertical), 0, -600, 1, 1)]
+    [InlineData(nameof(GuiInstaller.VerticalInverted), 0, 600, 1, 1)]
+    [InlineData(nameof(GuiInstaller.Fade), 0, 0, 0, 1)]
+    [InlineData(nameof(GuiInstaller.Bounced), 0, 0, 1, 0.3f)]
+    [InlineData(nameof(GuiInstaller.Empty), 0, 0, 1, 1)]
+    public void A_transition_takes_the_lower_window_away_and_brings_it_back(string kind, float x, float y, float alpha, float scale)
+    {
+        var transition = (IWindowTransition)typeof(GuiInstaller).GetMethod(kind)!.Invoke(null, null)!;
+        var windows = Manager(GuiInstaller.Proxy(GuiInstaller.Configurable(transition, transition, false, false)));
+        var lower = windows.OpenWindowOnTop<PageMediatorUI>()!;
+
+        var upper = Finish(windows.OpenWindowOnTopAsync<PageMediatorUI>())!;
+        Assert.Equal((x, y, alpha, scale, false), lower.Look);
+        Assert.Equal((0, 0, 1, 1, true), upper.Look);
+
+        Assert.True(Finish(windows.CloseWindowAsync(upper)));
+        Assert.Equal((0, 0, 1, 1, true), lower.Look);
+        Assert.True(lower.IsActive() && !upper.IsActive());
+    }
+
+    [Fact]
+    public void A_slow_close_removes_its_own_window_although_the_stack_has_changed()
+    {
+        var windows = Manager(GuiInstaller.Fade());
+        var pages = Enumerable.Range(0, 3).Select(_ => windows.OpenWindowOnTop<PageMediatorUI>()!).ToList();
+
+        var closing = windows.CloseWindowAsync(pages[1]);
+        windows.CloseWindow<PageMediatorUI>();
+        Finish(closing);
+
+        windows.TryGetActiveWindows<PageMediatorUI>(out var left);
+        Assert.Equal([pages[2]], left);
+    }
+
+    [Fact]
+    public void A_window_that_cannot_be_made_leaves_the_top_one_in_focus()
+    {
+        var windows = Manager(GuiInstaller.Empty());
+        var page = windows.OpenWindowOnTop<PageMediatorUI>()!;
+
+        Assert.Null(windows.OpenWindowOver<MissingMediatorUI>());
+
+        Assert.True(page.IsActive() && page.HasFocus);
+    }
+
+    private IWindowsManagerAsync Manager(IWindowTransition transition) =>
+        GuiInstaller.ManagerAsync(GuiInstaller.WindowFactory(this, ResourceManagementInstaller.Resources(), FactoryInstaller.Standart()), transition);
+
+    private T Finish<T>(Task<T> task)
+    {
+        _app.RunUntil(() => task.IsCompleted, timeout: 0.6f);
+        _app.Step();
+        return task.Result;
+    }
+
+    private sealed class PageWindow : WindowUI;
+
+    private sealed class MissingMediatorUI(PageWindow view) : BaseMediator<PageWindow>(view);
+
+    private sealed class PageMediatorUI(PageWindow view) : BaseMediator<PageWindow>(view)
+    {
+        public bool HasFocus { get; private set; }
+
+        public (float X, float Y, float Alpha, float Scale, bool TakesInput) Look =>
+            (window.Node.LocalPosition.X, window.Node.LocalPosition.Y, window.canvasGroup.Alpha, window.Node.LocalScale.X, window.canvasGroup.BlocksPointer);
+
+        public override void OnFocus() => HasFocus = true;
+
+        public override void OnUnfocused() => HasFocus = false;
+    }
+}
