@@ -15,12 +15,4 @@ internal static class WorldWindows
         owner.WhenDestroyed(() => window.Node.Destroy());
         return window;
     }
-
-    public static Sprite? IconOf(ItemName item)
-    {
-        var items = InventoryItemsContainer.GetInstance();
-        var icon = items.Get(item)?.Icon;
-        items.Release();
-        return icon;
-    }
 }

@@ -46,7 +46,7 @@ public sealed class BuildingBridgeVisual : Component
     }
 
     public void OnPut(ItemName item, int count) =>
-        _animation.Play(item, count, Services.Get<Player>().CollectPoint(), Node);
+        _animation.Play(item, count, Services.Get<Player>().ItemCollector.CollectResourcePoint, Node);
 
     private IEnumerable<Wait> Restore(int level)
     {

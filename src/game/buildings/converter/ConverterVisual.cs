@@ -16,7 +16,7 @@ public sealed class ConverterVisual : Component
 
     private readonly List<OutputPivotData> _outputPivotDatas = [];
 
-    private static Node PlayerPoint => Services.Get<Player>().CollectPoint();
+    private static Node PlayerPoint => Services.Get<Player>().ItemCollector.CollectResourcePoint;
 
     protected override void OnCreate() => _converter.OnInited += OnInited;
 
@@ -54,7 +54,7 @@ public sealed class ConverterVisual : Component
         {
             var label = WorldWindows.Open(this, _converterItemView, pivot.OutputPivotViewTransform.Position, _angle);
             label.Node.LocalPosition = isSingle ? _localItemViewPosition : _localItemViewPositions[i];
-            label.SetIcon(WorldWindows.IconOf(pivot.OutputResourceName));
+            label.SetIcon(InventoryItemsContainer.Describe(pivot.OutputResourceName)?.Icon);
             _outputPivotDatas.Add(new(pivot.OutputResourceName, [.. pivot.OutputPivotTransform.Children], label));
         }
 

@@ -31,8 +31,8 @@ public sealed class ConverterWindowPresenter : Component
         {
             var row = window.Show(i);
             _rows.Add(row);
-            row.SetInputResource(WorldWindows.IconOf(group.InputResource), $"{group.InputConvertCount}");
-            row.SetOutputResource(WorldWindows.IconOf(group.OutputResource), $"{group.OutputConvertCount}");
+            row.SetInputResource(InventoryItemsContainer.Describe(group.InputResource)?.Icon, $"{group.InputConvertCount}");
+            row.SetOutputResource(InventoryItemsContainer.Describe(group.OutputResource)?.Icon, $"{group.OutputConvertCount}");
             row.SetProgressBarActive(_converter.ConvertDatas[i].IsConverting);
             ShowAmount(i);
         }

@@ -61,7 +61,7 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
         if (CurrentAmount <= 0)
             return;
 
-        StartGiveResources(player.CollectPoint());
+        StartGiveResources(player.ItemCollector.CollectResourcePoint);
         TryStartWork();
     }
 
@@ -168,7 +168,7 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
     private static void ShowFullHint()
     {
         var pictures = HintFactorySetup.GetInstance();
-        Services.Get<Player>().Hints().ShowHint(pictures.GetFactoryValue(HintType.InventoryMaxCapacity), FullHintSeconds);
+        Services.Get<Player>().HintHandler.ShowHint(pictures.GetFactoryValue(HintType.InventoryMaxCapacity), FullHintSeconds);
         pictures.Release();
     }
 

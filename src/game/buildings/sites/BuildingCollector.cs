@@ -101,9 +101,9 @@ public sealed class BuildingCollector : Component
     {
         var held = 0f;
         onInteractTimerValueChanged?.Invoke(held);
-        while (_player.IsWalking() || held < _interactTime)
+        while (_player.IsMoving || held < _interactTime)
         {
-            held = _player.IsWalking() ? 0 : held + Time.Delta;
+            held = _player.IsMoving ? 0 : held + Time.Delta;
             onInteractTimerValueChanged?.Invoke(held);
             yield return Wait.Frame;
         }

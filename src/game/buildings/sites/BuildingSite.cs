@@ -185,7 +185,7 @@ public sealed class BuildingSite : Component, IInteractable, IInteractionZone, I
     {
         while (true)
         {
-            if (player.IsWalking())
+            if (player.IsMoving)
             {
                 (_isInteracted, _interactTimer) = (false, 0);
                 _buildingSiteGroundView.Reset();

@@ -9,7 +9,7 @@ public sealed class BuildingSiteAnimation : Component
 
     public void PlayTakeResourcesAnimation(ItemName itemName, Player player)
     {
-        var piece = Services.Get<ResourcePartFactory>().SpawnFactoryItem(itemName, player.CollectPoint().Position, false);
+        var piece = Services.Get<ResourcePartFactory>().SpawnFactoryItem(itemName, player.ItemCollector.CollectResourcePoint.Position, false);
         if (piece is null)
             return;
 

@@ -46,7 +46,7 @@ public sealed class BuildingSiteGroundView : Component
         foreach (var price in resourcePrices)
         {
             var line = _views[price.resource] = _resourceLabelView.Instantiate(_viewsContainer);
-            line.SetImage(WorldWindows.IconOf(price.resource));
+            line.SetImage(InventoryItemsContainer.Describe(price.resource)?.Icon);
             line.SetCount(buildingSite.GetCurrentPrice(price.resource));
         }
 

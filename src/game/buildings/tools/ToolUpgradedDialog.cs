@@ -13,8 +13,10 @@ public sealed class ToolUpgradedDialog : CustomDialogView
 
     public override void Show()
     {
-        var args = GetArgs<ToolUpgradedDialogArgs>();
         base.Show();
+        if (GetArgs<ToolUpgradedDialogArgs>() is not { } args)
+            return;
+
         var reached = args.IconEquipment.GetEquipmentDataByLevel(args.NewLvl);
         _textDmgFrom.Text = $"{args.IconEquipment.GetEquipmentDataByLevel(args.NewLvl - 1)?.Damage}";
         _textDmgTo.Text = $"{reached?.Damage}";

@@ -27,7 +27,7 @@ public sealed class UpgradeHandEquipment : TimedUpgradeBuilding
     protected override PlayerDetector Zone => _playerDetector;
 
     private static UpgradeEquipmentBuildingsModel Model => Services.Data.UpgradeEquipmentBuildingsModel;
-    private static EquipmentHandler Equipment => Services.Get<Player>().ComponentsContainer.GetComponent<EquipmentHandler>();
+    private static EquipmentHandler Equipment => Services.Get<Player>().EquipmentHandler;
 
     protected override void OnEnable()
     {
@@ -118,7 +118,7 @@ public sealed class UpgradeHandEquipment : TimedUpgradeBuilding
     private void ShowNoToolHint(Player player)
     {
         var pictures = HintFactorySetup.GetInstance();
-        _shownHint = player.Hints();
+        _shownHint = player.HintHandler;
         _shownHint.ShowHint(pictures.GetFactoryValue(ItemName.Tools_Axe));
         pictures.Release();
     }
@@ -172,7 +172,7 @@ public sealed class UpgradeHandEquipment : TimedUpgradeBuilding
     {
         for (var flown = 0; flown < price.count; flown++)
         {
-            _storageAnimation.Play(price.resource, 1, Services.Get<Player>().CollectPoint(), Node);
+            _storageAnimation.Play(price.resource, 1, Services.Get<Player>().ItemCollector.CollectResourcePoint, Node);
             yield return Wait.Seconds(UnitInterval);
         }
     }

@@ -38,7 +38,7 @@ public sealed class UpgradeHandEquipmentWindow : UpgradeHandWindowUI
         foreach (var price in _offer.Prices)
         {
             var row = _craftRecipeItemUI.Instantiate(_verticalLayoutGroup);
-            row.Init(WorldWindows.IconOf(price.resource), price);
+            row.Init(InventoryItemsContainer.Describe(price.resource)?.Icon, price);
             _rows.Add(row);
         }
 

@@ -17,7 +17,7 @@ public abstract class LevelPriceWindow : UpgradeHandWindowUI
         foreach (var price in owed)
         {
             var row = _bonfireUIItem.Instantiate(_verticalLayoutGroup);
-            row.Init(WorldWindows.IconOf(price.resource), price);
+            row.Init(InventoryItemsContainer.Describe(price.resource)?.Icon, price);
             _bonfireUIItems.Add(row);
         }
     }

@@ -3,7 +3,7 @@ namespace Brinefall.Game;
 /// <summary>An enemy's ability: its clip, its numbers, when it may be used and what it does.</summary>
 public abstract class BaseAbilitySetup : Asset
 {
-    private static readonly string[] RequiredEvents = ["AbilityEnd", "AbilityStart", "PreparationEnd", "PreparationStart"];
+    internal static readonly string[] RequiredEvents = ["AbilityEnd", "AbilityStart", "PreparationEnd", "PreparationStart"];
 
     public AnimationClip AbilityAnimation { get; set; } = null!;
 

@@ -1,0 +1,25 @@
+namespace Brinefall.Game.Combat;
+
+/// <summary>The parts of an enemy's body.</summary>
+public sealed class EnemyComponents
+{
+    public BehaviourTree BehaviorTree { get; internal set; } = null!;
+    public Animation Animation { get; internal set; } = null!;
+    public EnemyHitbox Hitbox { get; internal set; } = null!;
+    public EnemyMovement NpcMovement { get; internal set; } = null!;
+    public Node WeaponParentLeftHand { get; internal set; } = null!;
+    public Node WeaponParentRightHand { get; internal set; } = null!;
+}
+
+/// <summary>A place on a patrol, and the seconds spent there before moving on.</summary>
+public readonly record struct PatrolPointData(float TimeToGetNextPoint, Node PatrolPoint)
+{
+    /// <summary>The whole patrol of an enemy that was given none.</summary>
+    public static PatrolPointData Guarding(Node post) => new(10, post);
+}
+
+/// <summary>The attack that an enemy is making, kept where its death and its flight can find and stop it.</summary>
+public sealed class AbilityUseData
+{
+    public Ability? CurrentAbility { get; set; }
+}
