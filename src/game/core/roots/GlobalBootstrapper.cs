@@ -17,7 +17,7 @@ public sealed class GlobalBootstrapper : ServiceLocatorGlobalBootstrapper
         _audioInstaller.Initialize();
         TutorUtils.Initialize();
         Services.Get<GameExtensionService>().ResolveGameExtensions();
-        TechLogs.Log("All resolved", LogType.done);
+        TechLogs.Log("All resolved", TechLogs.LogType.done);
     }
 
     // The order matters: some constructors fetch what was registered before them.

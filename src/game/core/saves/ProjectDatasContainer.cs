@@ -84,11 +84,11 @@ public sealed class ProjectDatasContainer : IDisposable
     /// <summary>Wipes the progress and starts it afresh.</summary>
     public void ClearData()
     {
-        TechLogs.Log("CLEAR DATA start", LogType.attention);
+        TechLogs.Log("CLEAR DATA start", TechLogs.LogType.attention);
         _dataService.ClearLocalData();
-        TechLogs.Log("CLEAR DATA done", LogType.attention);
+        TechLogs.Log("CLEAR DATA done", TechLogs.LogType.attention);
         TutorUtils.Initialize();
-        TechLogs.Log("CLEAR DATA reinitialize", LogType.attention);
+        TechLogs.Log("CLEAR DATA reinitialize", TechLogs.LogType.attention);
     }
 
     public void Dispose() => _dataService.ModelsDataChanged -= ReinitializeData;
