@@ -9,7 +9,7 @@ public sealed class AnimalSetup : Asset
 
     public int GiveoutAmount { get; init; }
 
-    public RandomSound IdleSound { get; init; } = null!;
+    public SoundRandomPlay IdleSound { get; init; } = null!;
 
-    public RandomSound CatchSound { get; init; } = null!;
+    public SoundRandomPlay CatchSound { get; init; } = null!;
 }

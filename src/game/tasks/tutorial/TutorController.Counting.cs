@@ -75,12 +75,26 @@ public sealed partial class TutorController
                 (int)entity is >= FirstVillager and <= LastVillager
                 && saved.IceModels.Get(entity.ToString()) is { IsDefrosted: true },
             TasksType.ObjectBuy or TasksType.CraftItem =>
-                saved.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(task.GetItemName()).c > 0,
+                saved.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(task.GetItemName()).c > 0
+                || WasCrafted(task.GetItemName()),
+            TasksType.UpgradeEquipment =>
+                task.GetRequiredLevel() > 1 && saved.HandEquipmentModel.GetLvlEquipment(task.GetItemName()) >= task.GetRequiredLevel(),
+            TasksType.EnterLocationCity => Scenes.Active.BuildIndex == (int)SceneName.City_Preview,
             TasksType.OpenChunk => saved.ChunksModel.GetByID(task.GetChunkID()) is { isActive: true },
             TasksType.DestroyEnemy =>
                 BossKey(task.GetEnemySkinType()) is { } key && saved.EnemyModel.GetByID(key) is { t: not 0 },
             _ => false,
         };
+    }
+
+    // The blacksmith makes each item once, so one that has been spent since must still count.
+    private static bool WasCrafted(ItemName item)
+    {
+        var (setup, owed) = (BlacksmithSetup.GetInstance(), Services.Data.BlacksmithModel);
+        setup.Release();
+        return setup.CraftableItemSetups.Find(craftable => craftable.ItemName == item)?.SaveKey.Value is { } key
+            && owed.Contains(key)
+            && owed.GetResourcePrices(key).TrueForAll(price => price.count < 1);
     }
 
     private static string? BossKey(EnemySkinType skin) =>

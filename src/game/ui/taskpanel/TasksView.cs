@@ -104,10 +104,10 @@ public sealed class TasksView : Component
 
     public void RefreshTextAndIcon(GameTask accentedTask)
     {
-        if (TutorUtils.GetCurrentTask() is not { id: not FinalTaskId } current)
+        if (TutorUtils.GetCurrentTask() is not { id: not FinalTaskId })
             return;
-        _taskImg.Sprite = _tutorSetup?.GetTaskInfo(current.SubTaskIdentifier, 0)?.taskIcon ?? _taskImg.Sprite;
-        SetDescription(accentedTask.GetFullDescription());
+        _taskImg.Sprite = _tutorSetup?.GetTaskInfo(accentedTask.SubTaskIdentifier, accentedTask.Modify)?.taskIcon ?? _taskImg.Sprite;
+        SetDescription(Terms.Get(accentedTask.GetFullDescription()));
     }
 
     public void SetTranslateWithValue(string? keyTranslate, string insertedValue)
