@@ -26,6 +26,10 @@ public static class UiSkin
     public static Sprite Gloss { get; } =
         Round("Gloss", p => (Color.White * (p.Y > -14 ? 1 : 0.86f)).WithAlpha(Coverage(Circle(p, 0, 0, 63))), border: 63);
 
+    /// <summary>A green pill, for a switch that is on.</summary>
+    public static Sprite LitPill { get; } =
+        Round("LitPill", p => UiColors.Green.WithAlpha(Coverage(Circle(p, 0, 0, 63))), border: 63);
+
     public static Sprite Hoop { get; } = Round("Hoop", p => White(Ring(Circle(p, 0, 0, 54), 18)));
 
     /// <summary>A disc with a lip and an ink line.</summary>
@@ -54,6 +58,14 @@ public static class UiSkin
         border: 62
     );
 
+    /// <summary>The place of a card that is not there.</summary>
+    public static Sprite Socket { get; } =
+        Sprite.Paint("Socket", 64, 64, p => UiColors.Sand.WithAlpha(Coverage(Box(p, 32, 32, 60, 60, 26))), new Vector4(30));
+
+    /// <summary>The tip of a speech bubble, which overlaps the bottom edge of a cream card.</summary>
+    public static Sprite Tail { get; } =
+        Sprite.Paint("Tail", 56, 36, p => Outlined(Polygon(p, 0, 44, 56, 44, 28, 9), LipOf(UiColors.Cream), Line));
+
     /// <summary>The joystick's ring: a smoked disc with a bright rim.</summary>
     public static Sprite StickRing { get; } = Sprite.Paint("StickRing", 256, 256, p =>
     {
@@ -79,12 +91,12 @@ public static class UiSkin
     {
         const float Middle = CardSide / 2f;
         const float Side = CardSide - 2 * Line - 2;
-
-        // Squaring deepens the hue as it darkens, so cream gets a tan lip and not a grey one.
-        var shadow = color * Color.Lerp(Color.White, color, color.B > 0.6f && color.R > 0.9f ? 1 : 0.4f) * 0.84f;
         var face = lip == 0 ? 1 : Coverage(Box(p, Middle, Middle + lip + 20, Side + 2, Side + 40, CardRadius));
-        return Outlined(Box(p, Middle, Middle, Side, Side, CardRadius), Color.Lerp(shadow, color, face), Line);
+        return Outlined(Box(p, Middle, Middle, Side, Side, CardRadius), Color.Lerp(LipOf(color), color, face), Line);
     }
+
+    // Multiplying a colour by itself deepens its hue, so cream gets a tan lip and not a grey one.
+    private static Color LipOf(Color color) => color * Color.Lerp(Color.White, color, color is { R: > 0.9f, B: > 0.6f } ? 1 : 0.4f) * 0.86f;
 
     private static Sprite Round(string name, Func<Vector2, Color> fromCentre, float border = 0) =>
         Sprite.Paint(name, RoundSide, RoundSide, p => fromCentre(p - new Vector2(RoundSide / 2f)), new Vector4(border));
