@@ -109,7 +109,7 @@ internal static class WorldUi
     {
         var panel = UiKit.InWorld("Health bar");
         var (track, trail) = panel.Body.Bar(width, 34, Color.White);
-        panel.Root.Add<Leaning>();
+        panel.Root.Add<FaceToMainCamera>();
         return panel.Root.Add(new HealthBar
         {
             _additionalImage = trail,
@@ -122,7 +122,7 @@ internal static class WorldUi
     public static HintHandler Hints(this Node character, float height = 5)
     {
         var anchor = character.AddChild("Hints", new(0, height, 0));
-        anchor.Add<Leaning>();
+        anchor.Add<FaceToMainCamera>();
         var picture = anchor.AddPanel("Hint");
         var words = anchor.AddPanel("Level hint");
         return character.Add(new HintHandler

@@ -14,11 +14,3 @@ internal sealed class Bobbing : Component
         _offset = offset;
     }
 }
-
-/// <summary>Keeps a panel leaning towards the camera while whoever carries it turns.</summary>
-internal sealed class Leaning : Component
-{
-    internal float _tilt = 52;
-
-    protected override void OnLateUpdate() => Node.Rotation = Quaternion.Euler(_tilt, 0, 0);
-}
