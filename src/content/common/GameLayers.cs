@@ -42,6 +42,7 @@ internal static class GameLayers
         Layers.Define(WorldUI, "WorldUI");
         Layers.Define(FloorView, "FloorView");
 
+        Navigation.GroundLayers = LayerMask.Of(Walkable);
         Physics.SetLayersMeet(Player, PlayerNotCollision, false);
         Physics.SetLayersMeet(Enemy, EnemyNotCollision, false);
         for (var layer = 0; layer < Layers.Count; layer++)

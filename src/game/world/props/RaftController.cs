@@ -13,12 +13,27 @@ public sealed class RaftController : Component, ITriggerEnter
     internal float _raftSpeed = 10;
     internal Ease _easeMovement = Ease.InQuad;
 
+    /// <summary>A ferry holds its passenger for the ride, lets him off at the end, and goes back the next time.</summary>
+    internal bool _isFerry;
+
     public void OnTriggerEnter(Collider other)
     {
         TechLogs.Log(other.Node.Name);
-        if (other.Node.Name != PassengerName)
+        if (other.Node.Name != PassengerName || (_isFerry && _parentTransform.IsTweening()))
             return;
-        Services.Get<Player>().Node.SetParent(Node);
-        _parentTransform.TweenLocalMove(_parentTransform.LocalPosition + _raftMovement.Flat, _raftSpeed).WithEase(_easeMovement);
+        var player = Services.Get<Player>();
+        var home = player.Node.Parent;
+        player.Node.SetParent(Node);
+        var ride = _parentTransform.TweenLocalMove(_parentTransform.LocalPosition + _raftMovement.Flat, _raftSpeed).WithEase(_easeMovement);
+        if (!_isFerry)
+            return;
+        Travel.Halt(player);
+        ride.OnComplete(() =>
+        {
+            _raftMovement = -_raftMovement;
+            player.Node.SetParent(home);
+            if (!player.IsDead)
+                player.PlayerMovement.Enable();
+        });
     }
 }

@@ -53,9 +53,13 @@ public sealed class GdBasementEnemyListSetup
     public int MaxEnemyLevel = 1;
     public List<GdBasementEnemySetup> EnemySetup = [];
 
-    public int TargetBudget => Floating.Draw(FloatingBudget, Budget, MinBudget, MaxBudget);
+    /// <summary>The share by which the budget and the enemies' level grow with each level of the player's.</summary>
+    public float Growth;
 
-    public int TargetEnemyLevel => Floating.Draw(FloatingEnemyLevel, EnemyLevel, MinEnemyLevel, MaxEnemyLevel);
+    public int TargetBudget => Floating.Grow(Floating.Draw(FloatingBudget, Budget, MinBudget, MaxBudget), Growth);
+
+    public int TargetEnemyLevel =>
+        Floating.Grow(Floating.Draw(FloatingEnemyLevel, EnemyLevel, MinEnemyLevel, MaxEnemyLevel), Growth);
 
     internal List<EnemyQuestSpawnedPair> DrawBand() =>
         BasementGeneratorTools
@@ -129,13 +133,20 @@ public sealed class GdBasementTreasureSetup
     public int MinRewardCount = 1;
     public int MaxRewardCount = 1;
 
+    /// <summary>The share by which the amount grows with each level of the player's.</summary>
+    public float Growth;
+
     public int TotalViewsCount => Floating.Draw(FloatingViewsCount, ViewsCount, MinViewsCount, MaxViewsCount);
 
-    public int TotalRewardCount => Floating.Draw(FloatingTotalRewardCount, RewardCount, MinRewardCount, MaxRewardCount);
+    public int TotalRewardCount =>
+        Floating.Grow(Floating.Draw(FloatingTotalRewardCount, RewardCount, MinRewardCount, MaxRewardCount), Growth);
 }
 
 /// <summary>A setting that is either a constant, or drawn anew at every read from a range that excludes its top.</summary>
 file static class Floating
 {
     public static int Draw(bool isFloating, int constant, int min, int max) => isFloating ? Rng.Range(min, max) : constant;
+
+    public static int Grow(int value, float sharePerLevel) =>
+        sharePerLevel == 0 ? value : (int)(value * (1 + sharePerLevel * (Services.Data.PlayerModel.GetLVL() - 1)));
 }

@@ -1,0 +1,96 @@
+namespace Brinefall.Content;
+
+/// <summary>The ways between scenes.</summary>
+internal static class Gates
+{
+    private const float FootOffset = 2.6f;
+
+    private static readonly Color Homeward = Color.Hex(0xffb347);
+
+    /// <summary>The colour of the light in the portals that lead there.</summary>
+    public static Color LightOf(SceneName scene) =>
+        scene switch
+        {
+            SceneName.Prison => Color.Hex(0xa56bff),
+            SceneName.Main => Color.Hex(0x4fe08a),
+            SceneName.Main_2 => Color.Hex(0xff6a4a),
+            _ => Homeward,
+        };
+
+    extension(Node parent)
+    {
+        /// <summary>A working portal, 8 units wide, to be walked into from the front.</summary>
+        public Portal Gate(Vector3 at, SceneName to, EntityType marker = EntityType.None)
+        {
+            var node = parent.AddChild($"Gate to {to}", at);
+            node.Ring(LightOf(to));
+            if (marker != EntityType.None)
+                node.AddChild("Marker").Add(new ObjectFinder { _entity = marker });
+            return node.Add(new Portal
+            {
+                _setup = new PortalSetup { TargetScene = to },
+                _triggerCollider = node.Trigger(width: 2.6f, depth: 1),
+                PortalCentre = node,
+            });
+        }
+
+        /// <summary>A heap of rune stones that is a gate from the time the player has first been to that place.</summary>
+        public Portal HarbourGate(Vector3 at, SceneName to, EntityType marker = EntityType.None)
+        {
+            var node = parent.AddChild($"Way to {to}", at);
+            var gate = node.Gate(default, to, marker);
+            gate.Node.SetActive(false);
+            node.Add(new EnableObjectsByConditions
+            {
+                _objectToEnabled = [gate.Node],
+                _objectToDisable = [node.AddChild(Ruin(LightOf(to)))],
+                _unlockConditions = [new ChunkUnlocked { _desiredChunkID = LandingOf(to) }],
+            });
+            return gate;
+        }
+
+        /// <summary>Where the button home sets the player down, 5 units before a small ring that takes him back.</summary>
+        public PortalTeleportEndPoint TeleportArrival(Vector3 at)
+        {
+            var node = parent.AddChild("Teleport", at);
+            var visual = node.AddChild(new Node("Way back") { LocalScale = new Vector3(0.75f) });
+            visual.Ring(Palette.Rune);
+            return node.Add(new PortalTeleportEndPoint
+            {
+                _visualObject = visual,
+                _playerPosition = node.AddChild("Arrival", new(0, 0, -5)),
+                _colliderToChangeScene = visual.Trigger(width: 2.6f, depth: 1),
+            });
+        }
+
+        private void Ring(Color light)
+        {
+            parent.AddChild(PortalArt.Portal(light)).LocalEulerAngles = new(0, 180, 0);
+            parent.AddChild("Glow", new(0, 3, -1.5f)).Add(new Light { Color = light, Intensity = 0.8f, Range = 9 });
+            parent.Solid(1, new Vector3(FootOffset, 0, 0));
+            parent.Solid(1, new Vector3(-FootOffset, 0, 0));
+        }
+    }
+
+    /// <summary>The chunk that a location begins with.</summary>
+    public static ChunksID LandingOf(SceneName scene) =>
+        scene switch
+        {
+            SceneName.Prison => ChunksID.Pa1,
+            SceneName.Main => ChunksID.C1,
+            _ => ChunksID.Nature1_1,
+        };
+
+    private static PortalModel Ruin(Color light)
+    {
+        var model = PortalArt.Portal(light);
+        model.Veil.SetActive(false);
+        foreach (var (stone, fallen) in model.Pieces.Zip(model.Rubble))
+        {
+            stone.LocalPosition = fallen.LocalPosition * new Vector3(0.7f, 0.8f, 0.7f);
+            (stone.LocalRotation, stone.LocalScale) = (fallen.LocalRotation, new Vector3(0.8f));
+        }
+
+        return model;
+    }
+}
