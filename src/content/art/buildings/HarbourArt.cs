@@ -14,7 +14,7 @@ public static class HarbourArt
     public const float SpanWidth = 6;
     public const float PierSize = 10;
 
-    private const float Waterline = -1.2f;
+    private const float Waterline = -1.1f;
     private static readonly Vector3 Berth = new(-2 * SpanLength - PierSize - 3.6f, Waterline, 1);
 
     private static readonly AnimationClip Bobbing = ClipWriter.Loop("Bob", 5, Pose.Rest.Turn("Afloat", 0.6f, 0, -1.4f))

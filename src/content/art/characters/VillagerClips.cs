@@ -41,8 +41,8 @@ public static class VillagerClips
     public static AnimationClip WarmHands { get; } = ClipWriter.Loop("WarmHands", 2, Reaching)
         .Key(0.4f, Reaching.Arms(-88, 6).Chest(12)).Key(0.6f, Reaching.ArmR(-70, -35).ArmL(-80, 35)).Key(0.75f, Reaching.ArmR(-80, -35).ArmL(-70, 35));
 
-    public static AnimationClip Drink { get; } = ClipWriter.Loop("Drink", 3, Standing.ArmR(-55, -10).HandR(50))
-        .Key(0.3f, Standing.ArmR(-55, -10).HandR(50).Head(0, 12))
+    public static AnimationClip Drink { get; } = ClipWriter.Loop("Drink", 3, Standing.ArmR(-55, -10).HandR(24))
+        .Key(0.3f, Standing.ArmR(-55, -10).HandR(24).Head(0, 12))
         .Key(0.5f, Standing.ArmR(-125, -30).HandR(60).Head(-20).Chest(-10))
         .Key(0.75f, Standing.ArmR(-135, -30).HandR(45).Head(-28).Chest(-14));
 

@@ -17,7 +17,7 @@ public static class GearArt
     public static Mesh Spindle => Modelling.Mesh("Spindle", s => s
         .Rod(new(0, -0.3f, 0), new(0, 1.2f, 0), 0.06f, Plank, 0.02f).Ball(0.28f, Pink).Size(1, 1.3f, 1).Up(0.62f));
 
-    public static Mesh Tankard => Modelling.Mesh("Tankard", s => s.Tankard().Size(0.62f).Turn(y: 90).At(0, -0.3f, 0.42f));
+    public static Mesh Tankard => Modelling.Mesh("Tankard", s => s.Tankard().Size(0.62f).Turn(y: 90).At(0, -0.3f, 0.42f).Turn(-58));
 
     public static Mesh Ladle => Modelling.Mesh("Ladle", s => s
         .Rod(new(0, -0.4f, 0), new(0, 1.3f, 0), 0.07f, Iron).Lathe(6, Iron, (0.15f, 0), (0.32f, 0.3f)).Top(Flame).Up(1.25f));
