@@ -11,4 +11,19 @@ internal static class Scenery
         node.Solid(radius);
         return node;
     }
+
+    /// <summary>Brackets on the ground that open a little while the player uses the zone.</summary>
+    public static void StandingMark(this Node parent, Component zone, Vector3 at, Vector2 size)
+    {
+        var node = parent.AddChild(new Node("Mark") { LocalPosition = at + Vector3.Up * 0.1f, LocalEulerAngles = new(90, 0, 0) });
+        node.Add(new InteractionZoneAnimation
+        {
+            _interactionZoneBehaviour = zone,
+            _spriteRenderer = node.Add(new SpriteRenderer { Sprite = UiSkin.Brackets, Size = size }),
+            scaleNormal = size * 1.15f,
+            scaleEnd = size,
+            timeStart = 0.2f,
+            timeEnd = 0.2f,
+        });
+    }
 }
