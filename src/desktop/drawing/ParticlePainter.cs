@@ -32,6 +32,9 @@ internal static class ParticlePainter
                 (right, up) = (Vector3.Cross(trail, view.TowardsEye(position)).Normalized * size, trail + trail.Normalized * size);
             }
 
+            // Brought forward, a particle is not cut in half by the thing that it sprang from.
+            if (!style.LiesFlat)
+                position += view.TowardsEye(position) * (size * 0.6f);
             var alpha = color.A * MathF.Min(1, MathF.Min(0.3f + life * 8, (1 - life) * 2.5f));
             batch.Quad(position - (right + up) / 2, right, up, region, FlatVertex.Pack(color.WithAlpha(alpha), style.Glow));
         }

@@ -6,8 +6,6 @@ namespace Brinefall.Content;
 /// <summary>Every kind of country in the game.</summary>
 public static class Biomes
 {
-    private static readonly Color Basalt = Relics.Basalt;
-
     public static Biome Harbour { get; } = new("Harbour")
     {
         Shore = Shore.Beach,

@@ -7,7 +7,6 @@ namespace Brinefall.Content;
 public static class Relics
 {
     public static readonly Color Sandstone = Color.Hex(0xe8cf9a);
-    public static readonly Color Basalt = Color.Hex(0x4a4058);
     public static readonly Color Magma = Color.Hex(0xff6a1f);
 
     public static Mesh Headstone => Modelling.Mesh("Headstone", s => s

@@ -43,7 +43,7 @@ public static class WallArt
         {
             var height = 2.7f + i * 5 % 3 * 0.3f;
             var stake = Modelling.Mesh($"Stake {height}", s => s
-                .Cylinder(0.55f, height, Bark * (0.4f + height / 4.5f), 6).Shade().Cone(0.55f, 0.8f, CutWood).Up(height).Cylinder(0.6f, 0.25f, Rope, 6).Up(1.6f));
+                .Cylinder(0.55f, height, Bark * (0.4f + height / 4.5f), 6).Shade().Cone(0.55f, 0.8f, CutWood).Up(height).Cylinder(0.6f, 0.25f, Hemp, 6).Up(1.6f));
             wall.Show(stake, new Vector3((i + 0.5f) * width / count - width / 2, 0, i % 2 * 0.15f), yaw: i * 37);
         }
 
