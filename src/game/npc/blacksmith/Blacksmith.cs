@@ -22,6 +22,9 @@ public sealed class Blacksmith : Component, IInteractable
 
     public float DelayBeforeInteraction { get; private set; } = 0.3f;
 
+    /// <summary>What is still to be made, in order.</summary>
+    public IReadOnlyList<CraftableItem> Orders => _craftableItems;
+
     private static BlacksmithModel Saved => Services.Data.BlacksmithModel;
 
     private static ResourcePartFactory Pieces => Services.Get<ResourcePartFactory>();
