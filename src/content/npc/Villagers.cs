@@ -6,6 +6,7 @@ namespace Brinefall.Content;
 internal static class Villagers
 {
     private const float StrollSpeed = 3.5f;
+    private const float RunSpeed = 8;
 
     /// <summary>
     /// Stands still until it is set walking, as a thaw does. It then cheers and strolls about, and leaves once the
@@ -26,7 +27,7 @@ internal static class Villagers
         {
             _agent = agent,
             _animation = body.Add(new AmbientNPCAnimation { _animator = figure.Animator }),
-            _movement = body.Add(new NavMeshMovement { _agent = agent, _animator = figure.Animator, _speed = StrollSpeed }),
+            _movement = body.Add(new NavMeshMovement { _agent = agent, _animator = figure.Animator, _speed = RunSpeed }),
             _behaviorTree = body.Add(new BehaviourTree { StartWhenEnabled = false, Root = Freed(keeps) }),
         });
     }

@@ -16,7 +16,7 @@ public sealed class Animation : Component
         _animator.ResetTrigger("Impact");
     }
 
-    public void OverrideAnimation(string animationName, AnimationClip newAnimation) =>
+    public void OverrideAnimation(string animationName, AnimationClip? newAnimation) =>
         _animator.OverrideClip(animationName, newAnimation);
 
     protected override void OnCreate() => _animator.ClipSet = _animatorOverrideController ?? _animator.ClipSet;
