@@ -50,7 +50,7 @@ internal static class EffectsContent
 
             VFXType.BonePart => Effects.Crumbs(Bone),
             VFXType.SandPart => Effects.Crumbs(CutWood),
-            VFXType.CrystalPart => Effects.Crumbs(Ice),
+            VFXType.CrystalPart => Effects.Crumbs(Palette.Ice),
             VFXType.StonePart => Effects.Crumbs(Stone),
             VFXType.WoodPart => Effects.Crumbs(Bark),
             VFXType.IronPart => Effects.Crumbs(Copper),

@@ -72,7 +72,7 @@ public static class VillagerArt
         Person("Smelter", VillagerClips.Stir, GearArt.Ladle, new(Copper)
         {
             Skin = Moss, Trim = Iron, Trousers = Iron,
-            Hat = s => s.Goggles(Ice).Cone(0.22f, 0.6f, Flame, 4).At(0, 0.15f, -0.35f).Row(3, z: 0.3f),
+            Hat = s => s.Goggles(Palette.Ice).Cone(0.22f, 0.6f, Flame, 4).At(0, 0.15f, -0.35f).Row(3, z: 0.3f),
             Garb = s => s.Apron(Iron),
         });
 
@@ -111,7 +111,7 @@ public static class VillagerArt
 
     public static Figure Quarrier() => Labourer("Quarrier", ToolKind.Pickaxe, new(Orange) { Skin = Moss, Hat = s => s.Helmet(Yellow) });
 
-    public static Figure Prospector() => Labourer("Prospector", ToolKind.Pickaxe, new(Purple) { Skin = Sage, Hat = s => s.Helmet(Ice) });
+    public static Figure Prospector() => Labourer("Prospector", ToolKind.Pickaxe, new(Purple) { Skin = Sage, Hat = s => s.Helmet(Palette.Ice) });
 
     public static Figure Digger() => Labourer("Digger", ToolKind.Shovel, new(Soil) { Skin = Lime, Hat = s => s.Helmet(Steel) });
 

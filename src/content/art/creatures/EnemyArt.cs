@@ -117,7 +117,7 @@ public static class EnemyArt
                 .Group(hat => hat.Lathe(8, robe, (1.3f, 0), (0.68f, 0.16f), (0.6f, 0.38f), (0.36f, 1), (0.18f, 1.5f), (0, 1.9f)).Band(Gold, 0.17f, 0.38f)
                     .Bend(p => p with { X = p.X - p.Y * p.Y * 0.2f }).Facet(0.16f, Rune, Outlines.Star(5, 0.26f, 0.12f)).Glow().Turn(-20).At(-0.08f, 0.65f, 0.5f))
                 .Turn(-22).At(0, 0.98f, -0.1f),
-            s => s.Lathe(5, robe, (0.36f, -0.75f), (0.33f, -0.6f), (0.2f, 0), (0, 0.15f)).Band(Gold, -0.74f, -0.6f).Ball(0.19f, Ice.Pale(), 5, 3).Up(-0.88f),
+            s => s.Lathe(5, robe, (0.36f, -0.75f), (0.33f, -0.6f), (0.2f, 0), (0, 0.15f)).Band(Gold, -0.74f, -0.6f).Ball(0.19f, Palette.Ice.Pale(), 5, 3).Up(-0.88f),
             s => s.Rod(default, new(0, -0.7f, 0), 0.14f, Ink, sides: 3),
             s => s.Horn(0.2f, 0.02f, Gold, new(0, 0.15f, -0.1f), new(0, 0.12f, 0.5f), new(0, 0.35f, 0.8f))) { Size = 1.5f });
     }

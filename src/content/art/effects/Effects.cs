@@ -22,7 +22,7 @@ public static class Effects
     public static ParticleEmitter OreHit(Color ore) => Mix("Ore hit", Hit(Stone, ore), Sparks(Lamplight, 6).Up(1.2f));
 
     public static ParticleEmitter CrystalHit(Color? color = null) =>
-        Mix("Crystal hit", Chips(color ?? Ice, 8, glow: 0.6f).Up(1), Stars(White, 4).Up(1.3f), Flash(White, 2.6f).Up(1.4f));
+        Mix("Crystal hit", Chips(color ?? Palette.Ice, 8, glow: 0.6f).Up(1), Stars(White, 4).Up(1.3f), Flash(White, 2.6f).Up(1.4f));
 
     public static ParticleEmitter PlantHit(Color? leaves = null, Color? fruit = null) =>
         Mix("Plant hit", Flutter(leaves ?? Leaf, 9, 0.6f).Up(0.9f), Chips(fruit ?? Grass.Pale(), 3, 0.4f).Up(0.8f));
@@ -67,7 +67,7 @@ public static class Effects
     public static ParticleEmitter TreeFall() => Mix("Tree fall", Flutter(Leaf, 16, 1.6f).Up(2.5f), Chips(CutWood, 7).Up(0.8f), Cloud(Haze, 9, 2));
 
     public static ParticleEmitter IceBreak() =>
-        Mix("Ice break", Chips(Ice, 16, 0.9f, 1.1f, 0.6f).Up(2), Stars(White, 9, 10).Up(2), Cloud(Snow, 10, 2.4f), Wave(Ice.Pale(), 3.5f));
+        Mix("Ice break", Chips(Palette.Ice, 16, 0.9f, 1.1f, 0.6f).Up(2), Stars(White, 9, 10).Up(2), Cloud(Snow, 10, 2.4f), Wave(Palette.Ice.Pale(), 3.5f));
 
     public static ParticleEmitter Raising() =>
         Mix("Raising", Cloud(White, 22, 5.2f), Stars(Gold, 16, 18, 1.3f).Up(3), Wave(White, 7, 0.6f), Confetti().Up(4));
@@ -91,7 +91,7 @@ public static class Effects
     public static ParticleEmitter Nova(Color? color = null, float radius = 6) =>
         Mix("Nova", Wave(color ?? Gold, radius, 0.7f), Wave(White, radius * 0.7f, 0.55f), Stars(color ?? Gold, 16, radius * 3, 1.2f).Up(1));
 
-    public static ParticleEmitter Splash() => Mix("Splash", Chips(Ice.Pale(), 10, 0.45f, glow: 0.7f), Wave(White, 2.2f, 0.7f));
+    public static ParticleEmitter Splash() => Mix("Splash", Chips(Palette.Ice.Pale(), 10, 0.45f, glow: 0.7f), Wave(White, 2.2f, 0.7f));
 
     public static ParticleEmitter Ripple() => Mix("Ripple", Wave(White.WithAlpha(0.8f), 2.2f, 0.9f));
 

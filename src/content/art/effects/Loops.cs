@@ -50,13 +50,13 @@ public static class Loops
 
     /// <summary>Drops that leap and fall: melt water, a quenching trough, or with another colour, lava.</summary>
     public static ParticleEmitter Drips(Color? color = null, float radius = 0.8f) =>
-        Layer(color ?? Ice, new()
+        Layer(color ?? Palette.Ice, new()
         {
             Shape = ParticleShape.Ball, Loops = true, Rate = 14, Lifetime = (0.5f, 0.7f), Speed = (3.5f, 5.5f), Cone = 35, Gravity = 16,
             Size = (0.25f, 0.42f), Area = new Vector3(radius, 0.1f, radius), Glow = 0.7f,
         });
 
-    public static ParticleEmitter Melting() => Mix("Melting", Drips(radius: 1.7f), Pulse(Ice.WithAlpha(0.7f), 2.6f), Smoke().Up(2));
+    public static ParticleEmitter Melting() => Mix("Melting", Drips(radius: 1.7f), Pulse(Palette.Ice.WithAlpha(0.7f), 2.6f), Smoke().Up(2));
 
     /// <summary>What a blade or a missile leaves behind it.</summary>
     public static ParticleEmitter Trail(Color? color = null, float width = 0.7f) =>

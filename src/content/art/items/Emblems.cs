@@ -42,7 +42,7 @@ public static class Emblems
         .Cylinder(0.14f, 0.25f, Steel, 4).At(0.4f, 0.95f, 0).Mirror());
 
     public static Shape Potion(this Shape s, Color brew) => s.Group(_ => s
-        .Lathe(8, Ice.Pale(0.6f), (0.3f, 0), (0.56f, 0.25f), (0.54f, 0.6f), (0.2f, 0.9f), (0.18f, 1.12f), (0.27f, 1.2f))
+        .Lathe(8, Palette.Ice.Pale(0.6f), (0.3f, 0), (0.56f, 0.25f), (0.54f, 0.6f), (0.2f, 0.9f), (0.18f, 1.12f), (0.27f, 1.2f))
         .Band(brew, -1, 0.6f).Glow(0.45f)
         .Cylinder(0.16f, 0.22f, Bark, 6).Up(1.2f));
 

@@ -23,7 +23,7 @@ public static class IconArt
         .Box(2, 0.8f, 1, Plank).Box(0.16f, 2, 0.16f, DarkWood).At(0.9f, 0, 0.35f).Mirror()
         .Box(1.8f, 2, 0.1f, DarkWood).At(0, 0, -0.4f)
         .Awning(2.4f, 1.3f, 5, Red).At(0, 2.35f, -0.5f)
-        .Gem(Ice).Size(0.55f).At(0, 0.8f, 0.25f), new(16, 14));
+        .Gem(Palette.Ice).Size(0.55f).At(0, 0.8f, 0.25f), new(16, 14));
 
     public static Prop Gift { get; } = new("Gift", s => s.Gift(Crimson, Gold));
 
@@ -39,7 +39,7 @@ public static class IconArt
     public static Prop Lightning { get; } = new("Lightning", s => s.Bolt(Yellow).Size(0.7f).Up(0.75f), Frontal);
 
     public static Prop Hourglass { get; } = new("Hourglass", s => s
-        .Lathe(8, Ice.Pale(0.5f), (0.45f, 0.15f), (0.42f, 0.45f), (0.08f, 0.8f), (0.3f, 1.02f), (0.45f, 1.45f)).Band(Gold, 0, 0.45f).Band(Gold, 0.8f, 1.02f)
+        .Lathe(8, Palette.Ice.Pale(0.5f), (0.45f, 0.15f), (0.42f, 0.45f), (0.08f, 0.8f), (0.3f, 1.02f), (0.45f, 1.45f)).Band(Gold, 0, 0.45f).Band(Gold, 0.8f, 1.02f)
         .Cylinder(0.62f, 0.16f, Bark).Row(2, y: 1.44f)
         .Cylinder(0.05f, 1.5f, DarkWood, 4).At(0.53f, 0, 0).Mirror(), Frontal);
 
@@ -68,7 +68,7 @@ public static class IconArt
         .Flames(1.7f).Up(0.2f).Log(new(-0.75f, 0.15f, -0.45f), new(0.75f, 0.15f, 0.55f), 0.2f).Mirror(), Frontal);
 
     public static Prop Snowflake { get; } = new("Snowflake", s => s
-        .Group(arm => arm.Beam(default, new(0, 0, 1), 0.16f, Ice).Beam(new(0, 0, 0.5f), new(0.3f, 0, 0.8f), 0.13f, Ice.Pale()).Mirror())
+        .Group(arm => arm.Beam(default, new(0, 0, 1), 0.16f, Palette.Ice).Beam(new(0, 0, 0.5f), new(0.3f, 0, 0.8f), 0.13f, Palette.Ice.Pale()).Mirror())
         .Ring(6).Turn(90).Glow(0.4f).Up(1), Frontal);
 
     public static Prop Skull { get; } = new("Skull", s => s.Skull(Ink), Frontal);

@@ -55,7 +55,7 @@ public static class NatureArt
         .Mound(1.7f, 0.75f, Snow).Size(1.3f, 1, 0.9f).Mound(1, 0.5f, Snow).At(1.7f, 0, 0.6f));
 
     public static Mesh Floe(int variant = 0) => Varied("Floe", variant, s => s
-        .Lathe(6, Ice, (1.9f, -0.4f), (2, 0.2f), (1.7f, 0.35f)).Top(Snow, 0.5f).Bend(p => p + p.Flat * Maths.PerlinNoise(p.X * 0.6f + variant % Variants * 7, p.Z * 0.6f) * 0.6f));
+        .Lathe(6, Palette.Ice, (1.9f, -0.4f), (2, 0.2f), (1.7f, 0.35f)).Top(Snow, 0.5f).Bend(p => p + p.Flat * Maths.PerlinNoise(p.X * 0.6f + variant % Variants * 7, p.Z * 0.6f) * 0.6f));
 
     public static Mesh FallenLog(int variant = 0) => Varied("Fallen log", variant, s => s
         .Log(new(-1.7f, 0.45f, 0), new(1.7f, 0.45f, 0), 0.52f).Snowy(0.8f).Log(new(0.4f, 0.6f, 0), new(0.8f, 1.3f, 0.3f), 0.17f, sides: 4));

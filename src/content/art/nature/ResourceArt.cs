@@ -49,14 +49,14 @@ public static class ResourceArt
     public static Breakable IceSpikes(int variant = 0)
     {
         static Action<Shape> Spikes(float size, float x, float z) => s => s
-            .Crystal(0.75f, 3.2f, Color.Lerp(Ice, Water, 0.6f)).Turn(6)
+            .Crystal(0.75f, 3.2f, Color.Lerp(Palette.Ice, Water, 0.6f)).Turn(6)
             .Crystal(0.48f, 1.9f, Water).Turn(26).At(0, 0, 0.35f).Ring(2, 130)
             .All().Glow(0.45f).Size(size).Turn(y: s.Random.Range(0, 360)).At(x, -0.1f, z);
 
         return Breakable.Assemble(
             $"Ice spikes {variant % Variants}",
             1.5f,
-            s => s.Lathe(8, Ice.Pale(0.55f), (1.9f, 0), (1.5f, 0.14f)).Rough(0.08f),
+            s => s.Lathe(8, Palette.Ice.Pale(0.55f), (1.9f, 0), (1.5f, 0.14f)).Rough(0.08f),
             Spikes(0.58f, 1, 0.6f),
             Spikes(0.72f, -0.95f, 0.4f),
             Spikes(1.05f, 0, -0.35f)
