@@ -22,6 +22,9 @@ internal static class GameLayers
     public const int WorldUI = 18;
     public const int FloorView = 19;
 
+    /// <summary>Resources and the areas in which they grow back, which meet nothing else.</summary>
+    public const int Regrowth = 20;
+
     /// <summary>What blocks sight and shots.</summary>
     public static LayerMask Obstacles => LayerMask.Of(Obstacle, WallObstacle);
 
@@ -41,11 +44,15 @@ internal static class GameLayers
         Layers.Define(PostProcessing, "PostProcessing");
         Layers.Define(WorldUI, "WorldUI");
         Layers.Define(FloorView, "FloorView");
+        Layers.Define(Regrowth, "Regrowth");
 
         Navigation.GroundLayers = LayerMask.Of(Walkable);
         Physics.SetLayersMeet(Player, PlayerNotCollision, false);
         Physics.SetLayersMeet(Enemy, EnemyNotCollision, false);
         for (var layer = 0; layer < Layers.Count; layer++)
+        {
             Physics.SetLayersMeet(OnlyPlayerCollision, layer, layer == Player);
+            Physics.SetLayersMeet(Regrowth, layer, layer == Regrowth);
+        }
     }
 }

@@ -3,6 +3,8 @@ namespace Brinefall.Game.Resources;
 /// <summary>Finds a point in a ring that can be seen from its centre.</summary>
 public sealed class InCirclePointFinderByRaycast
 {
+    private static readonly Vector3 OffTheGround = Vector3.Up * 0.25f;
+
     /// <summary>Gives the centre itself when every try is blocked.</summary>
     public Vector3 FindFreePointInCircle(
         Vector3 center,
@@ -27,7 +29,7 @@ public sealed class InCirclePointFinderByRaycast
 
     /// <summary>Only solid things are in the way: reach zones and lying pieces are not.</summary>
     public bool IsPointClear(Vector3 point, Vector3 center) =>
-        !Physics.Raycast(center, point - center, out _, Vector3.Distance(center, point), triggers: false);
+        !Physics.Raycast(center + OffTheGround, point - center, out _, Vector3.Distance(center, point), triggers: false);
 }
 
 /// <summary>Finds a walkable point to flee to.</summary>

@@ -1,0 +1,136 @@
+namespace Brinefall.Content;
+
+/// <summary>Puts the playable goblin together.</summary>
+internal static class Hero
+{
+    /// <summary>Where the feet are while swimming. Water needs a solid bed at this height to be swum in.</summary>
+    public const float SwimHeight = -1.9f;
+
+    private const float Radius = 0.7f;
+    private const float Height = 3.6f;
+    private const float Reach = 2.2f;
+    private const float RegrowthRange = 30;
+
+    /// <summary>A detached player, to be added to a scene and started by its root.</summary>
+    public static Player Build()
+    {
+        var node = new Node("Player") { Layer = GameLayers.Player, Tag = "Player" };
+        var figure = node.AddChild(HeroArt.Hero());
+        var overhead = node.AddChild("Overhead", Vector3.Up * 5.4f).Add<RotateToCamera>().Node;
+        var player = node.Add(new Player { PlayerCharacterSetup = HeroContent.Character, _collider = node, _playerMesh = figure });
+        player.DamageableLinker = node.Add(new DamageableLinker { Value = player });
+        player._ropeLinker = HeroRope.Add(player, figure, overhead);
+
+        var collector = Collector(node);
+        List<Component> parts =
+        [
+            Movement(node),
+            Animation(figure),
+            node.Add(new PlayerStateMachine { Player = player }),
+            HeroTools.Add(player, figure, collector),
+            Interactions(node),
+            collector,
+            node.Add(Hints(overhead)),
+            node.Add(new InventoryView { textTextPrefab = WorldUi.FloatingText, _spawnPoint = overhead }),
+            Footsteps(node, figure),
+            node.Add<PlayerActiveBonusesHandler>(),
+            Swimming(node),
+            .. HeroGear.Add(node, figure),
+        ];
+        player._componentContainerLinker = node.Add(new ComponentContainerLinker { _linkedComponents = parts });
+
+        node.Add(new PlayerLadderInteractable { _player = player });
+        node.Add<LadderInteractor>();
+        Sensor(node, "Regrowth", RegrowthRange, layer: GameLayers.Regrowth).Node.Add<ResourceRespawner>();
+        AddWounds(player, figure, overhead);
+        return player;
+    }
+
+    /// <summary>A round trigger that neither casts nor enemies take for the hero himself.</summary>
+    public static SphereCollider Sensor(Node parent, string name, float radius, Vector3 at = default, int layer = Layers.IgnoreRaycast) =>
+        parent.AddChild(new Node(name) { LocalPosition = at, Layer = layer }).Trigger(radius);
+
+    private static PlayerMovement Movement(Node node)
+    {
+        var body = node.Add(new Rigidbody { FreezeRotation = true, Mass = 3 });
+        node.Add(new CapsuleCollider { Radius = Radius, Height = Height, Center = Vector3.Up * Height / 2 });
+        return node.Add(new PlayerMovement { _rigidbody = body, _inputSource = node.Add<InputSource>() });
+    }
+
+    private static PlayerAnimation Animation(Figure figure) =>
+        figure.Add(
+            new PlayerAnimation
+            {
+                _animator = figure.Animator,
+                _defaultAnimatorOverrideController = HeroClips.DefaultSet,
+                _strawberryAnimatorOverrideController = HeroClips.AlternativeSet,
+                _blendShapeHandler = figure.Add(new BlendShapeHandler { _skinnedMeshRenderer = figure.Face }),
+            }
+        );
+
+    private static InteractionsHandler Interactions(Node node)
+    {
+        var interactions = node.Add<InteractionsHandler>();
+
+        // Clear of the ground, so that nothing is dug through the lid of the hole.
+        var reach = Sensor(node, "Reach", Reach, Vector3.Up * (Reach + 0.1f));
+        reach.Node.Add(new CollisionHandler { _interactionsHandler = interactions });
+        return interactions;
+    }
+
+    private static ItemCollector Collector(Node node)
+    {
+        var sphere = Sensor(node, "Collector", HeroContent.Character.DefaultCollectRadius, Vector3.Up);
+        var pocket = node.AddChild("Pocket", Vector3.Up * 1.4f);
+        return sphere.Node.Add(new ItemCollector { _collider = sphere, CollectResourcePoint = pocket });
+    }
+
+    private static HintHandler Hints(Node overhead) =>
+        new()
+        {
+            _hintView = Overhead(overhead, WorldUi.HintBubble()),
+            _hintViewLvlRequired = Overhead(overhead, WorldUi.LevelBubble()),
+            _hintAnimation = overhead.Add<HintAnimation>(),
+            _hintPrefab = WorldUi.ResourceCard,
+        };
+
+    /// <summary>Hangs a panel under the node that already faces the camera.</summary>
+    public static T Overhead<T>(Node overhead, T panel, float lift = 0.8f)
+        where T : Component
+    {
+        overhead.AddChild(panel.Node);
+        (panel.Node.LocalPosition, panel.Node.LocalRotation) = (Vector3.Up * lift, Quaternion.Identity);
+        return panel;
+    }
+
+    private static PlayerSFX Footsteps(Node node, Figure figure)
+    {
+        var dust = new ParticleStyle { Shape = ParticleShape.Puff, Lifetime = 0.4f, Size = 0.55f, EndSize = 2, Speed = 0.8f, EndTint = Color.White.WithAlpha(0) };
+        return figure.Add(new PlayerSFX { _particleSystems = [Foot(-0.3f), Foot(0.3f)] });
+
+        ParticleEmitter Foot(float side) =>
+            node.AddChild("Footstep", new(side, 0.25f, -0.3f))
+                .Add(new ParticleEmitter { Style = dust, StartColor = Palette.Cream.WithAlpha(0.55f), PlayOnEnable = false });
+    }
+
+    private static SurfaceDetector Swimming(Node node)
+    {
+        var rings = new ParticleStyle { Shape = ParticleShape.Ring, LiesFlat = true, Loops = true, Rate = 4, Lifetime = 0.9f, Size = 1.6f, EndSize = 3, EndTint = Color.White.WithAlpha(0) };
+        var ripple = node.AddChild("Ripple", Vector3.Up * 1.35f);
+        ripple.Add(new ParticleEmitter { Style = rings, StartColor = Color.White.WithAlpha(0.7f), PlayOnEnable = true });
+        ripple.SetActive(false);
+        node.Add(new PlayerVFX { _waterRipple = ripple });
+
+        var land = node.Add(new RaycastGroundDetector { _rayPoint = node.AddChild("Ground ray", Vector3.Up * 4), _layerMask = LayerMask.Default });
+        return node.Add(new SurfaceDetector { _groundDetector = land, _playerTransform = node, _swimHeight = SwimHeight });
+    }
+
+    private static void AddWounds(Player player, Figure figure, Node overhead)
+    {
+        var flash = figure.Flash(Color.Red.WithAlpha(0.6f));
+        figure.Add(new TakeDamageMaterialView { _materialColorChanger = flash, _damageableLinker = player.DamageableLinker });
+        overhead.Add(new HealthView { _damageable = player.DamageableLinker, _animationViewObject = WorldUi.DamageText });
+        var bar = Overhead(overhead, WorldUi.HealthBar(UiColors.Green), lift: -0.3f);
+        overhead.Add(new PlayerHealthView { _player = player, _healthBar = bar, _timer = overhead.Add<Timer>() });
+    }
+}

@@ -1,0 +1,149 @@
+namespace Brinefall.Content;
+
+/// <summary>Trees, rocks and plants. An id must be unique in the game, and must not contain "none".</summary>
+internal static class Mineables
+{
+    private const float TriggerHeight = 5;
+
+    private static readonly ResourceDropOnGroundAnimationParameters Toss = new(
+        Ease.Linear,
+        JumpDuration: 0.5f,
+        RotateInFlightDuration: 0.5f,
+        JumpPower: 0,
+        IsNeedRandomizeJumpPower: true,
+        MinJumpPower: 2.5f,
+        MaxJumpPower: 4.5f,
+        JumpCount: 1
+    );
+
+    extension(Node parent)
+    {
+        public Resource Pine(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Pine(Variant(at)), ResourceKinds.Pine);
+
+        public Resource Birch(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Birch(Variant(at)), ResourceKinds.Birch);
+
+        public Resource Rock(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Rock(Variant(at)), ResourceKinds.Rock);
+
+        public Resource Flax(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.TallGrass(Variant(at)), ResourceKinds.Flax);
+
+        public Resource IceSpikes(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.IceSpikes(Variant(at)), ResourceKinds.Ice);
+
+        public Resource Reeds(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Reeds(Variant(at)), ResourceKinds.Reeds);
+
+        public Resource Ore(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Ore(Variant(at)), ResourceKinds.Ore);
+
+        public Resource Diamonds(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Diamonds(Variant(at)), ResourceKinds.Diamonds);
+
+        public Resource SnowHeap(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.SnowHeap(Variant(at)), ResourceKinds.Snow);
+
+        public Resource Mineable(string id, Vector3 at, Breakable model, ResourceSetup kind)
+        {
+            var resource = Build(id, model, kind);
+            resource.Node.LocalPosition = at;
+            model.LocalEulerAngles = Vector3.Up * (Variant(at) * 67 % 360);
+            parent.AddChild(resource.Node);
+            return resource;
+        }
+
+        /// <summary>Drifts that sink away once all of the resources, or any of them, have been mined.</summary>
+        public ResourceDestroyChecker SinkingSnow(Node[] drifts, Resource[] resources, bool afterAny = false)
+        {
+            var node = parent.AddChild("Sinking snow");
+            node.Add(new DestroySnow_ResourceDestroyHandler { _snows = drifts });
+            IResourceDestroyCondition mined = afterAny ? new Or_ResourceDestroyCondition() : new And_ResourceDestroyCondition();
+            return node.Add(new ResourceDestroyChecker { _condition = mined, _resources = resources });
+        }
+    }
+
+    /// <summary>A detached resource. Plants are walked through; everything else is solid while it stands.</summary>
+    public static Resource Build(string id, Breakable model, ResourceSetup kind)
+    {
+        var node = new Node(id);
+        node.AddChild(model);
+        var top = node.AddChild("Top", Vector3.Up * (model.Height + 0.6f));
+        var resource = node.Add(new Resource { _id = id, Setup = kind, _isNeedAutoInitInStart = true });
+        resource._resourceDestroyingHandler = Parts(resource, model);
+        resource._resourceAnimation = Wobble(model.Crown);
+        resource._materialColorChanger = model.Crown.Flash(Color.Red.WithAlpha(0.5f));
+        resource._resourceDropOnGroundAnimation = node.Add(
+            new ResourceDropOnGroundAnimation
+            {
+                _spawnPoint = node.AddChild("Spout", Vector3.Up * Math.Min(2.5f, model.Height / 2)),
+                _spawnRadius = 3.8f,
+                _targetPartPositionY = 0.15f,
+                _animationParameters = Toss,
+            }
+        );
+        resource._resourceRespawnerView = node.Add(
+            new ResourceRespawnerView
+            {
+                _resourceRespawnBar = ResourceBars.Regrowth,
+                _respawnCanvasSpawnPoint = node.AddChild("Regrowth bar", Vector3.Up * 1.6f),
+                _objectScaleAnimation = node.Add<ObjectScaleAnimation>(),
+            }
+        );
+        resource._resourceWorldCanvas = node.Add(
+            new ResourceWorldCanvas
+            {
+                _resource = resource,
+                _craftWindowAnchor = top,
+                _healthBarPrefab = Shared.Once(() => WorldUi.HealthBar(UiColors.Gold)),
+                _playerDetector = node.Detector(model.Radius + 4),
+                _scaleBarDuration = 0.25f,
+                _fillingBarDuration = 0.25f,
+            }
+        );
+        node.Add(new ResourceDamagedTextAnimation { _resource = resource, _textPrefab = WorldUi.DamageText, _point = top });
+
+        var marker = node.AddChild(new Node("Regrowth") { Layer = GameLayers.Regrowth });
+        marker.Trigger(0.5f).Node.Add(new ResourceLinker { Resource = resource });
+        return resource;
+    }
+
+    /// <summary>Flashes whatever is drawn at or below the node.</summary>
+    public static MaterialColorChanger Flash(this Node node, Color color) =>
+        node.Add(
+            new MaterialColorChanger
+            {
+                _targetColor = color,
+                _damageMaterial = Shared.Once(() => new Material(Shading.Unlit)),
+                _renderersForChangingMaterial = [.. node.GetAllInChildren<MeshRenderer>()],
+            }
+        );
+
+    /// <summary>Neighbours differ, and a place always looks the same.</summary>
+    private static int Variant(Vector3 at) => (int)MathF.Abs(at.X * 7 + at.Z * 13);
+
+    private static ResourceDestroyingHandler Parts(Resource resource, Breakable model)
+    {
+        var isPlant = resource.Setup.ResourcePart == ItemName.Res_Grass;
+        var trunk = resource.Node.Solid(model.Radius);
+        trunk.IsTrigger = isPlant;
+        var regrowth = new ResourceRespawnAnimation { DefaultParent = model.Crown, Pivot = model.Crown.AddChild("Regrowing"), ScaleDuration = 0.45f };
+        return resource.Node.Add(
+            new ResourceDestroyingHandler
+            {
+                _removableParts = [.. model.Parts],
+                _removeDuration = 0.18f,
+                _resourceHitbox = trunk.Node.Add(new ResourceHitbox { _resource = resource, _collider = trunk }),
+                _capsuleTriggerCollider = resource.Node.Add(
+                    new CapsuleCollider { Radius = model.Radius, Height = TriggerHeight, Center = Vector3.Up * 2, IsTrigger = true }
+                ),
+                _resourceRespawnAnimation = resource.Node.Add(regrowth),
+            }
+        );
+    }
+
+    // On the crown alone, so that the stump and the colliders keep still.
+    private static ResourceAnimation Wobble(Node crown) =>
+        crown.Add(
+            new ResourceAnimation
+            {
+                _animations =
+                [
+                    new PunchScale_ResourceAnimation { _duration = 0.32f, _direction = new(1, -1, 1), _strength = 0.16f, _vibrato = 8 },
+                    new ShakeRotation_ResourceAnimation { _duration = 0.4f, _strength = new(7, 0, 7), _vibrato = 14, _randomness = 60, _isFadeOut = true },
+                ],
+            }
+        );
+}
