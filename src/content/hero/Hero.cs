@@ -16,7 +16,7 @@ internal static class Hero
     {
         var node = new Node("Player") { Layer = GameLayers.Player, Tag = "Player" };
         var figure = node.AddChild(HeroArt.Hero());
-        var overhead = node.AddChild("Overhead", Vector3.Up * 5.4f).Add<RotateToCamera>().Node;
+        var overhead = node.AddChild("Overhead", Vector3.Up * 5).Add<RotateToCamera>().Node;
         var player = node.Add(new Player { PlayerCharacterSetup = HeroContent.Character, _collider = node, _playerMesh = figure });
         player.DamageableLinker = node.Add(new DamageableLinker { Value = player });
         player._ropeLinker = HeroRope.Add(player, figure, overhead);
@@ -30,8 +30,8 @@ internal static class Hero
             HeroTools.Add(player, figure, collector),
             Interactions(node),
             collector,
-            node.Add(Hints(overhead)),
-            node.Add(new InventoryView { textTextPrefab = WorldUi.FloatingText, _spawnPoint = overhead }),
+            node.Hints(),
+            node.Add(new InventoryView { textTextPrefab = WorldUi.FloatingText() }),
             Footsteps(node, figure),
             node.Add<PlayerActiveBonusesHandler>(),
             Swimming(node),
@@ -85,32 +85,11 @@ internal static class Hero
         return sphere.Node.Add(new ItemCollector { _collider = sphere, CollectResourcePoint = pocket });
     }
 
-    private static HintHandler Hints(Node overhead) =>
-        new()
-        {
-            _hintView = Overhead(overhead, WorldUi.HintBubble()),
-            _hintViewLvlRequired = Overhead(overhead, WorldUi.LevelBubble()),
-            _hintAnimation = overhead.Add<HintAnimation>(),
-            _hintPrefab = WorldUi.ResourceCard,
-        };
-
-    /// <summary>Hangs a panel under the node that already faces the camera.</summary>
-    public static T Overhead<T>(Node overhead, T panel, float lift = 0.8f)
-        where T : Component
-    {
-        overhead.AddChild(panel.Node);
-        (panel.Node.LocalPosition, panel.Node.LocalRotation) = (Vector3.Up * lift, Quaternion.Identity);
-        return panel;
-    }
-
     private static PlayerSFX Footsteps(Node node, Figure figure)
     {
-        var dust = new ParticleStyle { Shape = ParticleShape.Puff, Lifetime = 0.4f, Size = 0.55f, EndSize = 2, Speed = 0.8f, EndTint = Color.White.WithAlpha(0) };
         return figure.Add(new PlayerSFX { _particleSystems = [Foot(-0.3f), Foot(0.3f)] });
 
-        ParticleEmitter Foot(float side) =>
-            node.AddChild("Footstep", new(side, 0.25f, -0.3f))
-                .Add(new ParticleEmitter { Style = dust, StartColor = Palette.Cream.WithAlpha(0.55f), PlayOnEnable = false });
+        ParticleEmitter Foot(float side) => Effects.Footstep().Manual().On(node, new(side, 0.05f, -0.3f));
     }
 
     private static SurfaceDetector Swimming(Node node)
@@ -129,8 +108,9 @@ internal static class Hero
     {
         var flash = figure.Flash(Color.Red.WithAlpha(0.6f));
         figure.Add(new TakeDamageMaterialView { _materialColorChanger = flash, _damageableLinker = player.DamageableLinker });
-        overhead.Add(new HealthView { _damageable = player.DamageableLinker, _animationViewObject = WorldUi.DamageText });
-        var bar = Overhead(overhead, WorldUi.HealthBar(UiColors.Green), lift: -0.3f);
+        player.Node.Add(new Game.Players.HealthView { _damageable = player.DamageableLinker, _animationViewObject = WorldUi.FloatingText(UiColors.Red) });
+        var bar = WorldUi.HealthBar(UiColors.Green);
+        overhead.AddChild(bar.Node);
         overhead.Add(new PlayerHealthView { _player = player, _healthBar = bar, _timer = overhead.Add<Timer>() });
     }
 }

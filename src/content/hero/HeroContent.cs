@@ -14,8 +14,10 @@ internal static class HeroContent
                 TimeBetweenAttack = 0.55f,
                 DefaultCollectRadius = 7,
                 InitialLVLExperience = 100,
-                GrowingUpExperienceCoefficient = 0.5f,
-                MaxLVL = 20,
+
+                // Flat and endless, because the level panel counts a level for every 100.
+                GrowingUpExperienceCoefficient = 0,
+                MaxLVL = 100_000,
                 StatesPrioritySetup = Priorities(),
             }
         );

@@ -16,7 +16,7 @@ internal static class HeroRope
                 _barSpawnPoint = overhead,
                 _objectScaleAnimation = range.Add<ObjectScaleAnimation>(),
                 _resourceRespawnBar = ResourceBars.Progress(UiColors.Gold),
-                _ropeHint = Hero.Overhead(overhead, WorldUi.HintBubble()),
+                _ropeHint = range.Hints(height: 3.5f)._hintView,
                 _ropeHintDuration = 2,
                 _ropeHintDelay = 1,
             }

@@ -16,7 +16,7 @@ internal static class HeroTools
             new EquipmentHandler
             {
                 _shovel = shovel,
-                _trail = Trail(figure, Color.White.WithAlpha(0.35f), size: 0.45f, alwaysOn: true).Node,
+                _trail = Loops.Trail(Color.White.WithAlpha(0.4f), width: 0.45f).On(figure.RightHand, Tip).Node,
                 _itemCollector = collector,
                 _equipmentBehaviour = [.. HandTools.All.Select(tool => Tool(player, figure, tool.Item, tool.Kind))],
             }
@@ -43,21 +43,8 @@ internal static class HeroTools
     private static PlayerWeapon Sword(Figure figure) =>
         new()
         {
-            _trailVFX = Trail(figure, Palette.Ice.WithAlpha(0.7f), size: 0.8f, alwaysOn: false),
-            VFXAttack = Shared.Once(Sparks),
+            _trailVFX = Loops.Trail(Palette.Ice).Manual().On(figure.RightHand, Tip),
+            VFXAttack = Shared.Once(() => Effects.EnemyHit().Pooled()),
         };
 
-    private static ParticleEmitter Trail(Figure figure, Color color, float size, bool alwaysOn)
-    {
-        var style = new ParticleStyle { Shape = ParticleShape.Glow, Glow = 1, Loops = true, Rate = 70, Lifetime = 0.16f, Size = size, EndSize = 0.2f };
-        return figure.RightHand.AddChild("Trail", Tip).Add(new ParticleEmitter { Style = style, StartColor = color, PlayOnEnable = alwaysOn });
-    }
-
-    private static ParticleEmitter Sparks()
-    {
-        var style = new ParticleStyle { Shape = ParticleShape.Streak, Glow = 1, Burst = 14, Cone = 180, Speed = (8, 16), Drag = 4, Lifetime = (0.15f, 0.3f), Size = 0.4f, EndSize = 0.3f };
-        var node = new Node("Sword sparks");
-        node.Add<PooledVFXCallbackHandler>();
-        return node.Add(new ParticleEmitter { Style = style, StartColor = Palette.Yellow, PlayOnEnable = true });
-    }
 }

@@ -43,16 +43,16 @@ internal static class Camp
         }
 
         /// <summary>
-        /// A block with the villager that <paramref name="villager"/> puts under the node it is given. Unless it is
-        /// free, the rope holds only during that villager's rescue task.
+        /// A block with a villager in it, who strolls by the fire once thawed, until the building that he
+        /// <paramref name="keeps"/> stands. Unless it is free, the rope holds only during his own rescue task.
         /// </summary>
-        public Ice FrozenVillager(EntityType who, Vector3 at, int fireLevel, Func<Node, AmbientNPC> villager, bool isFree = false)
+        public Ice FrozenVillager(EntityType who, Figure figure, Vector3 at, int fireLevel, EntityType keeps = EntityType.None, bool isFree = false)
         {
             var node = parent.AddChild(new Node($"Frozen {who}") { LocalPosition = at, LocalEulerAngles = Vector3.Up * 180, Layer = GameLayers.Obstacle });
             node.Add(new Rigidbody { IsKinematic = true });
             node.Add(new CapsuleCollider { Radius = BlockRadius, Height = 6, Center = Vector3.Up * 2 });
             node.Add(new ObjectFinder { _entity = who });
-            node.Add(new NpcDefrostedHandler { _person = villager(node) });
+            node.Add(new NpcDefrostedHandler { _person = node.Villager(figure, yaw: 0, keeps: keeps) });
 
             var rope = node.Add(new RopeTarget { _snapTransform = node, _visualPivot = node.AddChild("Knot", new(0, 2, 1)) });
             var ice = node.Add(
@@ -63,11 +63,11 @@ internal static class Camp
                     _bonfireLvlToDefrost = fireLevel,
                     _ropeTarget = rope,
                     _defrostDuration = 2,
-                    _iceView = node.Add(new IceView { _iceModelPivot = node.AddChild(CampArt.IceBlock()), _defrostGroundWatter = MeltWater(node) }),
+                    _iceView = node.Add(new IceView { _iceModelPivot = node.AddChild(CampArt.IceBlock()), _defrostGroundWatter = Loops.Melting().Manual().On(node) }),
                 }
             );
             node.Add(new IceRopeAborter { _ropeTarget = rope, _ice = ice });
-            node.Add(new IceSoundBasedOnSpeed { _source = node.Add<AudioSource>() });
+            node.Add(new IceSoundBasedOnSpeed { _source = AudioContent.Source(node, loop: true) });
             return ice;
         }
     }
@@ -77,28 +77,21 @@ internal static class Camp
     private static BonfireVisual Hearth(Node node, int levels)
     {
         List<Node> hearths = [.. Enumerable.Range(0, levels + 1).Select(level => node.AddChild(CampArt.Bonfire(level)))];
-        hearths.Skip(1).ToList().ForEach(hearth => hearth.SetActive(false));
+        foreach (var burning in hearths.Skip(1))
+        {
+            burning.Firelight(Vector3.Up * 2.5f);
+            burning.SetActive(false);
+        }
 
-        var embers = new ParticleStyle { Shape = ParticleShape.Glow, Glow = 1, Loops = true, Rate = 12, Area = new(0.9f, 0.4f, 0.9f), Speed = (2.5f, 5), Lifetime = (0.8f, 1.6f), Size = (0.2f, 0.4f), EndSize = 0.2f };
-        var smoke = new ParticleStyle { Shape = ParticleShape.Puff, Loops = true, Rate = 2.5f, Cone = 12, Speed = 2.2f, Lifetime = 2.2f, Size = 1, EndSize = 2.6f, EndTint = Color.White.WithAlpha(0) };
         return node.Add(
             new BonfireVisual
             {
                 _animation = node.Flights(),
                 _hearths = hearths,
-                _psFire = [Emitter(node, "Embers", 2, embers, Palette.Lamplight), Emitter(node, "Smoke", 4, smoke, Palette.PaleStone.WithAlpha(0.35f))],
+                _psFire = [Loops.Embers().Manual().On(node, Vector3.Up * 2), Loops.Smoke().Manual().On(node, Vector3.Up * 4)],
             }
         );
     }
-
-    private static ParticleEmitter MeltWater(Node block)
-    {
-        var drops = new ParticleStyle { Shape = ParticleShape.Puff, Loops = true, Rate = 45, Area = new(1.4f, 1, 1.4f), Cone = 70, Speed = (3, 6), Gravity = 16, Lifetime = 0.7f, Size = (0.2f, 0.45f) };
-        return Emitter(block, "Melt water", 1.5f, drops, Palette.Ice);
-    }
-
-    private static ParticleEmitter Emitter(Node parent, string name, float height, ParticleStyle style, Color color) =>
-        parent.AddChild(name, Vector3.Up * height).Add(new ParticleEmitter { Style = style, StartColor = color, PlayOnEnable = false });
 
     private static BonfireUIPresenter BonfireWindows(Node anchor) => LevelWindows.Bonfire(anchor);
 }

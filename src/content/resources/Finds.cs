@@ -7,6 +7,13 @@ internal static class Finds
 
     private static Mesh ChoppingBlock => Modelling.Mesh("Chopping block", s => s.Stump(0.9f, 0.8f));
 
+    private static CapacityView Badge(ItemName item)
+    {
+        var badge = WorldUi.Capacity.Copy();
+        badge.Initialize(Items.Icon(item), 0, 0);
+        return badge;
+    }
+
     extension(Node parent)
     {
         /// <summary>A tool that turns above a stump until the player comes near. A task can point at it.</summary>
@@ -59,7 +66,7 @@ internal static class Finds
                 new ItemGeneratorCapacityPresenter
                 {
                     _itemGenerator = generator,
-                    _viewPrefab = WorldUi.CapacityBadge(Items.Icon(item)),
+                    _viewPrefab = Badge(item),
                     _viewAnchor = node.AddChild("Badge", Vector3.Up * 6),
                 }
             );

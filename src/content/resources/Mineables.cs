@@ -93,7 +93,7 @@ internal static class Mineables
                 _fillingBarDuration = 0.25f,
             }
         );
-        node.Add(new ResourceDamagedTextAnimation { _resource = resource, _textPrefab = WorldUi.DamageText, _point = top });
+        node.Add(new ResourceDamagedTextAnimation { _resource = resource, _textPrefab = WorldUi.FloatingText(UiColors.Gold, size: 44) });
 
         var marker = node.AddChild(new Node("Regrowth") { Layer = GameLayers.Regrowth });
         marker.Trigger(0.5f).Node.Add(new ResourceLinker { Resource = resource });
@@ -106,7 +106,7 @@ internal static class Mineables
             new MaterialColorChanger
             {
                 _targetColor = color,
-                _damageMaterial = Shared.Once(() => new Material(Shading.Unlit)),
+                _damageMaterial = Shared.Once(Materials.Flash),
                 _renderersForChangingMaterial = [.. node.GetAllInChildren<MeshRenderer>()],
             }
         );
