@@ -42,6 +42,7 @@ public sealed class PremshopResourceItemView : PremshopItemView
             return;
         Services.Get<PremshopService>().ApplyProduct(_resourceData);
         _resourceData.Rewards.ForEach(reward => FlyToCounter(reward.ItemType));
+        OnPurchaseExecuted(_resourceData);
     }
 }
 
