@@ -4,7 +4,7 @@ namespace Brinefall.Content;
 internal static class Hero
 {
     /// <summary>Where the feet are while swimming. Water needs a solid bed at this height to be swum in.</summary>
-    public const float SwimHeight = -1.9f;
+    public const float SwimHeight = Terrain.SeaLevel - 1.6f;
 
     private const float Radius = 0.7f;
     private const float Height = 3.6f;
@@ -95,7 +95,7 @@ internal static class Hero
     private static SurfaceDetector Swimming(Node node)
     {
         var rings = new ParticleStyle { Shape = ParticleShape.Ring, LiesFlat = true, Loops = true, Rate = 4, Lifetime = 0.9f, Size = 1.6f, EndSize = 3, EndTint = Color.White.WithAlpha(0) };
-        var ripple = node.AddChild("Ripple", Vector3.Up * 1.35f);
+        var ripple = node.AddChild("Ripple", Vector3.Up * (Terrain.SeaLevel - SwimHeight + 0.05f));
         ripple.Add(new ParticleEmitter { Style = rings, StartColor = Color.White.WithAlpha(0.7f), PlayOnEnable = true });
         ripple.SetActive(false);
         node.Add(new PlayerVFX { _waterRipple = ripple });

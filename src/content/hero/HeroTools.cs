@@ -46,5 +46,4 @@ internal static class HeroTools
             _trailVFX = Loops.Trail(Palette.Ice).Manual().On(figure.RightHand, Tip),
             VFXAttack = Shared.Once(() => Effects.EnemyHit().Pooled()),
         };
-
 }

@@ -5,8 +5,7 @@ namespace Brinefall.Content;
 /// <summary>The hole, with its floors and its ladder. The game has room for one.</summary>
 internal static class Diggings
 {
-    /// <summary>The side of the square mouth. The ground must be left open there; the rim covers a unit more.</summary>
-    public const float Width = BlocksAcross * BlockWidth;
+    private const float Width = BlocksAcross * BlockWidth;
 
     private const int BlocksAcross = 4;
     private const float BlockWidth = 3;
@@ -33,6 +32,9 @@ internal static class Diggings
     private static Mesh Rungs => Modelling.Mesh("Pit ladder", s => s
         .Box(0.22f, Depth + 1.4f, 0.22f, Bark).At(0.75f, -Depth, 0).Mirror()
         .Box(1.5f, 0.16f, 0.16f, CutWood).Up(-Depth + 0.5f).Row((int)((Depth + 1) / 0.7f), y: 0.7f));
+
+    /// <summary>What land and sea must leave open for a hole at that place: <c>plot.Without(mouth)</c>, <c>Sea(biome, mouth)</c>.</summary>
+    public static Rect Mouth(Vector3 at) => new(new Vector2(at.X, at.Z) - new Vector2(Half + 0.4f), new Vector2(at.X, at.Z) + new Vector2(Half + 0.4f));
 
     /// <summary>Leave the far side free, where the ladder comes up.</summary>
     public static Hole Hole(this Node parent, Vector3 at, EntityType marker = EntityType.None)

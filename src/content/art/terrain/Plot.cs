@@ -4,6 +4,7 @@ namespace Brinefall.Content;
 public sealed class Plot
 {
     private readonly Vector2[] _points;
+    private Rect? _opening;
 
     private Plot(IEnumerable<Vector2> points)
     {
@@ -107,8 +108,11 @@ public sealed class Plot
             }
         }
 
-        return triangles;
+        return _opening is { } opening ? Polygons.Without(triangles, opening) : triangles;
     }
+
+    /// <summary>With a rectangle left open, for a pit. Make this the last word: other changes close it again.</summary>
+    public Plot Without(Rect? opening) => new(_points) { _opening = opening };
 
     private static Vector2[] CutCorners(Vector2[] points, float reach) =>
         [

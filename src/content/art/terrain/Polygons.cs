@@ -21,6 +21,26 @@ internal static class Polygons
     public static List<Vector2> Clip(IReadOnlyList<Vector2> outline, Vector2 a, Vector2 b, Vector2 c) =>
         KeepRightOf(KeepRightOf(KeepRightOf(outline, a, b), b, c), c, a);
 
+    /// <summary>What is left of the triangles around a rectangle.</summary>
+    public static List<Vector2> Without(List<Vector2> triangles, Rect opening)
+    {
+        Vector2[] rim = [opening.Min, new(opening.Min.X, opening.Max.Y), opening.Max, new(opening.Max.X, opening.Min.Y)];
+        List<Vector2> kept = [];
+        foreach (IReadOnlyList<Vector2> triangle in triangles.Chunk(3))
+        {
+            // Each side in turn slices off what lies beyond it; what remains at the end was inside.
+            var rest = triangle;
+            for (var side = 0; side < rim.Length; side++)
+            {
+                var (from, to) = (rim[side], rim[(side + 1) % rim.Length]);
+                Triangulate(KeepRightOf(rest, to, from), kept);
+                rest = KeepRightOf(rest, from, to);
+            }
+        }
+
+        return kept;
+    }
+
     /// <summary>Cuts ears off the outline, using it up, and adds them to the list.</summary>
     public static void Triangulate(List<Vector2> outline, List<Vector2> triangles)
     {

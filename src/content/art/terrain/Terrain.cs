@@ -14,10 +14,10 @@ public static class Terrain
     {
         public Land Land(Biome biome, Plot plot) => new(parent, biome, plot);
 
-        /// <summary>Moving water to the horizon. It has no floor.</summary>
-        public Node Sea(Biome biome)
+        /// <summary>Moving water to the horizon. It has no floor, and leaves a pit's opening dry.</summary>
+        public Node Sea(Biome biome, Rect? opening = null)
         {
-            var sea = Plot.Box(0, 0, SeaReach * 2, SeaReach * 2);
+            var sea = Plot.Box(0, 0, SeaReach * 2, SeaReach * 2).Without(opening);
             var bounds = new Bounds(sea.Bounds.Min.AtHeight(SeaLevel), sea.Bounds.Max.AtHeight(SeaLevel));
             return Patchwork.Show(parent, "Sea", bounds, water => Flood(water, sea, biome.Sea), WaterMaterial).Node;
         }
