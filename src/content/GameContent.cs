@@ -4,5 +4,15 @@ namespace Brinefall.Content;
 public static class GameContent
 {
     /// <summary>Call once after <see cref="App.Start"/>, then load scene 0.</summary>
-    public static void Install() { }
+    public static void Install()
+    {
+        GameLayers.Install();
+        StartupContent.Install();
+        AudioContent.Install();
+        EffectsContent.Install();
+        ItemsContent.Install();
+        UiContent.Install();
+        NpcContent.Install();
+        TaskChain.Install();
+    }
 }

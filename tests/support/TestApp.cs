@@ -14,7 +14,7 @@ public class TestApp : IDisposable
     public TestApp(int seed = 1)
     {
         _seed = seed;
-        Start(new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        StartAt(new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc));
     }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("brinefall-test-").FullName;
@@ -44,7 +44,7 @@ public class TestApp : IDisposable
     {
         var later = Clock.UtcNow + closedFor;
         App.Quit();
-        Start(later);
+        StartAt(later);
     }
 
     /// <summary>Asserts that an error with this text was logged, and forgives it.</summary>
@@ -59,7 +59,7 @@ public class TestApp : IDisposable
         Assert.True(_errors.Count == 0, string.Join('\n', _errors.Take(5)));
     }
 
-    private void Start(DateTime utc) =>
+    protected void StartAt(DateTime utc) =>
         App.Start(new AppOptions { DataFolder = DataFolder, Seed = _seed, SimulatedUtc = utc, Log = Record });
 
     private void Record(LogEntry entry)

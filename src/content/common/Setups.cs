@@ -6,6 +6,8 @@ internal static class Setups
     public static void Register<T>(Func<T> build)
         where T : LoadableSetup<T> => Assets.Register($"Setups/{typeof(T).Name}", build);
 
+    public static void Scene(SceneName name, Action<Scene> build) => Scenes.Register((int)name, name.ToString(), build);
+
     public static void Dialog<T>(Func<T> build)
         where T : DialogView => Assets.Register($"Dialogs/{typeof(T).Name}", build);
 }

@@ -29,6 +29,7 @@ public enum EntityType
     Building_Expedition_Ship = 49,
     Building_Storage = 50,
     Building_Anvil = 61,
+    Building_ToolStation = 62,
 
     Machine_Stone = 101,
     Machine_Sawmill = 102,

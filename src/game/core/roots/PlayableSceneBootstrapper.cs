@@ -61,3 +61,15 @@ public abstract class OpenAirSceneBootstrapper : PlayableSceneBootstrapper
     /// <summary>Registers and starts the scene's own controllers, and with them the player's views.</summary>
     protected abstract void InitializeScene();
 }
+
+/// <summary>The root of a proving ground, which has only the way home.</summary>
+public sealed class ProvingGroundBootstrapper : OpenAirSceneBootstrapper
+{
+    internal PortalTeleportButton _portalTeleportButton = null!;
+
+    protected override void InitializeScene()
+    {
+        InitializePlayerViews(_player);
+        _portalTeleportButton.Initialize();
+    }
+}

@@ -1,4 +1,5 @@
 using System.Text;
+using Brinefall.Game.EquipmentDirectory;
 using Newtonsoft.Json;
 
 namespace Brinefall.Game;

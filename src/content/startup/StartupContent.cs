@@ -1,0 +1,75 @@
+namespace Brinefall.Content;
+
+/// <summary>What the game starts from: the kit's settings, the table of scenes and the loader scene.</summary>
+internal static class StartupContent
+{
+    // A save costs a few milliseconds, so it can be frequent.
+    private const int AutoSaveSeconds = 5;
+
+    // Above the HUD, from the lowest to the highest.
+    private const int DialogOrder = 100;
+    private const int FlyingIconsOrder = 200;
+    private const int FaderOrder = 300;
+    private const int TitleOrder = 400;
+
+    public static void Install()
+    {
+        Terms.SetLanguages(new("English", "en"), new("Español", "es"), new("Русский", "ru"));
+        Terms.Add("loader_motto", "Thaw the harbour. Sail beyond.", "Descongela el puerto. Zarpa más allá.", "Растопи гавань. Уплыви за горизонт.");
+        Assets.Register(QuillfenCoreKitConfig.AssetPath, KitConfig);
+        Setups.Register(() => new ScriptablePaths());
+        Setups.Register(() => new SceneFactorySetup { _scenes = Enum.GetValues<SceneName>().ToDictionary(name => name, name => (int)name) });
+        Setups.Scene(SceneName.Loader, Loader);
+    }
+
+    /// <summary>Everything that outlives the loader: the core kit, the global services, the fader and the sound.</summary>
+    public static void AddRoots(Scene scene)
+    {
+        scene.Add("Core").Add(new CoreBootstrap());
+        var root = scene.AddRoot(new GlobalBootstrapper());
+        root._audioInstaller = AudioContent.Installer(root.Node);
+        root._uiAnimationsParent = root.Node.AddChild(Overlay("Flying icons", FlyingIconsOrder));
+        root._fader = Fader(root.Node.AddChild(Overlay("Fader", FaderOrder)));
+    }
+
+    private static QuillfenCoreKitConfig KitConfig() =>
+        new()
+        {
+            _bootstrapOptions = { FrameRateType = TargetFrameRateType.EQUALS },
+            _signalBusSettings = { IsEnabled = true },
+            _dataSettings =
+            {
+                IsEnabled = true,
+                EnableAutoSave = true,
+                AutoSaveDelay = AutoSaveSeconds,
+                ActiveModels = [new ModelsInfo(typeof(PremshopProgressModel)) { LockErrasing = true }],
+            },
+            _dialogsSettings =
+            {
+                IsEnabled = true,
+                RenderMode = CanvasMode.Overlay,
+                DialogSortingOrder = DialogOrder,
+                ReferenceResolutionX = 1080,
+                ReferenceResolutionY = 1920,
+            },
+        };
+
+    private static void Loader(Scene scene)
+    {
+        AddRoots(scene);
+        var screen = scene.Add(Overlay("Title", TitleOrder));
+        var progressBar = TitleScreen.Fill(screen);
+        screen.Add(new LoaderSceneController { _progressBar = progressBar, mainCanvas = screen });
+    }
+
+    private static UiNode Overlay(string name, int order) => UiKit.ScreenCanvas(name, order).Box;
+
+    private static UIFader Fader(UiNode canvas) =>
+        canvas.Add(new UIFader
+        {
+            _image = canvas.Picture(null, 0, 0, UiColors.Ink).Filling(),
+            _text = canvas.Label("", UiKit.LargeText).Sized(900, 300).Tinted(Color.Clear),
+            _fadeInEase = Ease.InOutSine,
+            _fadeOutEase = Ease.InOutSine,
+        });
+}
