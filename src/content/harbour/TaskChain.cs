@@ -11,6 +11,9 @@ namespace Brinefall.Content;
 /// </summary>
 internal static class TaskChain
 {
+    /// <summary>The chunk behind the first wall of the prison.</summary>
+    public const ChunksID FirstPrisonChunk = ChunksID.B1;
+
     private static readonly Errand[] Camp =
     [
         Collect(Collect_Tools_Main, Tools_Main).Nearby().Says("Pick up the hatchet", "Recoge la hachuela", "Подбери топорик"),
@@ -42,7 +45,7 @@ internal static class TaskChain
     [
         Order(Collect_Tools_Main, Tools_Sword).Says("Order a sword at the anvil", "Encarga una espada en el yunque", "Закажи меч у наковальни"),
         Build(Construct_Building_Blacksmith, Portal_Prison, () => PortalArt.Portal()).Says("Restore the portal", "Restaura el portal", "Восстанови портал"),
-        Open(Object_Find_Zone_2, ChunksID.Pa2).Says("Beyond the portal, break a wall", "Tras el portal, derriba un muro", "За порталом сломай стену"),
+        Open(Object_Find_Zone_2, FirstPrisonChunk).Says("Beyond the portal, break a wall", "Tras el portal, derriba un muro", "За порталом сломай стену"),
         Defeat(Object_Find_Zone_2, EnemySkinType.Skeleton, 3).Says("Beyond the portal, beat skeletons", "Tras el portal, vence esqueletos", "За порталом победи скелетов"),
         GoHome(Object_Find_Zone_2).Pays(coins: 40, experience: 60, diamonds: 5).Says("Go home to the harbour", "Vuelve al puerto", "Вернись в гавань"),
     ];

@@ -29,22 +29,19 @@ public sealed class CursedZoneAnimation : Component
             controller.ForceUpdate();
         }
 
-        foreach (var data in _cursedZoneAnimationDatas)
-        {
-            data.BuildingEntity.BuildEvent -= OnBuilt;
-            if (Services.Data.MachineModel.TryGetMachine(data.BuildingEntity.BuildingSetup.EntityType))
-                AnimateZone(data, isForce: true);
-            else
-                data.BuildingEntity.BuildEvent += OnBuilt;
-        }
+        var built = Services.Data.MachineModel;
+        foreach (var data in _cursedZoneAnimationDatas.Where(data => built.TryGetMachine(EntityOf(data))))
+            AnimateZone(data, isForce: true);
+        built.EntityBuilt += OnBuilt;
+        WhenDestroyed(() => built.EntityBuilt -= OnBuilt);
     }
 
-    protected override void OnDestroy() => _cursedZoneAnimationDatas.ForEach(data => data.BuildingEntity.BuildEvent -= OnBuilt);
+    private static EntityType EntityOf(CursedZoneAnimationData data) => data.BuildingEntity.BuildingSetup.EntityType;
 
     // A building raised out of turn must not bring the frost back over what has thawed.
-    private void OnBuilt(BuildingEntity entity)
+    private void OnBuilt(EntityType entity)
     {
-        foreach (var data in _cursedZoneAnimationDatas.Where(data => data.BuildingEntity == entity && data.Radius >= CurrentRadius))
+        foreach (var data in _cursedZoneAnimationDatas.Where(data => EntityOf(data) == entity && data.Radius > CurrentRadius))
             AnimateZone(data, isForce: false);
     }
 
