@@ -53,7 +53,7 @@ public static class App
     public static void Step(float realSeconds)
     {
         var lifecycle = Service<Lifecycle>();
-        SynchronizationContext.SetSynchronizationContext(_context);
+        EnterFrameContext();
         Time.BeginFrame(realSeconds);
         Clock.Advance(TimeSpan.FromSeconds(realSeconds));
         lifecycle.StartPending();
@@ -123,6 +123,9 @@ public static class App
 
     /// <summary>Registers, from a static constructor, how a type forgets its static state between runs.</summary>
     public static void OnReset(Action reset) => ProcessResets.Add(reset);
+
+    /// <summary>A host such as a test runner may have put a context of its own in place since the run began.</summary>
+    internal static void EnterFrameContext() => SynchronizationContext.SetSynchronizationContext(_context);
 
     private static T CreateService<T>()
         where T : class, new()

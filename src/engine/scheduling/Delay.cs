@@ -39,6 +39,7 @@ public static class Delay
     {
         if (cancel.IsCancellationRequested)
             return Task.FromCanceled(cancel);
+        App.EnterFrameContext();
         var waiter = new Waiter(wait.Begin(), cancel);
         App.Service<Waiters>().Pending.Add(waiter);
         return waiter.Task;

@@ -27,13 +27,12 @@ public sealed class GlobalBootstrapper : ServiceLocatorGlobalBootstrapper
         var pause = new PauseService();
         var purchases = new PurchaseService();
         var vibration = new VibrationService();
-        var levelInfo = new LevelInfoServices();
         var bonuses = new BonusExecuteService(signals);
         var data = new ProjectDatasContainer(dataService);
         var extensions = new GameExtensionService(data);
         var inventory = new Inventory(InventoryOwner.Player, vibration, perks, data);
         var shop = new PremshopService(purchases, extensions, bonuses, inventory);
-        var analytics = new AnalyticService(purchases, shop, levelInfo);
+        var analytics = new AnalyticService(purchases, shop);
         var adEvents = new AdsEventSender(extensions, data, analytics, signals);
         var interstitials = new InterstitialProviderService(signals);
         var speech = new BubbleSpeechService();

@@ -1,0 +1,98 @@
+using Brinefall.Framework;
+
+namespace Brinefall.Tests;
+
+public sealed class ObjectPoolTests : IDisposable
+{
+    private readonly TestApp _app = new();
+    private readonly IFactoryGameObjects _factory = FactoryInstaller.Standart();
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_released_copy_is_handed_out_again_and_an_empty_pool_grows(bool byKey, bool inEditor)
+    {
+        App.IsEditor = inEditor;
+        var pool = byKey ? ObjectPoolInstaller.KeyAutoEditor(_factory) : ObjectPoolInstaller.TypeAutoEditor(_factory);
+        var (template, parent) = (Template("Row"), Node.Create("List"));
+        parent.Position = Vector3.One;
+        Assert.Contains("Use Prepare first", Assert.Throws<ArgumentException>(() => pool.Get(template)).Message);
+        pool.Prepare(template, 1);
+
+        var first = pool.Get(template, Vector3.UnitX, Quaternion.Identity, parent);
+        Assert.Equal(new Vector3(2, 1, 1), first.Node.Position);
+        Assert.Equal(byKey ? Vector3.UnitX : Vector3.Zero, first.WokenAt);
+        Assert.NotSame(first, pool.Get(template));
+
+        first.Release();
+        Assert.False(first.Node.ActiveSelf);
+        Assert.Empty(parent.Children);
+        Assert.Equal(inEditor, first.Node.Parent!.Name == "[0] Row");
+        Assert.Same(first, pool.Get(template));
+    }
+
+    [Fact]
+    public void The_class_pool_refuses_a_second_release()
+    {
+        var (pool, template) = (ObjectPoolInstaller.Type(_factory), Template("Row"));
+        pool.Prepare(template, 1);
+        var copy = pool.Get(template);
+        copy.Release();
+
+        Assert.Throws<InvalidOperationException>(copy.Release);
+    }
+
+    [Fact]
+    public void Too_many_keys_are_only_warned_about()
+    {
+        var pool = ObjectPoolInstaller.Key(_factory, poolCapacity: 2);
+        foreach (var key in "abc")
+            pool.Prepare(Template($"{key}"), 0);
+        Assert.Empty(_app.Log);
+
+        pool.Prepare(Template("d"), 0);
+        Assert.StartsWith("[app][warning] Pool capacity exceeded", Assert.Single(_app.Log).Message);
+    }
+
+    [Fact]
+    public void Preparing_over_time_makes_a_copy_a_frame_until_cancelled()
+    {
+        using var cancel = new CancellationTokenSource();
+        var preparing = ObjectPoolInstaller.Key(_factory).PrepareAsync(Template("Row"), 5, cancel.Token);
+        _app.Step();
+        cancel.Cancel();
+        _app.Step(5);
+
+        Assert.True(preparing.IsCanceled);
+        Assert.Equal(2, Scenes.FindAll<Row>(includeInactive: true).Count);
+    }
+
+    [Fact]
+    public void A_reference_by_key_gives_the_component_of_a_placed_copy_and_takes_it_back()
+    {
+        Assets.Register("row", () => Template("Row").Node);
+        var reference = new ComponentReference<Row>("row");
+        var handle = reference.InstantiateAsync(Vector3.One, Quaternion.Identity);
+        var missing = new ComponentReference<Row>("nothing").LoadAssetAsync();
+        _app.RunUntil(() => handle.IsDone && missing.IsDone);
+        Assert.Equal(Vector3.One, handle.Result!.Node.Position);
+        Assert.True(missing.Task.IsFaulted);
+
+        reference.ReleaseInstance(handle);
+        _app.Step();
+        Assert.False(handle.Result.Exists() || handle.IsValid);
+    }
+
+    private static Row Template(string key) => new Node(key).Add(new Row { key = key });
+
+    private sealed class Row : KeyPooledObject
+    {
+        public Vector3 WokenAt { get; private set; }
+
+        public override void OnUse() => WokenAt = Node.LocalPosition;
+    }
+}

@@ -1,0 +1,38 @@
+using Brinefall.Game.Utils;
+
+namespace Brinefall.Tests;
+
+public sealed class FormattingTests
+{
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(-2500, "-2500")]
+    [InlineData(1000, "1.0K")]
+    [InlineData(1234, "1.23K")]
+    [InlineData(15500, "15.5K")]
+    [InlineData(999999, "1000K")]
+    [InlineData(2.5e6, "2.5M")]
+    [InlineData(1e66, "1 Ab")]
+    [InlineData(double.PositiveInfinity, "180 A")]
+    public void Counts_are_shortened(double count, string text) => Assert.Equal(text, TextUtils.FormatShort(count));
+
+    [Theory]
+    [InlineData(999.5, "1000")]
+    [InlineData(99999, "100 K")]
+    [InlineData(5.999e6, "6 M")]
+    [InlineData(250e9, "250 B")]
+    [InlineData(2e33, "2 a")]
+    public void Very_big_numbers_get_letters(double count, string text) => Assert.Equal(text, LargeNumber.ToString(count));
+
+    [Theory]
+    [InlineData(3725, false, "1:02:05", "02:05")]
+    [InlineData(3605, false, "1:00:05", "5")]
+    [InlineData(65, false, "1:05", "1:05")]
+    [InlineData(7, false, "7", "7")]
+    [InlineData(0, true, "00:00:00", "00:00")]
+    public void Times_read_like_a_clock(float seconds, bool inFull, string withHours, string withoutHours)
+    {
+        Assert.Equal(withHours, TextUtils.ParseTime(seconds, inFull, inFull));
+        Assert.Equal(withoutHours, TextUtils.ParseTimeWithoutHours(seconds, inFull, inFull));
+    }
+}
