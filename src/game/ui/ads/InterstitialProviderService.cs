@@ -1,5 +1,11 @@
 namespace Brinefall.Game.Ui;
 
+public enum AdType
+{
+    Interstitial,
+    Rewarded,
+}
+
 /// <summary>Where the game says that now would be a good time for an advertisement. No network is connected.</summary>
 public sealed class InterstitialProviderService(ISignalBusService signalBusService)
 {
