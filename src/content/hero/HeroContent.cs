@@ -37,10 +37,6 @@ internal static class HeroContent
         Setups.Dialog(RebornDialog);
     }
 
-    /// <summary>Without the dialog, the player wakes at the nearest open chunk.</summary>
-    public static RebornPlayerController Revival(this Node node, bool byDialog = true) =>
-        node.Add(new RebornPlayerController { _isRebornByDialog = byDialog });
-
     // A threat comes first, then what one walks up to on purpose, and last what merely stands about.
     private static StatesPrioritySetup Priorities() =>
         new()

@@ -1,0 +1,108 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public class HeroTests
+{
+    [Fact]
+    public void The_hero_runs_at_his_pace_faces_the_way_he_goes_and_stops_at_once()
+    {
+        using var game = TestGame.Start(_ => { });
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Pilot.Steer(Vector3.Right);
+            game.Step();
+        }
+
+        game.Pilot.LetGo();
+        game.Run(0.1f);
+        var stop = game.Hero.Node.Position;
+        game.Run(1);
+
+        Assert.InRange(stop.X / 2 / HeroContent.Character.DefaultMoveSpeed, 0.9, 1.05);
+        Assert.InRange(Vector3.Angle(game.Hero.Node.Forward, Vector3.Right), 0, 2);
+        Assert.InRange(Vector3.Distance(stop, game.Hero.Node.Position), 0, 0.01);
+    }
+
+    [Fact]
+    public void A_tool_is_picked_up_once_and_even_with_a_full_pack()
+    {
+        using var game = TestGame.Start(yard => yard.World.ToolPickUp(Tools_Main, new(0, 0, 9)), (Res_Stone, 300));
+        game.WalkTo(new Vector3(0, 0, 7));
+        game.RunUntil(() => game.Held(Tools_Main) == 1);
+        Assert.True(game.Hero.EquipmentHandler.TryGetEquipment(Tools_Main, out _));
+
+        game.Restart();
+
+        Assert.Null(Scenes.Find<TutorEquipment>());
+        Assert.Equal(1, game.Held(Tools_Main));
+    }
+
+    [Fact]
+    public void A_delayed_detector_ignores_a_runner_and_announces_each_stop()
+    {
+        using var game = TestGame.Start(yard =>
+        {
+            var zone = yard.World.Detector(5, new(0, 0, 10));
+            (zone._needDelay, zone._interactTime) = (true, 0.5f);
+        });
+        var arrivals = 0;
+        game.Find<PlayerDetector>().PlayerEntered += _ => arrivals++;
+
+        game.WalkTo(new Vector3(0, 0, 20));
+        Assert.Equal(0, arrivals);
+        game.WalkTo(new Vector3(0, 0, 12));
+        game.Run(2);
+        game.WalkTo(new Vector3(0, 0, 8));
+        game.Run(2);
+
+        Assert.Equal(2, arrivals);
+    }
+
+    [Fact]
+    public void A_card_and_a_bubble_each_keep_their_own_time()
+    {
+        using var game = TestGame.Start(_ => { });
+        var hints = game.Hero.HintHandler;
+        hints.ShowHint(Items.Icon(Res_Wood), 2);
+        var card = hints.SpawnResourceHintWithLifetime(Vector3.Zero, 1);
+
+        game.Run(1.5f);
+        Assert.True(hints.IsShowed && !card.Exists());
+        game.Run(0.6f);
+        Assert.False(hints.IsShowed);
+    }
+
+    [Fact]
+    public void The_dead_get_up_where_they_fell_and_a_second_click_does_not_send_them_home()
+    {
+        using var game = TestGame.Start(_ => { });
+        game.WalkTo(new Vector3(6, 0, 0));
+        var (hero, scene) = (game.Hero, Scenes.Active);
+        hero.TakeDamage(1000);
+        var dialog = game.Dialog<RebornDialog>();
+
+        game.Click(dialog._rebornButton);
+        dialog.Hide();
+        game.Run(2);
+
+        Assert.Same(scene, Scenes.Active);
+        Assert.False(hero.NeedHeal);
+        game.WalkTo(Vector3.Zero);
+    }
+
+    [Fact]
+    public void Giving_up_starts_the_harbour_afresh_with_the_pack_intact()
+    {
+        using var game = TestGame.Start(_ => { }, (Res_Wood, 7));
+        var fallen = game.Hero;
+        fallen.TakeDamage(1000);
+
+        game.Click(game.Dialog<RebornDialog>()._skipButton);
+        game.RunUntil(() => game.Hero != fallen);
+        game.Run(1);
+
+        Assert.Equal(7, game.Held(Res_Wood));
+        game.WalkTo(new Vector3(6, 0, 0));
+    }
+}

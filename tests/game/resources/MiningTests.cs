@@ -1,0 +1,121 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public class MiningTests
+{
+    private static readonly Vector3 Spot = new(0, 0, 8);
+    private static readonly Vector3 Beside = new(0, 0, 5.6f);
+
+    private static int PineYield => ResourceKinds.Pine.RewardHalfHP + ResourceKinds.Pine.RewardEndHP;
+
+    [Fact]
+    public void A_felled_pine_fills_the_pack_stays_down_over_a_restart_and_grows_back()
+    {
+        using var game = AtAPine();
+        game.RunUntil(() => game.Held(Res_Wood) == PineYield, timeout: 4);
+
+        game.Restart();
+        Assert.True(game.Find<Resource>().IsDeactivated);
+        game.Run(ResourceKinds.Pine.RespawnTime + 2);
+        game.WalkTo(Beside, 0.4f);
+
+        game.RunUntil(() => game.Held(Res_Wood) == 2 * PineYield, timeout: 4);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pieces_in_flight_are_neither_lost_nor_doubled(bool byQuitting)
+    {
+        using var game = AtAPine();
+        game.RunUntil(() => game.Saved(Res_Wood) > game.Held(Res_Wood));
+        var credited = game.Saved(Res_Wood);
+
+        if (byQuitting)
+            game.Restart();
+        else
+            game.Travel(SceneName.City_Preview);
+
+        Assert.InRange(game.Held(Res_Wood), credited, PineYield);
+        Assert.Equal(game.Saved(Res_Wood), game.Held(Res_Wood));
+    }
+
+    [Fact]
+    public void A_nearly_full_pack_takes_what_fits_says_so_and_leaves_the_rest_lying()
+    {
+        using var game = AtAPine((Res_Stone, 299));
+        game.RunUntil(() => game.Hero.HintHandler.IsShowed);
+        game.Run(4);
+        Assert.Equal((1, 1), (game.Held(Res_Wood), game.Saved(Res_Wood)));
+
+        Services.Inventory.Clear(Res_Stone);
+
+        game.RunUntil(() => game.Held(Res_Wood) == PineYield, timeout: 5);
+    }
+
+    [Fact]
+    public void Diamonds_take_the_right_tool_at_the_right_level()
+    {
+        using var game = TestGame.Start(yard => yard.World.Diamonds("gems", Spot), (Tools_Main, 1));
+        var gems = game.Find<Resource>();
+        Approach();
+        Assert.NotNull(Scenes.Find<ResourceHintView>());
+
+        game.Give((Tools_Pickaxe, 1));
+        Approach();
+        Assert.Equal(gems.Setup.DefaultHealth, gems.CurrentHealth);
+
+        game.Hero.EquipmentHandler.UpdateEquipmentsLevel(gems.Setup.LvlRequiredItem);
+        game.RunUntil(() => game.Held(Diamond) == 2);
+        Assert.Equal(2, game.Saved(Diamond));
+        Assert.Null(Scenes.Find<ResourceHintView>());
+
+        void Approach()
+        {
+            game.WalkTo(Vector3.Zero);
+            game.WalkTo(new Vector3(0, 0, 5), 0.4f);
+            game.Run(2);
+        }
+    }
+
+    [Fact]
+    public void A_clump_is_cleared_one_tree_after_another_without_moving()
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                yard.World.Pine("left", new(-2.2f, 0, 7));
+                yard.World.Flax("right", new(2.2f, 0, 7));
+            },
+            (Tools_Main, 1)
+        );
+
+        game.WalkTo(new Vector3(0, 0, 7), 0.4f);
+
+        game.RunUntil(() => Scenes.FindAll<Resource>().All(resource => resource.IsDeactivated), timeout: 6);
+    }
+
+    [Fact]
+    public void Snow_sinks_when_its_heap_is_shovelled_and_is_gone_at_the_next_start()
+    {
+        using var game = TestGame.Start(
+            yard => yard.World.SinkingSnow([yard.World.AddChild("Drift")], [yard.World.SnowHeap("heap", Spot)]),
+            (Tools_Shovel, 1)
+        );
+        game.WalkTo(new Vector3(0, 0, 5), 0.4f);
+        game.RunUntil(() => Scenes.FindByName("Drift") is null);
+
+        game.Restart();
+
+        Assert.Null(Scenes.FindByName("Drift"));
+        Assert.Null(Scenes.Find<Resource>());
+    }
+
+    private static TestGame AtAPine(params (ItemName, double)[] holding)
+    {
+        var game = TestGame.Start(yard => yard.World.Pine("pine", Spot), [(Tools_Main, 1), .. holding]);
+        game.WalkTo(Beside, 0.4f);
+        return game;
+    }
+}

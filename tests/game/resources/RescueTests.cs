@@ -1,0 +1,102 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public class RescueTests
+{
+    private static readonly Vector3 Fire = new(0, 0, 10);
+    private static readonly Vector3 ByTheFire = new(0, 0, 6.5f);
+    private static readonly Vector3 ByTheBlock = new(0, 0, -6.5f);
+
+    [Fact]
+    public void A_block_dragged_to_a_cold_pit_waits_over_a_restart_and_melts_when_the_fire_is_lit()
+    {
+        using var game = StartCamp(isFree: true);
+        RopeTheBlock(game);
+        game.WalkTo(ByTheFire, 0.4f);
+        game.RunUntil(() => game.Find<Ice>().IsWaitBonfireDefrost, timeout: 3);
+        Assert.False(game.Hero.RopeLinker.Rope.HasTarget);
+
+        game.Restart();
+        var rescued = EntityType.None;
+        Services.Signals.Subscribe<RescueSignal>(signal => rescued = signal.Entity);
+        LightTheFire(game);
+
+        game.RunUntil(() => rescued == EntityType.NPC_Spinner, timeout: 5);
+        game.Step();
+        Assert.Null(Scenes.Find<Ice>());
+        Assert.NotNull(Scenes.Find<AmbientNPC>());
+    }
+
+    [Fact]
+    public void A_melt_cut_short_by_a_quit_goes_on_at_the_next_start()
+    {
+        using var game = StartCamp(isFree: true);
+        LightTheFire(game);
+        RopeTheBlock(game);
+        game.WalkTo(ByTheFire, 0.4f);
+        game.RunUntil(() => game.Find<Ice>().IsDefrosting);
+
+        game.Restart();
+
+        game.RunUntil(() => Scenes.Find<Ice>() is null, timeout: 5);
+    }
+
+    [Fact]
+    public void A_block_whose_turn_has_not_come_sheds_the_rope_but_can_be_roped_later()
+    {
+        using var game = StartCamp(isFree: false);
+        game.WalkTo(ByTheBlock, 0.4f);
+        game.Run(3);
+        game.WalkTo(Vector3.Zero);
+        var ice = game.Find<Ice>();
+        Assert.Equal(-10, ice.Node.Position.Z, 0.01);
+
+        ice._isTutorIce = false;
+        RopeTheBlock(game);
+        game.Run(0.5f);
+
+        Assert.True(game.Hero.RopeLinker.Rope.HasTarget);
+    }
+
+    [Fact]
+    public void Wood_put_in_the_fire_stays_paid_and_the_upgrade_runs_while_the_game_is_closed()
+    {
+        using var game = StartCamp(isFree: true);
+        game.Give((Res_Wood, 4));
+        game.WalkTo(ByTheFire, 0.4f);
+        game.RunUntil(() => game.Held(Res_Wood) == 0);
+        game.Restart();
+        Assert.Equal((0, 2), (game.Find<Bonfire>().CurrentLvl, game.Find<Bonfire>().Owed[0].count));
+
+        game.Give((Res_Wood, 2));
+        game.WalkTo(ByTheFire, 0.4f);
+        game.RunUntil(() => game.Find<Bonfire>().CurrentState == BonfireStates.Upgrading);
+        game.Restart(closedFor: TimeSpan.FromMinutes(1));
+
+        Assert.Equal(BonfireStates.UpgradeCompleted, game.Find<Bonfire>().CurrentState);
+    }
+
+    private static TestGame StartCamp(bool isFree) =>
+        TestGame.Start(yard =>
+        {
+            yard.World.Bonfire(Fire, Camp.FireLevel(5, 1, (Res_Wood, 6)), Camp.FireLevel(5, 2, (Res_Stone, 9)));
+            yard.World.FrozenVillager(EntityType.NPC_Spinner, VillagerArt.Spinner(), new(0, 0, -10), 1, isFree: isFree);
+        });
+
+    private static void RopeTheBlock(TestGame game)
+    {
+        game.WalkTo(ByTheBlock, 0.4f);
+        game.RunUntil(() => game.Find<RopeTarget>().IsLinked, timeout: 3);
+    }
+
+    private static void LightTheFire(TestGame game)
+    {
+        game.Give((Res_Wood, 6));
+        game.WalkTo(ByTheFire, 0.4f);
+        game.RunUntil(() => game.Find<Bonfire>().CurrentState == BonfireStates.UpgradeCompleted);
+        game.Click(game.Find<BonfireUIWindowUpgrade>()._buttonClaim);
+        Assert.Equal(1, game.Find<Bonfire>().CurrentLvl);
+        Assert.True(Services.Data.MachineModel.TryGetMachine(EntityType.Building_Bonfire));
+    }
+}
