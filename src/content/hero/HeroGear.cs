@@ -23,7 +23,7 @@ internal static class HeroGear
         var vip = node.Add(
             new VipOfferBonusSkinPart
             {
-                _bonusObjects = [Carrier(figure.Head)],
+                _bonusObjects = [Carrier(figure.Head, Vector3.Up * figure.Face.Mesh!.Bounds.Max.Y * 0.8f)],
                 _moveSpeedBonusSkinPart = speed,
                 _inventoryCapacityBonusSkinPart = capacity,
             }

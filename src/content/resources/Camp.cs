@@ -35,7 +35,7 @@ internal static class Camp
                     _transferDelay = 0.06f,
                     _timerBySecond = node.Add<TimerBySecond>(),
                     _bonfireVisual = Hearth(node.AddChild("Hearth"), levels.Length),
-                    _bonfireUIPresenter = node.Add(BonfireWindows(node.AddChild("Windows", new(0, 7, 2)))),
+                    _bonfireUIPresenter = node.BonfireWindows(node.AddChild("Windows", new(0, 5, 2))),
                 }
             );
             node.AddChild("Thaw").Trigger(ActivatorRadius).Node.Add(new DefrostIceActivator { _bonfire = bonfire });
@@ -92,6 +92,4 @@ internal static class Camp
             }
         );
     }
-
-    private static BonfireUIPresenter BonfireWindows(Node anchor) => LevelWindows.Bonfire(anchor);
 }
