@@ -6,6 +6,10 @@ public sealed class BuildingBridgeVisual : Component
     private const float RestoreInterval = 0.1f;
 
     internal StorageAnimation _animation = null!;
+
+    /// <summary>Where deposits land; on this node if left out.</summary>
+    internal Node? _depositPoint;
+
     internal Node _inputZone = null!;
     internal float _durationMoveZone;
     internal Node _mainGate = null!;
@@ -46,7 +50,7 @@ public sealed class BuildingBridgeVisual : Component
     }
 
     public void OnPut(ItemName item, int count) =>
-        _animation.Play(item, count, Services.Get<Player>().ItemCollector.CollectResourcePoint, Node);
+        _animation.Play(item, count, Services.Get<Player>().ItemCollector.CollectResourcePoint, _depositPoint ?? Node);
 
     private IEnumerable<Wait> Restore(int level)
     {

@@ -14,6 +14,7 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
     private Routine? _giving;
     private bool _isWorking;
     private bool _isInitialized;
+    private bool _isPlayerInside;
 
     /// <summary>What the player may still receive during this visit.</summary>
     private double _maxAmountForGivingPlayer;
@@ -58,7 +59,8 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
 
     public void Interact(Player player)
     {
-        if (CurrentAmount <= 0)
+        // The player's reach touches the machine before he does, and a visit lasts only while he is inside.
+        if (CurrentAmount <= 0 || !_isPlayerInside)
             return;
 
         StartGiveResources(player.ItemCollector.CollectResourcePoint);
@@ -148,13 +150,16 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
     public void OnTriggerEnter(Collider other)
     {
         if (other.IsPlayer())
-            _maxAmountForGivingPlayer = Services.Inventory.GetFreeCapacity();
+            (_isPlayerInside, _maxAmountForGivingPlayer) = (true, Services.Inventory.GetFreeCapacity());
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.IsPlayer())
-            StopGiving();
+        if (!other.IsPlayer())
+            return;
+
+        _isPlayerInside = false;
+        StopGiving();
     }
 
     protected override void OnEnable() => Reactivate();

@@ -17,7 +17,9 @@ public sealed class BuildingLink : Component
         if (IsBuilt)
         {
             InitState();
+            _buildingEntity.IsBuilt = true;
             _buildingEntity.Initialize();
+            StaffBuilding();
             await InitNextLinks();
             return true;
         }
@@ -51,6 +53,7 @@ public sealed class BuildingLink : Component
     public void OnBuildEvent(BuildingEntity buildingEntity)
     {
         buildingEntity.BuildEvent -= OnBuildEvent;
+        StaffBuilding();
         InitNextLinks().Forget();
     }
 
@@ -58,6 +61,13 @@ public sealed class BuildingLink : Component
     {
         if (_autoInit)
             Init().Forget();
+    }
+
+    // A link places no site for a building that stands, so no site will do this.
+    private void StaffBuilding()
+    {
+        if (BuildingSite.IsKeeperThawed(Setup))
+            _buildingEntity.EnableWorker();
     }
 
     private void PlaceSite()

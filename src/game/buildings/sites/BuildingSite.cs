@@ -77,7 +77,7 @@ public sealed class BuildingSite : Component, IInteractable, IInteractionZone, I
 
         _buildingSiteGroundView.Init(buildingSetup.Prices, this, Entity);
         _buildAnimation.Init(FullPrice, Remaining);
-        if (stands && Services.Data.IceModels.Get($"{buildingSetup.IceIdBinder}") is { IsDefrosted: true })
+        if (stands && IsKeeperThawed(buildingSetup))
             getterMachine.EnableWorker();
         IsInitialized = true;
     }
@@ -145,6 +145,9 @@ public sealed class BuildingSite : Component, IInteractable, IInteractionZone, I
         if (other.IsPlayer())
             InteractionFinished?.Invoke();
     }
+
+    internal static bool IsKeeperThawed(BuildingSetup setup) =>
+        Services.Data.IceModels.Get($"{setup.IceIdBinder}") is { IsDefrosted: true };
 
     protected override void OnEnable() => IsDeactivated = false;
 

@@ -8,12 +8,14 @@ public sealed class ToolUpgradedDialog : CustomDialogView
     internal UiText _textDmgTo = null!;
     internal UiText _textLevel = null!;
     internal UiNode _rays = null!;
+    internal UiButton? _okButton;
     internal float _rotationDuration = 14;
     internal bool _isClockwise = true;
 
     public override void Show()
     {
         base.Show();
+        _okButton?.Clicked += Hide;
         if (GetArgs<ToolUpgradedDialogArgs>() is not { } args)
             return;
 
