@@ -7,6 +7,9 @@ public abstract class ChunkedSceneBootstrapper : OpenAirSceneBootstrapper
     internal NonDestroyableWallsController _nonDestroyableWallsController = null!;
     internal PortalTeleportButton _portalTeleportButton = null!;
 
+    /// <summary>The player's, in a location that can be swum in.</summary>
+    internal SurfaceDetector? _surfaceDetector;
+
     protected override void InitializeScene()
     {
         Container.Register(_locationController).Register(_nonDestroyableWallsController);
@@ -14,6 +17,7 @@ public abstract class ChunkedSceneBootstrapper : OpenAirSceneBootstrapper
         _locationController.Initialize();
         InitializePlayerViews(_player);
         _portalTeleportButton.Initialize();
+        _surfaceDetector?.Init(_player, ServiceLocator.Global);
     }
 }
 

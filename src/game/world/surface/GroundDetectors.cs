@@ -3,6 +3,9 @@ namespace Brinefall.Game.World;
 /// <summary>Marks a trigger as walkable land, at the height of its node.</summary>
 public sealed class Ground : Component
 {
+    /// <summary>A slope has no one height, so the player is left where the physics has him.</summary>
+    public bool IsSlope { get; internal set; }
+
     public void Validate() => Node.Require<Collider>().IsTrigger = true;
 }
 

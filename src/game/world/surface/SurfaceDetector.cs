@@ -26,7 +26,7 @@ public sealed class SurfaceDetector : Component
 
     private void StepOntoGround()
     {
-        if (_groundDetector is { IsGrounded: true, CurrentGround: { } ground })
+        if (_groundDetector is { IsGrounded: true, CurrentGround: { IsSlope: false } ground })
             SetHeight(ground.Node.Position.Y);
     }
 

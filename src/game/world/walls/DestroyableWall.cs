@@ -81,6 +81,7 @@ public sealed class DestroyableWall : Component
     private void Crumble()
     {
         _destroyableWallView.DemandDestroying();
+        Animation.PlayBreakEffect();
         Node.Destroy();
     }
 }

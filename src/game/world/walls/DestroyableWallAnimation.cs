@@ -6,6 +6,7 @@ public sealed class DestroyableWallAnimation : Component
     public const float CameraShakeDuration = 0.25f;
 
     internal ObjectFlyingAnimation? _objectFlyingAnimation;
+    internal VFXType _breakEffect;
 
     private IDisposable? _disposable;
 
@@ -21,6 +22,12 @@ public sealed class DestroyableWallAnimation : Component
         (_objectFlyingAnimation ??= Node.Require<ObjectFlyingAnimation>()).PlayJumpAnimation(animatedTransform, targetPosition);
 
     public void PlayCameraShakeAnimation() => Camera.Main?.Node.Get<CameraShake>()?.StartShake(CameraShakeDuration);
+
+    public void PlayBreakEffect()
+    {
+        if (_breakEffect != VFXType.None)
+            Services.Get<VFXFactory>().SpawnFactoryItem(_breakEffect, Node.Position);
+    }
 
     protected override void OnDestroy() => _disposable?.Dispose();
 }

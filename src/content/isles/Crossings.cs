@@ -1,0 +1,119 @@
+namespace Brinefall.Content;
+
+/// <summary>The bridges between isles, and the walls that bar them.</summary>
+internal static class Crossings
+{
+    private const float Width = 5;
+    private const float Overlap = 1.6f;
+
+    private static EnoughLvlView Padlock => Shared.Once(() =>
+    {
+        var node = new Node("Level lock");
+        var panel = UiKit.InWorld("Level", 200, 90, tilt: 0);
+        node.AddChild(panel.Root).LocalPosition = new(0, -1.1f, 0);
+        var badge = panel.Body.Row(6).Padded(24, 8).Backed(UiSkin.Plate, UiColors.Smoke);
+        badge.Icon(IconArt.Star.Icon, 72);
+        return node.Add(new EnoughLvlView
+        {
+            _uiWindowAnimation = node.Add<UIWindowAnimation>(),
+            _desiredLvlText = badge.Label(size: UiKit.LargeText),
+            _levelView = panel.Root,
+            _lockAnimation = node.Padlock(default, size: 1.3f),
+        });
+    });
+
+    /// <summary>Joins two neighbours, with the wall halfway.</summary>
+    public static void Bridge(Node root, Islet from, Islet to)
+    {
+        var direction = (to.Isle.Middle - from.Isle.Middle).Normalized;
+        var (start, end) = (from.OpenShore(direction), to.OpenShore(-direction));
+        var node = root.AddChild($"Bridge from {from.Isle.Id} to {to.Isle.Id}", (start + end) / 2);
+        node.Forward = direction;
+        Deck(node, Vector3.Distance(start, end) + 2 * Overlap);
+
+        var wall = Wall(node.AddChild("Wall"), to.Isle);
+        from.Chunk._walls = [.. from.Chunk._walls, wall];
+        to.Chunk._walls = [.. to.Chunk._walls, wall];
+    }
+
+    /// <summary>Something level to walk on, whose top is at the node's height.</summary>
+    public static Node Footing(this Node parent, float width, float length)
+    {
+        var floor = parent.AddChild(new Node("Floor") { Layer = GameLayers.Walkable });
+        floor.Add(new BoxCollider { Size = new(width, 0.4f, length), Center = Vector3.Down * 0.2f });
+        floor.Add<Ground>();
+        return floor;
+    }
+
+    private static void Deck(Node node, float length)
+    {
+        length = MathF.Ceiling(length);
+        var posts = (int)(length / 3) + 1;
+        node.Show(Modelling.Mesh($"Isle bridge {length}", s => s
+            .Deck(length, Width + 0.6f).Turn(0, 90).Up(0.06f)
+            .Group(rail => rail
+                .Cylinder(0.28f, 3.4f, Palette.Bark, 6).Top(Palette.CutWood).At(0, -2, 0.3f - length / 2).Row(posts, z: (length - 0.6f) / (posts - 1))
+                .Beam(new(0, 1, 0.3f - length / 2), new(0, 1, length / 2 - 0.3f), 0.22f, Palette.Plank))
+            .At(Width / 2 + 0.2f, 0, 0).Mirror()));
+        node.Footing(Width + 1, length);
+        foreach (var side in (int[])[-1, 1])
+            node.Solid(0.8f, length, Vector3.Right * side * (Width / 2 + 0.35f)).Node.Layer = Layers.IgnoreRaycast;
+    }
+
+    private static DestroyableWall Wall(Node node, Isle beyond)
+    {
+        node.AddChild(WallArt.For(beyond.Look, Width + 0.6f));
+        var solid = node.Solid(Width + 1, 1.4f);
+        solid.Node.Layer = GameLayers.WallObstacle;
+        var wall = node.Add(new DestroyableWall
+        {
+            Collider = solid,
+            Timer = node.Add<Game.Utils.Timer>(),
+            Animation = node.Add(new DestroyableWallAnimation
+            {
+                _objectFlyingAnimation = node.Add<ObjectFlyingAnimation>(),
+                _breakEffect = VFXType.WallDestroyingMain1,
+            }),
+        });
+
+        var zoneNode = node.AddChild("Zone");
+        var zone = zoneNode.Add(new DestroyableWallInteractionZone { DestroyableWall = wall, _triggerCollider = zoneNode.Trigger(Width, 5) });
+        zoneNode.StandingMark(zone, new(0, 0.05f, -2.7f), new(4, 3));
+        zoneNode.StandingMark(zone, new(0, 0.05f, 2.7f), new(4, 3));
+        wall._interactionZones = [zone];
+        wall._destroyableWallView = View(wall, zone.TriggerCollider);
+        if (beyond is { Condition: { } condition, Notice: { } notice })
+            Notice(node, condition, notice);
+        return wall;
+    }
+
+    private static DestroyableWallView View(DestroyableWall wall, Collider zone)
+    {
+        var node = wall.Node;
+        var lockPlace = node.AddChild("Lock", Vector3.Up * 5);
+
+        // The window stands a fixed distance beyond the wall; this brings it nearer, and above it.
+        var window = node.AddChild(new Node("Sign") { LocalPosition = Vector3.Up * 4, LocalScale = new(1, 1, 0.2f) }).AddChild("Price");
+        return node.Add(new DestroyableWallView
+        {
+            _destroyableWall = wall,
+            _uiWindowSpawner = node.WindowSpawner(),
+            _uiWindowSpawnPoint = window,
+            _playerDetector = node.Detector(10),
+            _conditionFactoryView = node.Add(new ConditionFactoryView
+            {
+                _playerHasEnoughLvlUiWindow = new() { _spawnPoint = lockPlace, _collider = zone, _viewTemplate = Padlock },
+            }),
+        });
+    }
+
+    private static void Notice(Node wall, IUnlockCondition condition, string term)
+    {
+        var panel = UiKit.InWorld("Notice");
+        panel.Body.Well(520, 120, UiColors.Red).Term(term, 40).Sized(480, 110);
+        var holder = wall.AddChild("Notice holder", Vector3.Up * 1.6f);
+        holder.Rotation = Quaternion.Identity;
+        holder.AddChild(panel.Root);
+        wall.Add(new EnableObjectsByConditions { _objectToDisable = [holder], _unlockConditions = [condition] });
+    }
+}
