@@ -31,7 +31,7 @@ public sealed class ResourceDropOnGroundAnimation : Component
             var piece = Pool.Spawn(template, _spawnPoint.Position, Quaternion.Identity);
             animationStarted?.Invoke(piece);
             piece.Init(resourcePartCost, isNeedDespawn, canApplyPerk: true, isRewardResourcePart, isOnlyView: false);
-            Throw(piece.PartAnimation, FindLanding(player, deadRadius), () => animationFinished?.Invoke(piece));
+            DropResourcePart(piece.PartAnimation, FindLanding(player, deadRadius), () => animationFinished?.Invoke(piece));
         }
     }
 
@@ -43,7 +43,7 @@ public sealed class ResourceDropOnGroundAnimation : Component
             : point with { Y = player.Position.Y + _targetPartPositionY };
     }
 
-    private void Throw(ResourcePartAnimation piece, Vector3 landing, Action landed)
+    private void DropResourcePart(ResourcePartAnimation piece, Vector3 landing, Action landed)
     {
         var jump = _animationParameters;
         var power = jump.IsNeedRandomizeJumpPower ? Rng.Range(jump.MinJumpPower, jump.MaxJumpPower) : jump.JumpPower;
