@@ -1,0 +1,94 @@
+using static Brinefall.Game.Buildings.EntityType;
+using static Brinefall.Game.Players.ItemName;
+using static Brinefall.Game.Tasks.SubTaskIdentifier;
+
+namespace Brinefall.Content;
+
+// The fire, the frozen six, the townsfolk, and the ways out of the harbour.
+internal sealed partial class Harbour
+{
+    private void PitchCamp()
+    {
+        _world.ToolPickUp(Tools_Main, At(0, -11.5f), marker: EntityType.Resource);
+        _world.ToolPickUp(Tools_Shovel, At(5.5f, 69), marker: EntityType.Resource);
+        _world.Bonfire(
+            default,
+            Camp.FireLevel(seconds: 5, thaws: 2, (Res_Wood, 10)),
+            Camp.FireLevel(seconds: 15, thaws: 4, (Res_Wood, 40), (Res_Stone, 20)),
+            Camp.FireLevel(seconds: 45, thaws: 5, (Res_Wood, 80), (Res_Board, 15), (Uniq_CoalBox, 1)),
+            Camp.FireLevel(seconds: 75, thaws: 6, (Res_Board, 35), (Res_Stone, 70), (Uniq_FirePotionGlass, 1))
+        );
+        _world.ShiningPlace(At(0, -4), from: Construct_Building_Bonfire, until: Rescue_NPC_Blacksmith);
+
+        _world.FrozenVillager(NPC_BlackSmith, VillagerArt.Blacksmith(), At(2, 18.5f), fireLevel: 1, keeps: Building_Blacksmith);
+        _world.FrozenVillager(NPC_Spinner, VillagerArt.Spinner(), At(26, 0), fireLevel: 1, keeps: Building_Spinner);
+        _world.FrozenVillager(NPC_Trader, VillagerArt.Trader(), At(1.5f, 45), fireLevel: 2, keeps: Building_Shop).Node.Detector(5);
+        _world.FrozenVillager(NPC_Woodworker, VillagerArt.Woodworker(), At(45, 2), fireLevel: 2, keeps: Building_Sawmill);
+        _world.FrozenVillager(NPC_Tavernworker, VillagerArt.TavernKeeper(), At(61.5f, 1), fireLevel: 3, keeps: Building_Tavern);
+        _world.FrozenVillager(NPC_Smelterworker, VillagerArt.Smelter(), At(1, 77.5f), fireLevel: 4, keeps: Building_Smelter);
+
+        Signpost(Zone2, At(0, 34));
+        Signpost(Zone3, At(53, 2));
+        Signpost(Zone4, At(-1, 68));
+        Signpost(Zone5, At(-65, 54));
+    }
+
+    private void Signpost(EntityType zone, Vector3 at)
+    {
+        _world.Landmark(zone, at);
+        _world.Blocking(PropArt.Signpost, at.X - 3.6f, at.Z + 3.4f, 0.4f);
+    }
+
+    private void Settle()
+    {
+        var afterMarket = Later(TaskChain.After(Construct_Building_Shop));
+        var afterVillage = Later(TaskChain.After(Object_Find_Zone_3));
+        _root._cityNpcs =
+        [
+            afterMarket.Townsperson(0, At(-4, 31)),
+            afterMarket.Townsperson(1, At(5, 31)),
+            afterVillage.Townsperson(2, At(51, 0)),
+            afterVillage.Townsperson(3, At(55, 4)),
+            afterVillage.Townsperson(4, At(46, 20)),
+        ];
+        _root._cityNpcPoints =
+        [
+            _world.Haunt(At(-5, -4.5f), 50, VillagerClips.WarmHands),
+            _world.Haunt(At(-5.5f, 41.5f), 0, VillagerClips.Talk),
+            _world.Haunt(At(17, 33), -40, VillagerClips.Talk),
+            _world.Haunt(At(27, -21.5f), 150, VillagerClips.Wave),
+            _world.Haunt(At(-14, 29), 230, VillagerClips.Talk),
+            _world.Haunt(At(57, -2), 140, VillagerClips.Talk, opensWith: TaskChain.After(Object_Find_Zone_3)),
+            _world.Haunt(At(47, 9), 60, VillagerClips.Drink, opensWith: TaskChain.After(Construct_Building_Tavern)),
+            _world.Haunt(At(-69, 51), 270, VillagerClips.Wave, opensWith: TaskChain.After(Object_Find_Zone_5)),
+        ];
+
+        var afterSale = Later(TaskChain.After(Collect_Res_Wood, variant: 1));
+        afterSale.Deliveryman(At(-9, 51));
+        _world.BonusSpot(At(11, -7.5f), asksFirst: true);
+        _world.BonusSpot(At(40, 30), asksFirst: true);
+    }
+
+    private void OpenWays()
+    {
+        _world.HarbourGate(At(-42, 6), SceneName.Main, Portal_Isles);
+        _world.HarbourGate(At(-38, -4), SceneName.Main_2, Portal_FarIsles);
+        _root._portalTeleportEndPoint = _world.TeleportArrival(At(-29, 26));
+
+        var withSword = Later(TaskChain.After(Collect_Tools_Main, variant: 1));
+        _root._questPoint = _world.AddChild("Quest point", At(-20, 34));
+        _root._noQuestPoint = _world.AddChild("No-quest point", At(-22, 39));
+        _root._npcBasementQuestGiver = withSword.QuestGiver(At(-22, 39));
+        _world.Entrances(At(-38, 24), At(-44, 15));
+        _location.Hud.Overlay.Informer();
+    }
+
+    /// <summary>A parent for things that are not there until the condition holds.</summary>
+    private Node Later(IUnlockCondition condition)
+    {
+        var group = _world.AddChild("Later");
+        group.SetActive(false);
+        _world.AddChild("Opens later").Add(new EnableObjectsByConditions { _objectToEnabled = [group], _unlockConditions = [condition] });
+        return group;
+    }
+}

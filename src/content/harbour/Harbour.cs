@@ -1,0 +1,47 @@
+using static Brinefall.Game.Buildings.EntityType;
+
+namespace Brinefall.Content;
+
+/// <summary>
+/// The frozen harbour. The bonfire is at the origin; one avenue runs north from it and one east, and the villagers
+/// stand frozen on them, so that nothing is in the way of the rope. Each wall of ice hides the next zone.
+/// </summary>
+internal sealed partial class Harbour
+{
+    private static readonly Vector3 Landing = new(0, 0, -19);
+    private static readonly Vector3 HoleAt = new(15, 0, 70);
+    private static readonly Vector3 BridgeHead = new(-73, 0, 54);
+
+    private readonly CitySceneBootstrapper _root = new();
+    private readonly Location _location;
+    private readonly Node _world;
+
+    private Harbour(Scene scene)
+    {
+        _location = new Location(scene, Biomes.Harbour, _root, Landing);
+        _world = _location.World;
+        _location.Cameras.Camera.Snowfall();
+        Tutorial.Add(_world, _location.Hud);
+
+        var land = LayGround();
+        PlantWilds();
+        PitchCamp();
+        var thaws = RaiseWorkshops();
+        Settle();
+        OpenWays();
+        Decorate();
+
+        _root._zoneHandler = _world.Frost(default, bitesAfter: Building_Blacksmith, thaws);
+        land.ForestAround(Glade).Dress();
+        foreach (var radius in IceWalls)
+            RaiseIceWall(radius);
+    }
+
+    public static void Install()
+    {
+        TaskChain.Install();
+        Setups.Scene(SceneName.City_Preview, scene => _ = new Harbour(scene));
+    }
+
+    private static Vector3 At(float x, float z) => new(x, 0, z);
+}
