@@ -13,6 +13,11 @@ public static class GameContent
         ItemsContent.Install();
         UiContent.Install();
         NpcContent.Install();
-        TaskChain.Install();
+        HeroContent.Install();
+        ResourcesContent.Install();
+        BuildingsContent.Install();
+        ShopContent.Install();
+        DeveloperContent.Install();
+        Harbour.Install();
     }
 }

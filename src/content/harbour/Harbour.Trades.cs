@@ -88,7 +88,7 @@ internal sealed partial class Harbour
         );
 
     private void RestorePortal() =>
-        _world.PortalSite(Portal_Prison, At(-33, 15), SceneName.Prison)
+        _world.BrokenPortal(Portal_Prison, At(-33, 15), SceneName.Prison)
             .After(TaskChain.From(Construct_Building_Blacksmith, variant: 1))
             .Costs((Res_Stone, 60), (Res_Wood, 30), (Res_Rope, 5));
 
