@@ -1,12 +1,5 @@
 namespace Brinefall.Game.Npc;
 
-/// <summary>A stop on a patrol, and the seconds spent there.</summary>
-public sealed class PatrolPointData
-{
-    public float TimeToGetNextPoint;
-    public Node PatrolPoint = null!;
-}
-
 /// <summary>Waits out the present stop of a patrol, then makes the next one current.</summary>
 public sealed class SetChangeCurrentPoint : TreeTask
 {
