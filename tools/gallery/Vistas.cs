@@ -4,9 +4,9 @@ namespace Brinefall.Tools;
 internal static class Vistas
 {
     public static IEnumerable<Texture> Shoot(Studio studio) =>
-        Modelling.Listed<Biome>(typeof(Biomes)).Select(biome => Shoot(studio, biome.Value));
+        Modelling.Listed<Content.Biome>(typeof(Biomes)).Select(biome => Shoot(studio, biome.Value));
 
-    private static Texture Shoot(Studio studio, Biome biome)
+    private static Texture Shoot(Studio studio, Content.Biome biome)
     {
         var root = Node.Create(biome.Name);
         var hero = root.AddChild(HeroArt.Hero());

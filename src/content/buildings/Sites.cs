@@ -103,7 +103,7 @@ internal static class Sites
         plot.Solid(2 * x, 2 * z, area.Center.Flat);
         plot.Show(
             Modelling.Mesh($"Plot {x} by {z}", s => s
-                .Slab(2 * x, 0.08f, 2 * z, Palette.Path * 0.9f)
+                .Slab(2 * x, 0.08f, 2 * z, Palette.Sand * 0.9f)
                 .Log(default, new(0, 1.6f, 0), 0.22f).Snowy().At(x, 0, z).Mirror().MirrorZ()
                 .Horn(0.07f, 0.07f, Palette.Hemp, new(-x, 1.3f, z), new(0, 0.85f, z), new(x, 1.3f, z)).MirrorZ()
                 .Horn(0.07f, 0.07f, Palette.Hemp, new(x, 1.3f, -z), new(x, 0.85f, 0), new(x, 1.3f, z)).Mirror()
@@ -127,7 +127,7 @@ internal static class Sites
             Sprite = UiSkin.Hoop,
             Size = new(PadSize - 0.8f),
             Color = UiColors.Green,
-            Material = new Material(Shading.RadialFill),
+            Material = Materials.RadialFill(),
             SortingOrder = 2,
         });
 

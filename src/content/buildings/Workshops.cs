@@ -75,8 +75,8 @@ internal static class Workshops
         node.Add(new ConverterVFXController
         {
             _converter = converter,
-            _fireParticles = Idle(model.Hearth, Effects.Fire),
-            _smokeParticles = Idle(model.Chimney ?? model.AddChild("Dust", new(0, 2.5f, 1)), Effects.Smoke),
+            _fireParticles = model.Hearth is { } hearth ? Loops.Fire().Manual().On(hearth, size: 0.7f) : null,
+            _smokeParticles = Loops.Smoke().Manual().On(model.Chimney ?? model.AddChild("Dust", new(0, 2.5f, 1))),
         });
         return workshop;
     }
@@ -89,16 +89,6 @@ internal static class Workshops
     }
 
     private static Structure ModelOf(BuildingEntity workshop) => workshop.Node.Children.OfType<Structure>().First();
-
-    private static ParticleEmitter? Idle(Node? place, Func<ParticleEmitter> effect)
-    {
-        if (place is null)
-            return null;
-
-        var emitter = effect();
-        place.AddChild(emitter.Node).GetAllInChildren<ParticleEmitter>(true).ForEach(part => part.PlayOnEnable = false);
-        return emitter;
-    }
 
     private static void AddStacks(Converter converter, Vector3 inlet, Vector3[] outlets)
     {

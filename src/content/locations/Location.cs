@@ -24,13 +24,13 @@ internal sealed class Location
         AudioContent.Ear(Cameras.Camera.Node, CameraRig.Distance);
 
         Hud = Hud.Build(scene);
-        DeveloperContent.Hud(Hud.Overlay.Node);
+        DeveloperContent.Hud(Hud.Overlay);
         root._canvasLocationController = Hud.Counters;
         root._universalCanvasesContainer = Hud.Canvases;
         root._playerActiveBonusesView = Hud.Bonuses;
 
         // Only the isles wake the hero at a spawn point; everywhere else a dialog asks.
-        root._rebornPlayerController = root.Node.Revival(byDialog: root is not MainSceneBootstrapper);
+        root._rebornPlayerController = root.Node.Add(new RebornPlayerController { _isRebornByDialog = root is not MainSceneBootstrapper });
     }
 
     public Scene Scene { get; }
