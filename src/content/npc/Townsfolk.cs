@@ -12,7 +12,7 @@ internal static class Townsfolk
     public static CityNpc Townsperson(this Node parent, int look, Vector3 at)
     {
         var figure = VillagerArt.Townsperson(look);
-        var agent = parent.Walker(figure, at, speed: 4);
+        var agent = parent.Ambler(figure, at);
         var body = agent.Node;
         var person = body.Add(new CityNpc
         {
@@ -53,7 +53,7 @@ internal static class Townsfolk
     public static NpcBasementQuestGiver QuestGiver(this Node parent, Vector3 at, EntityType requires = EntityType.None)
     {
         var figure = VillagerArt.QuestGiver();
-        var agent = parent.Walker(figure, at, speed: 4);
+        var agent = parent.Ambler(figure, at);
         var body = agent.Node;
         var sign = body.AddChild("Sign", new(0, 6.6f, 0))
             .Add(new SpriteRenderer { Sprite = IconArt.Exclamation.Icon, Size = new(2.4f), FacesCamera = true });
@@ -84,6 +84,13 @@ internal static class Townsfolk
             _showTaskInfo = new() { _animatedTransform = sign.Node, _desiredScale = Vector3.One, _time = 0.3f },
             _hideTaskInfo = new() { _animatedTransform = sign.Node, _desiredScale = Vector3.Zero, _time = 0.3f },
         });
+    }
+
+    private static NavAgent Ambler(this Node parent, Figure figure, Vector3 at)
+    {
+        // Their top speed is a walk, so that is what the animator's run must show.
+        figure.Animator.ClipSet = new ClipSet(Gaits.Walk.Named("Run"));
+        return parent.Walker(figure, at, speed: 3.5f);
     }
 
     // A haunt that cannot be reached is visited from afar, since only a visit frees it.

@@ -1,0 +1,262 @@
+namespace Brinefall.Tools;
+
+/// <summary>
+/// Plays the chain of tasks through the pointer. It remembers nothing: each turn looks at the world afresh and does
+/// one short errand, so it can be interrupted anywhere.
+/// </summary>
+internal sealed class Autoplayer
+{
+    private const float FightingDistance = 4;
+
+    private readonly Body _body;
+    private readonly Supplies _supplies;
+
+    public Autoplayer(Action step)
+    {
+        _body = new Body(new Pilot(step), step);
+        _supplies = new Supplies(_body, this);
+    }
+
+    public string Doing => _body.Doing;
+
+    private static bool IsHome => Scenes.Active.BuildIndex == (int)SceneName.City_Preview;
+
+    public void TakeTurn()
+    {
+        var frame = Time.Frame;
+        _body.Doing = "";
+        _supplies.Forget();
+        if (!ClearTheWay())
+            Pursue();
+        if (Time.Frame == frame)
+            _body.Wait(0.2f);
+    }
+
+    /// <summary>Waits in the harbour, and goes there from anywhere else.</summary>
+    public void LookElsewhere()
+    {
+        if (IsHome)
+            _body.Wait(1);
+        else
+            GoHome();
+    }
+
+    public void UpgradeTools()
+    {
+        _body.Doing += ", upgrading the tools";
+        if (Scenes.Find<UpgradeHandEquipment>() is not { } station)
+        {
+            LookElsewhere();
+            return;
+        }
+
+        Pilot.Hero.EquipmentHandler.TryGetEquipment(ItemName.Tools_Main, out var tool);
+        var price = station._upgradeHandEquipmentSetup.GetDataByLvl((tool?.ItemLvl ?? 1) + 1)?.Prices ?? [];
+        if (station.CurrentState is UpgradeStates.Upgrading or UpgradeStates.UpgradeCompleted)
+            Claim(station._playerDetector);
+        else if (_supplies.Afford(price) && _body.Enter(station._playerDetector.Node))
+            ClickOrMoveOn(Scenes.Find<UpgradeHandEquipmentWindow>()?._buttonUpgrade);
+    }
+
+    /// <summary>Deals with whatever must come before the task. False if there was nothing.</summary>
+    private bool ClearTheWay()
+    {
+        if (Scenes.Find<Player>() is null)
+        {
+            _body.Doing = "starting up";
+            _body.Click(Scenes.Find<GdprView>()?._acceptButton);
+        }
+        else if (Scenes.Find<DialogView>() is { } dialog)
+        {
+            _body.Doing = $"closing {dialog.GetType().Name}";
+            if (!_body.Click(dialog._closeButton))
+                _body.ClickAny(dialog.Node.GetAllInChildren<UiButton>());
+        }
+        else if (Body.IsHeldUp)
+        {
+            _body.Doing = "waiting for a pause or a death to end";
+        }
+        else if (Body.Nearest<Enemy>(enemy => !enemy.IsDead) is { } foe && Body.DistanceTo(foe) < FightingDistance && Pack.Held(ItemName.Tools_Sword) > 0)
+        {
+            Fight(foe);
+        }
+        else if (Scenes.Find<TutorController>() is { } tutor && TutorUtils.GetFirstAccentedTask() is { IsTaskActive: false })
+        {
+            _body.Doing = "claiming a reward";
+            _body.Click(tutor._btnTask);
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
+    private void Pursue()
+    {
+        if (TutorUtils.GetCurrentTask() is not { } task)
+            return;
+        _body.Doing = $"{task.SubTaskIdentifier}";
+        var left = task.GetFinishProgress() - task.GetProgress();
+        switch (task.GetTaskType())
+        {
+            case TasksType.OpenChunk:
+                OpenChunk(task.GetChunkID());
+                break;
+            case TasksType.DestroyEnemy:
+                Hunt(task.GetEnemySkinType());
+                break;
+            case TasksType.EnterLocationCity:
+            case var _ when !IsHome:
+                GoHome();
+                break;
+            case TasksType.CollectResources or TasksType.ObjectPickUp or TasksType.CraftItem or TasksType.ObjectBuy:
+                _supplies.Fetch(task.GetItemName(), left);
+                break;
+            case TasksType.SellProducts:
+                if (_supplies.Afford([new ResourcePrice(task.GetItemName(), left)]))
+                    _supplies.Sell(task.GetItemName());
+                break;
+            case TasksType.ConstructBuilding:
+                Build(task.GetEntityType());
+                break;
+            case TasksType.Rescue:
+                Rescue(task.GetEntityType());
+                break;
+            case TasksType.UpgradeEquipment:
+                UpgradeTools();
+                break;
+            case TasksType.ObjectFind or TasksType.CheckPoint or TasksType.NPCFinding:
+                if (Body.Nearest<ObjectFinder>(marker => marker.GetEntity() == task.GetEntityType()) is { } place)
+                    _body.Visit(place.Node, () => !task.IsTaskActive);
+                break;
+            case TasksType.FinishTutor:
+                break;
+            default:
+                throw new PlayFailure($"The autoplayer does not know how to do a task of type {task.GetTaskType()}.");
+        }
+    }
+
+    private void Build(EntityType entity)
+    {
+        if (entity == EntityType.Building_Bonfire)
+            Raise(Scenes.Find<Bonfire>());
+        else if (entity is EntityType.Building_Pier or EntityType.Building_Expedition_Ship)
+            Raise(Scenes.Find<BuildingBridge>());
+        else if (Body.Nearest<BuildingSite>(site => site.GetEntityType() == entity && site.IsInteractionAvailable) is { } site)
+            _supplies.Pay(site.Prices.Select(paid => new ResourcePrice(paid.resource, site.GetCurrentPrice(paid.resource))), site.Node, site.IsEnoughResources);
+        else
+            _body.Doing += ", which has no open site";
+    }
+
+    private void Raise(LevelledBuilding? building)
+    {
+        _body.Doing += $", raising {building?.Id}";
+        if (building is { Owed.Count: > 0 })
+            _supplies.Pay(building.Owed, building._inputZone.Node, () => building.Owed.Count == 0);
+        else if (building is { NextLevel: not null })
+            Claim(building._inputZone);
+    }
+
+    private void Claim(PlayerDetector zone)
+    {
+        if (!zone.IsPlayerInTrigger && !_body.Enter(zone.Node))
+            return;
+        _body.Wait(1);
+        _body.ClickAny(Scenes.FindAll<UpgradeProgressWindow>().Select(window => window._buttonClaim));
+    }
+
+    private void ClickOrMoveOn(UiButton? button)
+    {
+        if (!_body.Click(button))
+            _body.StepAside(7);
+    }
+
+    private void Rescue(EntityType villager)
+    {
+        if (Body.Nearest<Ice>(block => block.Entity == villager) is not { } ice || Scenes.Find<Bonfire>() is not { } fire)
+            return;
+        var rope = Pilot.Hero.RopeLinker.Rope;
+        if (ice.BonfireLvlToDefrost > fire.CurrentLvl && fire.CurrentLvl > 0 && !rope.HasTarget)
+        {
+            Raise(fire);
+        }
+        else if (rope.Target == ice._ropeTarget)
+        {
+            // The block trails behind, so the hero walks on past the fire.
+            var beyond = fire.Node.Position + (fire.Node.Position - ice.Node.Position).Flat.Normalized * 4;
+            _body.WalkTo(() => beyond, within: 1.5f, until: () => !rope.HasTarget);
+            if (rope.HasTarget)
+                _body.StepAside(6);
+        }
+        else if (ice._ropeTarget.CanBeTarget && (!ice._ropeTarget.NeedResource || _supplies.Afford([new ResourcePrice(ItemName.Res_Rope, 1)])))
+        {
+            _body.WalkTo(ice.Node, within: 3.2f);
+            _body.Wait(3, () => ice._ropeTarget.IsLinked);
+            if (!rope.HasTarget)
+                _body.StepAside(5);
+        }
+    }
+
+    private void OpenChunk(ChunksID id)
+    {
+        if (Scenes.Find<LocationController>()?.GetChunkController(id) is null)
+        {
+            SetOut();
+            return;
+        }
+
+        bool IsClosed(DestroyableWallInteractionZone zone) =>
+            zone.TriggerCollider.Enabled && zone.DestroyableWall.TryFindClosedChunk() is not null;
+
+        // Any wall will do while the wanted one is out of reach: it lies behind one of them.
+        var way =
+            _body.NearestReachable<DestroyableWallInteractionZone>(zone => IsClosed(zone) && zone.DestroyableWall.IsContainChunk(id), 1.5f)
+            ?? _body.NearestReachable<DestroyableWallInteractionZone>(IsClosed, 1.5f);
+        if (way?.DestroyableWall.TryFindClosedChunk() is not { } chunk)
+            return;
+        if (chunk.ChunkUnlockConditions.AllHold())
+            _supplies.Pay(chunk.CurrentPrices.Select(owed => new ResourcePrice(owed.Key, owed.Value)), way.Node, () => chunk.IsOpen);
+        else if (_body.NearestReachable<Enemy>(enemy => !enemy.IsDead, FightingDistance) is { } guard)
+            Fight(guard);
+    }
+
+    private void Hunt(EnemySkinType skin)
+    {
+        if (IsHome)
+            SetOut();
+        else if (_body.NearestReachable<Enemy>(enemy => !enemy.IsDead && enemy.GetEnemyType() == skin, FightingDistance) is { } prey)
+            Fight(prey);
+        else if (Body.Nearest<ChunkController>(chunk => !chunk.IsOpen) is { } next)
+            OpenChunk(next.ChunkID);
+    }
+
+    private void Fight(Enemy foe)
+    {
+        _body.Doing += $", fighting {foe.Node.Name}";
+        var hero = Pilot.Hero;
+        _body.WalkTo(foe.Node, within: 2, until: () => hero.CurrentInteractable is IDamageable and not Resource);
+        _body.Wait(1, () => foe.IsDead);
+    }
+
+    private void SetOut()
+    {
+        _body.Doing += ", setting out";
+        if (!IsHome)
+            GoHome();
+        else if (Body.Nearest<Portal>(gate => gate._setup.TargetScene == SceneName.Prison) is { } portal)
+            _body.Visit(portal._triggerCollider.Node);
+        else
+            Build(EntityType.Portal_Harbour);
+    }
+
+    private void GoHome()
+    {
+        _body.Doing += ", going home";
+        if (!IsHome && _body.Click(Scenes.Find<PortalTeleportButton>()?._buttonForTeleport))
+            _body.Wait(3);
+        else if (Body.Nearest<Portal>(gate => gate._setup.TargetScene == SceneName.City_Preview) is { } portal)
+            _body.Visit(portal._triggerCollider.Node);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Brinefall.Tools;
+
+/// <summary>The autoplayer going through the chain of tasks, with a line printed for each.</summary>
+internal sealed class ChainRun(Playthrough game)
+{
+    private const double StallSeconds = 600;
+
+    private Autoplayer _player = new(game.Step);
+    private long _reached = -1;
+    private double _reachedAt;
+
+    /// <summary>Raised with each task that is completed.</summary>
+    public event Action<GameTask>? Completed;
+
+    /// <summary>Also print every errand.</summary>
+    public bool IsVerbose { get; init; }
+
+    /// <summary>Plays until the task of that id, or else the whole chain, is complete.</summary>
+    public bool Play(long lastTask = long.MaxValue, double restartEvery = double.PositiveInfinity)
+    {
+        try
+        {
+            while (!game.Repeat(Turn, restartEvery, () => IsDone(lastTask)))
+            {
+                Observe();
+                game.Restart();
+                _player = new Autoplayer(game.Step);
+            }
+
+            return true;
+        }
+        catch (PlayFailure failure)
+        {
+            var place = Scenes.Find<Player>()?.Node.Position;
+            var pack = string.Join(", ", Pack.Items.Select(item => $"{Pack.Held(item)} {item}"));
+            Console.Error.WriteLine($"{game.Timestamp}  {failure.Message}\n  doing: {_player.Doing}\n  at: {place:0} in {Scenes.Active.Name}\n  holding: {pack}");
+            return false;
+        }
+    }
+
+    private static bool IsDone(long lastTask) =>
+        TutorUtils.GetFirstAccentedTask() is { } next && (next.id > lastTask || next.id == TutorUtils.tutorFinal);
+
+    private void Turn()
+    {
+        _player.TakeTurn();
+        if (IsVerbose)
+            Console.WriteLine($"{game.Timestamp}      {Scenes.Find<Player>()?.Node.Position:0} {_player.Doing}");
+        Observe();
+    }
+
+    private void Observe()
+    {
+        if (TutorUtils.GetFirstAccentedTask() is not { } next)
+            return;
+        if (next.id > _reached)
+        {
+            foreach (var task in TutorUtils.GetTasksList().Where(task => _reached >= 0 && task.id >= _reached && task.id < next.id))
+            {
+                Console.WriteLine($"{game.Timestamp}  {task.id,2} {task.SubTaskIdentifier}{(task.Modify == 0 ? "" : $" ({task.Modify})")}");
+                Completed?.Invoke(task);
+            }
+
+            (_reached, _reachedAt) = (next.id, game.Elapsed);
+        }
+
+        if (game.Elapsed - _reachedAt > StallSeconds)
+            throw new PlayFailure($"Stalled on task {next.id}, {next.SubTaskIdentifier}.");
+    }
+}

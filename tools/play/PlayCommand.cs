@@ -1,0 +1,24 @@
+namespace Brinefall.Tools;
+
+/// <summary>Has the autoplayer play the chain of tasks without a window.</summary>
+internal sealed class PlayCommand : ICommand
+{
+    public string Name => "play";
+
+    public string Usage => "[--seed N] [--until TASK] [--data-dir DIR] [--restart-every SECONDS] [--verbose]";
+
+    public string Summary => "Plays the chain through the pointer, up to the task of that number. Fails on a stall or an error.";
+
+    public bool Run(Arguments arguments)
+    {
+        var seed = arguments.Option("--seed", 1);
+        var lastTask = arguments.Option("--until", long.MaxValue);
+        var folder = arguments.Option("--data-dir");
+        var restartEvery = arguments.Option("--restart-every", double.PositiveInfinity);
+        var isVerbose = arguments.Flag("--verbose");
+        arguments.End();
+
+        using var game = new Playthrough(seed, folder);
+        return new ChainRun(game) { IsVerbose = isVerbose }.Play(lastTask, restartEvery);
+    }
+}

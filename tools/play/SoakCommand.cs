@@ -1,0 +1,154 @@
+namespace Brinefall.Tools;
+
+/// <summary>Plays as badly as it can for a long time, and checks that the game stays sound.</summary>
+internal sealed class SoakCommand : ICommand
+{
+    public string Name => "soak";
+
+    public string Usage => "[--seed N] [--minutes M] [--data-dir DIR]";
+
+    public string Summary => "Mixes random taps and walks with the autoplayer, travel and restarts. Fails when the game goes wrong.";
+
+    public bool Run(Arguments arguments)
+    {
+        var seed = arguments.Option("--seed", 1);
+        var minutes = arguments.Option("--minutes", 20.0);
+        var folder = arguments.Option("--data-dir");
+        arguments.End();
+
+        using var game = new Playthrough(seed, folder);
+        var soak = new Soak(game, new RandomSource(seed));
+        try
+        {
+            while (game.Elapsed < minutes * 60)
+                soak.Round();
+        }
+        catch (PlayFailure failure)
+        {
+            Console.Error.WriteLine($"{game.Timestamp}  {failure.Message}");
+            return false;
+        }
+
+        Console.WriteLine($"{game.Timestamp}  sound, at task {TutorUtils.GetFirstAccentedTask()?.id}");
+        return true;
+    }
+}
+
+/// <summary>Rounds of mischief, each followed by a rest and an inspection.</summary>
+internal sealed class Soak(Playthrough game, RandomSource chance)
+{
+    private const double CalmDownSeconds = 40;
+    private const double Tolerance = 1e-3;
+
+    private static readonly SceneName[] Places = [SceneName.City_Preview, SceneName.Prison, SceneName.Main, SceneName.Main_2];
+
+    private Pilot _pilot = new(game.Step);
+
+    public void Round()
+    {
+        ComeToRest();
+        Inspect();
+        var (deed, act) = chance.Range(0, 10) switch
+        {
+            < 4 => ("plays", Play),
+            < 8 => ("fiddles", Fiddle),
+            8 => ("travels", Journey),
+            _ => ("restarts", (Action)Restart),
+        };
+        Console.WriteLine($"{game.Timestamp}  {deed} in {Scenes.Active.Name}");
+        act();
+    }
+
+    private static string? Discrepancy()
+    {
+        var saved = Services.Data.InventoryModel.GetInventoryLogic(InventoryOwner.Player);
+        return Services.Inventory.GetItemDatas().Values
+            .Where(item => item.Count < 0 || Math.Abs(item.Count - saved.GetByID(item.ItemName).c) > Tolerance)
+            .Select(item => $"The hero holds {item.Count} {item.ItemName}, and {saved.GetByID(item.ItemName).c} are saved.")
+            .FirstOrDefault();
+    }
+
+    private void Play() => game.Repeat(new Autoplayer(game.Step).TakeTurn, chance.Range(20f, 90f));
+
+    private void Fiddle() => game.Repeat(Fidget, chance.Range(5f, 30f));
+
+    private void Fidget()
+    {
+        var buttons = Scenes.FindAll<UiButton>().Where(Pilot.CanClick).ToList();
+        switch (chance.Range(0, 3))
+        {
+            case 0 when buttons.Count > 0:
+                _pilot.Click(chance.Pick(buttons));
+                break;
+            case 1:
+                _pilot.LetGo();
+                _pilot.Tap(new Vector2(chance.Value, chance.Value) * Screen.Size);
+                break;
+            default:
+                Walk(chance.OnUnitSphere(), chance.Range(5, 120));
+                break;
+        }
+
+        for (var frames = chance.Range(1, 30); frames > 0; frames--)
+            game.Step();
+    }
+
+    private void Walk(Vector3 direction, int frames)
+    {
+        for (; frames > 0; frames--)
+        {
+            _pilot.Steer(direction);
+            game.Step();
+        }
+
+        _pilot.LetGo();
+    }
+
+    private void Journey()
+    {
+        var left = Scenes.Active;
+        Travel.To(chance.Pick(Places), Pilot.Hero);
+        if (!game.Repeat(game.Step, CalmDownSeconds, () => Scenes.Active != left))
+            throw new PlayFailure("A journey never began.");
+    }
+
+    // In the middle of something, since that is when a quit does harm.
+    private void Restart()
+    {
+        Play();
+        game.Restart(TimeSpan.FromMinutes(chance.Range(0, 90)));
+        _pilot = new Pilot(game.Step);
+    }
+
+    private void ComeToRest()
+    {
+        var player = new Autoplayer(game.Step);
+        var calmFrames = 0;
+        _pilot.LetGo();
+        if (!game.Repeat(Settle, CalmDownSeconds, () => calmFrames > 90))
+            throw new PlayFailure(Discrepancy() ?? $"The game does not come to rest: {player.Doing}.");
+
+        void Settle()
+        {
+            var isHeldUp = Scenes.Find<Player>() is null || Body.IsHeldUp;
+            calmFrames = isHeldUp || Discrepancy() is not null ? 0 : calmFrames + 1;
+            if (isHeldUp)
+                player.TakeTurn();
+            else
+                game.Step();
+        }
+    }
+
+    private void Inspect()
+    {
+        var (hero, from) = (Pilot.Hero, Body.Here);
+        for (var degrees = 0; degrees < 720; degrees += 90)
+        {
+            Walk(Quaternion.Euler(0, degrees, 0).Rotate(Vector3.Forward), frames: 30);
+            if (hero.IsDestroyed || Body.IsHeldUp || (hero.Node.Position - from).Flat.Length() > 1)
+                return;
+        }
+
+        throw new PlayFailure($"The hero cannot move from {from:0} in {Scenes.Active.Name}.");
+    }
+}

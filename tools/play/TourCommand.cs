@@ -1,0 +1,50 @@
+namespace Brinefall.Tools;
+
+/// <summary>Has the autoplayer play in the real window, and photographs what it comes across.</summary>
+internal sealed class TourCommand : ICommand
+{
+    private const double SettleSeconds = 0.45;
+
+    public string Name => "tour";
+
+    public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR]";
+
+    public string Summary => "Plays the chain in the window, and saves a picture of every task, scene and dialog.";
+
+    public bool Run(Arguments arguments)
+    {
+        var seed = arguments.Option("--seed", 1);
+        var lastTask = arguments.Option("--until", long.MaxValue);
+        var folder = arguments.Option("--data-dir");
+        var album = Directory.CreateDirectory(arguments.Required("The folder for the pictures")).FullName;
+        arguments.End();
+
+        using var window = new GameWindow((540, 960), fullQuality: true);
+        using var game = new Playthrough(seed, folder, window.Attach);
+        HashSet<string> seen = [];
+        Queue<(double Due, string Name)> planned = [];
+        var taken = 0;
+
+        game.Stepped += () =>
+        {
+            Plan($"scene-{Scenes.Active.Name}", delay: 1.5);
+            if (Scenes.Find<DialogView>() is { } dialog)
+                Plan($"dialog-{dialog.GetType().Name}", SettleSeconds);
+            if (TutorUtils.GetFirstAccentedTask() is { } task && task.GetProgress() > 0)
+                Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", SettleSeconds);
+            while (planned.TryPeek(out var shot) && game.Elapsed >= shot.Due)
+                Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue().Name}.png"));
+        };
+        var run = new ChainRun(game);
+        run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 0);
+        var finished = run.Play(lastTask);
+        Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-end.png"));
+        return finished;
+
+        void Plan(string name, double delay)
+        {
+            if (seen.Add(name))
+                planned.Enqueue((game.Elapsed + delay, name));
+        }
+    }
+}
