@@ -248,7 +248,7 @@ internal sealed class Autoplayer
         else if (Body.Nearest<Portal>(gate => gate._setup.TargetScene == SceneName.Prison) is { } portal)
             _body.Visit(portal._triggerCollider.Node);
         else
-            Build(EntityType.Portal_Harbour);
+            Build(EntityType.Portal_Prison);
     }
 
     private void GoHome()

@@ -1,0 +1,67 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public sealed class TradeTests
+{
+    private static readonly Vector3 Ahead = new(0, 0, 12);
+
+    [Fact]
+    public void The_merchant_sells_each_thing_once_and_never_on_credit()
+    {
+        using var game = TestGame.Start(
+            yard => yard.World.MerchantStall(
+                Ahead,
+                Merchant.Offer(Uniq_Compass, Prices.Of((Res_Coin, 30))),
+                Merchant.Offer(Uniq_Furs, Prices.Of((Res_Coin, 30))),
+                Merchant.Offer(Uniq_CoalBox, Prices.Of((Res_Coin, 1)), new CompletedTutorTask { DesiredTutorId = 9 })),
+            (Res_Coin, 40));
+        game.WalkTo<MerchantPlayerDetector>();
+        var cells = game.Dialog<TradeShopView>().Node.GetAllInChildren<TradeCellView>();
+
+        game.Click(cells[0]._buyButton);
+        game.Run(0.5f);
+
+        Assert.Equal((10, 1), (game.Held(Res_Coin), game.Held(Uniq_Compass)));
+        Assert.False(Pilot.CanClick(cells[1]._buyButton));
+        Assert.False(Pilot.CanClick(cells[2]._buyButton));
+
+        game.WalkTo(Vector3.Zero);
+        Assert.False(Services.Dialogs.HasActiveDialog);
+        game.Restart();
+        game.WalkTo<MerchantPlayerDetector>();
+        Assert.Equal(2, game.Dialog<TradeShopView>().Node.GetAllInChildren<TradeCellView>().Count);
+    }
+
+    [Fact]
+    public void A_half_paid_order_is_finished_after_a_restart_and_the_next_comes_up()
+    {
+        using var game = TestGame.Start(Smithy, (Res_Wood, 4));
+        game.WalkTo<Blacksmith>();
+        game.RunUntil(() => game.Held(Res_Wood) == 0);
+
+        game.Restart();
+        game.Give((Res_Wood, 20));
+        game.WalkTo<Blacksmith>();
+        game.RunUntil(() => game.Held(Tools_Sword) > 0);
+
+        Assert.Equal((14, 1, 1), (game.Held(Res_Wood), game.Held(Tools_Sword), game.Saved(Tools_Sword)));
+        Assert.Equal(Uniq_SawmillSaw, game.Find<Blacksmith>().GetDesiredCraftableItem()!.ItemName);
+    }
+
+    [Fact]
+    public void An_order_still_on_the_anvil_when_the_scene_ends_is_delivered_once()
+    {
+        using var game = TestGame.Start(Smithy, (Res_Wood, 10));
+        game.WalkTo<Blacksmith>();
+        game.RunUntil(() => game.Saved(Tools_Sword) > 0);
+
+        game.Travel(SceneName.City_Preview);
+        game.Run(3);
+
+        Assert.Equal((1, 1), (game.Held(Tools_Sword), game.Saved(Tools_Sword)));
+    }
+
+    private static void Smithy(Location yard) =>
+        yard.World.Anvil(Ahead, (Tools_Sword, Prices.Of((Res_Wood, 10))), (Uniq_SawmillSaw, Prices.Of((Res_Stone, 5))));
+}

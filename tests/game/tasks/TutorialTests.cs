@@ -1,0 +1,136 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public sealed class TutorialTests
+{
+    private static long Shown => TutorUtils.GetFirstAccentedTask()!.id;
+
+    [Fact]
+    public void One_tap_claims_every_waiting_reward_in_one_chest_also_after_a_restart()
+    {
+        using var game = Start(Collect(Res_Wood, 3, coins: 5), Collect(Res_Stone, 2, coins: 7), Collect(Res_Ice, 1));
+        game.Give((Res_Wood, 3), (Res_Stone, 2));
+        game.Restart();
+        Assert.Equal(1, Shown);
+
+        game.Click(game.Find<TutorController>()._btnTask);
+
+        Assert.Equal(3, Shown);
+        Assert.Single(Scenes.FindAll<TutorChest>());
+        game.RunUntil(() => game.Held(Res_Coin) == 12);
+        Assert.Equal(0, TutorUtils.GetTaskProgress(3));
+    }
+
+    [Fact]
+    public void What_is_held_counts_once_however_often_the_game_starts()
+    {
+        using var game = Start(Collect(Res_Stone, 1), Collect(Res_Wood, 10));
+        game.Give((Res_Wood, 4), (Res_Stone, 1));
+        game.Run(1);
+        Assert.Equal(4, TutorUtils.GetTaskProgress(2));
+
+        game.Give((Res_Wood, 2));
+        game.Restart();
+        game.Restart();
+
+        Assert.Equal(6, TutorUtils.GetTaskProgress(2));
+    }
+
+    [Fact]
+    public void Tasks_that_were_done_in_advance_complete_one_after_another_and_leave_the_panel_open()
+    {
+        using var game = Start(Collect(Res_Ice, 1), Collect(Res_Wood, 2), Build(EntityType.Building_Sawmill), Collect(Res_Stone, 5));
+        Services.Data.MachineModel.BuildEntity(EntityType.Building_Sawmill);
+        game.Give((Res_Wood, 2));
+        Services.Inventory.IncreaseCountInModel(Res_Ice, 1);
+
+        game.Restart();
+        game.Run(3);
+
+        Assert.Equal(4, Shown);
+        Assert.True(Pilot.CanClick(game.Find<TutorController>()._btnTask));
+    }
+
+    [Fact]
+    public void A_waiting_building_gives_nothing_to_the_task_after_it()
+    {
+        var forge = Build(EntityType.Building_Blacksmith);
+        forge.taskRewards = [new(Res_Coin, 1, 1)];
+        using var game = Start(forge, Collect(Res_Wood, 1));
+        Services.Signals.Fire(new BuildingConstruction { _id = EntityType.Building_Blacksmith });
+
+        game.Restart();
+
+        Assert.Equal((1, 0), (Shown, TutorUtils.GetTaskProgress(2)));
+    }
+
+    [Fact]
+    public void The_last_task_unlocks_its_feature_and_closes_the_panel_for_good()
+    {
+        var last = Collect(Res_Wood, 1);
+        last.extension = GameExtension.Ads;
+        using var game = Start(last);
+
+        game.Give((Res_Wood, 1));
+        game.Restart();
+
+        Assert.True(TutorUtils.IsTutorFinished());
+        Assert.True(Services.Data.GameExtensionModel.IsGameExtensionUnlocked(GameExtension.Bonuses));
+        Assert.False(Pilot.CanClick(game.Find<TutorController>()._btnTask));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flight_to_the_nearest_marker_pauses_until_it_returns_or_its_scene_ends(bool leavesMidway)
+    {
+        var task = Build(EntityType.Building_Tavern);
+        (task.IsCameraTransition, task.TutorArrowTime) = (true, 5);
+        using var game = Start(task);
+        Scenes.Active.Add("Far").Marker(EntityType.Building_Tavern, new(30, 0, 0));
+        Scenes.Active.Add("Near").Marker(EntityType.Building_Tavern, new(-9, 0, 0));
+        var pause = Services.Get<PauseService>();
+
+        game.Click(game.Find<TutorController>()._btnLoupe);
+        Assert.True(pause.IsPaused);
+        Assert.Equal(-9, game.Find<TutorArrowController>().Node.Position.X);
+        if (leavesMidway)
+            game.Travel(SceneName.City_Preview);
+        else
+            game.Run(2.5f);
+
+        Assert.False(pause.IsPaused);
+    }
+
+    private static SubTaskSetup Collect(ItemName item, int count, int coins = 0) =>
+        new()
+        {
+            taskType = TasksType.CollectResources,
+            itemName = item,
+            finishProgress = count,
+            taskRewards = coins == 0 ? [] : [new TaskReward(Res_Coin, 3, coins)],
+        };
+
+    private static SubTaskSetup Build(EntityType building) =>
+        new() { taskType = TasksType.ConstructBuilding, entityType = building, finishProgress = 1 };
+
+    private static TestGame Start(params SubTaskSetup[] chain)
+    {
+        foreach (var (index, task) in chain.Index())
+            task.SubTaskIdentifier = (SubTaskIdentifier)(index + 1);
+        return TestGame.Start(install: () =>
+        {
+            Setups.Register(() => new TutorSetup { _subtasksSetup = [.. chain] });
+            Setups.Register(() => new TutorialQuestsExecutionOrder
+            {
+                _executionOrder = [.. chain.Select(task => new SubTuskIdentifierModify(task.SubTaskIdentifier))],
+            });
+            Setups.Scene(SceneName.City_Preview, scene =>
+            {
+                var yard = Location.Yard(scene, Biomes.Nature).Location;
+                Tutorial.Add(yard.World, yard.Hud);
+            });
+        });
+    }
+}
