@@ -28,7 +28,11 @@ internal static class Workers
         (digger._agent, digger._modelTransform) = (body.Require<NavAgent>(), figure);
         digger.FlyingAnimation = body.Add<ObjectFlyingAnimation>();
         body.Add(new NpcLadderInteractable { _npcHoleCollector = digger });
-        Reach(figure.AddChild("Reach"), radius: 1.2f, digger);
+        digger._behaviorTree.Set("_floorMovement", body.Add(new SimpleTestMovement { _speed = 3.5f }));
+        Reach(figure.AddChild("Reach"), radius: 0.6f, digger);
+
+        // By this the hole knows that somebody is at work in it, and does not grow back.
+        body.Trigger(0.5f);
         return place;
     }
 
@@ -146,18 +150,32 @@ internal static class Workers
         Forever(FirstOf(
             When(
                 Steps(Holds("_hasFloorPartsToCollect"), Holds("_canResourceAddToInventory")),
-                FirstOf(Holds("_isInHole"), Steps(Climb("_ladderEnter", "_enterLadder"), Perform("_holeEnterActions"))),
+                FirstOf(Holds("_isInHole"), ClimbDown()),
                 Perform("_updateDigTarget"),
-                Race(WalkTo("_movementTarget", within: 0.5f), Pause(6)),
+                CrossTheFloorTo("_movementTarget"),
                 Do(node => node.GetInChildren<Animator>()!.SetBool("Interact", true)),
                 Pause(2.7f),
                 Do(node => node.GetInChildren<Animator>()!.SetBool("Interact", false))),
-            When(Holds("_isInHole"), Climb("_ladderExit", "_exitLadder"), Perform("_holeExitActions")),
+            When(Holds("_isInHole"), ClimbUp()),
             When(Carrying(), Unload(), Try(When(Holds("_storageIsFullConditions"), Complain()))),
             Rest()));
 
-    private static TreeTask Climb(string end, string climb) =>
-        Steps(Race(WalkTo(end, within: 1.5f), Pause(30)), Halt(), Pause(0.3f), Perform(climb));
+    // The hole's floor is no part of the walkable ground, so down there the digger does without its agent.
+    private static TreeTask ClimbDown() =>
+        Steps(WalkTo("_ladderEnter", within: 1.5f), Do(node => UseAgent(node, false)), Perform("_enterLadder"), Perform("_holeEnterActions"));
+
+    private static TreeTask ClimbUp() =>
+        Steps(CrossTheFloorTo("_ladderExit"), Perform("_exitLadder"), Do(node => UseAgent(node, true)), Perform("_holeExitActions"));
+
+    private static TreeTask CrossTheFloorTo(string point) =>
+        Steps(
+            Do(node => node.GetInChildren<Animator>()!.SetFloat("Speed", 0.4f)),
+            new RotateToTransform { Who = "_self", ToPoint = point, RotationSpeed = 720 },
+            Walkers.WalkTo(point, "_floorMovement", "_self", within: 0.5f),
+            Do(node => node.GetInChildren<Animator>()!.SetFloat("Speed", 0)));
+
+    private static void UseAgent(Node digger, bool isUsed) =>
+        digger.Require<NavAgent>().Enabled = digger.Require<NpcMovement>().Enabled = isUsed;
 
     private static TreeTask Unload() => Steps(WalkTo("_storagePoint", within: 1.5f), Perform("_loadToStorageActions"));
 
