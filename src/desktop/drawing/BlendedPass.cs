@@ -5,6 +5,7 @@ internal sealed class BlendedPass(FlatBatch batch)
 {
     // Enough to lift an overlay off the solid surface that it repeats.
     private const float OverlayLift = 0.04f;
+    private const float IndicatorBorder = 0.003f;
 
     private readonly ShaderProgram _indicator = ShaderProgram.Load("flat.vert", "indicator.frag");
     private readonly ShaderProgram _beam = ShaderProgram.Load("flat.vert", "beam.frag");
@@ -43,7 +44,7 @@ internal sealed class BlendedPass(FlatBatch batch)
             }
 
             if (hasOwnShader)
-                batch.Flush(ShaderFor(material, renderer));
+                batch.Flush(ShaderFor(material, renderer, surface));
         }
 
         batch.Flush();
@@ -55,7 +56,7 @@ internal sealed class BlendedPass(FlatBatch batch)
         var air = Atmosphere.Current;
         var toSun = -air.SunDirection.Normalized;
         var ambient = Color.Lerp(air.AmbientEquator, normal.Y > 0 ? air.AmbientSky : air.AmbientGround, MathF.Abs(normal.Y));
-        var light = ambient.ToVector4() * 1.2f + air.SunColor.ToVector4() * MathF.Max(0, Vector3.Dot(normal, toSun));
+        var light = ambient.ToVector4() * 1.05f + air.SunColor.ToVector4() * MathF.Max(0, Vector3.Dot(normal, toSun));
         var gleam = MathF.Pow(MathF.Max(0, Vector3.Dot(normal, (toSun + towardsEye).Normalized)), 12) * 0.3f;
         var rim = 1 - Vector3.Dot(normal, towardsEye);
         var lit = Vector4.Min(color.ToVector4() * light + new Vector4(gleam), Vector4.One);
@@ -74,7 +75,7 @@ internal sealed class BlendedPass(FlatBatch batch)
             ? new Region(0, Vector2.Zero, Vector2.One)
             : batch.Use(material.GetTexture(Material.MainTexture));
 
-    private ShaderProgram ShaderFor(Material material, Renderer renderer)
+    private ShaderProgram ShaderFor(Material material, Renderer renderer, Surface surface)
     {
         if (material.Shading == Shading.Beam)
         {
@@ -86,6 +87,7 @@ internal sealed class BlendedPass(FlatBatch batch)
 
         _indicator.Use().Set("fill", material.GetFloat("_Duration"));
         _indicator.Set("isRound", renderer is MeshRenderer { Mesh.Uvs: [{ X: 0.5f, Y: 0.5f }, ..] } ? 1 : 0);
+        _indicator.Set("borderPixels", surface.Height * IndicatorBorder);
         _indicator.Set("startColor", material.GetColor("_StartColor"));
         _indicator.Set("endColor", material.GetColor("_EndColor"));
         _indicator.Set("borderColor", material.GetColor("_BorderColor"));

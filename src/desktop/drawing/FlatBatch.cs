@@ -30,9 +30,11 @@ internal sealed class FlatBatch
         (_viewProjection, _halfScreen) = (viewProjection, new Vector2(surface.Width, surface.Height) / 2);
 
     /// <summary>Makes this the picture of the triangles that follow; without one they are plain.</summary>
-    public Region Use(Texture? texture, float texelsPerPixel = 1)
+    public Region Use(Texture? texture, float texelsPerPixel = 1) =>
+        Use(texture is null ? Atlas.White : Atlas.Find(texture, texelsPerPixel));
+
+    public Region Use(Region region)
     {
-        var region = texture is null ? Atlas.White : Atlas.Find(texture, texelsPerPixel);
         if (region.TextureId != _texture)
             Flush();
         _texture = region.TextureId;

@@ -9,11 +9,13 @@ internal sealed class FramePainter
 
     private readonly FlatBatch _flat = new();
     private readonly WorldPainter _world;
+    private readonly EdgeSmoother _smoother;
     private readonly UiPainter _ui;
 
     public FramePainter(bool fullQuality)
     {
         _world = new WorldPainter(_flat, fullQuality);
+        _smoother = new EdgeSmoother(_flat, fullQuality);
         _ui = new UiPainter(_flat);
     }
 
@@ -36,7 +38,9 @@ internal sealed class FramePainter
         picture.Bind();
         if (camera is not null)
         {
-            _world.Draw(camera, picture, Atmosphere.Current.HazeColor);
+            var canvas = _smoother.CanvasFor(picture);
+            _world.Draw(camera, canvas, Atmosphere.Current.HazeColor);
+            _smoother.Present(canvas, picture);
             _ui.Draw(UiDrawList.World, camera.ViewProjection, picture, camera.CullingMask);
         }
 

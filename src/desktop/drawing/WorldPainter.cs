@@ -7,6 +7,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
     private readonly ShadowMap _shadows = new(hasGraphicsCard ? 2048 : 1024);
     private readonly SolidPass _solid = new(softShadows: hasGraphicsCard);
     private readonly BlendedPass _blended = new(flat);
+    private readonly List<(float Distance, BakedMesh Mesh)> _solids = [];
 
     public void BeginFrame() => _bakery.BeginFrame();
 
@@ -35,6 +36,12 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
             _ => false,
         };
 
+    /// <summary>Near things first and the ground last, so that what is hidden is not shaded.</summary>
+    private static float DrawingOrder(MeshRenderer renderer, Camera camera) =>
+        renderer.CastsShadow
+            ? Vector3.Dot(renderer.Bounds.Center - camera.Node.Position, camera.Node.Forward)
+            : camera.Far + Math.Min(renderer.Bounds.Size.X, camera.Far);
+
     private void Gather(Camera camera, in View view, in View sun)
     {
         var mask = camera.CullingMask;
@@ -59,6 +66,15 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
                 _blended.Add(renderer, renderer.Material, camera);
             }
         }
+
+        _solids.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, mesh) in _solids)
+        {
+            var shading = mesh.Renderer.Material.Shading;
+            mesh.CopyTo(_solid.StreamFor(shading), view, bothSides: shading == Shading.Unlit);
+        }
+
+        _solids.Clear();
     }
 
     private void GatherMesh(BakedMesh baked, bool isSeen, bool casts, Camera camera, in View view, in View sun)
@@ -69,7 +85,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
         if (!isSeen)
             return;
         if (IsSolid(material, baked))
-            baked.CopyTo(_solid.StreamFor(material.Shading), view, bothSides: material.Shading == Shading.Unlit);
+            _solids.Add((DrawingOrder(renderer, camera), baked));
         else
             _blended.Add(renderer, material, camera);
         for (var slot = 1; slot < renderer.Materials.Count; slot++)

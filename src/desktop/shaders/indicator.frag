@@ -2,12 +2,10 @@ in vec3 uv;
 in vec4 tint;
 
 uniform vec4 startColor, endColor, borderColor;
-uniform float fill;
+uniform float fill, borderPixels;
 uniform int isRound;
 
 out vec4 result;
-
-const float borderPixels = 3.0;
 
 // How many pixels it is to where the value reaches the edge.
 float pixelsTo(float edge, float value)

@@ -12,11 +12,9 @@ out vec4 result;
 float sunlight()
 {
 #ifdef SOFT_SHADOWS
-    float sum = 0.0;
-    for (int y = -1; y <= 1; y++)
-        for (int x = -1; x <= 1; x++)
-            sum += texture(shadows, shadowMap.xyz + vec3(x, y, 0) * shadowTexel);
-    return sum / 9.0;
+    vec3 one = vec3(1.0, 0.4, 0.0) * shadowTexel, other = vec3(-0.4, 1.0, 0.0) * shadowTexel;
+    return 0.25 * (texture(shadows, shadowMap.xyz + one) + texture(shadows, shadowMap.xyz - one)
+        + texture(shadows, shadowMap.xyz + other) + texture(shadows, shadowMap.xyz - other));
 #else
     return texture(shadows, shadowMap.xyz);
 #endif
@@ -60,7 +58,7 @@ void main()
     color = mix(color, vec3(1.0), smoothstep(-0.5, 0.0, depth));
     #endif
     float snowy = paint.a * frost;
-    vec3 drift = snow.rgb * (0.91 + 0.14 * color.g);
+    vec3 drift = snow.rgb * mix(vec3(0.925, 0.95, 0.99), vec3(1.0), clamp(color.r * 7.0 - 3.2, 0.0, 1.0));
     color *= 1.0 - snowy * 0.2 * clamp(1.0 - depth * 1.6, 0.0, 1.0) * step(0.0, depth);
     color = mix(color, drift, snowy * clamp(0.5 - depth * 9.0, 0.0, 1.0));
 #endif

@@ -17,7 +17,7 @@ public static class Flora
         .Sway().Snowy((_, _) => true));
 
     public static Mesh Gravel(Color color) => Tinted("Gravel", color, s => s
-        .Each(3, i => s.Lathe(5, color, (0.26f - i * 0.06f, 0), (0.15f - i * 0.04f, 0.11f)).At(0, 0, 0.4f).Turn(y: i * 130)).Snowy());
+        .Each(3, i => s.Lathe(5, color, (0.26f - i * 0.06f, 0), (0.15f - i * 0.04f, 0.045f)).At(0, 0, 0.4f).Turn(y: i * 130)).Snowy());
 
     public static Mesh Stones(Color color) => Tinted("Stones", color, s => s
         .Each(2, i => s.Lathe(5, color, (0.42f, 0), (0.3f, 0.3f), (0, 0.38f)).Rough(0.06f).Size(1 - i * 0.42f).At(i * 0.6f, 0, i * 0.2f)).Snowy(0.8f));
