@@ -20,10 +20,7 @@ internal sealed class Arguments(IEnumerable<string> words)
     }
 
     public T Option<T>(string name, T fallback)
-        where T : IParsable<T> =>
-        Option(name) is not { } text ? fallback
-        : T.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value
-        : throw new StartupException($"\"{text}\" will not do for {name}.");
+        where T : IParsable<T> => Option(name) is { } text ? Parse<T>(text, name) : fallback;
 
     public string? Next()
     {
@@ -35,9 +32,18 @@ internal sealed class Arguments(IEnumerable<string> words)
 
     public string Required(string what) => Next() ?? throw new StartupException($"{what} is missing.");
 
+    public T Required<T>(string what)
+        where T : IParsable<T> => Parse<T>(Required(what), what);
+
     public void End()
     {
         if (_words is [var word, ..])
             throw new StartupException($"Unknown argument \"{word}\".");
     }
+
+    private static T Parse<T>(string text, string what)
+        where T : IParsable<T> =>
+        T.TryParse(text, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new StartupException($"\"{text}\" will not do for {what}.");
 }

@@ -5,6 +5,9 @@ internal sealed class Studio : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
+    private const float FadeSeconds = 1.5f;
+    private const float Patience = 10;
+
     private readonly DirectoryInfo _folder;
 
     /// <inheritdoc cref="GameWindow(ValueTuple{int, int}?, bool?)"/>
@@ -26,11 +29,35 @@ internal sealed class Studio : IDisposable
             App.Step(FrameTime);
     }
 
+    /// <summary>Runs the game until it has started, then goes to the scene and waits for the fade.</summary>
+    public static void Visit(SceneName scene)
+    {
+        RunUntil(() => Scenes.Active.BuildIndex > (int)SceneName.Loader, "The game did not start.");
+        if (Scenes.Active.BuildIndex != (int)scene)
+        {
+            Run(FadeSeconds);
+            new SceneLoader().LoadScene((int)scene);
+            RunUntil(() => Scenes.Active.BuildIndex == (int)scene, $"{scene} did not load.");
+        }
+
+        Run(FadeSeconds);
+    }
+
     /// <summary>Starts the engine afresh, with an empty scene.</summary>
     public void Restart()
     {
         App.Start(new AppOptions { DataFolder = _folder.FullName, Seed = 1, SimulatedUtc = new DateTime(2030, 1, 1), Log = Report });
         Window.Attach();
+    }
+
+    /// <summary>Starts the game afresh, on a copy of the progress in that folder if one is given. It then needs frames.</summary>
+    public void StartGame(string? progress = null)
+    {
+        if (progress is not null)
+            CopyProgress(progress);
+        Restart();
+        GameContent.Install();
+        Scenes.Load((int)SceneName.Loader);
     }
 
     public void Screenshot(string path) => Png.Save(Window.Capture(), path);
@@ -40,6 +67,28 @@ internal sealed class Studio : IDisposable
         App.Halt();
         Window.Dispose();
         _folder.Delete(recursive: true);
+    }
+
+    private static void RunUntil(Func<bool> done, string complaint)
+    {
+        for (var waited = 0f; !done(); waited += FrameTime)
+        {
+            if (waited > Patience)
+                throw new StartupException(complaint);
+            App.Step(FrameTime);
+        }
+    }
+
+    private void CopyProgress(string from)
+    {
+        if (!Directory.Exists(from))
+            throw new StartupException($"There is no folder {from}.");
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(Path.Combine(_folder.FullName, Path.GetRelativePath(from, file)));
+            copy.Directory!.Create();
+            File.Copy(file, copy.FullName, overwrite: true);
+        }
     }
 
     private void Report(LogEntry entry)

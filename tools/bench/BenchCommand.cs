@@ -1,35 +1,63 @@
-using System.Diagnostics;
-
 namespace Brinefall.Tools;
 
+/// <summary>Prints the figures that the game has budgets for.</summary>
 internal sealed class BenchCommand : ICommand
 {
+    private static readonly SceneName[] Places = [SceneName.City_Preview, SceneName.Prison, SceneName.Main, SceneName.Main_2, SceneName.Basement];
+
+    private bool _withinBudget = true;
+
     public string Name => "bench";
-    public string Usage => "";
-    public string Summary => "Measures the renderer on a crowded clearing.";
+
+    public string Usage => "[--data-dir DIR] [--pictures DIR]";
+
+    public string Summary => "Measures frames, start-up and memory against their budgets, on a copy of the progress in DIR or a new game.";
 
     public bool Run(Arguments arguments)
     {
-        using var studio = new Studio((540, 960), arguments.Flag("--full") ? true : null);
-        var floor = new Floor();
-        Clearing.Build();
-        Studio.Run(1);
-        for (var i = 0; i < 200; i++) { App.Step(Studio.FrameTime); studio.Window.Draw(); }
-        List<double> f = [], g = [];
-        for (var i = 0; i < 100; i++)
+        var (progress, pictures) = (arguments.Option("--data-dir"), arguments.Option("--pictures"));
+        arguments.End();
+
+        using var studio = new Studio((540, 960));
+        var gauges = new Gauges(studio);
+        studio.StartGame(progress);
+        Report("start_s", gauges.SecondsUntilSteerable(), budget: 3);
+
+        List<(SceneName Place, FrameCost View, double Simulation)> costs = [];
+        foreach (var place in Places.Where(place => Scenes.BuildIndices.Contains((int)place)))
         {
-            var t = Stopwatch.GetTimestamp();
-            floor.Draw();
-            f.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
-            t = Stopwatch.GetTimestamp();
-            App.Step(Studio.FrameTime);
-            studio.Window.Draw();
-            g.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            Studio.Visit(place);
+            var view = gauges.BusiestView(pictures is null ? null : Path.Combine(pictures, $"{place}.png"));
+            costs.Add((place, view, gauges.Simulate()));
+            Console.WriteLine($"{place}: {view}, simulation {costs[^1].Simulation:0.###} ms");
         }
 
-        f.Sort(); g.Sort();
-        Console.WriteLine($"floor {f[50]} frame {g[50]} p99 {g[98]} calls {Gl.DrawCalls} tris {Gl.Triangles}");
-        studio.Screenshot("/tmp/render-a.png");
-        return true;
+        var busiest = costs.MaxBy(cost => cost.View.Ratio).View;
+        Report("frame_ratio", busiest.Ratio, budget: 1.5);
+        Report("draw_calls", costs.Max(cost => cost.View.DrawCalls), budget: 100);
+
+        Studio.Visit(costs.MaxBy(cost => cost.Simulation).Place);
+        var (hitches, bytes) = gauges.Play();
+        Report("hitch_ratio", hitches, budget: 2);
+        Report("alloc_bytes", bytes, budget: 1024);
+        var simulation = gauges.Simulate();
+        Report("sim_ms", simulation, budget: 0.5);
+        Report("rss_mb", gauges.PeakMegabytes(), budget: 400);
+
+        Studio.Visit(costs.MaxBy(cost => cost.Simulation).Place);
+        simulation = gauges.Simulate();
+        Gauges.MultiplyScenery(10);
+        Report("scale_ratio", gauges.Simulate() / simulation, budget: 1.5);
+
+        studio.Restart();
+        Clearing.Build();
+        Console.WriteLine($"Clearing: {gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Clearing.png"))}");
+        return _withinBudget && studio.Errors == 0;
+    }
+
+    private void Report(string name, double value, double budget)
+    {
+        _withinBudget &= value <= budget;
+        Console.WriteLine($"{name}: {value:0.###}{(value <= budget ? "" : $" (over the budget of {budget})")}");
     }
 }

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+
+namespace Brinefall.Tools;
+
+/// <summary>What one view costs. The times are medians in milliseconds.</summary>
+internal sealed record FrameCost(double Frame, double Floor, int DrawCalls, int Triangles)
+{
+    public double Ratio => Frame / Floor;
+
+    public override string ToString() => $"{Frame:0.0} ms a frame, floor {Floor:0.0} ms, {DrawCalls} draw calls, {Triangles} triangles";
+}
+
+/// <summary>Takes the measurements of the game that is running in the studio.</summary>
+internal sealed class Gauges(Studio studio)
+{
+    private const int Frames = 90;
+    private const int PlayedFrames = 600;
+    private const int SimulatedFrames = 1200;
+    private const int Rounds = 10;
+    private const float SpotSpacing = 14;
+    private const float DegreesPerFrame = 0.6f;
+
+    private readonly Pilot _pilot = new(() => App.Step(Studio.FrameTime));
+    private Floor? _floor;
+
+    /// <summary>Adds still copies of the scene's meshes and solids, out of sight, until there are that many times as many.</summary>
+    public static void MultiplyScenery(int times)
+    {
+        var meshes = Scenes.Active.FindAll<MeshRenderer>();
+        var solids = Scenes.Active.FindAll<Collider>().FindAll(collider => collider is { IsTrigger: false, Body: null });
+        for (var copy = 1; copy < times; copy++)
+        {
+            var offset = Vector3.Right * (copy * 1000);
+            meshes.ForEach(renderer => Tripod.StandIn(renderer, offset));
+            solids.ForEach(solid => Scenes.Active.Add("Solid", solid.Bounds.Center + offset).Add(new BoxCollider { Size = solid.Bounds.Size }));
+        }
+    }
+
+    /// <summary>From the launch of this process, in real time, until a held key moves the hero.</summary>
+    public double SecondsUntilSteerable()
+    {
+        const double Patience = 30;
+        var (launch, frame) = (Process.GetCurrentProcess().StartTime, Stopwatch.StartNew());
+        Vector3? start = null;
+        Input.ReportKey(Key.Down, held: true);
+        while ((DateTime.Now - launch).TotalSeconds < Patience)
+        {
+            var elapsed = (float)frame.Elapsed.TotalSeconds;
+            frame.Restart();
+            App.Step(elapsed);
+            studio.Window.Draw();
+            if (Scenes.Active.BuildIndex != (int)SceneName.City_Preview)
+                continue;
+            start ??= Pilot.Hero.Node.Position;
+            if (Vector3.Distance(start.Value, Pilot.Hero.Node.Position) > 1)
+                break;
+        }
+
+        Input.ReportKey(Key.Down, held: false);
+        return (DateTime.Now - launch).TotalSeconds;
+    }
+
+    /// <summary>Looks at every part of the scene where the hero could stand, and measures the view with the most triangles.</summary>
+    public FrameCost BusiestView(string? picture)
+    {
+        using var tripod = new Tripod();
+        int TrianglesAt(Vector3 spot)
+        {
+            tripod.AimAt(spot);
+            PlayFrame();
+            return Gl.Triangles;
+        }
+
+        var spots = Scenes.Active.FindAll<Collider>().Select(collider => collider.Bounds.Center.Flat).DistinctBy(spot => Vector3.Round(spot / SpotSpacing));
+        tripod.AimAt(spots.MaxBy(TrianglesAt));
+        return Frame(picture);
+    }
+
+    /// <summary>The floor is drawn turn and turn about with the game, so that both meet the same load on the machine.</summary>
+    public FrameCost Frame(string? picture)
+    {
+        _floor ??= new Floor();
+        var (frames, floors) = (new Samples(), new Samples());
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            floors.Time(_floor.Draw);
+            frames.Time(PlayFrame);
+        }
+
+        if (picture is not null)
+            studio.Screenshot(picture);
+        return new FrameCost(frames.Median, floors.Median, Gl.DrawCalls, Gl.Triangles);
+    }
+
+    /// <summary>Walks about with the window open.</summary>
+    public (double HitchRatio, double BytesPerFrame) Play()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var frames = Walk(PlayedFrames, PlayFrame);
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)PlayedFrames;
+        return (frames.Percentile(99) / frames.Median, bytes);
+    }
+
+    /// <summary>The mean milliseconds of a frame that is not drawn, while walking about.</summary>
+    public double Simulate()
+    {
+        static void Step() => App.Step(Studio.FrameTime);
+
+        Walk(SimulatedFrames, Step);
+        return Walk(SimulatedFrames, Step).Mean;
+    }
+
+    /// <summary>After visiting every scene many times.</summary>
+    public double PeakMegabytes()
+    {
+        var scenes = Scenes.BuildIndices.Select(index => (SceneName)index).Where(scene => scene != SceneName.Loader).ToList();
+        foreach (var scene in Enumerable.Repeat(scenes, Rounds).SelectMany(round => round))
+        {
+            Studio.Visit(scene);
+            PlayFrame();
+        }
+
+        return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+    }
+
+    private Samples Walk(int frames, Action playFrame)
+    {
+        var samples = new Samples();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            _pilot.Steer(Quaternion.Euler(0, frame * DegreesPerFrame, 0).Rotate(Vector3.Forward));
+            samples.Time(playFrame);
+        }
+
+        _pilot.LetGo();
+        return samples;
+    }
+
+    private void PlayFrame()
+    {
+        App.Step(Studio.FrameTime);
+        studio.Window.Draw();
+    }
+}

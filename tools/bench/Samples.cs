@@ -1,0 +1,22 @@
+using System.Diagnostics;
+
+namespace Brinefall.Tools;
+
+/// <summary>The times, in milliseconds, that some piece of work took.</summary>
+internal sealed class Samples
+{
+    private readonly List<double> _times = new(2000);
+
+    public double Median => Percentile(50);
+
+    public double Mean => _times.Average();
+
+    public void Time(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        _times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    public double Percentile(int percent) => _times.Order().ElementAt((_times.Count - 1) * percent / 100);
+}
