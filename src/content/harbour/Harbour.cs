@@ -40,6 +40,7 @@ internal sealed partial class Harbour
     public static void Install()
     {
         TaskChain.Install();
+        StorageUpgrades.Install();
         Setups.Scene(SceneName.City_Preview, scene => _ = new Harbour(scene));
     }
 
