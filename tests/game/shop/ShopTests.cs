@@ -1,0 +1,141 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void The_daily_gift_is_given_once_a_day_also_across_restarts()
+    {
+        using var game = StartWithShop();
+        TakeGift();
+        game.Restart(TimeSpan.FromHours(23));
+        OpenShop(game);
+        Assert.False(game.Find<PremshopCrystalByAds>()._purchaseButton.Node.ActiveInHierarchy);
+        Assert.Equal(ShopContent.FreeDiamonds, game.Held(Diamond));
+
+        game.Restart(TimeSpan.FromHours(2));
+        TakeGift();
+        Assert.Equal(2 * ShopContent.FreeDiamonds, game.Held(Diamond));
+
+        void TakeGift()
+        {
+            OpenShop(game);
+            DoubleClick(game, game.Find<PremshopCrystalByAds>()._purchaseButton);
+        }
+    }
+
+    [Fact]
+    public void A_product_is_paid_once_for_a_double_click_and_never_on_credit()
+    {
+        using var game = StartWithShop((Diamond, 7));
+        var shop = OpenShop(game);
+        var buy = game.Find<PremshopResourceItemView>()._purchaseButton;
+        DoubleClick(game, buy);
+        Assert.Equal((4, 100), (game.Held(Diamond), game.Held(Res_Coin)));
+
+        DoubleClick(game, buy);
+        DoubleClick(game, buy);
+        Assert.Equal((1, 200), (game.Saved(Diamond), game.Saved(Res_Coin)));
+
+        game.Click(shop._closeButton!);
+        game.WalkTo(new Vector3(5, 0, 0));
+    }
+
+    [Fact]
+    public void A_VIP_pass_runs_by_the_calendar_and_leaves_nothing_behind()
+    {
+        using var game = StartWithShop((Diamond, 40));
+        var plain = Services.Inventory.CurrentMaxCapacity;
+        game.Click(game.Find<VipOfferButton>()._button);
+        DoubleClick(game, game.Dialog<VipOfferDialog>()._premshopResourceItemView[0].premshopItemView._purchaseButton);
+        Assert.Equal(40 - 15 + ShopContent.VipDiamondsADay, game.Held(Diamond));
+
+        game.Restart(TimeSpan.FromHours(20));
+        Assert.Equal(plain + Bonuses.VipCapacity, Services.Inventory.CurrentMaxCapacity);
+        Assert.Equal(Bonuses.VipSpeed, game.Hero.PlayerMovement.CurrentMoveSpeedMultiplier, 0.001f);
+
+        game.Restart(TimeSpan.FromHours(5));
+        Assert.Equal(plain, Services.Inventory.CurrentMaxCapacity);
+        Assert.Equal(1, game.Hero.PlayerMovement.CurrentMoveSpeedMultiplier, 0.001f);
+        Assert.False(Services.Get<GameExtensionService>().IsUnlockedGameExtension(GameExtension.VipOffer));
+        Assert.Equal(40 - 15 + ShopContent.VipDiamondsADay, game.Held(Diamond));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bonus_from_the_ground_keeps_its_effect_and_its_clock_through_travel_and_a_restart(bool asksFirst)
+    {
+        using var game = TestGame.Start(yard => yard.World.BonusSpot(new(6, 0, 0), [Bonuses.Capacity], 1000, asksFirst), (Diamond, 3));
+        var plain = Services.Inventory.CurrentMaxCapacity;
+        Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.Bonuses);
+        game.Pilot.WalkTo(() => new(6, 0, 0), 2, until: () => Services.Dialogs.HasActiveDialog);
+        game.Run(0.5f);
+        DoubleClick(game, (asksFirst ? game.Dialog<BonusDialog>()._rewardButton : game.Find<BonusButton>()._button)._button);
+        Assert.Equal(2, game.Held(Diamond));
+
+        game.Run(100);
+        for (var i = 0; i < 3; i++)
+            game.Travel(SceneName.City_Preview);
+        game.Restart(TimeSpan.FromHours(1));
+        Assert.Equal(plain + 150, Services.Inventory.CurrentMaxCapacity);
+        Assert.InRange(game.Find<TimeBonusView>().TimeBonus!.GetCurrentTime(), 100, 115);
+
+        game.Run(205);
+        Assert.Equal(plain, Services.Inventory.CurrentMaxCapacity);
+        Assert.Null(Scenes.Find<TimeBonusView>());
+    }
+
+    [Fact]
+    public void The_deliveryman_keeps_his_offers_sells_one_and_sleeps_out_his_period()
+    {
+        using var game = TestGame.Start(yard => yard.World.Deliveryman(new(0, 0, 9)), (Diamond, 3));
+        var dialog = Visit();
+        var offers = Offers();
+        Assert.Equal(3, offers.Distinct().Count());
+        game.Click(dialog._closeButton!);
+        game.WalkTo(Vector3.Zero);
+        Visit();
+        Assert.Equal(offers, Offers());
+
+        DoubleClick(game, game.Find<DeliverymanBonusButton>()._button);
+        Assert.Equal(2, game.Saved(Diamond));
+        Assert.True(game.Find<Deliveryman>().IsSleeping);
+
+        game.Restart(TimeSpan.FromMinutes(4));
+        Assert.True(game.Find<Deliveryman>().IsSleeping);
+        game.RunUntil(() => !game.Find<Deliveryman>().IsSleeping, 60);
+
+        DeliverymanDialog Visit()
+        {
+            game.Pilot.WalkTo(() => game.Find<Deliveryman>()._playerDetector.Node.Position, 0.5f, until: () => Services.Dialogs.HasActiveDialog);
+            return game.Dialog<DeliverymanDialog>();
+        }
+
+        static List<DeliverymanBonusData> Offers() => Scenes.FindAll<DeliverymanBonusViewBase>().ConvertAll(view => view.BonusData);
+    }
+
+    private static void DoubleClick(TestGame game, UiButton button)
+    {
+        game.Click(button);
+        game.Pilot.Click(button);
+        game.Run(0.6f);
+    }
+
+    private static TestGame StartWithShop(params (ItemName, double)[] holding)
+    {
+        var game = TestGame.Start(_ => { }, holding);
+        Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.Premshop);
+        game.Run(1);
+        return game;
+    }
+
+    private static NewPremshopDialog OpenShop(TestGame game)
+    {
+        game.Click(game.Find<PremshopBtn>()._button);
+        var shop = game.Dialog<NewPremshopDialog>();
+        game.Run(1);
+        return shop;
+    }
+}
