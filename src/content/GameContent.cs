@@ -12,6 +12,7 @@ public static class GameContent
         EffectsContent.Install();
         ItemsContent.Install();
         UiContent.Install();
+        BuildingsContent.Install();
         NpcContent.Install();
         HeroContent.Install();
         ResourcesContent.Install();
