@@ -10,7 +10,6 @@ internal static class StorageUpgrades
         Terms.Add("upgrade_storage", "Storage", "Almacén", "Склад");
         Terms.Add("upgrade_wood", "Woodcutter", "Leñador", "Лесоруб");
         Terms.Add("upgrade_stone", "Quarrier", "Cantero", "Каменотёс");
-        Terms.Add("upgrade_ore", "Digger", "Excavador", "Землекоп");
         Terms.Add("upgrade_hatchet", "Hatchet", "Hachuela", "Топорик");
         Terms.Add("upgrade_room", "Extra room: +{0}", "Espacio extra: +{0}", "Больше места: +{0}");
         Terms.Add("upgrade_yield", "Yield: ×{0}", "Rendimiento: ×{0}", "Добыча: ×{0}");
