@@ -1,0 +1,67 @@
+using Brinefall.Content;
+
+namespace Brinefall.Tests.Combat;
+
+public sealed class WildlifeTests
+{
+    [Fact]
+    public void A_roped_boar_gives_meat_for_one_rope_and_another_takes_its_place()
+    {
+        using var game = TestGame.Start(yard => yard.World.Boars(new(0, 0, 8), count: 1), (ItemName.Res_Rope, 3));
+        var boar = game.Find<AnimalView>();
+
+        Rope(game, boar);
+        game.Pilot.WalkTo(() => boar.Node.Position, within: 0, timeout: 10, until: () => boar.State == AnimalState.CATCHED);
+        game.RunUntil(() => !boar.IsActiveAndEnabled);
+        game.WalkTo(boar.Node);
+        game.Run(3);
+        Assert.Equal((4, 2), (game.Held(ItemName.Res_Meat), game.Held(ItemName.Res_Rope)));
+
+        game.RunUntil(() => game.Find<AnimalView>().IsActiveAndEnabled, timeout: 60);
+        Rope(game, game.Find<AnimalView>());
+    }
+
+    [Fact]
+    public void The_healing_fire_heals_only_while_the_hero_is_near()
+    {
+        using var game = TestGame.Start(yard => yard.World.HealingFire(new(0, 0, 12)));
+        game.Hero.TakeDamage(30);
+        game.Run(4);
+        Assert.True(game.Hero.NeedHeal);
+
+        game.WalkTo<HealingArea>(within: 4);
+        game.Run(4);
+
+        Assert.False(game.Hero.NeedHeal);
+    }
+
+    [Fact]
+    public void Sharks_spare_a_short_swim_and_end_a_long_one()
+    {
+        using var game = TestGame.Start(yard => yard.World.SharkPack(patience: 4));
+        game.Run(11);
+
+        Swim(true);
+        game.Run(3);
+        Swim(false);
+        game.Run(6);
+        Assert.False(game.Hero.IsDead);
+
+        Swim(true);
+        game.RunUntil(() => game.Hero.IsDead, timeout: 6);
+        game.RunUntil(() => Scenes.Find<PursuitingSharkController>() is null, timeout: 10);
+    }
+
+    private static void Swim(bool swimming) => Services.Signals.Fire(new SwimState { IsNeedActivate = swimming });
+
+    private static void Rope(TestGame game, AnimalView animal)
+    {
+        for (var tries = 0; tries < 8 && !animal._ropeTarget.IsLinked; tries++)
+        {
+            game.WalkTo(animal.Node, within: 3);
+            game.Run(1.3f);
+        }
+
+        Assert.True(animal._ropeTarget.IsLinked);
+    }
+}
