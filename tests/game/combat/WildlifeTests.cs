@@ -12,8 +12,8 @@ public sealed class WildlifeTests
 
         Rope(game, boar);
         game.Pilot.WalkTo(() => boar.Node.Position, within: 0, timeout: 10, until: () => boar.State == AnimalState.CATCHED);
+        game.WalkTo(boar.Node.Position);
         game.RunUntil(() => !boar.IsActiveAndEnabled);
-        game.WalkTo(boar.Node);
         game.Run(3);
         Assert.Equal((4, 2), (game.Held(ItemName.Res_Meat), game.Held(ItemName.Res_Rope)));
 

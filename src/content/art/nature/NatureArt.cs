@@ -70,11 +70,11 @@ public static class NatureArt
 /// <summary>The pieces that plants and drifts are made of.</summary>
 public static class Growth
 {
-    /// <summary>One skirt of boughs, whose hem holds the snow.</summary>
+    /// <summary>One skirt of boughs, with a ledge that holds the snow.</summary>
     public static Shape PineTier(this Shape s, float radius, float height, Color needles, int sides = 7) => s
-        .Lathe(sides, needles, (radius * 0.86f, 0), (radius, height * 0.1f), (radius * 0.6f, height * 0.42f), (0, height))
-        .Fade(needles * 0.8f).Band(needles * 1.1f, height * 0.1f, height * 0.42f).Band(needles * 0.7f, -1, height * 0.1f)
-        .Snowy((centre, normal) => normal.Y > 0 && centre.Y < height * 0.42f)
+        .Lathe(sides, needles, (radius, 0), (radius * 0.86f, height * 0.2f), (radius * 0.64f, height * 0.35f), (0, height))
+        .Fade(needles * 0.85f).Band(needles * 1.12f, height * 0.2f, height * 0.35f).Band(needles * 0.84f, -1, height * 0.2f)
+        .Snowy((centre, _) => centre.Y > height * 0.2f && centre.Y < height * 0.35f)
         .Rough(radius * 0.06f)
         .Turn(y: s.Random.Range(0f, 60));
 

@@ -65,7 +65,6 @@ public static class PropArt
 
     public static Mesh Tent => Modelling.Mesh("Tent", s => s
         .Each(5, i => s.Gable(4.6f, 0.9f, 3.1f, i % 2 == 0 ? Cream : Orange).At(0, 0, 0.9f * i - 1.8f))
-        .Snowy((centre, normal) => normal.Y > 0.3f && centre.Y > 1.5f)
         .Prism(0.06f, DarkWood * 0.6f, (-1, 0), (1, 0), (0, 2.4f)).At(0, 0, 2.26f)
         .Beam(new(2.3f, 0, 2.3f), new(-0.4f, 3.65f, 2.3f), 0.16f, Bark).Mirror().MirrorZ());
 
