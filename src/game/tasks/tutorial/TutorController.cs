@@ -85,6 +85,8 @@ public sealed partial class TutorController : Component
 
         TakeUpNextTask();
         _activeTask = TutorUtils.GetActualTask();
+        if (!_view.IfClosingTime)
+            _view.OpenPanel();
         CloseIfFinished();
         SendAnalyticsAboutMission();
     }
