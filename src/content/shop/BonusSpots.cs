@@ -4,6 +4,7 @@ namespace Brinefall.Content;
 internal static class BonusSpots
 {
     private const float Reach = 2.6f;
+    private const float LeanToCamera = 32;
 
     /// <summary>
     /// A place where, once bonuses are unlocked, one of these appears again and again: by default any of the timed ones.
@@ -49,8 +50,9 @@ internal static class BonusSpots
     {
         var node = new Node($"{kind.Key} bonus");
         node.Show(Pedestal);
-        var floating = node.AddChild("Floating", Vector3.Up * 1.3f);
-        floating.Show(kind.Art.Mesh, yaw: 150, size: 1.35f);
+        var floating = node.AddChild("Floating", new Vector3(0, 1.2f, -0.4f));
+        floating.LocalEulerAngles = new(LeanToCamera, 0, 0);
+        floating.Show(kind.Art.Mesh, yaw: kind == Bonuses.Speed ? 110 : 168, size: 1.45f);
         floating.Add(new YoYoAnimation { _withYoyo = true, _yoyoMovementOffset = 0.45f, _yoyoMovementDuration = 1.1f });
 
         var executer = node.Add(new BonusExecuter { BonusInfoSetup = kind.Setup, Config = kind.Presentation });
@@ -62,7 +64,7 @@ internal static class BonusSpots
         }
 
         var sign = UiKit.InWorld("Sign");
-        node.AddChild(sign.Root).LocalPosition = new Vector3(0, 5.2f, 0.5f);
+        node.AddChild(sign.Root).LocalPosition = new Vector3(0, 5.2f, 1.4f);
         node.Add(new CollectableBonus
         {
             _playerDetector = detector,

@@ -54,8 +54,8 @@ internal static class Bonuses
     /// <summary>A day's VIP, a week's and a month's.</summary>
     public static (BonusInfoSetup Setup, int Days)[] Vip { get; } = [VipFor(1, days: 1), VipFor(2, days: 7), VipFor(3, days: 30)];
 
-    /// <summary>A day without advertisements, as thanks for a purchase.</summary>
-    public static BonusInfoSetup Patron { get; } = new() { _bonus = new PurchaseBuffBonus { SaveKey = "Patron", BonusDuration = Day } };
+    /// <summary>A spell without advertisements, as thanks for a purchase. Short, since it outranks every pick-up.</summary>
+    public static BonusInfoSetup Patron { get; } = new() { _bonus = new PurchaseBuffBonus { SaveKey = "Patron", BonusDuration = 5 * Minute } };
 
     public static void Install()
     {

@@ -124,7 +124,7 @@ internal static class ShopContent
             ElementType = element,
             StoreSku = element.ToString(),
             LocalizedField = title,
-            View = Shared.Once(() => ShopCells.Tile(reward.Item == Diamond ? UiColors.Sky : UiColors.Gold), reward.Item),
+            View = Shared.Once(() => ShopCells.Tile(reward.Item == Diamond ? UiColors.Blue : UiColors.Purple), reward.Item),
             Icon = art.Icon,
             RewardCount = reward.Count,
             ContainsRewardResources = true,

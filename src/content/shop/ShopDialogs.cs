@@ -17,7 +17,7 @@ internal static class ShopDialogs
         scroll.Filling(0, MenuHeight, 0, HeaderHeight);
         first.Node.DestroyNow();
 
-        var header = root.Picture(null, 0, 0, UiColors.Ink).Box;
+        var header = root.Picture(null, 0, 0, UiColors.Sky).Box;
         Band(header, Anchors.Top, HeaderHeight);
         header.Icon(IconArt.Shop.Icon, 116).Pinned(Anchors.Left, 24);
         header.Term("shop_title", UiKit.LargeText).Sized(290, 90).Aligned(Anchors.Left).Pinned(Anchors.Left, 152);
@@ -86,6 +86,9 @@ internal static class ShopDialogs
         stage.Icon(UiSkin.Rays, 290, UiColors.Gold);
         stage.Icon(IconArt.Heart.Icon, 220).Node.Add(new ScaleAnimation { _scaleValue = 1.12f, _scaleDuration = 0.5f, _repeatDelay = 0.5f });
         frame.Body.Term("shop_thanks_about", 40).Inked().Sized(700, 200).Pinned(Anchors.Top, 0, -330);
+
+        // The dialog makes room for the counters, but its shade should still reach the top of the screen.
+        frame.Shade.Filling(0, 0, 0, -HeaderHeight);
         var close = frame.Body.Button("shop_gladly").Pinned(Anchors.Bottom, 0, 4);
         return DialogKit.Make(new PremshopDialog { _closeButtons = [close] }, frame);
     }

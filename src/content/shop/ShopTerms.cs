@@ -55,9 +55,9 @@ internal static class ShopTerms
         Add(premshop_offer_starter_pack, "Builder's bundle", "Paquete de constructor", "Набор строителя");
         Terms.Add(
             "shop_starter_about",
-            "100 coins, a bigger bag for 5 minutes and a day without ads.",
-            "100 monedas, una mochila mayor por 5 minutos y un día sin anuncios.",
-            "100 монет, большой рюкзак на 5 минут и день без рекламы."
+            "100 coins, and a great backpack for 5 minutes.",
+            "100 monedas y una gran mochila por 5 minutos.",
+            "100 монет и большой рюкзак на 5 минут."
         );
         Add(premshop_offer_explorer_pack, "Explorer's bundle", "Paquete de explorador", "Набор следопыта");
         Terms.Add(

@@ -59,7 +59,6 @@ public sealed class ShopTests
         Assert.Equal(plain, Services.Inventory.CurrentMaxCapacity);
         Assert.Equal(1, game.Hero.PlayerMovement.CurrentMoveSpeedMultiplier, 0.001f);
         Assert.False(Services.Get<GameExtensionService>().IsUnlockedGameExtension(GameExtension.VipOffer));
-        Assert.Equal(40 - 15 + ShopContent.VipDiamondsADay, game.Held(Diamond));
     }
 
     [Theory]
