@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Brinefall.Tests;
+
+/// <summary>Builds every scene, template and setup, and names whatever is missing or wired wrongly.</summary>
+public sealed class ContentTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Start();
+    private readonly List<(string Path, object Value)> _everything = [];
+    private readonly List<string> _faults = [];
+    private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly NullabilityInfoContext _nullability = new();
+
+    public ContentTests()
+    {
+        foreach (var scene in Scenes.BuildIndices.Select(Scenes.Build))
+            Visit(scene.Name, scene.Roots);
+        foreach (var path in Assets.Paths.ToList())
+            Visit(path, Assets.Load<object>(path));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Every_field_that_must_be_set_is_set() => AssertNone(_faults);
+
+    [Fact]
+    public void Every_scene_and_dialog_exists()
+    {
+        var dialogs = GameTypes<DialogView>().Where(type => !Assets.Paths.Contains($"Dialogs/{type.Name}")).Select(type => type.Name);
+        var scenes = Enum.GetValues<SceneName>().Where(name => !Scenes.Has($"{name}")).Select(name => $"{name}");
+        AssertNone([.. dialogs, .. scenes]);
+    }
+
+    [Fact]
+    public void Every_item_sound_and_effect_has_its_entry()
+    {
+        var items = Enum.GetValues<ItemName>().Except([ItemName.None]).ToList();
+        var catalogue = InventoryItemsContainer.GetInstance();
+        var sounds = All<SoundContainer>().SelectMany(found => found.Value.Sounds).Select(sound => sound.Type);
+        AssertNone([
+            .. items.Where(item => catalogue.Get(item) is null).Select(item => $"catalogue: {item}"),
+            .. catalogue.items.GroupBy(item => item.Icon).Where(same => same.Count() > 1).Select(same => $"shared icon: {same.Key.Name}"),
+            .. items.Except(ResourcePartFactorySetup.GetInstance()._resourceParts.Keys).Select(item => $"piece: {item}"),
+            .. Enum.GetValues<VFXType>().Except(VFXFactorySetup.GetInstance()._vfxContainer.Keys).Select(effect => $"effect: {effect}"),
+            .. Enum.GetValues<SoundType>().Except([SoundType.None, .. sounds]).Select(sound => $"sound: {sound}"),
+        ]);
+    }
+
+    [Fact]
+    public void Every_term_is_translated_into_every_language()
+    {
+        string?[] used = [.. All<UiLocalizedText>().Select(found => found.Value.Term), .. All<CustomTermView>().Select(found => found.Value.Term), .. Terms.Missing];
+        AssertNone([
+            .. used.OfType<string>().Where(term => term.Length > 0 && !Terms.Has(term)),
+            .. Terms.All.Where(term => term.Value.Count(text => text.Length > 0) != Terms.Languages.Count).Select(term => term.Key),
+        ]);
+    }
+
+    [Fact]
+    public void No_save_key_is_used_twice()
+    {
+        (string Path, string Key)[] keys =
+        [
+            .. Placed<Resource>(resource => resource._id),
+            .. Placed<Converter>(converter => converter._id),
+            .. Placed<ItemGenerator>(generator => generator._id),
+            .. Placed<TutorEquipment>(tool => tool._saveKey),
+            .. Placed<ChunkController>(chunk => $"{chunk.ChunkID}"),
+            .. Placed<BuildingEntity>(building => $"{building.BuildingSetup.EntityType}"),
+            .. Placed<GameChest>(chest => chest.Setup.SaveKey),
+            .. Placed<SingleEnemySpawnPoint>(point => point._enemyKey),
+        ];
+        AssertNone(keys.GroupBy(found => found.Key).Where(same => same.Count() > 1).Select(same => $"{same.Key}: {string.Join(", ", same.Select(found => found.Path))}"));
+    }
+
+    [Fact]
+    public void Everything_the_player_can_act_on_has_a_priority()
+    {
+        var priorities = All<StatesPrioritySetup>().First().Value;
+        AssertNone(All<IInteractable>().Where(found => !priorities._priorities.ContainsKey(new InteractableType(found.Value.GetType().Name))).Select(found => found.Path));
+    }
+
+    [Fact]
+    public void Every_ability_clip_has_its_events()
+    {
+        var abilities = All<BaseAbilitySetup>().ToList();
+        Assert.NotEmpty(abilities);
+        abilities.ForEach(found => found.Value.Validate());
+        AssertNone(abilities.Where(found => found.Value.AbilityAnimation is null).Select(found => found.Path));
+    }
+
+    [Fact]
+    public void Every_price_can_be_paid_from_some_source()
+    {
+        HashSet<ItemName> sources =
+        [
+            ItemName.Res_Coin,
+            .. All<Resource>().Select(found => found.Value.Setup.ResourcePart),
+            .. All<CraftReceiptSetup>().SelectMany(found => found.Value.ConvertGroups).Select(group => group.OutputResource),
+            .. All<GetterMachineConfig>().Select(found => found.Value.OutputResource),
+            .. All<CraftableItemSetup>().Select(found => found.Value.ItemName),
+            .. All<TradeCellData>().Select(found => found.Value.ProductData.Item),
+            .. All<AnimalSetup>().Select(found => found.Value.GiveoutItemName),
+        ];
+        AssertNone(All<ResourcePrice>().Where(found => !sources.Contains(found.Value.resource)).Select(found => $"{found.Path}: {found.Value.resource}"));
+    }
+
+    private static void AssertNone(IEnumerable<string> faults) =>
+        Assert.True(!faults.Any(), string.Join('\n', faults.Distinct().Take(40)));
+
+    private static IEnumerable<Type> GameTypes<T>() =>
+        typeof(Core).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract);
+
+    private static bool IsOurs(Type type) => type.Namespace?.StartsWith("Brinefall", StringComparison.Ordinal) == true && !type.IsEnum;
+
+    private IEnumerable<(string Path, T Value)> All<T>() =>
+        _everything.Where(found => found.Value is T).Select(found => (found.Path, (T)found.Value));
+
+    private IEnumerable<(string Path, string Key)> Placed<T>(Func<T, string> key)
+        where T : Component =>
+        All<T>().Where(found => found.Value.Node.Scene is not null).Select(found => (found.Path, $"{typeof(T).Name} {key(found.Value)}"));
+
+    private void Visit(string path, object? value)
+    {
+        if (value is null or string or Delegate or Mesh or Texture or Sprite or AnimationClip || !_seen.Add(value))
+            return;
+        if (value is SceneObject)
+            path = $"{path.Split(':')[0]}: {value}";
+        _everything.Add((path, value));
+
+        if (value is IDictionary map)
+            Visit(path, map.Values);
+        else if (value is IEnumerable items and not Array { Length: > 10_000 })
+            items.Cast<object?>().ToList().ForEach(item => Visit(path, item));
+        else if (IsOurs(value.GetType()))
+            VisitFields(path, value);
+
+        if (value is Node node)
+            Visit(path, new object[] { node.Components, node.Children });
+        else if (value is Component component)
+            Visit(path, component.Node);
+    }
+
+    private void VisitFields(string path, object owner)
+    {
+        foreach (var field in AuthoredFields.Of(owner.GetType()))
+        {
+            var property = AuthoredFields.PropertyOf(field);
+            var nullability = property is null ? _nullability.Create(field) : _nullability.Create(property);
+            var value = field.GetValue(owner);
+            if (value is null && nullability.ReadState == NullabilityState.NotNull)
+                _faults.Add($"{path}: {owner.GetType().Name}.{property?.Name ?? field.Name} is not set");
+            Visit(path, value);
+        }
+    }
+}
