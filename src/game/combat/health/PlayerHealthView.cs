@@ -1,7 +1,7 @@
 namespace Brinefall.Game.Combat;
 
 /// <summary>The bar above the player, which shows only for a while after his health changes.</summary>
-public sealed class PlayerHealthView : HealthView
+public sealed class PlayerHealthView : HealthBarView
 {
     internal Player _player = null!;
     internal Timer _timer = null!;

@@ -17,7 +17,7 @@ public sealed class ConeIndicatorDataSetup : IndicatorDataSetup
     public float Radius;
 }
 
-public sealed class RectangleIndicatorDataSetup : IndicatorDataSetup
+public class RectangleIndicatorDataSetup : IndicatorDataSetup
 {
     public float MaxDistance;
     public float Width;

@@ -12,13 +12,9 @@ public sealed class DamageableObject : Component, IDamageable, IInteractable
 
     public event Action<double>? ReceivedDamage;
 
-    public event Action<IDeactivatable>? Deactivated
-    {
-        add { }
-        remove { }
-    }
+    public event Action<IDeactivatable>? Deactivated;
 
-    public bool IsDeactivated => false;
+    public bool IsDeactivated { get; private set; }
 
     public bool IsInteractionAvailable => false;
 
@@ -33,6 +29,13 @@ public sealed class DamageableObject : Component, IDamageable, IInteractable
         }
 
         ReceivedDamage?.Invoke(damage);
+    }
+
+    /// <summary>For a target that stands in for something mortal: the player stops swinging at it.</summary>
+    public void Deactivate()
+    {
+        IsDeactivated = true;
+        Deactivated?.Invoke(this);
     }
 
     public void Interact(Player player) => player.PlayerMovement.SetRotateTarget(Node);

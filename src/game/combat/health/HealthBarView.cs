@@ -1,7 +1,7 @@
 namespace Brinefall.Game.Combat;
 
 /// <summary>A bar above a character that follows its health, and empties and goes at its death.</summary>
-public abstract class HealthView : Component
+public abstract class HealthBarView : Component
 {
     internal HealthBar _healthBar = null!;
     internal float _fillingBarDuration = 0.5f;
@@ -25,7 +25,7 @@ public abstract class HealthView : Component
 }
 
 /// <summary>A foe's bar, which shows for as long as the foe lives.</summary>
-public abstract class FoeHealthView<TFoe> : HealthView
+public abstract class FoeHealthView<TFoe> : HealthBarView
     where TFoe : Component, IFoe
 {
     internal TFoe _enemy = null!;
