@@ -13,10 +13,12 @@ public static class GameContent
         ItemsContent.Install();
         UiContent.Install();
         BuildingsContent.Install();
+        CombatContent.Install();
         NpcContent.Install();
         HeroContent.Install();
         ResourcesContent.Install();
         BuildingsContent.Install();
+        CombatContent.Install();
         ShopContent.Install();
         DeveloperContent.Install();
         Harbour.Install();

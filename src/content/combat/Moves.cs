@@ -70,8 +70,8 @@ internal static class Moves
         return indicator;
     }
 
-    public static MoveSetSetup Chains(params (float Rest, Move[] Attacks)[] chains) =>
-        new() { AbilityChains = [.. chains.Select(chain => new AbilityChain([.. chain.Attacks], chain.Rest))] };
+    public static MoveSetSetup Chains(params (float Pause, Move[] Attacks)[] chains) =>
+        new() { AbilityChains = [.. chains.Select(chain => new AbilityChain([.. chain.Attacks], chain.Pause))] };
 
     public static AbilityContainerSetup Specials(params AbilitySetup[] abilities) => new() { AbilitySetups = [.. abilities] };
 

@@ -108,7 +108,7 @@ internal static class Hero
     {
         var flash = figure.Flash(Color.Red.WithAlpha(0.6f));
         figure.Add(new TakeDamageMaterialView { _materialColorChanger = flash, _damageableLinker = player.DamageableLinker });
-        player.Node.Add(new Game.Players.HealthView { _damageable = player.DamageableLinker, _animationViewObject = WorldUi.FloatingText(UiColors.Red) });
+        player.Node.Add(new HealthView { _damageable = player.DamageableLinker, _animationViewObject = WorldUi.FloatingText(UiColors.Red) });
         var bar = WorldUi.HealthBar(UiColors.Green);
         overhead.AddChild(bar.Node);
         overhead.Add(new PlayerHealthView { _player = player, _healthBar = bar, _timer = overhead.Add<Timer>() });
