@@ -217,8 +217,10 @@ internal sealed class Supplies(Body body, Autoplayer player)
             return true;
         }
 
-        var hero = Pilot.Hero;
-        body.WalkTo(target.Node, within: 1, until: () => hero.CurrentInteractable == (IInteractable)target && Body.DistanceTo(target) < MiningReach);
+        // The hero swings at whatever came within reach last, which need not be the one that was aimed for.
+        var (hero, aim) = (Pilot.Hero, target);
+        body.WalkTo(aim.Node, within: 1, until: () => aim.IsDeactivated || (hero.CurrentInteractable is Resource && Body.DistanceTo(aim) < MiningReach));
+        target = hero.CurrentInteractable as Resource ?? aim;
         for (var health = double.NaN; target.Exists() && !target.IsDeactivated && target.CurrentHealth != health;)
         {
             health = target.CurrentHealth;
