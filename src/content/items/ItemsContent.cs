@@ -50,6 +50,7 @@ internal static class ItemsContent
     private static HintFactorySetup Hints() =>
         new()
         {
+            ResourceHintView = WorldUi.ResourceCard,
             _itemNameContainer = Items.All.ToDictionary(item => item, Items.Icon),
             _hintTypeContainer = new()
             {

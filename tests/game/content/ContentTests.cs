@@ -97,6 +97,7 @@ public sealed class ContentTests : IDisposable
         HashSet<ItemName> sources =
         [
             ItemName.Res_Coin,
+            .. All<TaskReward>().Select(found => found.Value.GetRewardType()),
             .. All<Resource>().Select(found => found.Value.Setup.ResourcePart),
             .. All<CraftReceiptSetup>().SelectMany(found => found.Value.ConvertGroups).Select(group => group.OutputResource),
             .. All<GetterMachineConfig>().Select(found => found.Value.OutputResource),

@@ -1,0 +1,47 @@
+namespace Brinefall.Tests;
+
+public sealed class DialogServiceTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Start(_ => { });
+
+    private static PauseService Pause => Services.Get<PauseService>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("twice")]
+    [InlineData("all")]
+    [InlineData("tweens killed")]
+    [InlineData("travel")]
+    public void However_a_dialog_goes_it_releases_its_own_pause_and_nobody_elses(string how)
+    {
+        Services.Dialogs.CallDialog(typeof(SettingsDialog));
+        var dialog = _game.Dialog<SettingsDialog>();
+        Assert.True(Pause.IsPaused);
+        var other = Pause.Hold();
+
+        Action close = how switch
+        {
+            "twice" => (Action)dialog.Hide + dialog.Hide + dialog.Hide,
+            "all" => Services.Dialogs.CloseAllDialogs,
+            "tweens killed" => (Action)dialog.Hide + (() => Tweens.KillAll()),
+            _ => () => _game.Travel(SceneName.City_Preview),
+        };
+        close();
+
+        Assert.False(Services.Dialogs.HasActiveDialog);
+        Assert.True(Pause.IsPaused);
+        other.Dispose();
+        Assert.False(Pause.IsPaused);
+    }
+
+    [Fact]
+    public void A_dialog_without_a_template_is_reported_and_leaves_the_game_playable()
+    {
+        Services.Dialogs.CallDialog(typeof(DialogServiceTests));
+        _game.Step(3);
+
+        _game.ExpectError("You try to instantiate dialog");
+        _game.WalkTo(new Vector3(5, 0, 0));
+    }
+}

@@ -1,0 +1,84 @@
+namespace Brinefall.Tests;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void Every_launch_reaches_the_harbour_with_music_even_when_every_file_is_damaged()
+    {
+        using var game = TestGame.Start();
+        var files = new DataTool(game.DataFolder);
+        App.Halt();
+        foreach (var (index, type) in DataTool.ModelTypes.Index())
+            File.WriteAllBytes(files.PathOf(type), index % 2 == 0 ? [1, 2, 3] : DataSecurity.Encrypt("null"));
+        File.WriteAllText(Path.Combine(game.DataFolder, "settings.json"), """{"GdprService.0.0.1":7}""");
+
+        game.Restart();
+
+        Assert.Equal(SceneName.City_Preview, game.Scene);
+        Assert.True(Services.Sounds.IsSoundPlaying(SoundType.MainBackgroundMusic));
+        Assert.Equal(DataTool.ModelTypes.Count, Directory.GetFiles(files.Path, "*.bad").Length);
+    }
+
+    [Fact]
+    public void The_version_check_wipes_old_progress_and_keeps_what_was_bought()
+    {
+        using var game = TestGame.Start(_ => { });
+        var features = Services.Get<GameExtensionService>();
+        var catalogue = BonusInfoFactorySetup.GetInstance();
+        var vip = (ITimeBonus)catalogue.GetFactoryValue("VipBonus_1")!.GetBonus();
+        vip.Init(Clock.UtcNow.Ticks);
+        Services.Data.PlayerActiveBonusesMementoModel.SaveMemento([vip]);
+        Array.ForEach([GameExtension.VipOffer, GameExtension.Premshop], features.UnlockGameExtension);
+
+        new GameVersionResolver().CheckVersion();
+        Services.Data.ChestsModel.Add("after the wipe");
+        new GameVersionResolver().CheckVersion();
+
+        Assert.Equal([GameExtension.VipOffer], Enum.GetValues<GameExtension>().Where(features.IsUnlockedGameExtension));
+        Assert.Equal(vip.GetMemento(), Services.Data.PlayerActiveBonusesMementoModel.GetMemento(catalogue).Single().GetMemento());
+        Assert.True(Services.Data.ChestsModel.Contains("after the wipe"));
+    }
+
+    [Fact]
+    public void Upgrades_feed_their_perks_when_bought_and_again_after_a_restart()
+    {
+        using var game = TestGame.Start(_ => { });
+        Services.Get<PlayerUpgrades>().SetByID(UpgradeEntity.Building_storage, 1);
+        Services.Get<PlayerUpgrades>().SetByID(UpgradeEntity.Building_storage, 2);
+        var bought = Services.Get<Perks>().GetPerkEffect(Perk.BuildingStorageMaxCapacity);
+
+        game.Restart();
+
+        Assert.True(bought > 1);
+        Assert.Equal(bought, Services.Get<Perks>().GetPerkEffect(Perk.BuildingStorageMaxCapacity));
+    }
+
+    [Fact]
+    public void A_scene_container_keeps_its_first_service_and_does_not_answer_for_the_global_one()
+    {
+        using var game = TestGame.Start(_ => { });
+        var scene = ServiceLocator.For(game.Hero);
+        var (first, second) = (new Perks(), new Perks());
+
+        scene.Register(first).Register(second);
+
+        game.ExpectError("already registered");
+        Assert.Same(first, scene.Get<Perks>());
+        Assert.Throws<ArgumentException>(() => scene.Get<PauseService>(out _));
+        Assert.Throws<ArgumentException>(() => scene.Rebind(typeof(PauseService), first));
+    }
+
+    [Fact]
+    public void The_consent_window_stores_an_acceptance()
+    {
+        using var game = TestGame.Start(_ => { });
+        var canvas = Scenes.Active.Add(UiKit.ScreenCanvas("Consent", order: 50).Box);
+        new GdprService(canvas).CallGdpr(canvas);
+        game.Run(0.3f);
+
+        game.Click(game.Find<GdprView>()._acceptButton);
+        game.Restart();
+
+        Assert.Equal(GdprState.ACCEPTED, GdprService.GetGdprState);
+    }
+}
