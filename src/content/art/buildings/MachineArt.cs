@@ -109,7 +109,8 @@ public static class MachineArt
         .Marked("Inlet", -0.6f, 2.8f, 0).Solid(0, 0, 4.4f, 3);
 
     /// <summary>A pallet 1.8 units square for a pile of goods, which rests at a height of 0.25.</summary>
-    public static Mesh Pallet => Modelling.Mesh("Pallet", s => s.Deck(1.8f, 1.8f, Bark.Pale(0.2f)).Up(0.25f));
+    public static Mesh Pallet => Modelling.Mesh("Pallet", s => s
+        .Box(2, 0.15f, 0.26f, DarkWood).At(0, 0, 0.65f).MirrorZ().Box(0.36f, 0.1f, 1.9f, Plank).At(-0.72f, 0.15f, 0).Row(4, 0.48f));
 
     private static Structure Idling(this Structure machine, AnimationClip work) => machine.Working(work, fromTheStart: false);
 

@@ -8,10 +8,10 @@ public static class Fittings
     public static Shape Barrel(this Shape s, Color? staves = null) => s.Group(_ => s
         .Lathe(8, staves ?? Plank * 0.9f, (0.56f, 0), (0.66f, 0.3f), (0.69f, 0.45f), (0.69f, 1.05f), (0.66f, 1.2f), (0.56f, 1.5f))
         .Band(Iron, 0.3f, 0.45f).Band(Iron, 1.05f, 1.2f)
-        .Disc(0.46f, CutWood).Up(1.51f).Snowy());
+        .Disc(0.46f, CutWood).Up(1.51f));
 
     public static Shape Crate(this Shape s, float size = 1.4f) => s.Group(_ => s
-        .Box(0.92f, 0.96f, 0.92f, Plank).Snowy()
+        .Box(0.92f, 0.96f, 0.92f, Plank)
         .Group(side => side
             .Box(0.14f, 1, 0.14f, Bark).At(0.44f, 0, 0.44f)
             .Box(0.76f, 0.13f, 0.12f, Bark.Pale(0.1f)).At(0, 0.87f, 0.44f)
@@ -47,7 +47,7 @@ public static class Fittings
         .Rod(new(0.6f, 0.72f, 0), new(1.2f, 0.84f, 0), 0.22f, (iron ?? Iron).Pale(0.15f), 0, 4));
 
     public static Shape Stump(this Shape s, float radius, float height) => s.Group(_ => s
-        .Lathe(7, Bark, (radius * 1.3f, 0), (radius, height * 0.4f), (radius, height)).Top(CutWood).Snowy(0.9f)
+        .Lathe(7, Bark, (radius * 1.3f, 0), (radius, height * 0.4f), (radius, height)).Top(CutWood)
         .Disc(radius * 0.5f, CutWood * 0.88f, 7).Up(height + 0.01f));
 
     public static Shape Tankard(this Shape s) => s.Group(_ => s

@@ -51,7 +51,7 @@ public sealed partial class Shape
 
     /// <summary>A pointed crystal.</summary>
     public Shape Crystal(float radius, float height, Color color, int sides = 5) =>
-        Lathe(sides, color, (radius * 0.7f, 0), (radius, height * 0.68f), (0, height)).Fade(color.Pale(0.55f));
+        Lathe(sides, color, (radius * 0.7f, 0), (radius, height * 0.68f), (0, height)).Fade(color.Pale(0.42f));
 
     /// <summary>A round stick between two points; a tip of 0 makes a spike.</summary>
     public Shape Rod(Vector3 from, Vector3 to, float radius, Color color, float? tip = null, int sides = 5) =>

@@ -12,9 +12,10 @@ public static class NatureArt
 
     public static Mesh Pine(int variant = 0) => Varied("Pine", variant, s => s
         .Cylinder(0.5f, 1.5f, Bark, 5)
-        .PineTier(2.3f, 2.8f, Needles(variant) * 0.92f, 6).Up(1.1f)
-        .PineTier(1.8f, 2.6f, Needles(variant) * 0.97f, 6).Up(2.8f)
-        .PineTier(1.25f, 2.5f, Needles(variant), 6).Up(4.4f));
+        .PineTier(2.3f, 2.8f, Needles(variant) * 0.92f, 5).Up(1.1f)
+        .PineTier(1.8f, 2.6f, Needles(variant) * 0.97f, 5).Up(2.8f)
+        .PineTier(1.25f, 2.5f, Needles(variant), 4).Up(4.4f)
+        .Cone(0.58f, 1.2f, Needles(variant), 5).Up(5.9f));
 
     public static Mesh BareTree(int variant = 0) => Varied("Bare tree", variant, s => s
         .Horn(0.5f, 0.05f, Bark, default, new(0.15f, 2, 0), new(-0.2f, 3.6f, 0.1f), new(0.1f, 5.2f, 0))
@@ -70,13 +71,24 @@ public static class NatureArt
 /// <summary>The pieces that plants and drifts are made of.</summary>
 public static class Growth
 {
-    /// <summary>One skirt of boughs, with a ledge that holds the snow.</summary>
-    public static Shape PineTier(this Shape s, float radius, float height, Color needles, int sides = 7) => s
-        .Lathe(sides, needles, (radius, 0), (radius * 0.86f, height * 0.2f), (radius * 0.64f, height * 0.35f), (0, height))
-        .Fade(needles * 0.85f).Band(needles * 1.12f, height * 0.2f, height * 0.35f).Band(needles * 0.84f, -1, height * 0.2f)
-        .Snowy((centre, _) => centre.Y > height * 0.2f && centre.Y < height * 0.35f)
-        .Rough(radius * 0.06f)
-        .Turn(y: s.Random.Range(0f, 60));
+    /// <summary>One skirt of drooping boughs, whose shoulders hold the snow.</summary>
+    public static Shape PineTier(this Shape s, float radius, float height, Color needles, int boughs = 6)
+    {
+        // Every second point is the tip of a bough, and reaches further down the cone than the gap beside it.
+        Vector3[] Ring(float tip, float gap) =>
+        [
+            .. from i in Enumerable.Range(0, 2 * boughs)
+            let reach = (i % 2 == 0 ? tip : gap) + s.Random.Range(-0.04f, 0.04f)
+            select Quaternion.Euler(0, 180f * i / boughs, 0).Rotate(new(0, height * (1 - reach), radius * reach * (i % 2 == 0 ? 1.06f : 0.96f))),
+        ];
+
+        var (hem, snowLine) = (Ring(1, 0.88f), Ring(0.78f, 0.56f));
+        Vector3[] peak = [.. hem.Select(_ => Vector3.Up * height)];
+        return s.Group(_ => s
+                .Wall(needles * 0.82f, hem, snowLine).Fade(needles)
+                .Wall(needles * 1.14f, snowLine, peak).Fade(needles * 0.95f).Snowy(0))
+            .Turn(y: s.Random.Range(0f, 60));
+    }
 
     /// <summary>A mass of leaves around the origin.</summary>
     public static Shape Foliage(this Shape s, float radius, Color leaves) =>

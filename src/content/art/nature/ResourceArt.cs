@@ -15,7 +15,7 @@ public static class ResourceArt
             $"Pine {variant % Variants}",
             0.9f,
             s => s.Stump(0.58f, 0.6f),
-            s => s.PineTier(1.3f, 2.3f, needles.Pale(0.1f)).Up(4.3f),
+            s => s.PineTier(1.3f, 2.3f, needles.Pale(0.1f)).Up(4.3f).Cone(0.6f, 1.15f, needles).Up(5.65f),
             s => s.PineTier(1.8f, 2.5f, needles.Pale(0.04f)).Up(2.85f),
             s => s.PineTier(2.3f, 2.7f, needles).Up(1.35f).Cylinder(0.54f, 1, Bark, 7).Up(0.55f)
         );

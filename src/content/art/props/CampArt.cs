@@ -47,11 +47,11 @@ public static class CampArt
     {
         var block = new Node("Ice block");
         var ice = block.Part("Ice", default, s => s
-            .Lathe(6, Palette.Ice.WithAlpha(0.55f), (1.7f, 0), (2.1f, 2.2f), (1.8f, 4), (0.8f, 5)).Rough(0.2f).Size(1.05f, 1, 0.8f)
-            .Fade(Palette.Ice.Pale(0.6f).WithAlpha(0.5f)).Glow(0.3f));
+            .Lathe(6, Water.WithAlpha(0.62f), (1.7f, 0), (2.1f, 2.2f), (1.8f, 4), (0.8f, 5)).Rough(0.2f).Size(1.05f, 1, 0.8f)
+            .Fade(Palette.Ice.WithAlpha(0.42f)).Glow(0.35f));
         ice.Require<MeshRenderer>().Material = new Material(Shading.Translucent);
         block.Part("Shards", default, s => s
-            .Each(6, i => s.Crystal(0.4f, 0.9f + i % 3 * 0.35f, Palette.Ice, 4).Glow(0.25f).Turn(22).At(0, -0.1f, 1.45f).Turn(y: i * 60 + 30)));
+            .Each(6, i => s.Crystal(0.4f, 0.9f + i % 3 * 0.35f, Water, 4).Glow(0.25f).Turn(22).At(0, -0.1f, 1.45f).Turn(y: i * 60 + 30)));
         return block;
     }
 

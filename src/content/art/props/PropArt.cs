@@ -17,7 +17,7 @@ public static class PropArt
     public static Mesh Cargo => Modelling.Mesh("Cargo", s => s
         .Crate(1.6f).Crate(1.1f).Turn(y: 25).Up(1.6f).Barrel().At(1.6f, 0, 0.2f).Sack().At(-0.9f, 0, 1.2f));
 
-    public static Mesh Woodpile => Modelling.Mesh("Woodpile", s => s.LogPile(3, 2.4f, 0.4f).Snowy(0.8f));
+    public static Mesh Woodpile => Modelling.Mesh("Woodpile", s => s.LogPile(3, 2.4f, 0.4f));
 
     /// <summary>One length along x, centred on the origin.</summary>
     public static Mesh Fence => Modelling.Mesh("Fence", s => s
@@ -76,7 +76,7 @@ public static class PropArt
 
     /// <summary>What is left of the boat that brought the hero.</summary>
     public static Mesh Wreck => Modelling.Mesh("Wreck", s => s
-        .Hull(3.4f, 1.6f, 7, Bark, Red, DarkWood).Turn(-10, 0, 24).Up(-0.3f).Snowy(0.85f)
+        .Hull(3.4f, 1.6f, 7, Bark, Red, DarkWood).Turn(-10, 0, 24).Up(-0.3f).Mound(0.9f, 0.5f, Snow).At(-0.5f, 0.6f, -1.6f)
         .Log(new(0, 0.5f, 0.4f), new(-1.5f, 4, 0.2f), 0.2f)
         .Sheet(Cream, new(-1.4f, 3.8f, 0.3f), new(-0.6f, 1.9f, 0.4f), new(-0.9f, 2, -1.9f))
         .Each(3, i => s.Box(0.5f, 0.14f, 2, Plank).Turn(y: i * 50).At(2.6f + i % 2 * 0.7f, i * 0.02f, i * 1.3f - 1.4f)));
