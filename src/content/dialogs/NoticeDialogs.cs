@@ -71,7 +71,7 @@ internal static class NoticeDialogs
     private static UiImage Setting(UiColumn rows, string term, Sprite glyph)
     {
         var row = rows.Well(SettingWidth, 140);
-        row.Icon(glyph, 84).Pinned(Anchors.Left, 26);
+        row.Icon(glyph, 84, UiColors.Sky).Pinned(Anchors.Left, 26);
         row.Term(term, 46).Inked().Aligned(Anchors.Left).Filling(132, 20, 320, 20);
         return row;
     }
@@ -79,7 +79,7 @@ internal static class NoticeDialogs
     private static void Switch<T>(UiImage row)
         where T : SettingToggle, new()
     {
-        var track = row.Pill(190, 92, UiColors.Ink).Pinned(Anchors.Right, -24).Named(typeof(T).Name);
+        var track = row.Pill(190, 92, UiColors.Ink).CentredOn(Anchors.Right, -120).Named(typeof(T).Name);
         track.CatchesPointer = true;
         track.Pill(0, 0, UiColors.Grey).Filling(6);
         var lit = track.Picture(UiSkin.LitPill, 0, 0).Filling(6);
@@ -90,7 +90,7 @@ internal static class NoticeDialogs
             _toggle = track.Node.Add<UiToggle>(),
             _objHandRect = knob.Box,
             _bg = lit,
-            _imgIcon = knob.Icon(Glyphs.Check, 46).At(0, 3),
+            _imgIcon = knob.Icon(Glyphs.Check, 46, UiColors.Ink).At(0, 3),
             _iconOn = Glyphs.Check,
             _iconOff = Glyphs.Close,
         });

@@ -18,7 +18,7 @@ internal static class UiContent
         nameof(VipOfferDialog),
         nameof(ToolUpgradedDialog),
         nameof(NPCHiringDialog),
-        "DeliverymanDialog",
+        nameof(DeliverymanDialog),
     ];
 
     public static void Install()
@@ -42,6 +42,15 @@ internal static class UiContent
     {
         Terms.Add("hud_claim", "Claim reward", "Recoger premio", "Забрать награду");
         Terms.Add("ui_lvl", "lvl", "niv.", "ур.");
+        Terms.Add("level_short", "LVL {0}", "NIV. {0}", "УР. {0}");
+        Terms.Add("level_reached", "LEVEL {0}", "NIVEL {0}", "УРОВЕНЬ {0}");
+        Terms.Add("level_needed", "You need level {0}", "Necesitas nivel {0}", "Нужен уровень {0}");
+        Terms.Add(
+            "level_upgrade",
+            "Upgrade to <color=green>Lvl. {0}</color>",
+            "Mejorar a <color=green>niv. {0}</color>",
+            "Улучшить до <color=green>ур. {0}</color>"
+        );
         Terms.Add("common_receive", "Take", "Recibir", "Получить");
 
         Terms.Add("inventory_title", "Backpack", "Mochila", "Рюкзак");

@@ -16,7 +16,7 @@ internal static class TaskPanel
 
         var card = scaled.Button(Width, Height, UiColors.Cream).Named("BtnTask");
         var icon = card.Well(128, 128, UiColors.Sky).Pinned(Anchors.Left, 22, 6).Icon(null, 118);
-        var description = card.Label("", 40).Inked().Aligned(Anchors.Left).Filling(TextLeft, 82, TextRight, 16);
+        var description = card.Label("", 40).Inked().Aligned(Anchors.Left).Filling(TextLeft, 88, TextRight, 16);
         var bar = card.Gauge(Width - TextLeft - TextRight, 44).Pinned(Anchors.BottomLeft, TextLeft, 32);
         var progress = bar.Label("", 32);
         var loupe = scaled.IconButton(Glyphs.Search, 100).Pinned(Anchors.Right, -24, 6).Named("BtnLoupe");
@@ -43,7 +43,7 @@ internal static class TaskPanel
     private static (Node Reward, BlinkEffectBtn Blink) AddReward(UiButton card)
     {
         const float RewardWidth = Width - TextLeft - 16;
-        var reward = card.Picture(UiSkin.Card(UiColors.Green), RewardWidth, 76).Pinned(Anchors.BottomLeft, TextLeft - 8, 14);
+        var reward = card.Picture(UiSkin.Card(UiColors.Green), RewardWidth, 72).Pinned(Anchors.BottomLeft, TextLeft - 8, 12);
         reward.BorderScale = 0.7f;
         var caption = reward.Term("hud_claim", 40).Filling(20, 14, 20, 6);
         reward.Node.Add(new TutorViewAccentGetReward { _image = reward, _txtDescription = caption, speedAppearing = 0.2f });

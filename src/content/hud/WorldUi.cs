@@ -46,7 +46,7 @@ internal static class WorldUi
     {
         var panel = UiKit.InWorld("Upgrade button");
         var button = panel.Body.Button(150, 156, UiColors.Gold);
-        var icon = button.Icon(IconArt.Upgrade.Icon, 108).OnFace();
+        var icon = button.Icon(IconArt.Hammer.Icon, 108).OnFace();
         button.Icon(Glyphs.ArrowUp, 64, UiColors.Green).CentredOn(Anchors.TopRight, -12, -12);
         return panel.Root.Add(new GetterMachineUpgradeButton
         {
@@ -109,7 +109,7 @@ internal static class WorldUi
     {
         var panel = UiKit.InWorld("Health bar");
         var (track, trail) = panel.Body.Bar(width, 34, Color.White);
-        panel.Root.Add<FaceToMainCamera>();
+        panel.Root.Add<Leaning>();
         return panel.Root.Add(new HealthBar
         {
             _additionalImage = trail,
@@ -122,7 +122,7 @@ internal static class WorldUi
     public static HintHandler Hints(this Node character, float height = 5)
     {
         var anchor = character.AddChild("Hints", new(0, height, 0));
-        anchor.Add<FaceToMainCamera>();
+        anchor.Add<Leaning>();
         var picture = anchor.AddPanel("Hint");
         var words = anchor.AddPanel("Level hint");
         return character.Add(new HintHandler

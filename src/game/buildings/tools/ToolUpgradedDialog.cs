@@ -22,7 +22,7 @@ public sealed class ToolUpgradedDialog : CustomDialogView
         var reached = args.IconEquipment.GetEquipmentDataByLevel(args.NewLvl);
         _textDmgFrom.Text = $"{args.IconEquipment.GetEquipmentDataByLevel(args.NewLvl - 1)?.Damage}";
         _textDmgTo.Text = $"{reached?.Damage}";
-        _textLevel.Text = $"LEVEL {args.NewLvl}";
+        _textLevel.Text = Terms.Format("level_reached", args.NewLvl);
         _iconWeapon.Sprite = reached?.SpriteView;
         _rays.TweenSpin(new(0, 0, _isClockwise ? -360 : 360), _rotationDuration).WithEase(Ease.Linear).LoopForever();
     }

@@ -37,7 +37,7 @@ public abstract class UpgradeHandWindowUI : Component
 
     public void UpdateRectTransform() => _rectTransformForRebuilder.RebuildLayout();
 
-    protected static string TitleFor(int level) => $"Upgrade to <color=green>Lvl. {level}</color>";
+    protected static string TitleFor(int level) => Terms.Format("level_upgrade", level);
 
     protected override void OnUpdate()
     {

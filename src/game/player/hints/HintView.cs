@@ -43,7 +43,7 @@ public sealed class HintViewLvlRequired : HintBubble
 
     public void ShowText(int lvl)
     {
-        _hintText.Text = $"You need level {lvl}";
+        _hintText.Text = Terms.Format("level_needed", lvl);
         PopIn();
     }
 }

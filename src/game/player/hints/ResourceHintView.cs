@@ -22,6 +22,6 @@ public sealed class ResourceHintView : Component
 
         SetItemIcon(ItemIcons.Hint(resource.IsMinedBy));
         SetItemName(Terms.Has(name) ? Terms.Get(name) : name);
-        SetLevel($"LVL {(resource.IsLvlRequired ? resource.LvlRequiredItem : 1)}");
+        SetLevel(Terms.Format("level_short", resource.IsLvlRequired ? resource.LvlRequiredItem : 1));
     }
 }

@@ -1,0 +1,97 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public sealed class HudDialogTests
+{
+    [Fact]
+    public void Selling_pays_for_what_the_slider_chose_never_twice_and_closes_after_the_last_item()
+    {
+        using var game = TestGame.Start(_ => { }, (Res_Stone, 10));
+        var price = InventoryItemsContainer.Describe(Res_Stone).PurchasePrice;
+        game.Click(game.Find<SellDialogBtn>()._button);
+        var row = game.Dialog<SellDialog>().Node.GetInChildren<SellElement>()!;
+
+        row._slider.Value = 3;
+        game.Click(row._btnOnClink);
+        game.Click(row._btnOnClink);
+        Assert.Equal((7, 3 * price), (game.Held(Res_Stone), game.Held(Res_Coin)));
+
+        Services.Inventory.Remove(Res_Stone, 2);
+        row.OnClickBtn();
+        row.OnClickBtn();
+        game.Run(1);
+
+        Assert.Equal((0, 8 * price), (game.Saved(Res_Stone), game.Saved(Res_Coin)));
+        Assert.False(Services.Dialogs.TryGetDialog<SellDialog>(out _));
+    }
+
+    [Fact]
+    public void The_inventory_throws_away_the_selected_item_but_never_a_unique_one()
+    {
+        using var game = TestGame.Start(_ => { }, (Res_Wood, 10), (Uniq_Compass, 1));
+        game.Click(game.Find<InventoryBtn>()._button);
+        var dialog = game.Dialog<InventoryDialog>();
+        var cells = dialog.Node.GetAllInChildren<InventoryElement>();
+
+        dialog.SelectItem(Uniq_Compass);
+        dialog.DeleteSelectedItem();
+        game.Click(cells.First(cell => cell.GetItemName() == Res_Wood)._btnOnClink);
+        game.Click(dialog._btnDelete);
+
+        Assert.Equal((24, 0, 1), (cells.Count, game.Saved(Res_Wood), game.Saved(Uniq_Compass)));
+    }
+
+    [Fact]
+    public void Settings_outlast_a_restart()
+    {
+        using var game = TestGame.Start(_ => { });
+        game.Click(game.Find<SettingsBtn>()._button);
+        var dialog = game.Dialog<SettingsDialog>();
+        game.Click(game.Find<ToggleMusic>()._toggle._toggle);
+        game.Click(dialog.btnPrevLanguage);
+        game.Click(dialog.btnRestore);
+        game.Click(dialog._closeButton!);
+
+        game.Restart();
+        game.Click(game.Find<SettingsBtn>()._button);
+
+        Assert.Equal("RU", game.Dialog<SettingsDialog>().txtLanguage.Text);
+        Assert.False(game.Find<ToggleMusic>()._toggle._toggle.IsOn);
+        Assert.True(game.Find<ToggleSound>()._toggle._toggle.IsOn);
+    }
+
+    [Fact]
+    public void An_upgrade_is_paid_at_the_old_price_with_coins_that_a_ticket_bought()
+    {
+        using var game = TestGame.Start(_ => { }, (Diamond, 1));
+        var upgrade = Services.Get<PlayerUpgrades>().UpgradesList.First(known => known.upgradePrice[0].item == Res_Coin);
+        var (level, price) = (upgrade.currentLvl, upgrade.GetPrice(0));
+        game.Give((Res_Coin, price));
+        Services.Dialogs.CallDialog(typeof(UpgradeSmallDialog), new UpgradeSmallDialogArgs { entityType = upgrade.entityType });
+        var dialog = game.Dialog<UpgradeSmallDialog>();
+
+        game.Click(dialog.btnAddResource._button);
+        game.Run(0.5f);
+        game.Click(dialog.btnAddResource._button);
+        game.Click(dialog.Node.GetAllInChildren<UpgradeElement>().First(row => row.GetID() == upgrade.ID)._btnBuyController._btnOnCkick);
+
+        game.ExpectError("The opening signal is hidden");
+        Assert.Equal((level + 1, 100, 0), (upgrade.currentLvl, game.Held(Res_Coin), game.Held(Diamond)));
+    }
+
+    [Theory]
+    [InlineData(1.5, "12:11:59")]
+    [InlineData(15, "13:23:59")]
+    public void The_coming_soon_countdown_runs_while_the_game_is_closed_and_then_starts_over(double daysAway, string shown)
+    {
+        using var game = TestGame.Start(_ => { });
+        Services.Dialogs.CallDialog(typeof(ComingSoonDialog));
+        game.Dialog<ComingSoonDialog>();
+
+        game.Restart(TimeSpan.FromDays(daysAway));
+        Services.Dialogs.CallDialog(typeof(ComingSoonDialog));
+
+        Assert.Equal(shown, game.Dialog<ComingSoonDialog>()._timer.Text);
+    }
+}

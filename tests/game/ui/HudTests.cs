@@ -1,0 +1,62 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void The_resources_panel_puts_the_last_change_on_top_and_drops_an_item_once_it_has_rolled_to_nothing()
+    {
+        using var game = TestGame.Start(_ => { }, (Res_Wood, 5), (Res_Stone, 3), (Res_Coin, 9));
+        var panel = game.Find<ResourcesPanel>();
+        IEnumerable<(ItemName, string)> Rows() =>
+            panel._rectTransform.GetAllInChildren<UICounter>().Select(row => (row.Name, row._textAnimation.Text));
+
+        game.Give((Res_Wood, 1));
+        game.Run(0.6f);
+        Assert.Equal([(Res_Wood, "6"), (Res_Stone, "3")], Rows());
+
+        Services.Inventory.Remove(Res_Wood, 6);
+        game.Run(0.2f);
+        Assert.Equal(2, Rows().Count());
+        game.Run(0.4f);
+        Assert.Equal([(Res_Stone, "3")], Rows());
+
+        game.Give((Res_Ice, 2), (Res_Wood, 7));
+        game.Run(0.6f);
+        Assert.Equal([(Res_Wood, "7"), (Res_Ice, "2"), (Res_Stone, "3")], Rows());
+    }
+
+    [Fact]
+    public void The_level_shown_follows_the_experience_also_after_a_restart()
+    {
+        using var game = TestGame.Start(_ => { }, (Experience, 90), (Experience, 90), (Experience, 70));
+        (string, string, float) Shown() =>
+            game.Find<ExperiencePanelView>() is var view ? (view._txtLVL.Text, view._txtEXP.Text, view._sliderExperience.Value) : default;
+
+        game.Run(1);
+        Assert.Equal(("3", "50", 50), Shown());
+        game.Restart();
+        Assert.Equal(("3", "50", 50), Shown());
+    }
+
+    [Fact]
+    public void Reopening_the_task_panel_twice_opens_it_once_and_a_forced_close_cancels_that()
+    {
+        using var game = TestGame.Start(_ => { });
+        var view = game.Find<TasksView>();
+        var opens = 0;
+        view.ChangingPanelState += state => opens += state == PanelState.open ? 1 : 0;
+
+        view.ReopenPanel();
+        game.Run(0.2f);
+        view.ReopenPanel();
+        game.Run(1);
+        Assert.Equal((1, Vector3.One), (opens, view._tasksTransform.LocalScale));
+
+        view.ReopenPanel();
+        view.TryOpenWindow(TasksType.FinishTutor, hasDialogStart: false);
+        game.Run(1);
+        Assert.Equal((1, Vector3.Zero), (opens, view._tasksTransform.LocalScale));
+    }
+}
