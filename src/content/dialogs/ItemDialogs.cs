@@ -42,7 +42,7 @@ internal static class ItemDialogs
                 _contentTransform = rows.Node,
                 _sellItem = SellRow(),
                 _emptyNote = empty.Node,
-                _unmaskHelper = Spotlight(frame.Root, view),
+                _unmaskHelper = Spotlight(frame, view),
             },
             frame
         );
@@ -101,10 +101,11 @@ internal static class ItemDialogs
         });
     }
 
-    /// <summary>The shade that the tutorial closes in on one button.</summary>
-    private static UnmaskHelper Spotlight(UiNode dialog, UiScrollView list)
+    /// <summary>The shade that the tutorial closes in on one button. It lies under the close button, so nobody is made to sell.</summary>
+    private static UnmaskHelper Spotlight(DialogFrame frame, UiScrollView list)
     {
-        var layer = dialog.Group("Spotlight").Filling();
+        var layer = frame.Window.Group("Spotlight").Filling(-UiKit.Resolution.X);
+        layer.SiblingIndex = frame.Body.SiblingIndex + 1;
         var shade = layer.Group("Cut-out").Filling().Hidden();
         var hole = shade.Picture(null, 0, 0, Color.Clear);
         return layer.Add(new UnmaskHelper

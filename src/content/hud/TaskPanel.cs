@@ -48,7 +48,7 @@ internal static class TaskPanel
         var caption = reward.Term("hud_claim", 40).Filling(20, 14, 20, 6);
         reward.Node.Add(new TutorViewAccentGetReward { _image = reward, _txtDescription = caption, speedAppearing = 0.2f });
         reward.Icon(IconArt.Gift.Icon, 124).Pinned(Anchors.BottomRight, 0, 30).Node.Add(new Bobbing { _reach = new(0, 6) });
-        reward.Node.Add(new GetRewardTutorHand { objHandPoint = reward.Hand() });
+        reward.Node.Add(new GetRewardTutorHand { objHandPoint = reward.Hand().At(240, -44) });
 
         var window = reward.Group("Shine").Filling(14, 12, 14, 5);
         window.Add<UiClip>();

@@ -59,11 +59,11 @@ internal static class Widgets
     }
 
     /// <summary>A hidden hand that, once shown, points up at the parent from below.</summary>
-    public static Node Hand(this SceneObject parent, float size = 130)
+    public static UiNode Hand(this SceneObject parent, float size = 130)
     {
         var hand = parent.Icon(Glyphs.Hand, size).CentredOn(Anchors.Bottom, size * 0.3f, -size * 0.2f).Turned(20);
         hand.Node.Add(new Bobbing { _reach = new(-6, 14) });
-        return hand.Named("Hand").Loose().Hidden().Node;
+        return hand.Named("Hand").Loose().Hidden().Box;
     }
 
     /// <summary>Hides it until the feature is unlocked.</summary>

@@ -45,13 +45,14 @@ public sealed class BonusRulesTests
     }
 
     [Fact]
-    public void A_second_pass_takes_over_without_locking_VIP()
+    public void VIP_stays_unlocked_while_a_second_pass_outlasts_the_first()
     {
         using var game = TestGame.Start(_ => { });
         Grant(Capacity(10));
 
         Grant(Bonuses.Vip[0].Setup.GetBonus());
         Grant(Bonuses.Vip[1].Setup.GetBonus());
+        game.Restart(TimeSpan.FromDays(2));
 
         Assert.True(Services.Get<GameExtensionService>().IsUnlockedGameExtension(GameExtension.VipOffer));
         Assert.Equal(Bonuses.VipCapacity, Services.Inventory.CurrentMaxCapacityBonus);

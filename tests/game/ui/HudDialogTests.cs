@@ -27,6 +27,20 @@ public sealed class HudDialogTests
     }
 
     [Fact]
+    public void The_spotlight_on_a_row_blocks_the_others_but_not_the_way_out()
+    {
+        using var game = TestGame.Start(_ => { }, (Res_Stone, 10), (Res_Wood, 10));
+        game.Click(game.Find<SellDialogBtn>()._button);
+        var dialog = game.Dialog<SellDialog>();
+        var buttons = dialog.Node.GetAllInChildren<SellElement>().Select(row => row._btnOnClink).ToList();
+
+        dialog._unmaskHelper!.Show(buttons[0]);
+        game.Run(0.6f);
+
+        Assert.Equal([true, false, true], buttons.Append(dialog._closeButton!).Select(Pilot.CanClick));
+    }
+
+    [Fact]
     public void The_inventory_throws_away_the_selected_item_but_never_a_unique_one()
     {
         using var game = TestGame.Start(_ => { }, (Res_Wood, 10), (Uniq_Compass, 1));
