@@ -51,7 +51,7 @@ internal sealed partial class Harbour
         RestorePortal();
         HireWorkers();
         BuildTheBridge();
-        return [(Standing(EntityType.None), 8), (Standing(Building_Bonfire), 16), (forge, 23), (wheel, 42), (sawmill, 59), (tavern, 75), (smelter, 110)];
+        return [(Standing(EntityType.None), 10), (Standing(Building_Bonfire), 17), (forge, 23), (wheel, 42), (sawmill, 59), (tavern, 75), (smelter, 110)];
     }
 
     private static EntityBuyCondition Built(EntityType building) => new() { DesiredEntityType = building };

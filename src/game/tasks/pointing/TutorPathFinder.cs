@@ -114,7 +114,7 @@ public sealed class TutorPathFinder : Component
 
     private void ChooseNearest(IEnumerable<ObjectFinder> markers)
     {
-        var viewer = _camera.Node.Position;
+        var viewer = Services.Get<Player>().Node.Position;
         _tutorPlaceTransformPosition = markers.MinBy(marker => (marker.Node.Position - viewer).Flat.Length())?.Node;
         _isFindObject = _tutorPlaceTransformPosition is not null;
         if (_tutorPlaceTransformPosition is null)
