@@ -10,11 +10,13 @@ internal sealed class Autoplayer
 
     private readonly Body _body;
     private readonly Supplies _supplies;
+    private readonly Shopper _shopper;
 
     public Autoplayer(Action step)
     {
         _body = new Body(new Pilot(step), step);
         _supplies = new Supplies(_body, this);
+        _shopper = new Shopper(_body);
     }
 
     public string Doing => _body.Doing;
@@ -26,7 +28,7 @@ internal sealed class Autoplayer
         var frame = Time.Frame;
         _body.Doing = "";
         _supplies.Forget();
-        if (!ClearTheWay())
+        if (!ClearTheWay() && !(IsHome && _shopper.Shop()))
             Pursue();
         if (Time.Frame == frame)
             _body.Wait(0.2f);

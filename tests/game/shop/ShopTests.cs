@@ -115,6 +115,26 @@ public sealed class ShopTests
         static List<DeliverymanBonusData> Offers() => Scenes.FindAll<DeliverymanBonusViewBase>().ConvertAll(view => view.BonusData);
     }
 
+    [Fact]
+    public void A_penniless_player_can_afford_a_product_a_bonus_and_a_delivery_from_the_daily_gift()
+    {
+        using var game = TestGame.Start(yard =>
+        {
+            yard.World.Deliveryman(new(0, 0, 9));
+            yard.World.BonusSpot(new(8, 0, 0), asksFirst: true);
+        });
+        Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.Bonuses);
+        Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.Premshop);
+
+        var player = new Tools.Autoplayer(() => game.Step());
+        for (var turn = 0; turn < 8; turn++)
+            player.TakeTurn();
+
+        Assert.True(game.Held(Res_Coin) >= 100);
+        Assert.NotEmpty(game.Hero.Get<PlayerActiveBonusesHandler>().ActiveBonuses);
+        Assert.True(game.Find<Deliveryman>().IsSleeping);
+    }
+
     private static void DoubleClick(TestGame game, UiButton button)
     {
         game.Click(button);

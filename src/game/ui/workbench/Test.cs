@@ -89,6 +89,15 @@ public sealed class Test : Component
     public static void SpawnChest(List<TaskReward> rewards) =>
         Services.Get<ChestSpawner>().Spawn(ChestType.TutorChest, Services.Get<Player>(), rewards, 10, 5, 10);
 
+    // Slots that scene events may be bound to; at present there is nothing for them to do.
+    public static void AddChunkAnimationToEnvironment() { }
+
+    public static void AddChunksToSetup() { }
+
+    public static void ShowResourceEnum() { }
+
+    public static void DeleteVFXFromChunks() { }
+
     /// <summary>Puts every material of that shading under the cut-out's control.</summary>
     public void Show(Shading newShader)
     {

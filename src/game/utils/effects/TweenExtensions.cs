@@ -3,8 +3,6 @@ namespace Brinefall.Game.Utils;
 /// <summary>Small tween recipes that many features share.</summary>
 public static class TweenExtensions
 {
-    private const float PulseSeconds = 0.05f;
-
     /// <summary>Ends every tween of this target without completing it.</summary>
     public static T KillTween<T>(this T target)
         where T : SceneObject
@@ -27,10 +25,16 @@ public static class TweenExtensions
         return node.TweenScale(scale, duration);
     }
 
-    public static Tween TweenPulse(this Node target, int pulseAmount, float maxScaleValue) =>
-        target.TweenScale(maxScaleValue, PulseSeconds).Loop(2 * pulseAmount, LoopMode.Yoyo);
-
     /// <summary>Turns by these degrees about the node's own axes once in every period, until the node's tweens are killed.</summary>
     public static Tween SpinForever(this Node node, Vector3 degrees, float period) =>
         node.TweenSpin(degrees, period).WithEase(Ease.Linear).LoopForever(LoopMode.Incremental);
+}
+
+/// <summary>A quick throb.</summary>
+public static class CustomExtensions
+{
+    private const float PulseSeconds = 0.05f;
+
+    public static Tween TweenPulse(this Node target, int pulseAmount, float maxScaleValue) =>
+        target.TweenScale(maxScaleValue, PulseSeconds).Loop(2 * pulseAmount, LoopMode.Yoyo);
 }
