@@ -10,7 +10,7 @@ public static class EnemyArt
     private static readonly Color Scales = Color.Hex(0xe8503a);
     private static readonly Color Evil = Color.Hex(0xff4040);
 
-    public static Figure Skeleton() => Enemy("Skeleton", Bones(Red, Evil, s => s.Kerchief(Red).Turn(-16, 0, 6).At(0, 1.24f, -0.08f)));
+    public static Figure Skeleton() => Enemy("Skeleton", Bones(Red, Evil, s => s.Group(cloth => cloth.Kerchief(Red)).Size(1.06f).Turn(-16, 0, 6).At(0, 1.24f, -0.08f)));
 
     public static Figure SkeletonGuard() =>
         Enemy("Skeleton guard", Bones(Navy, Rune, s => s

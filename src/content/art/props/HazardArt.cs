@@ -78,10 +78,11 @@ public static class HazardArt
     public static Structure HealingFire()
     {
         var shrine = new Structure { Name = "Healing fire" }
-            .With("Bowl", s => s.Lathe(8, PaleStone, (1.7f, 0), (1.6f, 0.3f), (0.7f, 0.4f), (0.7f, 0.8f), (1.3f, 1.3f), (1.35f, 1.55f)).Band(Gold, 1.3f, 1.54f).Top(Pine, 0.999f)
+            .With("Bowl", s => s.Lathe(8, PaleStone, (1.7f, 0), (1.6f, 0.3f), (0.7f, 0.4f), (0.7f, 0.8f), (1.3f, 1.3f), (1.35f, 1.55f)).Band(Gold, 1.3f, 1.54f).Top(Coal, 0.999f)
                 .Group(stone => stone.Taper(0.7f, 1.1f, 0.4f, 0.55f, 0.3f, Stone).Plus(Grass).Size(0.2f, 0.2f, 1.05f).Glow().Up(0.7f)).At(0, 0, 1.7f).Ring(4))
             .Solid(0, 0, 2.6f, 2.6f).BurningAt(0, 1.5f, 0);
-        shrine.Hearth!.AddChild(CampArt.Fire(1.4f, Color.Hex(0x3fe07a)));
+        shrine.Hearth!.Part("Cross", new(0, 3.5f, 0), s => s.Plus(Cream).Size(0.5f).Turn(35).Glow());
+        shrine.Hearth.AddChild(CampArt.Fire(1.5f, Color.Hex(0x62f04a)));
         return shrine;
     }
 

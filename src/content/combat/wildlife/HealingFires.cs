@@ -10,6 +10,7 @@ internal static class HealingFires
         var place = parent.AddChild("Healing fire", at);
         var shrine = place.AddChild(HazardArt.HealingFire());
         shrine.Hearth!.AddChild("Light", Vector3.Up * 1.5f).Add(new Light { Color = Palette.Grass, Range = 9, Flicker = 0.15f });
+        Loops.Twinkle(Palette.Grass.Pale(), 1.6f).On(shrine.Hearth);
         place.Solid(1.5f);
         place.Trigger(Reach);
         return place.Add(new HealingArea
