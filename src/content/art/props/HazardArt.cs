@@ -82,7 +82,7 @@ public static class HazardArt
                 .Group(stone => stone.Taper(0.7f, 1.1f, 0.4f, 0.55f, 0.3f, Stone).Plus(Grass).Size(0.2f, 0.2f, 1.05f).Glow().Up(0.7f)).At(0, 0, 1.7f).Ring(4))
             .Solid(0, 0, 2.6f, 2.6f).BurningAt(0, 1.5f, 0);
         shrine.Hearth!.Part("Cross", new(0, 3.5f, 0), s => s.Plus(Cream).Size(0.5f).Turn(35).Glow());
-        shrine.Hearth.AddChild(CampArt.Fire(1.5f, Color.Hex(0x62f04a)));
+        shrine.Hearth!.AddChild(CampArt.Fire(1.5f, Color.Hex(0x62f04a)));
         return shrine;
     }
 

@@ -8,7 +8,7 @@ internal static class Sharks
     private const float SwimHeight = Terrain.SeaLevel - 1.6f;
 
     /// <summary>With the back and the fin out of the water.</summary>
-    private const float CruisingHeight = Terrain.SeaLevel - 0.45f;
+    private const float CruisingHeight = Terrain.SeaLevel - 0.15f;
 
     /// <summary>One for a scene: it circles the hero wherever he swims, and strikes after that many seconds.</summary>
     public static BunchOfSharksController SharkPack(this Node parent, float patience = 6)
@@ -71,7 +71,7 @@ internal static class Sharks
 
         // Nose up and belly to the camera, large enough for the jaws to close over the hero.
         var model = body.AddChild(AnimalArt.Shark(biting: true));
-        (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (Vector3.Up * 0.5f, new(-90, 180, 0), new Vector3(2.1f));
+        (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (Vector3.Up * 2, new(-102, 180, 0), new Vector3(2.2f));
         return striker.Add(new PursuitingSharkController { _animator = model.Require<Animator>(), _sharkTransform = body, _speed = 0.65f });
     }
 }
