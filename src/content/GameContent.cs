@@ -22,5 +22,7 @@ public static class GameContent
         ShopContent.Install();
         DeveloperContent.Install();
         Harbour.Install();
+        IslesContent.Install();
+        BasementContent.Install();
     }
 }

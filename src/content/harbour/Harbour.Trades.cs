@@ -51,6 +51,7 @@ internal sealed partial class Harbour
         RestorePortal();
         HireWorkers();
         BuildTheBridge();
+        _world.Voyage(BridgeHead + new Vector3(-18.8f, 0, -2.8f));
         return [(Standing(EntityType.None), 10), (Standing(Building_Bonfire), 17), (forge, 23), (wheel, 42), (sawmill, 59), (tavern, 75), (smelter, 110)];
     }
 

@@ -81,13 +81,13 @@ internal static class Crossings
         zoneNode.StandingMark(zone, new(0, 0.05f, -2.7f), new(4, 3));
         zoneNode.StandingMark(zone, new(0, 0.05f, 2.7f), new(4, 3));
         wall._interactionZones = [zone];
-        wall._destroyableWallView = View(wall, zone.TriggerCollider);
+        wall._destroyableWallView = View(wall);
         if (beyond is { Condition: { } condition, Notice: { } notice })
             Notice(node, condition, notice);
         return wall;
     }
 
-    private static DestroyableWallView View(DestroyableWall wall, Collider zone)
+    private static DestroyableWallView View(DestroyableWall wall)
     {
         var node = wall.Node;
         var lockPlace = node.AddChild("Lock", Vector3.Up * 5);
@@ -102,7 +102,7 @@ internal static class Crossings
             _playerDetector = node.Detector(10),
             _conditionFactoryView = node.Add(new ConditionFactoryView
             {
-                _playerHasEnoughLvlUiWindow = new() { _spawnPoint = lockPlace, _collider = zone, _viewTemplate = Padlock },
+                _playerHasEnoughLvlUiWindow = new() { _spawnPoint = lockPlace, _collider = node.Trigger(Width, 11), _viewTemplate = Padlock },
             }),
         });
     }

@@ -11,6 +11,7 @@ internal sealed class Islet
 
     private readonly List<(float X, float Z, float Radius)> _gaps = [];
     private int _mineables;
+    private int _foes;
 
     public Islet(Node root, Isle isle, Player hero, NonDestroyableWallsController fixedWalls)
     {
@@ -65,8 +66,17 @@ internal sealed class Islet
             var resource = Node.Mineable($"{Isle.Id}_{++_mineables}", at, kind.Model(_mineables), kind.Setup);
             resource._isNeedAutoInitInStart = false;
             Chunk._resources = [.. Chunk._resources, resource];
+            resource.Node.AddChild("Marker").Add(new ObjectFinder { _ItemName = kind.Setup.ResourcePart });
         }
 
+        return this;
+    }
+
+    /// <summary>One enemy of that breed at each post.</summary>
+    public Islet Foes(Breed breed, int level, params (float X, float Z)[] posts)
+    {
+        foreach (var (x, z) in posts)
+            Node.Foe(breed, $"{Isle.Id}_foe_{++_foes}", new(x, 0, z), level);
         return this;
     }
 

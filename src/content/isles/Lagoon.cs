@@ -5,7 +5,7 @@ internal static class Lagoon
 {
     private const float HalfWidth = 13;
     private const float CayDistance = 46;
-    private const float RampLength = 6.5f;
+    private const float RampLength = 6;
     private const float RampAside = -4.5f;
     private const float DockAside = 4.5f;
     private const float RaftLength = 6;
@@ -52,8 +52,12 @@ internal static class Lagoon
 
     private static void Ramp(Node root, Vector3 shore, Vector3 seaward)
     {
-        var node = root.AddChild("Beach", shore - seaward * 0.6f);
+        // It starts level, since the shore is not straight.
+        var node = root.AddChild("Beach", shore + seaward * 0.8f);
         node.Forward = seaward;
+        var lip = node.AddChild("Lip", Vector3.Back * 1.2f);
+        lip.Footing(6, 2.4f);
+        lip.Show(Modelling.Mesh("Beach top", s => s.Taper(9, 2, 2.4f, 6, 2.4f, Biomes.Nature.Sand).Up(-1.97f)));
         var slope = node.AddChild("Slope");
         slope.LocalEulerAngles = new(MathF.Atan2(-Hero.SwimHeight, RampLength) * Maths.RadToDeg, 0, 0);
         var length = new Vector2(RampLength, Hero.SwimHeight).Length();

@@ -18,7 +18,6 @@ internal static class StartupContent
         Terms.Add("loader_motto", "Thaw the harbour. Sail beyond.", "Descongela el puerto. Zarpa más allá.", "Растопи гавань. Уплыви за горизонт.");
         Assets.Register(QuillfenCoreKitConfig.AssetPath, KitConfig);
         Setups.Register(() => new ScriptablePaths());
-        Setups.Register(() => new BasementConfigurator { BasementQuestDropDatas = [new(BasementQuestType.defeat_group_of_enemies, 100)] });
         Setups.Register(() => new SceneFactorySetup { _scenes = Enum.GetValues<SceneName>().ToDictionary(name => name, name => (int)name) });
         Setups.Scene(SceneName.Loader, Loader);
     }

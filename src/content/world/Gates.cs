@@ -49,6 +49,27 @@ internal static class Gates
             return gate;
         }
 
+        /// <summary>A spot on the pier from which the ship, once it is built, sails for the far isles.</summary>
+        public Portal Voyage(Vector3 at)
+        {
+            var spot = parent.StandingSpot("Set sail", at, IconArt.Map.Icon);
+            Loops.Shining(Palette.Gold).On(spot);
+            var (sign, body) = UiKit.InWorld("Sign");
+            body.Card(380, 100).Term("set_sail").Inked().Sized(340, 76).OnFace();
+            spot.AddChild(sign).LocalPosition = new(0, 0, -3);
+            spot.SetActive(false);
+            parent.AddChild("Voyage").Add(new EnableObjectsByConditions
+            {
+                _objectToEnabled = [spot],
+                _unlockConditions = [new EntityBuyCondition { DesiredEntityType = EntityType.Building_Expedition_Ship }],
+            });
+
+            // Small, so that whoever has just paid for the ship is not carried off.
+            var trigger = spot.Require<BoxCollider>();
+            trigger.Size = trigger.Size with { X = 1, Z = 1 };
+            return spot.Add(new Portal { _setup = new() { TargetScene = SceneName.Main_2, FadeInDuration = 1 }, _triggerCollider = trigger, PortalCentre = spot });
+        }
+
         /// <summary>Where the button home sets the player down, 5 units before a small ring that takes him back.</summary>
         public PortalTeleportEndPoint TeleportArrival(Vector3 at)
         {

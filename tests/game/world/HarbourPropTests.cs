@@ -1,0 +1,57 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public sealed class HarbourPropTests
+{
+    [Fact]
+    public void The_frost_bites_only_outside_the_thaw_and_its_barriers_stay_down_after_a_restart()
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                var forge = yard.World.Workshop(EntityType.Building_Blacksmith, new(0, 0, 9), WorkshopArt.Forge).Costs((Res_Wood, 2));
+                var frost = yard.World.Frost(default, EntityType.Building_Blacksmith, (forge, 15));
+                frost.Barrier(yard.World.Solid(1, new Vector3(10, 0, 0)));
+                frost.Barrier(yard.World.Solid(1, new Vector3(20, 0, 0)));
+                yard.World.Add(new FrostStarter { Frost = frost });
+            },
+            (Res_Wood, 2)
+        );
+        game.WalkTo<BuildingSite>();
+        game.RunUntil(() => game.Find<ZoneHandler>().ZoneRadius == 15);
+        game.Run(3);
+        var health = game.Hero.CurrentHealth;
+        game.Run(5);
+        Assert.Equal(health, game.Hero.CurrentHealth);
+
+        game.WalkTo(new Vector3(0, 0, -20));
+        game.Run(4);
+        Assert.Equal(health - 3, game.Hero.CurrentHealth);
+
+        game.Restart();
+        Assert.Equal([false, true], Scenes.FindAll<DeactivateColliderAction>().Select(action => action.Collider.Enabled));
+    }
+
+    [Fact]
+    public void The_storage_keeps_its_stock_over_a_restart_and_hands_each_piece_over_once()
+    {
+        using var game = TestGame.Start(yard => yard.World.Storage(new(0, 0, 14)));
+        game.Find<Storage>().SelfInventory.Add(Res_Wood, 20);
+        game.Restart();
+
+        game.WalkTo(new Vector3(0, 0, 10));
+        game.RunUntil(() => game.Held(Res_Wood) == 20);
+        game.Run(2);
+        game.Restart();
+        Assert.Equal((20, 0), (game.Held(Res_Wood), game.Find<Storage>().SelfInventory.GetItemCount(Res_Wood)));
+    }
+
+    /// <summary>Does what the harbour's root does.</summary>
+    private sealed class FrostStarter : Component
+    {
+        public ZoneHandler Frost { get; init; } = null!;
+
+        protected override void OnStart() => Frost.Initialize();
+    }
+}

@@ -1,0 +1,171 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public sealed class IsleTests
+{
+    [Theory]
+    [InlineData(SceneName.Prison)]
+    [InlineData(SceneName.Main)]
+    [InlineData(SceneName.Main_2)]
+    public void Every_chunk_can_be_walked_to_and_paid_open_and_stays_open(SceneName scene)
+    {
+        using var game = Visit(scene);
+        Services.Data.PlayerModel.SetLVL(20);
+        Services.Data.MachineModel.BuildEntity(EntityType.Machine_Stone);
+        for (var i = 0; i < 3; i++)
+            Services.Signals.Fire(new EnemyDied(default, EnemySkinType.Skeleton));
+
+        while (NextWall() is var (wall, chunk))
+        {
+            Clear();
+            game.Give([.. chunk.CurrentPrices.Select(price => (price.Key, price.Value))]);
+            StandAt(game, wall);
+            game.RunUntil(() => !wall.Exists());
+            game.RunUntil(() => !Services.Get<PauseService>().IsPaused);
+        }
+
+        game.Restart();
+        game.Travel(scene);
+        Assert.All(Scenes.FindAll<ChunkController>(), chunk => Assert.True(chunk.IsOpen, $"{chunk.ChunkID} is closed."));
+        Assert.Empty(Scenes.FindAll<DestroyableWall>());
+    }
+
+    [Fact]
+    public void What_was_paid_at_a_wall_survives_a_crash_and_the_wall_still_bars_the_way()
+    {
+        using var game = Visit(SceneName.Prison);
+        var owed = ChunkOf(ChunksID.B1).CurrentPrices[Res_Wood];
+        game.Give((Res_Wood, 5));
+        StandAt(game, WallOf(ChunksID.B1));
+        game.RunUntil(() => game.Held(Res_Wood) == 0);
+        App.SetFocused(false);
+        game.Crash();
+
+        game.Travel(SceneName.Prison);
+        Assert.Equal(owed - 5, ChunkOf(ChunksID.B1).CurrentPrices[Res_Wood]);
+        Push(game, Vector3.Forward, seconds: 4);
+        Assert.True(game.Hero.Node.Position.Z < WallOf(ChunksID.B1).Node.Position.Z);
+    }
+
+    [Fact]
+    public void A_chunk_that_was_paid_for_but_never_opened_opens_at_the_next_visit()
+    {
+        using var game = TestGame.Start(_ => { });
+        Services.Data.ChunksModel.Set(new Chunk(ChunksID.B1, [], isActive: false));
+        game.Travel(SceneName.Prison);
+        StandAt(game, WallOf(ChunksID.B1));
+        game.RunUntil(() => ChunkOf(ChunksID.B1).IsOpen, timeout: 3);
+    }
+
+    [Fact]
+    public void A_level_lock_takes_nothing_until_the_level_is_reached_and_then_needs_no_second_visit()
+    {
+        using var game = Visit(SceneName.Main, ChunksID.C2, ChunksID.M1);
+        game.Give((Res_Wood, 10));
+        StandAt(game, WallOf(ChunksID.M3));
+        game.Run(3);
+        Assert.Equal(10, game.Held(Res_Wood));
+        Assert.NotNull(Scenes.Find<EnoughLvlView>());
+
+        Services.Data.PlayerModel.SetLVL(3);
+        game.RunUntil(() => game.Held(Res_Wood) == 0, timeout: 5);
+        game.RunUntil(() => Scenes.Find<EnoughLvlView>() is null, timeout: 5);
+    }
+
+    [Fact]
+    public void The_button_home_leaves_a_way_back_and_a_gate_in_the_harbour()
+    {
+        using var game = TestGame.Start(yard =>
+        {
+            yard.World.HarbourGate(new(-12, 0, 5), SceneName.Main);
+            yard.World.TeleportArrival(new(12, 0, 5));
+        });
+        Assert.Null(Scenes.Find<Portal>());
+        game.Travel(SceneName.Main);
+        game.WalkTo(new Vector3(0, 0, 8));
+        var left = game.Hero.Node.Position;
+
+        game.Click(game.Find<PortalTeleportButton>()._buttonForTeleport);
+        game.RunUntil(() => game.Scene == SceneName.City_Preview);
+        game.Run(1);
+        Assert.NotNull(Scenes.Find<Portal>());
+        game.Find<PortalTeleportEndPoint>().Initialize();
+        Push(game, Vector3.Forward, seconds: 1);
+        game.RunUntil(() => game.Scene == SceneName.Main);
+        Assert.True(Vector3.Distance(left, game.Hero.Node.Position) < 0.5f);
+        Assert.False(Services.Data.PortalTeleportModel.IsTeleportActive());
+    }
+
+    [Fact]
+    public void The_lagoon_can_be_swum_and_ferried_across_but_not_left()
+    {
+        using var game = Visit(SceneName.Main, ChunksID.Sw2);
+        var isSwimming = false;
+        Services.Signals.Subscribe<SwimState>(state => isSwimming = state.IsNeedActivate);
+        var (middle, raft) = (ChunkOf(ChunksID.Sw2).Node.Position, game.Find<RaftController>().Node);
+        var dock = raft.Position;
+
+        game.Hero.SetPosition(dock + Vector3.Back * 6);
+        Push(game, Vector3.Forward, seconds: 1);
+        game.Run(4.5f);
+        Assert.True(game.Hero.Node.Position.Z > dock.Z + 12 && !isSwimming);
+        Push(game, Vector3.Forward, seconds: 0.6f);
+        Push(game, Vector3.Back, seconds: 1);
+        game.Run(4.5f);
+        Assert.True(Vector3.Distance(dock, raft.Position) < 0.01f);
+
+        game.Hero.SetPosition(middle + new Vector3(-4.5f, 0, 10));
+        Push(game, Vector3.Forward, seconds: 1.6f);
+        Assert.True(isSwimming);
+        Push(game, Vector3.Left, seconds: 1.5f);
+        Assert.InRange(game.Hero.Node.Position.X - middle.X, -11, -9);
+        Push(game, Vector3.Right, seconds: 0.5f);
+        Push(game, Vector3.Forward, seconds: 2.2f);
+        Assert.False(isSwimming);
+        Assert.Equal(0, game.Hero.Node.Position.Y, 0.1f);
+    }
+
+    private static TestGame Visit(SceneName scene, params ChunksID[] open)
+    {
+        var game = TestGame.Start(_ => { });
+        foreach (var id in open)
+            Services.Data.ChunksModel.Set(new Chunk(id, [], isActive: true));
+        game.Travel(scene);
+        game.Hero.SetImmortalState(true);
+        Clear();
+        return game;
+    }
+
+    // These tests are about the land, and an enemy nearby takes the hero's mind off paying.
+    private static void Clear() => Scenes.FindAll<Enemy>().ForEach(enemy => enemy.Node.SetActive(false));
+
+    private static ChunkController ChunkOf(ChunksID id) => Scenes.FindAll<ChunkController>().Single(chunk => chunk.ChunkID == id);
+
+    private static DestroyableWall WallOf(ChunksID id) => ChunkOf(id)._walls.First(IsPayable);
+
+    private static bool IsPayable(DestroyableWall wall) => wall.Exists() && wall._interactionZones[0].Node.ActiveSelf;
+
+    private static (DestroyableWall Wall, ChunkController Chunk)? NextWall() =>
+        Scenes.FindAll<ChunkController>().Find(chunk => !chunk.IsOpen && chunk._walls.Any(IsPayable)) is { } closed
+            ? (WallOf(closed.ChunkID), closed)
+            : null;
+
+    private static void StandAt(TestGame game, DestroyableWall wall)
+    {
+        var inwards = wall.Node.Forward * MathF.Sign(Vector3.Dot(wall.Node.Forward, wall.TryFindClosedChunk()!.Node.Position - wall.Node.Position));
+        var spot = wall.Node.Position - inwards * 2.7f;
+        Assert.True(game.Pilot.WalkTo(() => spot, timeout: 90), $"The hero is at {game.Hero.Node.Position}, and cannot reach {wall}.");
+    }
+
+    private static void Push(TestGame game, Vector3 direction, float seconds)
+    {
+        for (var time = 0f; time < seconds && Scenes.Find<Joystick>() is not null; time += TestApp.FrameTime)
+        {
+            game.Pilot.Steer(direction);
+            game.Step();
+        }
+
+        game.Pilot.LetGo();
+    }
+}
