@@ -36,7 +36,7 @@ internal sealed class TourCommand : ICommand
                 Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue().Name}.png"));
         };
         var run = new ChainRun(game);
-        run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 0);
+        run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
         var finished = run.Play(lastTask);
         Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-end.png"));
         return finished;

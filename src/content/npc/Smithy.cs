@@ -13,9 +13,9 @@ internal static class Smithy
         });
 
         var site = parent.AddChild("Anvil", at);
-        site.Show(IconArt.Anvil.Mesh, default, 0, 1.3f);
-        site.Solid(0.9f);
-        var top = site.AddChild("Top", new(0, 1.8f, 0));
+        site.Show(IconArt.Anvil.Mesh, default, 0, 1.9f);
+        site.Solid(1);
+        var top = site.AddChild("Top", new(0, 2.4f, 0));
 
         var spot = site.StandingSpot("Blacksmith", new(0, 0, -3), IconArt.Hammer.Icon);
         spot.Add(new ObjectFinder { _entity = EntityType.Building_Anvil });
@@ -26,7 +26,7 @@ internal static class Smithy
             _blacksmithView = spot.Add(new BlacksmithView
             {
                 _craftWindowTemplate = Window(),
-                _craftWindowAnchor = site.AddChild("Window", new(0, 5.2f, 0.5f)),
+                _craftWindowAnchor = site.AddChild("Window", new(0, 6, 1)),
             }),
             _animation = spot.Add(new BlacksmithAnimation
             {
