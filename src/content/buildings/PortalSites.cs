@@ -35,8 +35,8 @@ internal static class PortalSites
         foreach (var (stone, fallen) in ring.Pieces.Zip(ring.Rubble))
         {
             var lump = site.AddChild(stone.Copy());
-            lump.LocalPosition = fallen.LocalPosition * new Vector3(0.7f, 0.6f, 0.5f) - new Vector3(0, 0, PadZ);
-            (lump.LocalRotation, lump.LocalScale) = (fallen.LocalRotation, new(0.6f));
+            lump.LocalPosition = ring.LocalRotation.Rotate(fallen.LocalPosition * new Vector3(0.8f, 0.8f, 0.7f)) - new Vector3(0, 0, PadZ);
+            (lump.LocalRotation, lump.LocalScale) = (ring.LocalRotation * fallen.LocalRotation, new(0.85f));
         }
     }
 

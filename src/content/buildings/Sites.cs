@@ -126,7 +126,7 @@ internal static class Sites
         {
             Sprite = UiSkin.Hoop,
             Size = new(PadSize - 0.8f),
-            Color = UiColors.Green,
+            Color = UiColors.Gold,
             Material = Materials.RadialFill(),
             SortingOrder = 2,
         });

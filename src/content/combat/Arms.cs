@@ -55,6 +55,18 @@ internal static class Arms
         return staff;
     }
 
+    /// <summary>A staff whose muzzle, while that figure holds its casting pose, points at a hero straight ahead.</summary>
+    public static EnemyWeapon BeamStaff(Mesh look, Figure caster)
+    {
+        var staff = (RangeEnemyWeapon)Staff(look);
+        var cast = EnemyClips.Cast;
+        caster.Animator.Sample(cast, cast.FindEvent(AbilityEventNames.AbilityStartEventName)!.Time);
+        var held = caster.RightHand.AddChild(staff.SpawnProjectilePosition.Copy());
+        held.LookAt(new(0, 2, 10));
+        staff.SpawnProjectilePosition.LocalRotation = held.LocalRotation;
+        return staff;
+    }
+
     public static DamagedProjectileLogic Shot(Mesh look, Color color, float radius = 0.9f)
     {
         var shot = look.ToNode();

@@ -37,6 +37,7 @@ internal static class EnemyBodies
             _enemy = enemy,
             _sphereCollider = ring.Trigger(ringRadius),
             _vfxType = VFXType.EnemyCatchArea,
+            _colorHeal = Palette.Gold,
             _healthDamagePerSecond = caughtPerSecond,
             _healPerSecond = caughtPerSecond / 3,
         });
@@ -54,7 +55,7 @@ internal static class EnemyBodies
     public static HealthBar Bar(Node body, float height, float width = 150)
     {
         var bar = WorldUi.HealthBar(width: width);
-        body.AddChild(bar.Node).LocalPosition = new(0, height + 1, 0);
+        body.AddChild(bar.Node).LocalPosition = new(0, height * 1.4f, 0);
         return bar;
     }
 

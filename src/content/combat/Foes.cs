@@ -63,7 +63,7 @@ internal static class Foes
         var hitbox = EnemyBodies.Hitbox<PursuerHitbox>(body, radius, height);
         var sailor = hitbox._enemyOverride = body.Add(new Pursuer
         {
-            _hpMax = 20,
+            _hpMax = 30,
             _containerLinker = body.Add<ComponentContainerLinker>(),
             _movement = body.Add(new NavMeshMovement
             {

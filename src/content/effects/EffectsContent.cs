@@ -90,7 +90,7 @@ internal static class EffectsContent
             VFXType.LockCharge => Loops.Fizz(),
             VFXType.PlaceShining => Loops.Shining(),
             VFXType.HealArea => Loops.Shining(Goblin, 3.5f),
-            VFXType.EnemyCatchArea => Loops.Shining(Materials.Danger, 3.5f),
+            VFXType.EnemyCatchArea => Loops.Shining(Materials.Danger, 1),
             _ => null,
         };
 }

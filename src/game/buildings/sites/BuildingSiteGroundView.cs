@@ -43,6 +43,7 @@ public sealed class BuildingSiteGroundView : Component
     {
         Node.Forward = Vector3.Right;
         _label.Text = GetName(entityType);
+        _label.Node.SetActive(_label.Text.Length > 0);
         foreach (var price in resourcePrices)
         {
             var line = _views[price.resource] = _resourceLabelView.Instantiate(_viewsContainer);

@@ -1,0 +1,100 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public sealed class BuildingSiteTests
+{
+    private const EntityType Sawmill = EntityType.Building_Sawmill;
+
+    [Fact]
+    public void Wood_paid_at_a_site_is_still_paid_after_a_restart()
+    {
+        using var game = TestGame.Start(yard => Mill(yard).Costs((Res_Wood, 30)), (Res_Wood, 12));
+        game.WalkTo<BuildingSite>();
+        game.RunUntil(() => game.Held(Res_Wood) == 0);
+
+        game.Restart();
+
+        Assert.Equal(18, game.Find<BuildingSite>().GetCurrentPrice(Res_Wood));
+        Assert.False(game.Find<BuildingEntity>().Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2)] // fewer units than parts
+    [InlineData(7)] // every part shows before the last unit
+    [InlineData(60)]
+    public void A_paid_site_is_built_once_and_opens_the_next(int price)
+    {
+        using var game = TestGame.Start(
+            yard => yard.World.Workshop(EntityType.Building_Tavern, new(16, 0, 12), WorkshopArt.Tavern)
+                .Costs((Res_Stone, 5))
+                .After(Mill(yard).Costs((Res_Wood, price))),
+            (Res_Wood, price + 3));
+        var announced = 0;
+        Services.Signals.Subscribe<BuildingConstruction>(_ => announced++);
+
+        game.WalkTo(Assert.Single(Scenes.FindAll<BuildingSite>()).Node);
+        game.RunUntil(() => game.Find<BuildingEntity>().IsBuilt);
+        game.Run(1);
+
+        Assert.Equal((1, 3), (announced, game.Held(Res_Wood)));
+        Assert.Equal(EntityType.Building_Tavern, Assert.Single(Scenes.FindAll<BuildingSite>()).GetEntityType());
+        game.Restart();
+        Assert.True(game.Find<BuildingEntity>().IsBuilt);
+        Assert.Equal(EntityType.Building_Tavern, Assert.Single(Scenes.FindAll<BuildingSite>()).GetEntityType());
+    }
+
+    [Fact]
+    public void A_building_raised_by_a_camera_chain_is_not_asked_for_again()
+    {
+        using var game = TestGame.Start(yard => Mill(yard).Costs((Res_Wood, 30)));
+        game.Find<BuildingEntity>().Execute();
+        game.Run(1);
+
+        game.Restart();
+
+        Assert.Null(Scenes.Find<BuildingSite>());
+        Assert.True(game.Find<BuildingEntity>().Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_restored_portal_is_whole_after_a_restart()
+    {
+        using var game = TestGame.Start(
+            yard => yard.World.BrokenPortal(EntityType.Portal_Prison, new(0, 0, 12), SceneName.BossFight).Costs((Res_Stone, 20)),
+            (Res_Stone, 20));
+        game.WalkTo<BuildingSite>();
+        game.RunUntil(() => Scenes.Find<Portal>() is not null);
+
+        game.Restart();
+
+        Assert.All(game.Find<PortalAnimation>()._portalAnimationRestoreParts, part => Assert.Equal(1, part.objectToAnimate.LocalScale.X, 0.01));
+        game.Pilot.WalkTo(() => new(0, 0, 13), within: 0.2f, timeout: 5);
+        game.RunUntil(() => game.Scene == SceneName.BossFight);
+    }
+
+    [Fact]
+    public void A_collector_visited_twice_builds_each_house_once()
+    {
+        using var game = TestGame.Start(
+            yard => yard.World.Collector(
+                new(0, 0, 10),
+                (WorkshopArt.Cottage(1), new(-8, 0, 20), Prices.Of((Res_Wood, 10))),
+                (WorkshopArt.Cottage(2), new(8, 0, 20), Prices.Of((Res_Stone, 4)))),
+            (Res_Wood, 10));
+        var builds = 0;
+        Scenes.FindAll<BuildingEntity>(includeInactive: true).ForEach(house => house.BuildEvent += _ => builds++);
+        game.WalkTo(new Vector3(0, 0, 5.5f));
+        game.RunUntil(() => game.Held(Res_Wood) == 0);
+        Assert.Equal(0, builds);
+
+        game.WalkTo(Vector3.Zero);
+        game.Give((Res_Stone, 9));
+        game.WalkTo(new Vector3(0, 0, 5.5f));
+        game.Run(4);
+
+        Assert.Equal((2, 5), (builds, game.Held(Res_Stone)));
+    }
+
+    private static BuildingEntity Mill(Location yard) => yard.World.Workshop(Sawmill, new(0, 0, 12), WorkshopArt.Sawmill);
+}

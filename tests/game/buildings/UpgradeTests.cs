@@ -1,0 +1,105 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public sealed class UpgradeTests
+{
+    private const int Seconds = 20;
+
+    [Fact]
+    public void The_bridge_is_built_out_to_the_ship_and_stands_after_a_restart()
+    {
+        using var game = TestGame.Start(Bridge, (Res_Wood, 20));
+        List<EntityType> announced = [];
+        Services.Signals.Subscribe<BuildingConstruction>(signal => announced.Add(signal._id));
+        var bridge = game.Find<BuildingBridge>();
+
+        for (var level = 1; level <= 4; level++)
+        {
+            game.WalkTo(new Vector3(10, 0, 8));
+            game.WalkTo(bridge._inputZone.Node);
+            game.RunUntil(() => bridge.CurrentState == BuildingBridgeStates.UpgradeCompleted);
+            game.Run(0.5f);
+            game.Click(game.Find<BuildingBridgeUIWindowUpgrade>()._buttonClaim);
+            game.Run(4);
+            Assert.Equal(level, bridge.CurrentLvl);
+        }
+
+        Assert.Equal([EntityType.Building_Pier, EntityType.Building_Expedition_Ship], announced);
+        game.Restart();
+        Assert.True(Services.Data.MachineModel.TryGetMachine(EntityType.Building_Pier));
+        Assert.All(game.Find<BuildingBridgeVisual>()._buildingStages.SelectMany(stage => stage.ToShowFromDown), part => Assert.True(part.ActiveSelf));
+        game.WalkTo(new Vector3(-19, 0, 8));
+    }
+
+    [Fact]
+    public void Deposits_at_the_bridge_survive_quitting_on_its_pad()
+    {
+        using var game = TestGame.Start(Bridge, (Res_Wood, 3.5));
+        game.WalkTo(game.Find<BuildingBridge>()._inputZone.Node);
+        game.Run(2);
+
+        game.Restart();
+
+        Assert.Equal((0.5, 2), (game.Held(Res_Wood), game.Find<BuildingBridge>().Owed.Single().count));
+    }
+
+    [Theory]
+    [InlineData(3600, 0)]
+    [InlineData(12, Seconds - 12)]
+    [InlineData(-3600, Seconds)]
+    public void The_bridges_countdown_runs_while_the_game_is_closed(int closedFor, int left)
+    {
+        using var game = TestGame.Start(Bridge, (Res_Wood, 5));
+        game.WalkTo(game.Find<BuildingBridge>()._inputZone.Node);
+        game.RunUntil(() => game.Held(Res_Wood) == 0);
+
+        game.Restart(TimeSpan.FromSeconds(closedFor));
+
+        Assert.InRange(game.Find<TimerBySecond>().RemainingTime, Math.Max(left - 2, 0), left);
+        Assert.Equal(left == 0, game.Find<BuildingBridge>().CurrentState == BuildingBridgeStates.UpgradeCompleted);
+    }
+
+    [Fact]
+    public void A_tool_upgrade_paid_just_before_quitting_can_be_claimed()
+    {
+        using var game = TestGame.Start(Station, (Res_Stone, 12), (Tools_Main, 1));
+        game.WalkTo(game.Find<UpgradeHandEquipment>()._playerDetector.Node);
+        game.Run(0.3f);
+        game.Click(game.Find<UpgradeHandEquipmentWindow>()._buttonUpgrade);
+
+        game.Restart(TimeSpan.FromHours(1));
+
+        var pad = game.Find<UpgradeHandEquipment>()._playerDetector.Node;
+        game.WalkTo(pad);
+        game.Run(0.5f);
+        game.Click(game.Find<UpgradeHandEquipmentWindowUpgrade>()._buttonClaim);
+        var dialog = game.Dialog<ToolUpgradedDialog>();
+        Assert.Equal(("LEVEL 2", 2, 2), (dialog._textLevel.Text, game.Hero.EquipmentHandler.CurrentEquipment!.ItemLvl, game.Held(Res_Stone)));
+
+        // At the top level the station has nothing more to offer, and nothing to complain of.
+        game.Click(dialog._okButton!);
+        game.Run(1);
+        game.WalkTo(Vector3.Zero);
+        game.WalkTo(pad);
+        Assert.Equal(UpgradeStates.Init, game.Find<UpgradeHandEquipment>().CurrentState);
+    }
+
+    [Fact]
+    public void What_was_sold_while_the_window_was_open_cannot_pay_for_a_tool()
+    {
+        using var game = TestGame.Start(Station, (Res_Stone, 10), (Tools_Main, 1));
+        game.WalkTo(game.Find<UpgradeHandEquipment>()._playerDetector.Node);
+        game.Run(0.3f);
+        Services.Inventory.Remove(Res_Stone, 4, true);
+
+        game.Click(game.Find<UpgradeHandEquipmentWindow>()._buttonUpgrade);
+
+        Assert.Equal((6, UpgradeStates.UpdateView), (game.Held(Res_Stone), game.Find<UpgradeHandEquipment>().CurrentState));
+    }
+
+    private static void Bridge(Location yard) =>
+        yard.World.Bridge(new(3, 0, 8), [.. Enumerable.Repeat((Seconds, Prices.Of((Res_Wood, 5))), 4)]);
+
+    private static void Station(Location yard) => yard.World.ToolStation(new(0, 0, 11), (Seconds, Prices.Of((Res_Stone, 10))));
+}
