@@ -13,6 +13,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float WidestAspect = 3f / 4;
     private const float ShareOfMonitor = 0.88f;
 
+    // The error codes are for a missing driver, one that is too old, and one without a usable pixel format.
+    private static readonly string[] NoOpenGl = ["Failed to initialize Window", "Error: 65542", "Error: 65543", "Error: 65545"];
+
     private readonly FramePainter _painter;
     private readonly InputReader _input = new();
     private Surface _whole = Surface.InWindow(0, 0, 0, 0);
@@ -128,13 +131,15 @@ internal sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        var message = new string(format);
-        if (message.Contains("Failed to initialize GLFW", StringComparison.Ordinal))
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        bool Says(string text) => message.Contains(text, StringComparison.Ordinal);
+
+        if (Says("Failed to initialize GLFW"))
             Environment.Exit(StartupException.Report("There is no display to open a window on."));
-        if (message.Contains("Failed to initialize Window", StringComparison.Ordinal))
+        if (!Raylib.IsWindowReady() && NoOpenGl.Any(Says))
             Environment.Exit(StartupException.Report("Cannot open a window; the game needs OpenGL 3.3."));
-        if (message.Contains("Compile error", StringComparison.Ordinal) || message.Contains("Link error", StringComparison.Ordinal))
-            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+        if (Says("Compile error") || Says("Link error"))
+            Console.Error.WriteLine(message);
     }
 
     private void MeasurePicture()
