@@ -33,8 +33,16 @@ float depthInCircles()
     float depth = -100.0;
     for (int i = 0; i < circleCount; i++)
         depth = max(depth, circles[i].z - distance(place.xz, circles[i].xy));
-    vec2 waver = wave(place.xz * 0.083 + place.zx * vec2(0.031, -0.043));
-    return depth + (waver.x + waver.y) * 0.3;
+    vec2 waver = wave(place.xz * 0.14 + place.zx * vec2(0.052, -0.071));
+    return depth + (waver.x + waver.y) * 0.15;
+}
+
+// Snow keeps a trace of the ground beneath it: it is mottled over grass and trodden over earth. Above it, it is fresh.
+vec3 snowOver(vec3 ground)
+{
+    vec3 mottled = mix(vec3(0.935, 0.96, 0.995), vec3(1.02), clamp(ground.r * 8.0 - 3.7, 0.0, 1.0));
+    vec3 lying = mix(mottled, vec3(0.86, 0.9, 0.975), clamp((ground.r - ground.g) * 4.0 + 0.75, 0.0, 1.0));
+    return snow.rgb * (place.y > 0.3 ? vec3(1.04, 1.02, 1.0) : lying);
 }
 
 void main()
@@ -58,7 +66,7 @@ void main()
     color = mix(color, vec3(1.0), smoothstep(-0.5, 0.0, depth));
     #endif
     float snowy = paint.a * frost;
-    vec3 drift = snow.rgb * mix(vec3(0.925, 0.95, 0.99), vec3(1.0), clamp(color.r * 7.0 - 3.2, 0.0, 1.0));
+    vec3 drift = snowOver(color);
     color *= 1.0 - snowy * 0.2 * clamp(1.0 - depth * 1.6, 0.0, 1.0) * step(0.0, depth);
     color = mix(color, drift, snowy * clamp(0.5 - depth * 9.0, 0.0, 1.0));
 #endif

@@ -8,7 +8,7 @@ public sealed partial class Land
     private const float FloorCell = 16;
     private const float WallHeight = 8;
     private const float WallThickness = 1;
-    private const float PathSnow = 0.82f;
+    private const float PathSnow = 0.97f;
 
     // Layers of paint on the ground, low enough for any marker to lie above them.
     private const float PavingHeight = 0.006f;
