@@ -28,7 +28,7 @@ internal sealed class BenchCommand : ICommand
         {
             Studio.Visit(place);
             var view = gauges.BusiestView(pictures is null ? null : Path.Combine(pictures, $"{place}.png"));
-            costs.Add((place, view, gauges.Simulate()));
+            costs.Add((place, view, Gauges.Simulate()));
             Console.WriteLine($"{place}: {view}, simulation {costs[^1].Simulation:0.###} ms");
         }
 
@@ -40,14 +40,14 @@ internal sealed class BenchCommand : ICommand
         var (hitches, bytes) = gauges.Play();
         Report("hitch_ratio", hitches, budget: 2);
         Report("alloc_bytes", bytes, budget: 1024);
-        var simulation = gauges.Simulate();
+        var simulation = Gauges.Simulate();
         Report("sim_ms", simulation, budget: 0.5);
         Report("rss_mb", gauges.PeakMegabytes(), budget: 400);
 
         Studio.Visit(costs.MaxBy(cost => cost.Simulation).Place);
-        simulation = gauges.Simulate();
+        simulation = Gauges.Simulate();
         Gauges.MultiplyScenery(10);
-        Report("scale_ratio", gauges.Simulate() / simulation, budget: 1.5);
+        Report("scale_ratio", Gauges.Simulate() / simulation, budget: 1.5);
 
         studio.Restart();
         Clearing.Build();

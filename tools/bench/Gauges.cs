@@ -15,12 +15,14 @@ internal sealed class Gauges(Studio studio)
 {
     private const int Frames = 90;
     private const int PlayedFrames = 600;
-    private const int SimulatedFrames = 1200;
+    private const int SimulatedFrames = 6000;
     private const int Rounds = 10;
     private const float SpotSpacing = 14;
-    private const float DegreesPerFrame = 0.6f;
+    private const float RoundRadius = 16;
 
-    private readonly Pilot _pilot = new(() => App.Step(Studio.FrameTime));
+    // Five physics steps fall into every six frames.
+    private const int FramesPerPhysicsCycle = 6;
+
     private Floor? _floor;
 
     /// <summary>Adds still copies of the scene's meshes and solids, out of sight, until there are that many times as many.</summary>
@@ -92,22 +94,30 @@ internal sealed class Gauges(Studio studio)
         return new FrameCost(frames.Median, floors.Median, Gl.DrawCalls, Gl.Triangles);
     }
 
-    /// <summary>Walks about with the window open.</summary>
+    /// <summary>Walks a round with the window open. Memory is counted on the second, when the scenery has been built.</summary>
     public (double HitchRatio, double BytesPerFrame) Play()
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var frames = Walk(PlayedFrames, PlayFrame);
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)PlayedFrames;
-        return (frames.Percentile(99) / frames.Median, bytes);
+        var (frames, bytes, round) = (new Samples(), 0L, Round());
+        Walk(round, PlayedFrames, () => frames.Time(PlayFrame));
+        Walk(
+            round,
+            PlayedFrames,
+            () =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                PlayFrame();
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        );
+        return (frames.Percentile(99) / frames.Median, bytes / (double)PlayedFrames);
     }
 
-    /// <summary>The mean milliseconds of a frame that is not drawn, while walking about.</summary>
-    public double Simulate()
+    /// <summary>The milliseconds of a frame that is not drawn, while walking a round.</summary>
+    public static double Simulate()
     {
-        static void Step() => App.Step(Studio.FrameTime);
-
-        Walk(SimulatedFrames, Step);
-        return Walk(SimulatedFrames, Step).Mean;
+        var frames = new Samples();
+        Walk(Round(), SimulatedFrames, () => frames.Time(static () => App.Step(Studio.FrameTime)));
+        return frames.TypicalMean(FramesPerPhysicsCycle);
     }
 
     /// <summary>After visiting every scene many times.</summary>
@@ -123,17 +133,23 @@ internal sealed class Gauges(Studio studio)
         return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
     }
 
-    private Samples Walk(int frames, Action playFrame)
-    {
-        var samples = new Samples();
-        for (var frame = 0; frame < frames; frame++)
-        {
-            _pilot.Steer(Quaternion.Euler(0, frame * DegreesPerFrame, 0).Rotate(Vector3.Forward));
-            samples.Time(playFrame);
-        }
+    private static Vector3[] Round() =>
+        [
+            .. from corner in Enumerable.Range(0, 4)
+            let spot = Pilot.Hero.Node.Position + Quaternion.Euler(0, corner * 90, 0).Rotate(Vector3.Forward) * RoundRadius
+            select Navigation.Sample(spot, RoundRadius, out var walkable) ? walkable : spot,
+        ];
 
-        _pilot.LetGo();
-        return samples;
+    /// <summary>Plays that many frames, give or take the few that it takes to stop.</summary>
+    private static void Walk(Vector3[] round, int frames, Action playFrame)
+    {
+        var end = Time.Frame + frames;
+        var pilot = new Pilot(playFrame);
+        for (var leg = 0; Time.Frame < end; leg++)
+        {
+            pilot.WalkTo(() => round[leg % round.Length], timeout: 4, until: () => Time.Frame >= end);
+            playFrame();
+        }
     }
 
     private void PlayFrame()

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Brinefall.Engine;
 
 /// <summary>Paints a model into a small outlined picture. It needs no window, so icons are plain textures.</summary>
@@ -17,8 +19,9 @@ internal sealed class IconPainter
     private IconPainter(IconView view)
     {
         (_view, _size) = (view, view.Pixels * Oversampling);
-        _colors = new Vector4[_size * _size];
-        _depths = new float[_size * _size];
+        _colors = ArrayPool<Vector4>.Shared.Rent(_size * _size);
+        _depths = ArrayPool<float>.Shared.Rent(_size * _size);
+        Array.Clear(_colors);
         Array.Fill(_depths, float.MaxValue);
     }
 
@@ -27,7 +30,10 @@ internal sealed class IconPainter
         var painter = new IconPainter(view);
         painter.Draw(Faces(model, view));
         painter.Outline();
-        return painter.Shrink();
+        var icon = painter.Shrink();
+        ArrayPool<Vector4>.Shared.Return(painter._colors);
+        ArrayPool<float>.Shared.Return(painter._depths);
+        return icon;
     }
 
     private static List<Face> Faces(Node model, IconView view)
@@ -102,8 +108,8 @@ internal sealed class IconPainter
     private void Outline()
     {
         const float Diagonal = 1.4142f;
-        var distances = _depths;
-        for (var i = 0; i < distances.Length; i++)
+        var (distances, count) = (_depths, _size * _size);
+        for (var i = 0; i < count; i++)
             distances[i] = _colors[i].W > 0 ? 0 : _size;
 
         void Relax(int i, int step)
@@ -114,11 +120,11 @@ internal sealed class IconPainter
             distances[i] = MathF.Min(distances[i], MathF.Min(straight, across));
         }
 
-        for (var i = _size + 1; i < distances.Length; i++)
+        for (var i = _size + 1; i < count; i++)
             Relax(i, 1);
-        for (var i = distances.Length - _size - 2; i >= 0; i--)
+        for (var i = count - _size - 2; i >= 0; i--)
             Relax(i, -1);
-        for (var i = 0; i < distances.Length; i++)
+        for (var i = 0; i < count; i++)
         {
             if (distances[i] > 0 && distances[i] <= _view.Outline * _size)
                 _colors[i] = _view.Ink.ToVector4();

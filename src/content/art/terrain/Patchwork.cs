@@ -12,7 +12,7 @@ internal sealed class Patchwork
     /// <summary>Adds a child whose mesh is built when it is first seen.</summary>
     public static MeshRenderer Show(Node parent, string name, Bounds bounds, Action<Patchwork> build, Material? material = null)
     {
-        var mesh = Mesh.Deferred(name, bounds, mesh => new Patchwork().Fill(mesh, build));
+        var mesh = Mesh.Deferred(name, bounds, mesh => App.Service<Patchwork>().Fill(mesh, build));
         return parent.AddChild(name).Add(new MeshRenderer { Mesh = mesh, Material = material ?? Material.Default, CastsShadow = false });
     }
 
@@ -43,10 +43,17 @@ internal sealed class Patchwork
         }
     }
 
+    private static float[] Weights(List<float> weights) => weights.Exists(weight => weight > 0) ? [.. weights] : [];
+
     private void Fill(Mesh mesh, Action<Patchwork> build)
     {
         build(this);
         (mesh.Positions, mesh.Colors) = ([.. _positions], [.. _colors]);
-        (mesh.Snow, mesh.Glow, mesh.Sway) = ([.. _snow], [.. _glow], [.. _sway]);
+        (mesh.Snow, mesh.Glow, mesh.Sway) = (Weights(_snow), Weights(_glow), Weights(_sway));
+        _positions.Clear();
+        _colors.Clear();
+        _snow.Clear();
+        _glow.Clear();
+        _sway.Clear();
     }
 }
