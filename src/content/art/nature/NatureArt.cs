@@ -15,7 +15,7 @@ public static class NatureArt
         .PineTier(2.3f, 2.8f, Needles(variant) * 0.92f, 5).Up(1.1f)
         .PineTier(1.8f, 2.6f, Needles(variant) * 0.97f, 5).Up(2.8f)
         .PineTier(1.25f, 2.5f, Needles(variant), 4).Up(4.4f)
-        .Cone(0.58f, 1.2f, Needles(variant), 5).Up(5.9f));
+        .Cone(0.58f, 1.2f, Needles(variant) * 1.15f, 5).Up(5.9f));
 
     public static Mesh BareTree(int variant = 0) => Varied("Bare tree", variant, s => s
         .Horn(0.5f, 0.05f, Bark, default, new(0.15f, 2, 0), new(-0.2f, 3.6f, 0.1f), new(0.1f, 5.2f, 0))
@@ -85,8 +85,8 @@ public static class Growth
         var (hem, snowLine) = (Ring(1, 0.88f), Ring(0.78f, 0.56f));
         Vector3[] peak = [.. hem.Select(_ => Vector3.Up * height)];
         return s.Group(_ => s
-                .Wall(needles * 0.82f, hem, snowLine).Fade(needles)
-                .Wall(needles * 1.14f, snowLine, peak).Fade(needles * 0.95f).Snowy(0))
+                .Wall(needles * 1.22f, hem, snowLine).Fade(needles * 0.98f)
+                .Wall(needles * 0.8f, snowLine, peak).Fade(needles * 0.62f).Snowy(0))
             .Turn(y: s.Random.Range(0f, 60));
     }
 

@@ -15,7 +15,7 @@ public static class ResourceArt
             $"Pine {variant % Variants}",
             0.9f,
             s => s.Stump(0.58f, 0.6f),
-            s => s.PineTier(1.3f, 2.3f, needles.Pale(0.1f)).Up(4.3f).Cone(0.6f, 1.15f, needles).Up(5.65f),
+            s => s.PineTier(1.3f, 2.3f, needles.Pale(0.1f)).Up(4.3f).Cone(0.6f, 1.15f, needles * 1.2f).Up(5.65f),
             s => s.PineTier(1.8f, 2.5f, needles.Pale(0.04f)).Up(2.85f),
             s => s.PineTier(2.3f, 2.7f, needles).Up(1.35f).Cylinder(0.54f, 1, Bark, 7).Up(0.55f)
         );
@@ -27,7 +27,7 @@ public static class ResourceArt
         return Breakable.Assemble(
             $"Birch {variant % Variants}",
             0.8f,
-            s => s.Stump(0.48f, 0.55f),
+            s => s.Stump(0.48f, 0.55f).Paint(Cream * 0.9f, (_, normal) => normal.Y < 0.9f),
             s => s.Foliage(1.6f, leaves.Pale(0.08f)).At(0, 5.1f, 0),
             s => s.Foliage(1.35f, leaves).At(1.15f, 3.8f, 0.3f).Foliage(1, leaves * 0.94f).At(0, 3.9f, -1.2f),
             s => s.Foliage(1.4f, leaves * 0.95f).At(-1, 3.6f, 0.4f)

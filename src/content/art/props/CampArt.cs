@@ -70,8 +70,8 @@ public static class CampArt
             return;
         }
 
-        s.Lathe(10, Stone, (2.7f, 0), (2.6f, floor * 0.6f), (2.25f, floor * 0.6f), (2.2f, floor))
-            .Slab(1.15f, 0.65f, 0.6f, level < 4 ? PaleStone : Brick).Rough(0.04f).At(0, floor, 1.8f).Ring(10);
+        s.Lathe(10, DarkStone, (2.7f, 0), (2.6f, floor * 0.6f), (2.25f, floor * 0.6f), (2.2f, floor))
+            .Slab(1.15f, 0.65f, 0.6f, level < 4 ? Stone : Brick).Rough(0.04f).At(0, floor, 1.8f).Ring(10);
         if (level >= 3)
         {
             var metal = level == BonfireLevels ? Gold : Iron;

@@ -61,7 +61,7 @@ public static class PropArt
         .Mound(1, 1.3f, Straw).Size(1, 1, 1.4f).Up(1.2f).Snowy(0.8f));
 
     public static Mesh Haystack => Modelling.Mesh("Haystack", s => s
-        .Lathe(7, Straw, (1.4f, 0), (1.5f, 0.7f), (1, 1.8f), (0, 2.5f)).Rough(0.12f).Shade().Snowy(0.7f).Cylinder(0.08f, 3.1f, Bark, 4));
+        .Cylinder(1.3f, 1, Straw * 0.8f).PineTier(1.75f, 2, Straw * 0.92f, 7).Up(0.5f).PineTier(1.1f, 1.3f, Straw).Up(1.5f).Cylinder(0.08f, 3.3f, Bark, 4));
 
     public static Mesh Tent => Modelling.Mesh("Tent", s => s
         .Each(5, i => s.Gable(4.6f, 0.9f, 3.1f, i % 2 == 0 ? Cream : Orange).At(0, 0, 0.9f * i - 1.8f))
