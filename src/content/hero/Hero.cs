@@ -31,7 +31,7 @@ internal static class Hero
             Interactions(node),
             collector,
             node.Hints(),
-            node.Add(new InventoryView { textTextPrefab = WorldUi.FloatingText() }),
+            node.Add(new InventoryView { textTextPrefab = WorldUi.FloatingText(), _spawnPoint = node.AddChild("Gains", Vector3.Up * 3.5f) }),
             Footsteps(node, figure),
             node.Add<PlayerActiveBonusesHandler>(),
             Swimming(node),
@@ -106,9 +106,9 @@ internal static class Hero
 
     private static void AddWounds(Player player, Figure figure, Node overhead)
     {
-        var flash = figure.Flash(Color.Red.WithAlpha(0.6f));
+        var flash = figure.Flash(Color.Red.WithAlpha(0.35f));
         figure.Add(new TakeDamageMaterialView { _materialColorChanger = flash, _damageableLinker = player.DamageableLinker });
-        player.Node.Add(new HealthView { _damageable = player.DamageableLinker, _animationViewObject = WorldUi.FloatingText(UiColors.Red) });
+        player.Node.AddChild("Wounds", Vector3.Up * 2.5f).Add(new HealthView { _damageable = player.DamageableLinker, _animationViewObject = WorldUi.FloatingText(UiColors.Red) });
         var bar = WorldUi.HealthBar(UiColors.Green);
         overhead.AddChild(bar.Node);
         overhead.Add(new PlayerHealthView { _player = player, _healthBar = bar, _timer = overhead.Add<Timer>() });

@@ -45,6 +45,7 @@ internal static class Pieces
     private static CollectableUIItem Counted(DropItemSetup setup, Mesh mesh, VFXType effect, SoundType sound)
     {
         setup.IsUiAnimated = true;
+        (setup.AnimationItemSize, setup.OnHideItemSize) = (0.6f, 0.45f);
         setup.VFXType = effect;
         setup.SoundTypeWhenItemCollected = sound;
         (setup.SpawnDelay, setup.ExpandTime, setup.FlightDuration) = (0, 0.25f, 0.6f);
@@ -70,7 +71,7 @@ internal static class Pieces
         where T : ResourcePart, new()
     {
         var node = new Node($"{setup.ItemName} piece") { Layer = GameLayers.PlayerNotCollision };
-        node.Show(mesh);
+        node.Show(mesh, size: 0.85f);
         var hop = node.Add(new ObjectJumpAnimation { _jumpPower = 1.2f, _jumpDuration = 0.45f, _delayBetweenJumps = 2 });
         return node.Add(
             new T

@@ -9,11 +9,11 @@ internal static class Diggings
 
     private const int BlocksAcross = 4;
     private const float BlockWidth = 3;
-    private const float BlockHeight = 1.2f;
-    private const float TopFloorY = -1.3f;
+    private const float BlockHeight = 1;
+    private const float TopFloorY = -1.05f;
 
     /// <summary>One walks among a floor's blocks, this far below their middle.</summary>
-    private const float Tread = 0.4f;
+    private const float Tread = 0.35f;
     private const float Rim = 1.5f;
     private const float Half = Width / 2;
 
@@ -94,7 +94,7 @@ internal static class Diggings
         var earth = item == ItemName.Res_Stone ? Soil.Pale(0.12f) : DarkStone;
         var node = floor.AddChild(new Node("Block") { LocalPosition = at, Layer = GameLayers.FloorView });
         var mesh = Modelling.Mesh($"Block of {item}", s => s
-            .Slab(BlockWidth - 0.06f, BlockHeight, BlockWidth - 0.06f, earth).Shade(0.7f).Up(-BlockHeight / 2)
+            .Slab(BlockWidth, BlockHeight, BlockWidth, earth).Shade(0.7f).Up(-BlockHeight / 2)
             .Each(3, i => s.Crystal(0.34f, 0.34f, item == ItemName.Res_Stone ? PaleStone : Copper, 4).At(0.45f + 0.2f * i, BlockHeight / 2 - 0.08f, 0).Turn(y: i * 130)));
         var renderer = node.Add(new MeshRenderer { Mesh = mesh, CastsShadow = false });
         node.Add(new BoxCollider { Size = new(BlockWidth, BlockHeight, BlockWidth), IsTrigger = true, Enabled = false });

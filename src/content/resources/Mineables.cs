@@ -61,7 +61,7 @@ internal static class Mineables
         var node = new Node(id);
         node.AddChild(model);
         var top = node.AddChild("Top", Vector3.Up * (model.Height + 0.6f));
-        var resource = node.Add(new Resource { _id = id, Setup = kind, _isNeedAutoInitInStart = true });
+        var resource = node.Add(new Resource { _id = id, Setup = kind, _isNeedAutoInitInStart = true, _hitEffectHeight = 1 });
         resource._resourceDestroyingHandler = Parts(resource, model);
         resource._resourceAnimation = Wobble(model.Crown);
         resource._materialColorChanger = model.Crown.Flash(Color.Red.WithAlpha(0.5f));

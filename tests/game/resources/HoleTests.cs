@@ -92,7 +92,8 @@ public class HoleTests
         while (hole.CurrentFloorIndex == floor && hole.GetRandomPart() is { } block)
         {
             Head(game, block.Node.Position, () => block.IsInteracted);
-            game.RunUntil(() => block.IsInteracted, timeout: 2);
+            game.Run(0.5f);
+            Assert.True(block.IsInteracted, $"The hero at {game.Hero.Node.Position} ({game.Hero.StateMachine.CurrentState}) leaves {block.Node.Position} whole.");
         }
     }
 

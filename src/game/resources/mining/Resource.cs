@@ -5,7 +5,6 @@ public sealed class Resource : Component, IInteractable, IDamageable
 {
     private const float WorkerDamage = 0.3f;
     private const float DropDeadRadius = 1;
-    private const float HitEffectHeight = 3;
     private const float HintHeight = 4;
     private const float HintSeconds = 1;
     private const float OverlappingSoundDelay = 0.02f;
@@ -19,6 +18,9 @@ public sealed class Resource : Component, IInteractable, IDamageable
     internal ResourceWorldCanvas? _resourceWorldCanvas;
     internal MaterialColorChanger? _materialColorChanger;
     internal bool _isNeedAutoInitInStart;
+
+    /// <summary>How far above the struck part a hit's effect shows.</summary>
+    internal float _hitEffectHeight = 3;
     private long _lastHitTicks;
     [Transient]
     internal bool _isRespawnable;
@@ -88,7 +90,7 @@ public sealed class Resource : Component, IInteractable, IDamageable
         TakeDamage(damage);
 
         var struckPart = _resourceDestroyingHandler.CurrentPart;
-        SpawnEffect(Setup.VFXType, struckPart.Position + Vector3.Up * HitEffectHeight);
+        SpawnEffect(Setup.VFXType, struckPart.Position + Vector3.Up * _hitEffectHeight);
         _resourceDestroyingHandler.TryDestroyParts(Setup.DefaultHealth, CurrentHealth);
     }
 

@@ -7,6 +7,9 @@ public sealed class Rope : Component
     private const float ThrownLength = 8;
     private const float SlackFactor = 1.2f;
 
+    /// <summary>Any more, and the rope to a load that is close by would hang below the ground.</summary>
+    private const float DragSlack = 0.5f;
+
     /// <summary>A dragged target stays within this; one that resists pulls only beyond it.</summary>
     internal float _length = 2;
 
@@ -118,6 +121,7 @@ public sealed class Rope : Component
     private void Drag(Node load, Vector3 anchor)
     {
         var away = load.Position - anchor;
+        _ropeSimulation.RopeLength = Math.Min(ThrownLength, away.Length() + DragSlack);
         if (away.Length() <= _length)
             return;
         load.Position = anchor + away.Normalized * _length;
