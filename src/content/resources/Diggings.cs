@@ -150,7 +150,9 @@ internal static class Diggings
         Collider End(Node end, LadderColliderType type)
         {
             end.Add(new LadderCollider { _ladder = ladder, _colliderType = type });
-            return end.Add(new BoxCollider { Size = new(2.4f, 1, 1.4f), Center = Vector3.Up * 0.6f, IsTrigger = true });
+
+            // Narrow at the foot, so that a pause between two blocks beside it does not start a climb.
+            return end.Add(new BoxCollider { Size = new(type == LadderColliderType.Exit ? 0.6f : 2.4f, 1, 1.4f), Center = Vector3.Up * 0.6f, IsTrigger = true });
         }
     }
 }

@@ -54,10 +54,7 @@ public class ChestTests
         game.Hero.TakeDamage(50);
         var heart = Services.Get<ResourcePartFactory>().GetFactoryItem(Pieces.Healing)!;
 
-        new ObjectDropOnGroundAnimation().DropObject(heart, 15, game.Hero.Node, Node.Create("Spot"), 5, 4);
-        game.Hero.SetPosition(new Vector3(0, 0, 12));
-        game.Run(1);
-        game.WalkTo(Vector3.Zero);
+        new ObjectDropOnGroundAnimation().DropObject(heart, 15, game.Hero.Node, Scenes.Active.Add("Spot", new(0, 0, 5)), 1, 0.5f);
         game.Run(2);
 
         Assert.Equal(65, game.Hero.CurrentHealth);

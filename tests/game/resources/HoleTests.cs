@@ -47,7 +47,7 @@ public class HoleTests
         Head(game, Middle);
         game.Run(1);
 
-        Assert.InRange(game.Hero.Node.Position.Y, -6, -4);
+        Assert.InRange(game.Hero.Node.Position.Y, -5, -4);
         ClimbOut(game);
     }
 
