@@ -7,6 +7,7 @@ namespace Brinefall.Tools;
 internal sealed class Autoplayer
 {
     private const float FightingDistance = 4;
+    private const float WallReach = 2.5f;
 
     private readonly Body _body;
     private readonly Supplies _supplies;
@@ -77,6 +78,12 @@ internal sealed class Autoplayer
         else if (Body.IsHeldUp)
         {
             _body.Doing = "waiting for a pause or a death to end";
+        }
+        else if (Scenes.Find<Hole>() is { } hole && Body.Here.Y < -1 && Body.DistanceTo(hole) < hole._cap.Bounds.Extents.Length())
+        {
+            _body.Doing = "climbing out of the hole";
+            _body.WalkTo(hole.GetLadderExit(), within: 0.4f, until: () => hole.Ladder.IsBusy);
+            _body.Wait(4, () => Body.Here.Y > -0.2f && !hole.Ladder.IsBusy);
         }
         else if (Body.Nearest<Enemy>(enemy => !enemy.IsDead) is { } foe && Body.DistanceTo(foe) < FightingDistance && Pack.Held(ItemName.Tools_Sword) > 0)
         {
@@ -214,8 +221,8 @@ internal sealed class Autoplayer
 
         // Any wall will do while the wanted one is out of reach: it lies behind one of them.
         var way =
-            _body.NearestReachable<DestroyableWallInteractionZone>(zone => IsClosed(zone) && zone.DestroyableWall.IsContainChunk(id), 1.5f)
-            ?? _body.NearestReachable<DestroyableWallInteractionZone>(IsClosed, 1.5f);
+            _body.NearestReachable<DestroyableWallInteractionZone>(zone => IsClosed(zone) && zone.DestroyableWall.IsContainChunk(id), WallReach)
+            ?? _body.NearestReachable<DestroyableWallInteractionZone>(IsClosed, WallReach);
         if (way?.DestroyableWall.TryFindClosedChunk() is not { } chunk)
             return;
         if (chunk.ChunkUnlockConditions.AllHold())

@@ -38,17 +38,8 @@ internal sealed class Body(Pilot pilot, Action step)
     }
 
     /// <summary>False if something got in the way.</summary>
-    public bool WalkTo(Func<Vector3> target, float within, Func<bool>? until = null)
-    {
-        if (Here.Y < -1 && Scenes.Find<Hole>() is { } hole && IsOver(hole, Here) && !IsOver(hole, target()))
-        {
-            pilot.WalkTo(() => hole.GetLadderExit().Position, within: 0.4f, timeout: 5);
-            Wait(4, () => Here.Y > -0.2f && !hole.Ladder.IsBusy);
-            return false;
-        }
-
-        return pilot.WalkTo(target, within, LongestWalk, () => IsHeldUp || until?.Invoke() == true) && !IsHeldUp;
-    }
+    public bool WalkTo(Func<Vector3> target, float within, Func<bool>? until = null) =>
+        pilot.WalkTo(target, within, LongestWalk, () => IsHeldUp || until?.Invoke() == true) && !IsHeldUp;
 
     public bool WalkTo(Node target, float within = 0.7f, Func<bool>? until = null) => WalkTo(() => target.Position, within, until);
 
@@ -99,8 +90,6 @@ internal sealed class Body(Pilot pilot, Action step)
     }
 
     public bool ClickAny(IEnumerable<UiControl> controls) => Click(controls.FirstOrDefault(Pilot.CanClick));
-
-    private static bool IsOver(Hole hole, Vector3 point) => hole._cap.Bounds.Contains(point with { Y = hole._cap.Bounds.Center.Y });
 
     private void ScrollTo(UiControl control)
     {

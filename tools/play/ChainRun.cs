@@ -3,7 +3,7 @@ namespace Brinefall.Tools;
 /// <summary>The autoplayer going through the chain of tasks, with a line printed for each.</summary>
 internal sealed class ChainRun(Playthrough game)
 {
-    private const double StallSeconds = 600;
+    private const double StallSeconds = 900;
 
     private Autoplayer _player = new(game.Step);
     private long _reached = -1;

@@ -180,7 +180,7 @@ internal sealed class Supplies(Body body, Autoplayer player)
             return true;
         }
 
-        if (Mine(item) || Dig(item))
+        if (Mine(item) || Dig(item, amount))
             return true;
         if (generator is not null)
             body.Wait(2);
@@ -234,15 +234,29 @@ internal sealed class Supplies(Body body, Autoplayer player)
         return true;
     }
 
-    private bool Dig(ItemName item)
+    private bool Dig(ItemName item, double amount)
     {
         if (Scenes.Find<Hole>() is not { } hole || !hole.Node.GetAllInChildren<FloorPart>(true).Exists(part => part._resourcePart == item))
             return false;
         if (Pack.Held(ItemName.Tools_Shovel) == 0)
+        {
             Fetch(ItemName.Tools_Shovel, 1);
-        else if (Body.Nearest<FloorPart>(part => part.IsInteractionAvailable) is { } block)
+            return true;
+        }
+
+        // The hole grows back only while it is left alone.
+        if (!hole.HasActiveParts && body.WalkTo(() => hole.Node.Position + Vector3.Back * 14, within: 3))
+            body.Wait(35);
+        var enough = Pack.Held(item) + amount;
+        while (Pack.Held(item) < enough && !Pack.IsFull && Body.Nearest<FloorPart>(part => part.IsInteractionAvailable) is { } block)
+        {
             body.WalkTo(block.Node, until: () => block.IsInteracted);
-        body.Wait(0.7f);
+            body.Wait(2, () => block.IsInteracted);
+            if (!block.IsInteracted)
+                break;
+        }
+
+        body.Wait(1.5f);
         return true;
     }
 

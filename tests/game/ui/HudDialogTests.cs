@@ -90,7 +90,6 @@ public sealed class HudDialogTests
         game.Click(dialog.btnAddResource._button);
         game.Click(dialog.Node.GetAllInChildren<UpgradeElement>().First(row => row.GetID() == upgrade.ID)._btnBuyController._btnOnCkick);
 
-        game.ExpectError("The opening signal is hidden");
         Assert.Equal((level + 1, 100, 0), (upgrade.currentLvl, game.Held(Res_Coin), game.Held(Diamond)));
     }
 
