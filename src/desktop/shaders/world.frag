@@ -72,12 +72,16 @@ void main()
 #endif
 
     vec3 light = ambient.rgb + sun.rgb * (ambient.a * sunlight());
+    vec3 fire = vec3(0.0);
     for (int i = 0; i < lightCount; i++)
     {
         vec3 toLight = lightPlaces[i].xyz - place.xyz;
         float reach = max(1.0 - dot(toLight, toLight) * lightPlaces[i].w, 0.0);
-        light += lightColors[i].rgb * (reach * reach * reach);
+        fire += lightColors[i].rgb * (reach * reach * reach);
     }
 
-    result = vec4(mix(color * mix(light, vec3(1.05), glow), haze.rgb, place.w), 1.0);
+    // Firelight tints as well as brightens, or it would only bleach what is bright already.
+    vec3 tint = 1.0 - 0.5 * min(max(fire.r, max(fire.g, fire.b)) - fire, 0.8);
+    vec3 lit = mix(color * light * tint + fire * (0.35 + 0.3 * color), color * 1.05, glow);
+    result = vec4(mix(lit, haze.rgb, place.w), 1.0);
 }

@@ -16,8 +16,10 @@ public abstract class Renderer : Component
     private Bounds _bounds;
     private bool _boundsAreStale = true;
 
+    private protected Renderer() => Materials = [DefaultMaterial];
+
     /// <summary>The first draws the shape; each further one draws it again on top.</summary>
-    public List<Material> Materials { get; set; } = [];
+    public List<Material> Materials { get; set; }
 
     /// <summary>The first material, which other renderers may share.</summary>
     public Material Material

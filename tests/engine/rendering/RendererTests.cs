@@ -53,6 +53,16 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void An_overlay_does_not_take_the_place_of_the_default_material()
+    {
+        var renderer = new MeshRenderer();
+
+        renderer.Materials.Add(new Material(Shading.Unlit));
+
+        Assert.Same(Material.Default, renderer.Material);
+    }
+
+    [Fact]
     public void Bounds_follow_a_moving_parent_and_a_rewritten_mesh()
     {
         var (parent, mesh) = (Node.Create("Parent"), new Mesh { Positions = [default, Vector3.Up, Vector3.Right] });
