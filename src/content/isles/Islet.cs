@@ -124,11 +124,21 @@ internal sealed class Islet
     /// <summary>Last, when the bridges and all that stands on it are known.</summary>
     public void Finish()
     {
-        Land.Yard(Isle.Middle.X, Isle.Middle.Z, 3.4f).Walled([.. _gaps]).Fringe(0.5f).Dress();
+        Land.Yard(Isle.Middle.X, Isle.Middle.Z, 3.4f).Walled([.. _gaps]).Fringe(0.75f).Dress(1.7f);
+        SeaStack();
         if (Isle.Approaches.Length == 0)
             Grounds.Add(new LandingChunk { _chunk = Chunk });
         else
             Mist();
+    }
+
+    // Off one corner, where four cells meet and the water would be empty.
+    private void SeaStack()
+    {
+        var variant = (int)Isle.Id % 3;
+        var corner = Isle.Middle + new Vector3(Isle.Pitch / 2, Terrain.SeaLevel - 0.3f, -Isle.Pitch / 2);
+        Grounds.Show(Flora.Crag(Isle.Look.Rock, Isle.Look.Ground, variant), corner, variant * 70, 0.7f);
+        Grounds.Show(Flora.Boulder(Isle.Look.Rock, variant), corner + new Vector3(2.6f, 0, variant - 1.5f));
     }
 
     private void Mist()

@@ -53,17 +53,18 @@ internal static class Lagoon
     private static void Ramp(Node root, Vector3 shore, Vector3 seaward)
     {
         // It starts level, since the shore is not straight.
-        var node = root.AddChild("Beach", shore + seaward * 0.8f);
+        var node = root.AddChild("Slipway", shore + seaward * 0.8f);
         node.Forward = seaward;
         var lip = node.AddChild("Lip", Vector3.Back * 1.2f);
         lip.Footing(6, 2.4f);
-        lip.Show(Modelling.Mesh("Beach top", s => s.Taper(9, 2, 2.4f, 6, 2.4f, Biomes.Nature.Sand).Up(-1.97f)));
+        lip.Show(Modelling.Mesh("Slipway head", s => s
+            .Deck(2.4f, 5.6f).Turn(0, 90).Up(0.06f).Cylinder(0.3f, 3.4f, Palette.Bark, 6).Top(Palette.CutWood).At(2.9f, -2, 1).Mirror()));
         var slope = node.AddChild("Slope");
         slope.LocalEulerAngles = new(MathF.Atan2(-Hero.SwimHeight, RampLength) * Maths.RadToDeg, 0, 0);
         var length = new Vector2(RampLength, Hero.SwimHeight).Length();
         var run = slope.AddChild("Run", Vector3.Forward * length / 2);
         run.Footing(6, length).Require<Ground>().IsSlope = true;
-        run.Show(Modelling.Mesh("Beach", s => s.Taper(9, 2, length, 6, length, Biomes.Nature.Sand).Up(-2)));
+        run.Show(Modelling.Mesh("Slipway", s => s.Deck(length, 5.6f).Turn(0, 90).Up(0.06f)));
     }
 
     private static void Raft(Node root, Vector3 dock, Vector3 jetty)

@@ -74,6 +74,29 @@ public sealed class IsleTests
     }
 
     [Fact]
+    public void The_camera_chain_opens_its_chunk_and_gives_the_hero_back_even_if_he_leaves_halfway()
+    {
+        using var game = Visit(SceneName.Main, ChunksID.C2);
+        ChunkOf(ChunksID.C3).Open();
+        game.RunUntil(() => ChunkOf(GreenIslesChart.Gift).IsOpen, timeout: 3);
+        game.Travel(SceneName.Prison);
+        game.Run(3);
+        Assert.False(Services.Get<PauseService>().IsPaused);
+        game.WalkTo(new Vector3(0, 0, 6));
+    }
+
+    [Fact]
+    public void The_finished_ship_sails_for_the_far_isles()
+    {
+        using var game = TestGame.Start(yard => yard.World.Voyage(new(0, 0, 6)));
+        game.WalkTo(new Vector3(0, 0, 12));
+        Services.Data.MachineModel.BuildEntity(EntityType.Building_Expedition_Ship);
+        Assert.Equal(SceneName.City_Preview, game.Scene);
+        Push(game, Vector3.Back, seconds: 1);
+        game.RunUntil(() => game.Scene == SceneName.Main_2, timeout: 3);
+    }
+
+    [Fact]
     public void The_button_home_leaves_a_way_back_and_a_gate_in_the_harbour()
     {
         using var game = TestGame.Start(yard =>

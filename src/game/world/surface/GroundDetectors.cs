@@ -39,6 +39,7 @@ public sealed class RaycastGroundDetector : GroundDetectorBase
     private readonly CastHit[] _hits = new CastHit[10];
     private Ground? _ground;
     private bool _isEnabled;
+    private bool _hasLooked;
 
     public override bool IsGrounded => _ground is not null;
 
@@ -61,10 +62,11 @@ public sealed class RaycastGroundDetector : GroundDetectorBase
 
     private void ChangeGround(Ground? ground)
     {
-        if (ground == _ground)
+        // The first look always reports, since a scene may begin with the player in the water.
+        if (ground == _ground && _hasLooked)
             return;
-        var wasGrounded = IsGrounded;
-        _ground = ground;
+        bool? wasGrounded = _hasLooked ? IsGrounded : null;
+        (_ground, _hasLooked) = (ground, true);
         InvokeGroundChanged();
         if (IsGrounded != wasGrounded)
             InvokeGroundedStateChanged(IsGrounded);
