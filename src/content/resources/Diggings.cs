@@ -9,7 +9,10 @@ internal static class Diggings
 
     private const int BlocksAcross = 4;
     private const float BlockWidth = 3;
+
+    /// <summary>Nuggets included: the hole spaces its floors by the height of the mesh.</summary>
     private const float BlockHeight = 1;
+    private const float Nugget = 0.2f;
     private const float TopFloorY = -1.05f;
 
     /// <summary>One walks among a floor's blocks, this far below their middle.</summary>
@@ -94,8 +97,8 @@ internal static class Diggings
         var earth = item == ItemName.Res_Stone ? Soil.Pale(0.12f) : DarkStone;
         var node = floor.AddChild(new Node("Block") { LocalPosition = at, Layer = GameLayers.FloorView });
         var mesh = Modelling.Mesh($"Block of {item}", s => s
-            .Slab(BlockWidth, BlockHeight, BlockWidth, earth).Shade(0.7f).Up(-BlockHeight / 2)
-            .Each(3, i => s.Crystal(0.34f, 0.34f, item == ItemName.Res_Stone ? PaleStone : Copper, 4).At(0.45f + 0.2f * i, BlockHeight / 2 - 0.08f, 0).Turn(y: i * 130)));
+            .Slab(BlockWidth, BlockHeight - Nugget, BlockWidth, earth).Shade(0.7f).Up(-BlockHeight / 2)
+            .Each(3, i => s.Cone(0.36f, Nugget, item == ItemName.Res_Stone ? PaleStone : Copper, 5).At(0.45f + 0.2f * i, BlockHeight / 2 - Nugget, 0).Turn(y: i * 130)));
         var renderer = node.Add(new MeshRenderer { Mesh = mesh, CastsShadow = false });
         node.Add(new BoxCollider { Size = new(BlockWidth, BlockHeight, BlockWidth), IsTrigger = true, Enabled = false });
         var buried = Shared.Once(() => new Material(Shading.Lit) { Color = new(0.62f, 0.6f, 0.66f) });

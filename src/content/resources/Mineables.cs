@@ -7,7 +7,7 @@ internal static class Mineables
 
     private static readonly ResourceDropOnGroundAnimationParameters Toss = new(
         Ease.Linear,
-        JumpDuration: 0.5f,
+        JumpDuration: 0.38f,
         RotateInFlightDuration: 0.5f,
         JumpPower: 0,
         IsNeedRandomizeJumpPower: true,
@@ -72,6 +72,7 @@ internal static class Mineables
                 _spawnRadius = 3.8f,
                 _targetPartPositionY = 0.15f,
                 _animationParameters = Toss,
+                _jumpDurationSpread = 0.4f,
             }
         );
         resource._resourceRespawnerView = node.Add(

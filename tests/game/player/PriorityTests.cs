@@ -21,17 +21,11 @@ public class PriorityTests
     }
 
     [Fact]
-    public void A_site_comes_before_a_tree_and_the_tree_gets_its_turn_when_the_site_is_switched_off()
+    public void A_site_comes_before_a_plant_and_the_plant_gets_its_turn_when_the_site_is_switched_off()
     {
-        using var game = TestGame.Start(
-            yard =>
-            {
-                Site(yard);
-                var site = yard.World.GetInChildren<BuildingSite>(includeInactive: true)!;
-                yard.World.Flax("flax", site.Node.Position + Vector3.Right * 1.5f).Setup.DefaultHealth = 40;
-            },
-            (Tools_Main, 1)
-        );
+        using var game = TestGame.Start(Site, (Tools_Main, 1));
+        var besideSite = game.Find<BuildingSite>().Node.Position + Vector3.Right * 1.5f;
+        Node.Create("Patch").Mineable("flax", besideSite, ResourceArt.TallGrass(), ResourceKinds.Of(Res_Grass, 4, 40, Tools_Main, 0));
         game.WalkTo<BuildingSite>(within: 0.4f);
         game.Run(0.5f);
         var flax = game.Find<Resource>();
@@ -42,6 +36,23 @@ public class PriorityTests
         game.Find<BuildingSite>().Node.Require<Collider>().Enabled = false;
 
         game.RunUntil(() => flax.CurrentHealth < health, timeout: 2);
+    }
+
+    [Fact]
+    public void A_sword_that_arrives_after_the_enemy_is_drawn_and_used()
+    {
+        using var game = TestGame.Start(yard => yard.World.PracticeTarget(Spot));
+        var wounds = 0;
+        game.Find<DamageableObject>().ReceivedDamage += _ => wounds++;
+        game.WalkTo(Spot + Vector3.Back * 2.4f, within: 0.3f);
+        game.Run(1);
+        Assert.True(game.Hero.HintHandler.IsShowed);
+
+        game.Give((Tools_Sword, 1));
+
+        game.RunUntil(() => wounds == 3, timeout: 2);
+        Assert.IsType<ThirdAttackState>(game.Hero.LastAttackState);
+        Assert.False(game.Hero.HintHandler.IsShowed);
     }
 
     private static void Site(Location yard) =>

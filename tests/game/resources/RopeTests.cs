@@ -1,0 +1,24 @@
+namespace Brinefall.Tests;
+
+public class RopeTests
+{
+    [Theory]
+    [InlineData(8, 1, 0)]
+    [InlineData(14, 1, -2)]
+    [InlineData(14, -1, 2)]
+    public void A_rope_settles_to_the_sag_of_its_slack_and_the_tube_follows(float length, float gravity, float middleHeight)
+    {
+        using var app = new TestApp();
+        var node = Node.Create("Rope");
+        var curve = node.Add(new RopeSimulation { _startPoint = node, _endPoint = node.AddChild("End", Vector3.Right * 10) });
+        var renderer = node.Add<MeshRenderer>();
+        var tube = node.Add<RopeMesh>();
+        app.Step();
+
+        (curve.RopeLength, curve._gravity) = (length, gravity);
+        app.Run(2);
+
+        Assert.Equal(middleHeight, curve.GetPointAt(0.5f).Y, 0.01);
+        Assert.InRange(renderer.Mesh!.Bounds.Size.Y - MathF.Abs(middleHeight), tube.RopeWidth, 2.01 * tube.RopeWidth);
+    }
+}
