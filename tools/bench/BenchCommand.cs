@@ -50,6 +50,12 @@ internal sealed class BenchCommand : ICommand
         Report("scale_ratio", Gauges.Simulate() / simulation, budget: 1.5);
 
         studio.Restart();
+        studio.StartGame();
+        Brawl.Begin();
+        Report("brawl_frame_ratio", gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Brawl.png")).Ratio, budget: 1.5);
+        Report("brawl_sim_ms", Gauges.Simulate(), budget: 1);
+
+        studio.Restart();
         Clearing.Build();
         Console.WriteLine($"Clearing: {gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Clearing.png"))}");
         return _withinBudget && studio.Errors == 0;

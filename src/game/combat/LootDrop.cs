@@ -9,7 +9,7 @@ internal static class LootDrop
     private static readonly ObjectCostCalculator Costs = new();
 
     /// <summary>With an enemy's key, the entries that drop only once are honoured, and a spent one ends the list.</summary>
-    public static async Task Scatter(DropListSetup list, Node from, Node player, string? enemyKey = null)
+    public static async Task DropLoot(DropListSetup list, Node from, Node player, string? enemyKey = null)
     {
         foreach (var entry in list.DropItemSetups)
         {

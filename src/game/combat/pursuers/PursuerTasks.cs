@@ -88,7 +88,7 @@ public sealed class ProcessDropResource : TreeTask
     {
         var list = Settings.Value._whenTakeDamageDropListSetup;
         for (var passes = Rng.Range(1, Math.Max(list.DropItemSetups.Count, 2)); passes > 0; passes--)
-            LootDrop.Scatter(list, FromPoint.Value, FromPoint.Value).Forget();
+            LootDrop.DropLoot(list, FromPoint.Value, FromPoint.Value).Forget();
     }
 
     protected override TreeStatus OnTick() => TreeStatus.Success;

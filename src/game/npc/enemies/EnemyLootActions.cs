@@ -16,7 +16,7 @@ public sealed class EnemyDieGameAction(Enemy enemy) : IGameAction
         enemy.StopCurrentAttack();
         enemy.EnemyWeaponLeftHand.Drop(body.Animation.Animator.Node, RandomToss());
         enemy.EnemyWeaponRightHand.Drop(body.Animation.Animator.Node, RandomToss());
-        LootDrop.Scatter(enemy.EnemyCharacterSetup.DropListSetup, enemy.Node, enemy.Target.Node, enemy.EnemyKey).Forget();
+        LootDrop.DropLoot(enemy.EnemyCharacterSetup.DropListSetup, enemy.Node, enemy.Target.Node, enemy.EnemyKey).Forget();
         return TreeStatus.Success;
     }
 
@@ -43,7 +43,7 @@ public sealed class DropResourceGameAction(Enemy enemy) : IGameAction
         if (drops > 0)
             _previousHealth = enemy.CurrentHealth;
         for (; drops > 0; drops--)
-            LootDrop.Scatter(list, enemy.Node, enemy.Target.Node).Forget();
+            LootDrop.DropLoot(list, enemy.Node, enemy.Target.Node).Forget();
         return TreeStatus.Success;
     }
 }

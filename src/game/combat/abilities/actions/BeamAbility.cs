@@ -36,6 +36,11 @@ public sealed class BeamAbility : IAbilityAction
             yield return Wait.Frame;
         }
 
+        CompleteBeam(animator, beam, shield);
+    }
+
+    private static void CompleteBeam(Animator animator, LaserBeam beam, Node shield)
+    {
         animator.Speed = 1;
         Pool.Despawn(beam);
         shield.KillTweens();
