@@ -20,7 +20,7 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Spinner, VillagerArt.Spinner())
             .After(TaskChain.From(Construct_Building_Spinner))
             .Costs((Res_Wood, 45), (Res_Stone, 20))
-            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 3);
+            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2);
 
         var store = _world.Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store)
             .KeptBy(NPC_Trader, VillagerArt.Trader())
@@ -32,19 +32,19 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Woodworker, VillagerArt.Woodworker())
             .After(TaskChain.From(Construct_Building_Sawmill))
             .Costs((Res_Wood, 80), (Res_Stone, 40), (Uniq_SawmillSaw, 1))
-            .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 2, capacity: 80);
+            .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 1, capacity: 80);
 
         var tavern = _world.Workshop(Building_Tavern, At(54, 15), WorkshopArt.Tavern)
             .KeptBy(NPC_Tavernworker, VillagerArt.TavernKeeper())
             .After(TaskChain.From(Construct_Building_Tavern))
             .Costs((Res_Board, 40), (Res_Stone, 70), (Uniq_DrinkBarrel, 1))
-            .Converts((Res_Ice, 2), into: (Res_Coin, 10), seconds: 3, capacity: 60);
+            .Converts((Res_Ice, 2), into: (Res_Coin, 12), seconds: 2, capacity: 60);
 
         var smelter = _world.Workshop(Building_Smelter, At(-13, 74), WorkshopArt.Smelter)
             .KeptBy(NPC_Smelterworker, VillagerArt.Smelter())
             .After(TaskChain.From(Construct_Building_Smelter))
             .Costs((Res_Stone, 120), (Res_Board, 35), (Uniq_Furs, 1))
-            .Converts(Recipe((Res_IronOre, 2), into: (Res_Iron, 1), seconds: 4), Recipe((Res_Ice, 2), into: (Res_Water, 1), seconds: 2.5f));
+            .Converts(Recipe((Res_IronOre, 2), into: (Res_Iron, 1), seconds: 2.5f), Recipe((Res_Ice, 2), into: (Res_Water, 1), seconds: 2));
 
         OpenSmithy(Later(Built(Building_Blacksmith)));
         OpenMarket(Later(Built(Building_Shop)));
@@ -71,7 +71,7 @@ internal sealed partial class Harbour
             (Tools_Sword, Prices.Of((Res_Wood, 20), (Res_Stone, 40), (Res_Coin, 60))),
             (Uniq_SawmillSaw, Prices.Of((Res_Stone, 50), (Res_Rope, 6), (Res_Coin, 90))),
             (Uniq_RuneIngot, Prices.Of((Res_Iron, 12), (Res_Stone, 50), (Res_Coin, 150))),
-            (Uniq_Storshaft, Prices.Of((Res_Board, 35), (Res_Iron, 15), (Res_Rope, 15)))
+            (Uniq_Storshaft, Prices.Of((Res_Board, 25), (Res_Iron, 12), (Res_Rope, 10)))
         );
     }
 
@@ -109,10 +109,10 @@ internal sealed partial class Harbour
     private void BuildTheBridge() =>
         _world.Bridge(
             BridgeHead,
-            (30, Prices.Of((Res_Wood, 100), (Res_Board, 20))),
-            (45, Prices.Of((Res_Board, 35), (Res_Stone, 70), (Uniq_RuneIngot, 1))),
-            (60, Prices.Of((Res_Board, 45), (Res_Rope, 15), (Uniq_Compass, 1))),
-            (90, Prices.Of((Res_Board, 60), (Res_Iron, 15), (Res_Rope, 20), (Res_Water, 20), (Uniq_Storshaft, 1)))
+            (20, Prices.Of((Res_Wood, 60), (Res_Board, 15))),
+            (30, Prices.Of((Res_Board, 20), (Res_Stone, 50), (Uniq_RuneIngot, 1))),
+            (45, Prices.Of((Res_Board, 30), (Res_Rope, 10), (Uniq_Compass, 1))),
+            (75, Prices.Of((Res_Board, 50), (Res_Iron, 10), (Res_Rope, 15), (Res_Water, 20), (Uniq_Storshaft, 1)))
         );
 
     /// <summary>Stands, for the thaw, for something that no site builds. No entity at all is always built.</summary>
