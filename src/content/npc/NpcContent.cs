@@ -6,6 +6,7 @@ internal static class NpcContent
     public static void Install()
     {
         Setups.Dialog(HiringDialog);
+        Setups.Register(() => new NpcReactionsSetup { NpcReactionDatas = [new(NpcReactionTypeEnum.Exclamation, IconArt.Exclamation.Icon)] });
 
         Terms.Add("merchant_title", "Merchant", "Mercader", "Торговец");
         Terms.Add("merchant_buy", "Buy", "Comprar", "Купить");

@@ -25,7 +25,9 @@ internal static class StartupContent
     /// <summary>Everything that outlives the loader: the core kit, the global services, the fader and the sound.</summary>
     public static void AddRoots(Scene scene)
     {
-        scene.Add("Core").Add(new CoreBootstrap());
+        var core = scene.Add("Core");
+        core.Add<CoreBootstrap>();
+        core.Add<VopaSDKInitializator>();
         var root = scene.AddRoot(new GlobalBootstrapper());
         root._audioInstaller = AudioContent.Installer(root.Node);
         root._uiAnimationsParent = root.Node.AddChild(Overlay("Flying icons", FlyingIconsOrder));

@@ -28,12 +28,6 @@ public sealed class ObjectPoolKeyEditorSeparateManager(IFactoryGameObjects facto
 {
     private readonly PoolRoots _roots = new();
 
-    protected override void Warn(IPoolable prefab, int expectedCountNewElements)
-    {
-        base.Warn(prefab, expectedCountNewElements);
-        GetPoolRoot(prefab);
-    }
-
     protected override Node GetPoolRoot(IPoolable poolableObject) =>
         _roots.For(poolableObject, Factory, base.GetPoolRoot(poolableObject));
 }

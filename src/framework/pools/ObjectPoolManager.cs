@@ -88,8 +88,10 @@ public abstract class ObjectPoolManager<TKey> : IObjectPoolManager
     }
 
     /// <summary>Makes the template's pool if it has none, and warns when there are more pools than expected.</summary>
-    protected virtual void Warn(IPoolable prefab, int expectedCountNewElements)
+    protected void Warn(IPoolable prefab, int expectedCountNewElements)
     {
+        // A manager that keeps a root for each key makes it now.
+        GetPoolRoot(prefab);
         if (_pool.ContainsKey(KeyOf(prefab)))
             return;
         if (_pool.Count > _defaultCapacity)

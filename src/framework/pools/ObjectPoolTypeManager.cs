@@ -48,12 +48,6 @@ public sealed class ObjectPoolTypeEditorSeparateManager(IFactoryGameObjects fact
 {
     private readonly PoolRoots _roots = new();
 
-    protected override void Warn(IPoolable prefab, int expectedCountNewElements)
-    {
-        base.Warn(prefab, expectedCountNewElements);
-        GetPoolRoot(prefab);
-    }
-
     protected override Node GetPoolRoot(IPoolable poolableObject) =>
         _roots.For(poolableObject, Factory, base.GetPoolRoot(poolableObject));
 }

@@ -44,4 +44,32 @@ public sealed class DialogServiceTests : IDisposable
         _game.ExpectError("You try to instantiate dialog");
         _game.WalkTo(new Vector3(5, 0, 0));
     }
+
+    [Fact]
+    public void A_dialog_asked_for_as_a_scene_ends_does_not_open_in_the_next()
+    {
+        // Loads are carried out at the end of a frame, and templates arrive during the next.
+        Tweens.After(0.5f, () =>
+        {
+            new SceneLoader().LoadScene((int)SceneName.City_Preview);
+            Services.Dialogs.CallDialog(typeof(SettingsDialog));
+        });
+
+        _game.Run(2);
+
+        Assert.False(Services.Dialogs.HasActiveDialog);
+        _game.WalkTo(new Vector3(5, 0, 0));
+    }
+
+    [Fact]
+    public void A_button_sounds_its_click_and_comes_back_to_its_size()
+    {
+        Services.Dialogs.CallDialog(typeof(SettingsDialog));
+        var button = _game.Dialog<SettingsDialog>()._closeButton!;
+
+        _game.Click(button);
+
+        Assert.True(Services.Sounds.IsSoundPlaying(SoundType.UICommonClick));
+        Assert.InRange(button.Face!.LocalScale.X, 1, 1.05f);
+    }
 }

@@ -99,6 +99,22 @@ public sealed class SaveTests : IDisposable
         Assert.Equal("""{"_openedChests":["first","second"]}""", TextOf<ChestsModel>());
     }
 
+    [Fact]
+    public void A_file_that_could_not_be_replaced_at_exit_catches_up_with_the_others_at_the_next_start()
+    {
+        var obstacle = Directory.CreateDirectory(Files.PathOf(typeof(ChestsModel)));
+        Chests.Add("looted");
+        _data.Models.Resolve<PlayerModel>().SetLVL(2);
+
+        _app.Restart();
+        _app.ExpectError("Error saving data: ");
+        obstacle.Delete();
+        Boot();
+
+        Assert.True(Chests.Contains("looted"));
+        Assert.Equal(2, _data.Models.Resolve<PlayerModel>().GetLVL());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

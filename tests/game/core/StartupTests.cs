@@ -81,4 +81,60 @@ public sealed class StartupTests
 
         Assert.Equal(GdprState.ACCEPTED, GdprService.GetGdprState);
     }
+
+    [Fact]
+    public void What_a_closing_scene_still_stores_is_saved()
+    {
+        using var game = TestGame.Start(_ => { });
+        game.Hero.WhenDestroyed(() => Services.Data.ChestsModel.Add("last words"));
+
+        game.Restart();
+
+        Assert.True(Services.Data.ChestsModel.Contains("last words"));
+    }
+
+    [Fact]
+    public void After_an_import_the_mixer_follows_it_and_later_changes_are_saved()
+    {
+        using var game = TestGame.Start(_ => { });
+        var (data, audio) = (Services.Get<IDataService>(), Services.Get<AudioInstaller>());
+        audio.AudioController.SetActiveGroup(MixerGroup.CommonMusic, false);
+        var export = data.GetSerializedData(forceSerialization: true);
+        float Music() => audio._audioMixer.GetParameter(nameof(MixerGroup.CommonMusic));
+
+        Services.Data.ClearData();
+        Assert.Equal(0, Music());
+        data.ApplySerializedData(export);
+        Assert.Equal(-60, Music());
+        game.Give((ItemName.Res_Wood, 3));
+        game.Restart();
+
+        Assert.Equal(3, game.Held(ItemName.Res_Wood));
+    }
+
+    [Theory]
+    [InlineData(SceneName.City_Preview)]
+    [InlineData(SceneName.Prison)]
+    [InlineData(SceneName.Main)]
+    [InlineData(SceneName.Main_2)]
+    [InlineData(SceneName.Basement)]
+    public void In_every_place_floating_texts_face_the_camera_and_the_dead_get_up_again(SceneName place)
+    {
+        using var game = TestGame.Start();
+        game.Travel(place);
+        var hero = game.Hero;
+
+        hero.TakeDamage(1e6);
+        var text = Scenes.Find<InventoryViewTextPrefab>()!;
+        Assert.Equal(1, Vector3.Dot(text.Node.Forward, Camera.Main!.Node.Forward), 0.02f);
+
+        game.RunUntil(() => Services.Dialogs.HasActiveDialog || !hero.IsDead);
+        if (hero.IsDead)
+            game.Click(game.Dialog<RebornDialog>()._rebornButton);
+        game.Run(4);
+
+        Assert.False(hero.IsDead);
+        Assert.False(Services.Get<PauseService>().IsPaused);
+        Assert.Equal(0, Services.Get<UIFader>()._image.Alpha);
+    }
 }

@@ -89,4 +89,22 @@ public sealed class SoundTests
         Assert.Equal(1, reports);
         Assert.Empty(Scenes.FindAll<AnimationsCreatorElement>());
     }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void An_ambient_sound_waits_out_its_period_and_a_one_time_sound_plays_once(bool once, int plays)
+    {
+        using var app = new TestApp();
+        var gate = new SoundRandomPlay { _probability = 1, _oneTimeAction = once };
+        var played = 0;
+
+        app.RunUntil(() =>
+        {
+            played += gate.CanPlaySound() ? 1 : 0;
+            return Time.Now > 10;
+        });
+
+        Assert.Equal(plays, played);
+    }
 }

@@ -28,6 +28,8 @@ public static partial class UiKit
     {
         var image = node.Picture(face, 0, 0).Filling().Named("Face");
         image.CatchesPointer = true;
+        // For its click. It comes first, so that the button has the last word on the face's scale.
+        node.Add(new ScaleTouchButton { _targetRect = image.Box });
         return node.Add(new UiButton { Image = image, Face = image.Box });
     }
 

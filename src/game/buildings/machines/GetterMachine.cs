@@ -172,9 +172,8 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
 
     private static void ShowFullHint()
     {
-        var pictures = HintFactorySetup.GetInstance();
+        var pictures = HintFactorySetup.Read();
         Services.Get<Player>().HintHandler.ShowHint(pictures.GetFactoryValue(HintType.InventoryMaxCapacity), FullHintSeconds);
-        pictures.Release();
     }
 
     private IEnumerable<Wait> Work()

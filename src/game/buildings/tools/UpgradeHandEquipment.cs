@@ -117,10 +117,9 @@ public sealed class UpgradeHandEquipment : TimedUpgradeBuilding
 
     private void ShowNoToolHint(Player player)
     {
-        var pictures = HintFactorySetup.GetInstance();
+        var pictures = HintFactorySetup.Read();
         _shownHint = player.HintHandler;
         _shownHint.ShowHint(pictures.GetFactoryValue(ItemName.Tools_Axe));
-        pictures.Release();
     }
 
     private void Offer(int level)

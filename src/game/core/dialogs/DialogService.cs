@@ -8,20 +8,6 @@ public enum SourceContext
     PROJECT_CONTEXT,
 }
 
-/// <summary>The dialog canvas, and where the dialogs' templates are found.</summary>
-public sealed class DialogsServiceConfig : ServiceConfigBase
-{
-    public string LayerName = "";
-    public CanvasMode RenderMode = CanvasMode.Camera;
-    public int DialogSortingOrder;
-    public int ReferenceResolutionX = 720;
-    public int ReferenceResolutionY = 1280;
-    public float BaseScreenRatio = 1.7777778f;
-    public string DefaultResources = "Dialogs/";
-
-    public static string GetLayerName() => "Dialog";
-}
-
 /// <summary>Opens dialogs by the class of their view, and keeps track of those on screen.</summary>
 public interface IDialogService
 {
@@ -102,6 +88,7 @@ public sealed class DialogService(DialogsServiceConfig config, UiNode dialogsPar
 
     private async Task Open(Type dialogType, DialogArgs? args)
     {
+        var scene = Scenes.Active;
         DialogView? template;
         _raycastLocker.SetActive(true);
         try
@@ -117,6 +104,10 @@ public sealed class DialogService(DialogsServiceConfig config, UiNode dialogsPar
             throw new InvalidOperationException(
                 "You try to instantiate dialog that has no instance or contains name not equal to its type"
             );
+
+        // Asked for in a scene's last frame: whatever it is about has gone with that scene.
+        if (Scenes.Active != scene)
+            return;
 
         var view = template.Instantiate(dialogsParent);
         view.SetArgs(args);

@@ -92,25 +92,19 @@ public sealed class PlayerModel : ListModel<PlayerSubModel>
     /// <summary>The experience that finishes a level; 0 means the current one.</summary>
     public long GetMaxExpForLVL(long lvl)
     {
-        var (initial, growth, _) = ReadCurve();
+        var setup = PlayerCharacterSetup.Read();
+        var (initial, growth) = (setup.InitialLVLExperience, setup.GrowingUpExperienceCoefficient);
         if (lvl == 0 && GetLVL() < 2)
             return initial;
         return (long)(growth * initial * (lvl == 0 ? GetLVL() : lvl) + initial);
     }
 
-    public bool IsOverExperienceMaxLVL() => GetLVL() >= ReadCurve().MaxLevel;
+    public bool IsOverExperienceMaxLVL() => GetLVL() >= PlayerCharacterSetup.Read().MaxLVL;
 
     public override void ClearData()
     {
         base.ClearData();
         ChangingExperience?.Invoke(GetExperience());
         ChangingLVL?.Invoke(GetLVL());
-    }
-
-    private static (long Initial, float Growth, long MaxLevel) ReadCurve()
-    {
-        var setup = PlayerCharacterSetup.GetInstance();
-        setup.Release();
-        return (setup.InitialLVLExperience, setup.GrowingUpExperienceCoefficient, setup.MaxLVL);
     }
 }

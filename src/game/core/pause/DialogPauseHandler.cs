@@ -36,9 +36,7 @@ public sealed class DialogPauseHandler : IDisposable
 
     private void SetPause(Type dialog, bool isPaused)
     {
-        var setup = DialogPauseFactorySetup.GetInstance();
-        if (setup.GetFactoryValue(dialog))
+        if (DialogPauseFactorySetup.Read().GetFactoryValue(dialog))
             _pauseService.SetPause(isPaused);
-        setup.Release();
     }
 }

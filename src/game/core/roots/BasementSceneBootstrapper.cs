@@ -34,9 +34,7 @@ public sealed class BasementSceneBootstrapper : PlayableSceneBootstrapper
 
     private Basement LoadBasement(string basementName)
     {
-        var config = BasementPropertiesConfig.GetInstance();
-        var path = AssetPath + config.GetPropertiesInstance(basementName).BasementName;
-        config.Release();
+        var path = AssetPath + BasementPropertiesConfig.Read().GetPropertiesInstance(basementName).BasementName;
         return Assets.Load<Basement>(path)!.Instantiate(_basementParent);
     }
 }

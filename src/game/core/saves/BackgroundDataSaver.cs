@@ -75,15 +75,24 @@ public sealed class BackgroundDataSaver : IDisposable
     // Wood that left the pack must be on the disk at the site too, so every file is whole before any is replaced.
     private void ExecuteStorageSaving()
     {
+        var changed = _container?.Models.Values.Where(model => model.IsDirty).ToList() ?? [];
+        // The mark of an unfinished save must not vouch for files that are only now being written.
+        if (changed.Count == 0 || !RemoveCommitMark())
+            return;
+
         List<(ProgressModel Model, string Json)> staged = [];
-        foreach (var model in _container?.Models.Values.Where(model => model.IsDirty) ?? [])
+        foreach (var model in changed)
         {
             if (!Attempt(() => staged.Add((model, SaveModelInStorage(model)))))
                 Attempt(() => SafeFile.Discard(_tool.PathOf(model.GetType())));
         }
 
-        if (staged.Count == 0)
-            return;
+        if (staged.Count > 0)
+            Commit(staged);
+    }
+
+    private void Commit(List<(ProgressModel Model, string Json)> staged)
+    {
         Attempt(() => File.WriteAllBytes(_tool.CommitMarkPath, []));
         foreach (var (model, json) in staged)
         {
@@ -91,8 +100,12 @@ public sealed class BackgroundDataSaver : IDisposable
                 model.PutData(json);
         }
 
-        Attempt(() => File.Delete(_tool.CommitMarkPath));
+        // Another program may hold a file for a moment. The mark then stays, and the next start finishes the save.
+        if (!staged.Exists(entry => entry.Model.IsDirty))
+            RemoveCommitMark();
     }
+
+    private bool RemoveCommitMark() => !File.Exists(_tool.CommitMarkPath) || Attempt(() => File.Delete(_tool.CommitMarkPath));
 
     private string SaveModelInStorage(ProgressModel model)
     {

@@ -72,7 +72,9 @@ public sealed class DataCleaner(DataTool tool)
 {
     public void DeleteModel(Type modelType)
     {
-        if (File.Exists(tool.PathOf(modelType)))
-            File.Delete(tool.PathOf(modelType));
+        var path = tool.PathOf(modelType);
+        SafeFile.Discard(path);
+        if (File.Exists(path))
+            File.Delete(path);
     }
 }

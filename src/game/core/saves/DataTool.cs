@@ -1,24 +1,7 @@
-using System.Text;
 using Brinefall.Game.EquipmentDirectory;
 using Newtonsoft.Json;
 
 namespace Brinefall.Game;
-
-/// <summary>Scrambles the progress files against idle editing. It is part of their format, not a secret.</summary>
-public static class DataSecurity
-{
-    private const byte Key = 0x5B;
-
-    public static byte[] Encrypt(string text, bool ignoreCrypt = false)
-    {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        return ignoreCrypt ? bytes : Scramble(bytes);
-    }
-
-    public static string Decrypt(byte[] bytes) => Encoding.UTF8.GetString(Scramble(bytes));
-
-    private static byte[] Scramble(byte[] bytes) => Array.ConvertAll(bytes, value => (byte)(value ^ Key));
-}
 
 /// <summary>Where the progress files lie, which there are, and how their text is read.</summary>
 public sealed class DataTool(string dataFolder)
@@ -78,7 +61,7 @@ public sealed class DataTool(string dataFolder)
 
     public string DebugPath => ModelDebugDirectoriesPath + "/";
 
-    /// <summary>Exists only while a save's staged files, all of them whole, are being moved into place.</summary>
+    /// <summary>Exists from when a save's staged files are all whole until the last of them is in its place.</summary>
     public string CommitMarkPath => Path + "committing";
 
     public static ProgressModel Fresh(Type modelType) => (ProgressModel)Activator.CreateInstance(modelType)!;

@@ -42,9 +42,7 @@ public sealed class GameVersionResolver
     /// <summary>The running VIP bonus, which carries the moment it was taken.</summary>
     private ITimeBonus? GetVipTime()
     {
-        var catalogue = BonusInfoFactorySetup.GetInstance();
-        var bonuses = _projectDatasContainer.PlayerActiveBonusesMementoModel.GetMemento(catalogue);
-        catalogue.Release();
+        var bonuses = _projectDatasContainer.PlayerActiveBonusesMementoModel.GetMemento(BonusInfoFactorySetup.Read());
         return bonuses.FindLast(bonus => bonus.GetMemento() is { SaveKey: VipOffer1 or VipOffer2 or VipOffer3, Time: > 0 });
     }
 

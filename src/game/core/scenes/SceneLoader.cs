@@ -19,8 +19,7 @@ public sealed class SceneLoader
     /// <summary>Announces the location twice: by name, then by build index.</summary>
     public void LoadSceneWithFade(float fadeTime, SceneName sceneName, Action? onFadeComplete = null, Action? complete = null)
     {
-        var table = SceneFactorySetup.GetInstance();
-        table.Release();
+        var table = SceneFactorySetup.Read();
         LoadSceneWithFade(fadeTime, table.GetFactoryValue(sceneName), onFadeComplete + (() => Announce(sceneName)), complete);
     }
 

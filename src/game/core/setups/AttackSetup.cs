@@ -15,14 +15,3 @@ public sealed class AttackSetup : Asset
     public void Validate() =>
         AttackAnimation = ClipCheck.Require(AttackAnimation, ["Disable", "Enable"], "It is not Attack animation");
 }
-
-internal static class ClipCheck
-{
-    /// <summary>The clip if it has all the events; otherwise null, after one error for each that it lacks.</summary>
-    public static AnimationClip? Require(AnimationClip? clip, string[] events, string error)
-    {
-        var missing = clip is null ? [] : events.Except(clip.Events.Select(clipEvent => clipEvent.Name)).ToList();
-        missing.ForEach(_ => Journal.Error(error));
-        return missing.Count == 0 ? clip : null;
-    }
-}

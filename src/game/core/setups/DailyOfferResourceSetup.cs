@@ -1,6 +1,12 @@
 namespace Brinefall.Game;
 
-public sealed record DailyResourceInfo(ItemName resource, long minCount, long maxCount);
+/// <summary>A resource that can be offered, and the bounds of its count.</summary>
+public sealed class DailyResourceInfo(ItemName Resource, long MinCount, long MaxCount)
+{
+    public readonly ItemName resource = Resource;
+    public readonly long minCount = MinCount;
+    public readonly long maxCount = MaxCount;
+}
 
 /// <summary>The resources that the daily offers are drawn from.</summary>
 public sealed class DailyOfferResourceSetup : Asset
@@ -19,14 +25,4 @@ public sealed class DailyOfferResourceSetup : Asset
         Journal.Info($"Сгенерированный ресурс: {info.resource} = {count}");
         return new DailyResourceItem(info.resource, count, IsReceived: false);
     }
-}
-
-public sealed record ConversionInfo(ItemName resource, double price);
-
-/// <summary>What one of each offered resource costs in crystals.</summary>
-public sealed class ItemsPriceInCrystallsSetup : Asset
-{
-    internal List<ConversionInfo> _ConversionInfos = [];
-
-    public double GetInfo(ItemName Resource) => _ConversionInfos.First(info => info.resource == Resource).price;
 }

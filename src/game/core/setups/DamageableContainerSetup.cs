@@ -9,6 +9,7 @@ public sealed class DamageableContainerSetup : Asset
     public List<DamageableType> DamageableTypes { get; init; } = [];
 }
 
+/// <summary>The test that every attack makes before it hurts something.</summary>
 public static class ComponentExtension
 {
     public static bool CanAttackUnit<T>(this T unit, DamageableContainerSetup damageableContainerSetup)

@@ -39,13 +39,8 @@ public sealed class InventoryItemsContainer : LoadableSetup<InventoryItemsContai
     internal List<Item> items = [];
 
     /// <summary>The entry of an item that must have one.</summary>
-    public static Item Describe(ItemName itemName)
-    {
-        var catalogue = GetInstance();
-        var item = catalogue.Get(itemName);
-        catalogue.Release();
-        return item ?? throw new KeyNotFoundException($"The item catalogue has no {itemName}.");
-    }
+    public static Item Describe(ItemName itemName) =>
+        Read().Get(itemName) ?? throw new KeyNotFoundException($"The item catalogue has no {itemName}.");
 
     public Item? Get(ItemName itemName) => itemName == ItemName.None ? null : items.Find(item => item.ItemName == itemName);
 

@@ -86,9 +86,8 @@ public sealed class GiveRewardFromBasementQuest : IGameAction
         if (_isPaid)
             return TreeStatus.Success;
         _isPaid = true;
-        var config = GdBasementTreasureQuestConfig.GetInstance();
+        var config = GdBasementTreasureQuestConfig.Read();
         RewardChest.DropNearPlayer(BasementGeneratorTools.GetRandomRewardsFromSetup(config.QuestReward));
-        config.Release();
         Services.Get<BasementService>().FinishQuest();
         return TreeStatus.Success;
     }

@@ -30,9 +30,7 @@ public class HandEquipment : Component, IEquipment
 
     public void Init(HandEquipmentModel handEquipmentModel)
     {
-        var setup = ItemEquipmentSetup.GetInstance();
-        _itemEquipment = setup.GetDefaultEquipmentData();
-        setup.Release();
+        _itemEquipment = ItemEquipmentSetup.Read().GetDefaultEquipmentData();
         if (_itemEquipment is null)
             Journal.Info($"<color=yellow>Not set {ItemName} in {nameof(ItemEquipmentSetup)}</color>");
         ApplyLevel(handEquipmentModel.GetLvlEquipment(ItemName));

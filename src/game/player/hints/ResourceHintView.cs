@@ -16,9 +16,7 @@ public sealed class ResourceHintView : Component
     /// <summary>Shows the tool and the level that the resource asks for.</summary>
     public void Describe(ResourceSetup resource)
     {
-        var tools = ItemEquipmentSetup.GetInstance();
-        var name = tools.GetEquipmentDataByItemForHint(resource.IsMinedBy)?.TextForUI ?? "";
-        tools.Release();
+        var name = ItemEquipmentSetup.Read().GetEquipmentDataByItemForHint(resource.IsMinedBy)?.TextForUI ?? "";
 
         SetItemIcon(ItemIcons.Hint(resource.IsMinedBy));
         SetItemName(Terms.Has(name) ? Terms.Get(name) : name);

@@ -4,23 +4,11 @@ namespace Brinefall.Game.Players;
 public static class ItemIcons
 {
     /// <summary>The catalogue icon; null for an item that is not in the catalogue.</summary>
-    public static Sprite? Of(ItemName item)
-    {
-        var catalogue = InventoryItemsContainer.GetInstance();
-        var icon = catalogue.Get(item)?.Icon;
-        catalogue.Release();
-        return icon;
-    }
+    public static Sprite? Of(ItemName item) => InventoryItemsContainer.Read().Get(item)?.Icon;
 
     public static Sprite Hint(ItemName item) => Hint(hints => hints.GetFactoryValue(item));
 
     public static Sprite Hint(HintType type) => Hint(hints => hints.GetFactoryValue(type));
 
-    private static Sprite Hint(Func<HintFactorySetup, Sprite> pick)
-    {
-        var hints = HintFactorySetup.GetInstance();
-        var icon = pick(hints);
-        hints.Release();
-        return icon;
-    }
+    private static Sprite Hint(Func<HintFactorySetup, Sprite> pick) => pick(HintFactorySetup.Read());
 }

@@ -34,11 +34,9 @@ public static class TutorUtils
 
     public static void SetDefaultState()
     {
-        var definitions = TutorSetup.GetInstance();
-        var order = TutorialQuestsExecutionOrder.GetInstance();
+        var definitions = TutorSetup.Read();
+        var order = TutorialQuestsExecutionOrder.Read();
         _tasksList = [.. order.GetFullOrder().Select(Create), FinalTask("AnalyticKey1")];
-        definitions.Release();
-        order.Release();
 
         TaskDictionary.Clear();
         foreach (var (index, task) in _tasksList.Index())

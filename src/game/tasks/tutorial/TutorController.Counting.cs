@@ -90,8 +90,7 @@ public sealed partial class TutorController
     // The blacksmith makes each item once, so one that has been spent since must still count.
     private static bool WasCrafted(ItemName item)
     {
-        var (setup, owed) = (BlacksmithSetup.GetInstance(), Services.Data.BlacksmithModel);
-        setup.Release();
+        var (setup, owed) = (BlacksmithSetup.Read(), Services.Data.BlacksmithModel);
         return setup.CraftableItemSetups.Find(craftable => craftable.ItemName == item)?.SaveKey.Value is { } key
             && owed.Contains(key)
             && owed.GetResourcePrices(key).TrueForAll(price => price.count < 1);

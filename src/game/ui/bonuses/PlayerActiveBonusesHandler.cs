@@ -24,15 +24,13 @@ public sealed class PlayerActiveBonusesHandler : Component
         _memento = Services.Data.PlayerActiveBonusesMementoModel;
         _memento.Cleared += CancelAll;
 
-        var catalogue = BonusInfoFactorySetup.GetInstance();
-        foreach (var bonus in _memento.GetMemento(catalogue))
+        foreach (var bonus in _memento.GetMemento(BonusInfoFactorySetup.Read()))
         {
             bonus.RestoreBonus(_player);
             _activeBonuses.Add(bonus);
             BonusUsed?.Invoke(bonus);
         }
 
-        catalogue.Release();
         _isInitialized = true;
         Enable();
     }

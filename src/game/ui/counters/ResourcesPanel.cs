@@ -48,9 +48,7 @@ public sealed class ResourcesPanel : Component
     {
         if (_dictionaryCounters.ContainsKey(itemData) || Services.Inventory.GetItemCount(itemData) < 1)
             return;
-        var catalogue = InventoryItemsContainer.GetInstance();
-        var item = catalogue.Get(itemData);
-        catalogue.Release();
+        var item = InventoryItemsContainer.Read().Get(itemData);
         if (item is not { IsVisibleForInventory: true })
             return;
 

@@ -90,9 +90,7 @@ public sealed partial class DebugDialog : CustomDialogView
         if ((Scenes.Find<CameraBrain>()?.Live ?? Scenes.Find<VirtualCamera>()) is { } camera)
             ConnectCamera(camera);
 
-        var catalogue = InventoryItemsContainer.GetInstance();
-        _items = catalogue.GetItemList();
-        catalogue.Release();
+        _items = InventoryItemsContainer.Read().GetItemList();
         _itemDropdown.SetOptions(_items.Select(item => new DropdownOption(item.ItemName.ToString(), item.Icon)));
     }
 

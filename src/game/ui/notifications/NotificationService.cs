@@ -30,9 +30,7 @@ public sealed class NotificationService : IDisposable
     /// <summary>Loads the text at once, since a game that is closing has no next frame to wait for.</summary>
     public void Remind(NotificationType type, TimeSpan after)
     {
-        var texts = NotificationDataContainer.GetInstance();
-        texts.Release();
-        CreateNotification(texts.GetFactoryValue(type), Clock.Now + after);
+        CreateNotification(NotificationDataContainer.Read().GetFactoryValue(type), Clock.Now + after);
     }
 
     /// <param name="notificationData">What it says.</param>

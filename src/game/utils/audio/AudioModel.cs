@@ -3,7 +3,6 @@ using Newtonsoft.Json;
 namespace Brinefall.Game.Utils;
 
 /// <summary>The player's volume for each mixer group, from 0 to 1, by the group's name.</summary>
-[ProgressModel]
 public sealed class AudioModel : ProgressModel
 {
     [JsonProperty]

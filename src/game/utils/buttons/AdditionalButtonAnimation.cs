@@ -15,7 +15,7 @@ public sealed class AdditionalButtonAnimation : Component, IPointerDown, IPointe
 
     public UiButton? Button => Node.Get<UiButton>();
 
-    public UiNode Box => (UiNode)Node;
+    public UiNode RectTransform => (UiNode)Node;
 
     public void Initialize()
     {

@@ -1,6 +1,6 @@
 namespace Brinefall.Game.Utils;
 
-/// <summary>Shrinks a button while it is held, and clicks when it is let go.</summary>
+/// <summary>Shrinks a button while it is held, and sounds a click when it is let go.</summary>
 public sealed class ScaleTouchButton : Component, IPointerDown, IPointerUp
 {
     internal UiNode? _targetRect = null;

@@ -1,41 +1,26 @@
 namespace Brinefall.Game.Utils;
 
-/// <summary>Spawns particle effects.</summary>
-public sealed class VFXFactory : AbstractFactory<VFXType, ParticleEmitter>
+/// <summary>A factory whose table is a setup.</summary>
+public abstract class SetupFactory<TSetup, TKey, TValue> : AbstractFactory<TKey, TValue>
+    where TSetup : LoadableSetup<TSetup>, IFactory<TValue?, TKey>
+    where TValue : Component
 {
-    protected override IFactory<ParticleEmitter?, VFXType> GetSetup() => VFXFactorySetup.GetInstance();
+    protected override IFactory<TValue?, TKey> GetSetup() => LoadableSetup<TSetup>.GetInstance();
 
-    protected override void ReleaseSetup() => VFXFactorySetup.ClearAllReferences();
+    protected override void ReleaseSetup() => LoadableSetup<TSetup>.ClearAllReferences();
 }
+
+/// <summary>Spawns particle effects.</summary>
+public sealed class VFXFactory : SetupFactory<VFXFactorySetup, VFXType, ParticleEmitter>;
 
 /// <summary>Spawns the pieces in which items drop and fly.</summary>
-public sealed class ResourcePartFactory : AbstractFactory<ItemName, ResourcePart>
-{
-    protected override IFactory<ResourcePart?, ItemName> GetSetup() => ResourcePartFactorySetup.GetInstance();
-
-    protected override void ReleaseSetup() => ResourcePartFactorySetup.ClearAllReferences();
-}
+public sealed class ResourcePartFactory : SetupFactory<ResourcePartFactorySetup, ItemName, ResourcePart>;
 
 /// <summary>Spawns mineable resources.</summary>
-public sealed class ResourceFactory : AbstractFactory<ItemName, Resource>
-{
-    protected override IFactory<Resource?, ItemName> GetSetup() => ResourceFactorySetup.GetInstance();
-
-    protected override void ReleaseSetup() => ResourceFactorySetup.ClearAllReferences();
-}
+public sealed class ResourceFactory : SetupFactory<ResourceFactorySetup, ItemName, Resource>;
 
 /// <summary>Spawns attack indicators, by the class of their setup.</summary>
-public sealed class IndicatorHandlerFactory : AbstractFactory<Type, IndicatorHandler>
-{
-    protected override IFactory<IndicatorHandler?, Type> GetSetup() => IndicatorHandlerFactorySetup.GetInstance();
-
-    protected override void ReleaseSetup() => IndicatorHandlerFactorySetup.ClearAllReferences();
-}
+public sealed class IndicatorHandlerFactory : SetupFactory<IndicatorHandlerFactorySetup, Type, IndicatorHandler>;
 
 /// <summary>Spawns the models that the interface shows as pictures.</summary>
-public sealed class RawImage3DHandler : AbstractFactory<ItemName, RawImage3D>
-{
-    protected override IFactory<RawImage3D?, ItemName> GetSetup() => RawImage3DFactorySetup.GetInstance();
-
-    protected override void ReleaseSetup() => RawImage3DFactorySetup.ClearAllReferences();
-}
+public sealed class RawImage3DHandler : SetupFactory<RawImage3DFactorySetup, ItemName, RawImage3D>;

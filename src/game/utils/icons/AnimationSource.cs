@@ -15,9 +15,9 @@ public sealed class AnimationSource : Component
     public static AnimationSource? Instance { get; private set; }
 
     /// <summary>Scatters the item around a point while it swells and shrinks. A pace other than 0 scales the times.</summary>
-    public static Tween CommonCircle(Node item, Vector2 startPos, float delay, Vector2 circleSize, float fastAnimation)
+    public static Tween CommonCircle(Node item, Vector2 startPos, float delay, Vector2 circleSize, float FastAnimation)
     {
-        var pace = fastAnimation == 0 ? 1 : fastAnimation;
+        var pace = FastAnimation == 0 ? 1 : FastAnimation;
         Tweens
             .Sequence(item)
             .Append(item.TweenScale(1.5f, BurstSeconds * pace))

@@ -12,7 +12,6 @@ public sealed class UiAnimationsCreator
     private readonly Node _parent;
     private readonly AnimationsCreatorElement _element;
     private readonly Dictionary<ItemName, UIAnimationParent> _parentDictionary = [];
-    private InventoryItemsContainer? _itemsContainer;
 
     public UiAnimationsCreator(AudioInstaller audioInstaller, Node parent)
     {
@@ -22,7 +21,7 @@ public sealed class UiAnimationsCreator
         _element = template.Add<AnimationsCreatorElement>();
 
         RebindParent();
-        Scenes.ActiveChanged += _ => RebindParent();
+        Scenes.ActiveChanged += OnSceneChanged;
     }
 
     /// <summary>
@@ -57,10 +56,14 @@ public sealed class UiAnimationsCreator
             new Timers.AnonymousDisposable(onComplete)
         );
 
-        if (itemsCount > 0 && preDelay <= 0)
-            Launch(resourceType, flight);
-        for (var i = 0; preDelay > 0 && i < Math.Min(itemsCount, MostIcons); i++)
-            RX.Delay(Rng.Range(0, preDelay), () => Launch(resourceType, flight));
+        var icons = Math.Min(itemsCount, preDelay > 0 ? MostIcons : 1);
+        for (var i = 0; i < icons; i++)
+        {
+            if (preDelay > 0)
+                RX.Delay(Rng.Range(0, preDelay), () => Launch(resourceType, flight));
+            else
+                Launch(resourceType, flight);
+        }
     }
 
     public Node GetParent(ItemName resourceType)
@@ -90,11 +93,10 @@ public sealed class UiAnimationsCreator
             .Append(targetTransform.TweenScale(BounceScale, BounceSeconds))
             .Append(targetTransform.TweenScale(1, BounceSeconds));
 
-    private void Launch(ItemName item, IconFlight flight)
-    {
-        _itemsContainer ??= InventoryItemsContainer.GetInstance();
-        Pool.Spawn(_element, flight.Start, Quaternion.Identity, _parent).Launch(flight, _itemsContainer.Get(item)?.Icon);
-    }
+    private void OnSceneChanged(Scene scene) => RebindParent();
+
+    private void Launch(ItemName item, IconFlight flight) =>
+        Pool.Spawn(_element, flight.Start, Quaternion.Identity, _parent).Launch(flight, InventoryItemsContainer.Describe(item).Icon);
 
     private void Arrive(Node counter)
     {

@@ -15,6 +15,14 @@ public abstract class LoadableSetup<T> : Asset
     public static T GetInstance(bool canBeReleased = true) =>
         Hold(canBeReleased).Instance ??= Assets.Load<T>(AssetPath) ?? throw Missing();
 
+    /// <summary>For a caller that only looks something up, and so has no hold to give back.</summary>
+    public static T Read()
+    {
+        var setup = GetInstance();
+        ReleaseInstance();
+        return setup;
+    }
+
     /// <summary>Completes at once if the asset is held already; callers that wait share one load.</summary>
     public static async Task<T> GetInstanceAsync(bool canBeReleased = true)
     {

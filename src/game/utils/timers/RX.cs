@@ -82,18 +82,22 @@ public static class RX
         timer.BindDisposable(handle);
         handle.Disposable = (count is { } limit ? timer.Take(limit) : timer).Subscribe(
             index => tick((int)index),
-            failure =>
-            {
-                handle.Dispose();
-                Journal.Exception(failure);
-            },
-            _ =>
-            {
-                Journal.Guard(done);
-                handle.Dispose();
-            }
+            OnError,
+            OnCompleted
         );
         return handle;
+
+        void OnError(Exception failure)
+        {
+            handle.Dispose();
+            Journal.Exception(failure);
+        }
+
+        void OnCompleted(Result result)
+        {
+            Journal.Guard(done);
+            handle.Dispose();
+        }
     }
 
     private static Observable<float> Progress(Func<float> clock, float duration, Action? onEnd) =>

@@ -165,12 +165,8 @@ public sealed class ChunkController : Component, ILinkChain
 
     private static bool IsPaid(Chunk chunk) => chunk.resourcesPrices.TrueForAll(price => price.count < 1);
 
-    private static ChunksSetup SetupOfActiveScene()
-    {
-        var setup = ChunksSetupFactory.GetInstance().GetFactoryValue(Enum.Parse<SceneName>(Scenes.Active.Name));
-        ChunksSetupFactory.ReleaseInstance();
-        return setup;
-    }
+    private static ChunksSetup SetupOfActiveScene() =>
+        ChunksSetupFactory.Read().GetFactoryValue(Enum.Parse<SceneName>(Scenes.Active.Name));
 
     private void ReportUnknownChunk() => Journal.Error($"NullReferenceException Chunk {Node.Name}");
 

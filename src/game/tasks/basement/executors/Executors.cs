@@ -28,9 +28,8 @@ public sealed class TreasureBasementExecutor : EnemyQuestExecutor<TreasureQuestD
         _spawnedChest = Pool.Spawn(ComponentContainer.GetComponent<QuestChest>(), spot, Quaternion.Identity, ObjectsParent);
         TrySpawnEnemies(spot);
 
-        var config = GdBasementTreasureQuestConfig.GetInstance();
+        var config = GdBasementTreasureQuestConfig.Read();
         _spawnedChest.Init(BasementGeneratorTools.GetRandomRewardsFromSetup(config.InChestRewards));
-        config.Release();
         _spawnedChest.RotateToTarget(Player.ItemCollector.CollectResourcePoint);
         _spawnedChest.Opened += OnOpened;
     }

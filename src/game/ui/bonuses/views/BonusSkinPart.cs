@@ -49,10 +49,8 @@ public abstract class BonusSkinPart<T> : ActiveBonusesObserver
         }
         else if (_bonusVisualObjects.Count == 0)
         {
-            var visuals = BonusVisualFactorySetup.GetInstance();
-            if (visuals.GetFactoryValue(_worn[0].VisualObjectKey) is { } visual)
+            if (BonusVisualFactorySetup.Read().GetFactoryValue(_worn[0].VisualObjectKey) is { } visual)
                 _bonusVisualObjects.AddRange(_bonusObjects.Select(carrier => Pool.Spawn(visual, carrier)));
-            visuals.Release();
         }
     }
 }

@@ -36,9 +36,7 @@ public sealed class TimeBonusView : Component
     public void Init(ITimeBonus timeBonus)
     {
         TimeBonus = timeBonus;
-        var icons = BonusViewFactorySetup.GetInstance();
-        _bonusImage.Sprite = icons.GetFactoryValue(timeBonus.VisualObjectKey);
-        icons.Release();
+        _bonusImage.Sprite = BonusViewFactorySetup.Read().GetFactoryValue(timeBonus.VisualObjectKey);
         OnUpdate();
     }
 

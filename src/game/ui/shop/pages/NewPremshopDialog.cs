@@ -35,9 +35,8 @@ public sealed class NewPremshopDialog : DialogView
 
     private void FillPages(float widthExtra)
     {
-        var config = PremshopConfig.GetInstance();
+        var config = PremshopConfig.Read();
         foreach (var (index, holder) in _contentHolders.Index())
             holder.Initialize(config.GetDialogPage(holder.Type), widthExtra, index * DelayPerPage);
-        config.Release();
     }
 }
