@@ -12,12 +12,14 @@ internal sealed class Autoplayer
     private readonly Body _body;
     private readonly Supplies _supplies;
     private readonly Shopper _shopper;
+    private readonly Delver _delver;
 
     public Autoplayer(Action step)
     {
         _body = new Body(new Pilot(step), step);
         _supplies = new Supplies(_body, this);
         _shopper = new Shopper(_body);
+        _delver = new Delver(_body, Fight);
     }
 
     public string Doing => _body.Doing;
@@ -29,7 +31,7 @@ internal sealed class Autoplayer
         var frame = Time.Frame;
         _body.Doing = "";
         _supplies.Forget();
-        if (!ClearTheWay() && !(IsHome && _shopper.Shop()))
+        if (!ClearTheWay() && !(IsHome && _shopper.Shop()) && !_delver.Delve())
             Pursue();
         if (Time.Frame == frame)
             _body.Wait(0.2f);

@@ -28,6 +28,8 @@ internal sealed class TourCommand : ICommand
         game.Stepped += () =>
         {
             Plan($"scene-{Scenes.Active.Name}", delay: 1.5);
+            if (Scenes.Find<BasementEnterTrigger>() is { } door)
+                Plan(Body.DistanceTo(door) < 6 ? "basement-entrance" : "basement-giver", SettleSeconds);
             if (Scenes.Find<DialogView>() is { } dialog)
                 Plan($"dialog-{dialog.GetType().Name}", SettleSeconds);
             if (TutorUtils.GetFirstAccentedTask() is { } task && task.GetProgress() > 0)

@@ -40,6 +40,24 @@ public sealed class BasementTests
     }
 
     [Fact]
+    public void A_hero_who_dies_below_gets_up_again_and_the_panel_leads_him_to_the_band_and_then_out()
+    {
+        using var game = TestGame.Start(_ => { });
+        Generate(game);
+        game.Travel(SceneName.Basement);
+        game.Hero.TakeDamage(1000);
+        game.RunUntil(() => Services.Dialogs.HasActiveDialog);
+        game.Run(1);
+        game.Click(game.Find<DialogView>().Node.GetAllInChildren<UiButton>().First(game.Pilot.CanClick));
+        game.RunUntil(() => !game.Hero.IsDead && !Services.Get<PauseService>().IsPaused);
+        game.Hero.SetImmortalState(true);
+
+        Assert.Equal(game.Find<BasementEnemySpawner>().Node, PointedAt(game));
+        Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
+        Assert.True(PointedAt(game).IsUnder(game.Find<BasementExitTrigger>().Node));
+    }
+
+    [Fact]
     public void Leaving_during_the_shot_of_the_entrance_leaves_no_pause()
     {
         using var game = TestGame.Start(yard => yard.World.Entrances(new Vector3(15, 0, 12)));
@@ -117,6 +135,13 @@ public sealed class BasementTests
         var generation = ((BasementQuestGenerator)Activator.CreateInstance(type.ToGeneratorType())!).Generate(Service);
         game.RunUntil(() => generation.IsCompleted);
         return generation.Result.QuestData!;
+    }
+
+    private static Node PointedAt(TestGame game)
+    {
+        game.Click(game.Find<BasementTaskController>()._btnTask);
+        game.Run(3);
+        return game.Find<BasementArrowHelper>()._virtualCamera.Follow!;
     }
 
     private static void GoDown(TestGame game)
