@@ -44,19 +44,22 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
 
     private Pilot _pilot = new(game.Step);
 
+    // Before that, the way home would end behind a wall of ice.
+    private static bool CanTravel => Scenes.Find<Player>() is not null && Services.Data.MachineModel.TryGetMachine(EntityType.Portal_Prison);
+
     public void Round()
     {
-        ComeToRest();
-        Inspect();
         var (deed, act) = chance.Range(0, 10) switch
         {
-            < 4 => ("plays", Play),
-            < 8 => ("fiddles", Fiddle),
-            8 => ("travels", Journey),
-            _ => ("restarts", (Action)Restart),
+            < 3 => ("fiddles", Fiddle),
+            3 when CanTravel => ("travels", Journey),
+            4 => ("restarts", Restart),
+            _ => ("plays", (Action)Play),
         };
-        Console.WriteLine($"{game.Timestamp}  {deed} in {Scenes.Active.Name}");
+        Console.WriteLine($"{game.Timestamp}  {deed} in {Scenes.Active.Name}, at task {TutorUtils.GetFirstAccentedTask()?.id}");
         act();
+        ComeToRest();
+        Inspect();
     }
 
     private static string? Discrepancy()
