@@ -48,7 +48,7 @@ public sealed class BasementTests
         game.Hero.TakeDamage(1000);
         game.RunUntil(() => Services.Dialogs.HasActiveDialog);
         game.Run(1);
-        game.Click(game.Find<DialogView>().Node.GetAllInChildren<UiButton>().First(game.Pilot.CanClick));
+        game.Click(game.Find<DialogView>().Node.GetAllInChildren<UiButton>().First(Brinefall.Tools.Pilot.CanClick));
         game.RunUntil(() => !game.Hero.IsDead && !Services.Get<PauseService>().IsPaused);
         game.Hero.SetImmortalState(true);
 
