@@ -71,11 +71,11 @@ internal sealed class Autoplayer
             _body.Doing = "starting up";
             _body.Click(Scenes.Find<GdprView>()?._acceptButton);
         }
-        else if (Scenes.Find<DialogView>() is { } dialog)
+        else if (Scenes.FindAll<DialogView>() is [.., var dialog] open)
         {
-            _body.Doing = $"closing {dialog.GetType().Name}";
+            _body.Doing = $"closing {string.Join(" and ", open.Select(each => each.GetType().Name))}";
             if (!_body.Click(dialog._closeButton))
-                _body.ClickAny(dialog.Node.GetAllInChildren<UiButton>());
+                _body.ClickAny(open.SelectMany(each => each.Node.GetAllInChildren<UiButton>()));
         }
         else if (Body.IsHeldUp)
         {

@@ -90,6 +90,9 @@ internal static class Gates
             parent.AddChild("Glow", new(0, 3, -1.5f)).Add(new Light { Color = light, Intensity = 0.8f, Range = 9 });
             parent.Solid(1, new Vector3(FootOffset, 0, 0));
             parent.Solid(1, new Vector3(-FootOffset, 0, 0));
+
+            // No path leads through the ring, or whoever followed it would be carried off on the way.
+            parent.Add(new NavObstacle { Shape = NavObstacleShape.Box, Center = new(0, 1, 1), Size = new(2 * FootOffset, 2, 0.4f) });
         }
     }
 
