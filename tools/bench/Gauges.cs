@@ -15,7 +15,7 @@ internal sealed class Gauges(Studio studio)
 {
     private const int Frames = 90;
     private const int PlayedFrames = 600;
-    private const int SimulatedFrames = 6000;
+    private const int SimulatedFrames = 1800;
     private const int Rounds = 10;
     private const float SpotSpacing = 14;
     private const float RoundRadius = 16;
