@@ -6,14 +6,15 @@ internal sealed class SolidPass(bool softShadows)
     private const int MostLights = 4;
     private const float FirelightStrength = 0.55f;
 
+    // So small that not even its wavering edge shows.
+    private const float ClosedCircle = -10;
+
     private readonly Batch _lit = new(softShadows, "LIT");
     private readonly Batch _dissolving = new(softShadows, "DISSOLVE");
     private readonly Batch _water = new(softShadows, "WATER");
-    private readonly Vector4[] _circles = new Vector4[CutoutController.Count];
     private readonly Vector4[] _lightPlaces = new Vector4[MostLights];
     private readonly Vector4[] _lightColors = new Vector4[MostLights];
     private readonly List<(float Distance, Light Light)> _lights = [];
-    private int _circleCount;
 
     public VertexStream<SolidVertex> StreamFor(Shading shading) =>
         shading switch
@@ -25,7 +26,6 @@ internal sealed class SolidPass(bool softShadows)
 
     public void Draw(Camera camera, in View view, ShadowMap shadows)
     {
-        GatherCircles();
         GatherLights(camera, view);
         Rlgl.EnableTexture(shadows.TextureId);
 
@@ -37,6 +37,21 @@ internal sealed class SolidPass(bool softShadows)
             Describe(batch.Shader.Use(), camera, view, shadows);
             batch.Stream.Flush();
         }
+    }
+
+    private static void DescribeCircles(ShaderProgram shader, CutoutController? cutouts)
+    {
+        var (x, z, radii) = (Vector4.Zero, Vector4.Zero, new Vector4(ClosedCircle));
+        for (var i = 0; cutouts is not null && i < CutoutController.Count; i++)
+        {
+            if (cutouts.GetRadius(i) > 0)
+                (x[i], z[i], radii[i]) = (cutouts.GetCenter(i).X, cutouts.GetCenter(i).Z, cutouts.GetRadius(i));
+        }
+
+        shader.Set("frost", cutouts is null ? 0f : 1f);
+        shader.Set("circleX", x);
+        shader.Set("circleZ", z);
+        shader.Set("circleRadius", radii);
     }
 
     private void Describe(ShaderProgram shader, Camera camera, in View view, ShadowMap shadows)
@@ -57,28 +72,16 @@ internal sealed class SolidPass(bool softShadows)
         shader.Set("haze", air.HazeColor);
         shader.Set("hazeRange", new Vector3(air.HazeStart, 1 / MathF.Max(1, air.HazeEnd - air.HazeStart), 0));
         shader.Set("snow", air.SnowColor);
-        shader.Set("frost", CutoutController.Current is null ? 0f : 1f);
-        shader.Set("circles", _circles);
-        shader.Set("circleCount", _circleCount);
+        DescribeCircles(shader, CutoutController.Current);
         shader.Set("lightPlaces", _lightPlaces);
         shader.Set("lightColors", _lightColors);
-        shader.Set("lightCount", Math.Min(_lights.Count, MostLights));
-    }
-
-    private void GatherCircles()
-    {
-        _circleCount = 0;
-        for (var i = 0; CutoutController.Current is { } cutouts && i < CutoutController.Count; i++)
-        {
-            if (cutouts.GetRadius(i) > 0)
-                _circles[_circleCount++] = new Vector4(cutouts.GetCenter(i).X, cutouts.GetCenter(i).Z, cutouts.GetRadius(i), 0);
-        }
     }
 
     /// <summary>Keeps the lights nearest to the middle of the picture.</summary>
     private void GatherLights(Camera camera, in View view)
     {
         _lights.Clear();
+        Array.Clear(_lightColors);
         foreach (var light in App.Service<RenderWorld>().Lights)
         {
             var place = light.Node.Position;

@@ -1,10 +1,9 @@
 in vec4 place, paint, ambient, shadowMap;
+in vec3 fire;
 
 uniform sampler2DShadow shadows;
 uniform vec4 sun, haze, snow;
-uniform vec4 circles[4];                       // x, z, radius
-uniform vec4 lightPlaces[4], lightColors[4];   // w of a place is 1 / range²
-uniform int circleCount, lightCount;
+uniform vec4 circleX, circleZ, circleRadius;
 uniform float time, frost, shadowTexel;
 
 out vec4 result;
@@ -30,9 +29,9 @@ vec2 wave(vec2 phase)
 // How far inside the nearest cut-out circle this lies, with a wavering edge.
 float depthInCircles()
 {
-    float depth = -100.0;
-    for (int i = 0; i < circleCount; i++)
-        depth = max(depth, circles[i].z - distance(place.xz, circles[i].xy));
+    vec4 x = circleX - place.x, z = circleZ - place.z;
+    vec4 depths = circleRadius - sqrt(x * x + z * z);
+    float depth = max(max(depths.x, depths.y), max(depths.z, depths.w));
     vec2 waver = wave(place.xz * 0.14 + place.zx * vec2(0.052, -0.071));
     return depth + (waver.x + waver.y) * 0.15;
 }
@@ -72,13 +71,6 @@ void main()
 #endif
 
     vec3 light = ambient.rgb + sun.rgb * (ambient.a * sunlight());
-    vec3 fire = vec3(0.0);
-    for (int i = 0; i < lightCount; i++)
-    {
-        vec3 toLight = lightPlaces[i].xyz - place.xyz;
-        float reach = max(1.0 - dot(toLight, toLight) * lightPlaces[i].w, 0.0);
-        fire += lightColors[i].rgb * (reach * reach * reach);
-    }
 
     // Firelight tints as well as brightens, or it would only bleach what is bright already.
     vec3 tint = 1.0 - 0.5 * min(max(fire.r, max(fire.g, fire.b)) - fire, 0.8);

@@ -78,7 +78,7 @@ public sealed partial class Land
             Around(area.Bounds, 1),
             patch =>
             {
-                area.Tessellate(FloorCell).ForEach(point => patch.Corner(point.AtHeight(height), color, PathSnow));
+                area.Tessellate(FacetSize).ForEach(point => patch.Corner(point.AtHeight(height), color, PathSnow));
                 Coast.Band(patch, area, (0, VergeHeight), (0.3f, VergeHeight), Verge(color), PathSnow);
             }
         );
