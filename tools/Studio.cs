@@ -56,6 +56,9 @@ internal sealed class Studio : IDisposable
         if (progress is not null)
             CopyProgress(progress);
         Restart();
+
+        // Progress comes from other simulated runs, whose clocks must not lie in this one's future.
+        Clock.Advance(TimeSpan.FromDays(progress is null ? 0 : 365));
         GameContent.Install();
         Scenes.Load((int)SceneName.Loader);
     }

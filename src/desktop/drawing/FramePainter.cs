@@ -23,11 +23,13 @@ internal sealed class FramePainter
 
     /// <param name="window">The whole window.</param>
     /// <param name="picture">The part of it that the game fills.</param>
-    public void Draw(Surface window, Surface picture)
+    /// <param name="isStill">Whether the frame is kept, and so must be complete however long it takes.</param>
+    public void Draw(Surface window, Surface picture, bool isStill = false)
     {
         (Gl.DrawCalls, Gl.Triangles) = (0, 0);
         _flat.Atlas.BeginFrame();
         _world.BeginFrame();
+        _ui.BeginFrame(mayPutOff: !isStill);
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         DrawTargets();

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brinefall.Desktop;
 
 /// <summary>Draws the engine's lists of UI quads and text runs.</summary>
@@ -8,7 +10,19 @@ internal sealed class UiPainter(FlatBatch batch)
     // The outline sits a little low, which reads as the letters' thickness.
     private const float OutlineDrop = 0.3f;
 
+    private static readonly TimeSpan PaintingAllowance = TimeSpan.FromMilliseconds(8);
+
+    private readonly Stopwatch _painting = new();
+    private bool _mayPutOff;
+
     public Font Font { get; } = new();
+
+    /// <param name="mayPutOff">Whether new sprites may be spread over several frames, so that a new dialog does not stall one.</param>
+    public void BeginFrame(bool mayPutOff)
+    {
+        _mayPutOff = mayPutOff;
+        _painting.Reset();
+    }
 
     public void Draw(ReadOnlySpan<UiDraw> list, in Matrix4x4 viewProjection, Surface surface, LayerMask layers)
     {
@@ -28,12 +42,24 @@ internal sealed class UiPainter(FlatBatch batch)
 
             if (draw.IsText)
                 DrawText(draw);
-            else
+            else if (IsReady(draw.Sprite))
                 DrawQuad(draw);
         }
 
         batch.Flush();
         surface.Clip(null);
+    }
+
+    private bool IsReady(Sprite? sprite)
+    {
+        if (sprite is null or { IsPainted: true })
+            return true;
+        if (_mayPutOff && _painting.Elapsed > PaintingAllowance)
+            return false;
+        _painting.Start();
+        _ = sprite.Texture;
+        _painting.Stop();
+        return true;
     }
 
     private void DrawQuad(in UiDraw draw)

@@ -97,7 +97,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var picture = new Texture(_picture.Width, _picture.Height);
         Raylib.BeginDrawing();
-        _painter.Draw(_whole, _picture);
+        _painter.Draw(_whole, _picture, isStill: true);
         Gl.ReadPixels(_picture.X, _picture.Y, picture);
         Raylib.EndDrawing();
         foreach (ref var pixel in picture.Pixels.AsSpan())

@@ -3,6 +3,8 @@ namespace Brinefall.Engine;
 /// <summary>A picture for the UI or the world. It is painted when first drawn, so a headless run never pays for it.</summary>
 public sealed class Sprite(string name, int width, int height, Func<Texture> paint) : Asset
 {
+    private Texture? _texture;
+
     public string Name => name;
 
     /// <summary>The natural size in pixels. The texture may be finer than this.</summary>
@@ -14,7 +16,9 @@ public sealed class Sprite(string name, int width, int height, Func<Texture> pai
     /// <summary>How many pixels make one world unit for a <c>SpriteRenderer</c>.</summary>
     public float PixelsPerUnit { get; init; } = 100;
 
-    public Texture Texture => field ??= paint();
+    public Texture Texture => _texture ??= paint();
+
+    public bool IsPainted => _texture is not null;
 
     /// <inheritdoc cref="Texture.Paint"/>
     public static Sprite Paint(string name, int width, int height, Func<Vector2, Color> colorAt, Vector4 border = default) =>
