@@ -8,19 +8,19 @@ internal sealed class Delver(Body body, Action<Enemy> fight)
     /// <summary>Does one errand. False if there was none.</summary>
     public bool Delve()
     {
+        var status = Service.QuestTransaction.Status;
         if (Scenes.Find<BasementExitTrigger>() is { } stairs)
         {
             body.Doing = "clearing the basement";
             if (Body.Nearest<Enemy>(enemy => !enemy.IsDead) is { } foe)
                 fight(foe);
-            else
+            else if (status == BasementQuestWorkingStatus.wait_to_receive_finish_reward)
                 body.Visit(stairs.Node);
             return true;
         }
 
         if (Scenes.Find<NpcBasementQuestGiver>() is not { } giver || Scenes.Find<Rope>() is { HasTarget: true })
             return false;
-        var status = Service.QuestTransaction.Status;
         if (Scenes.Find<BasementEnterTrigger>() is { } door)
         {
             body.Doing = "going down to the basement";
