@@ -64,7 +64,7 @@ internal sealed partial class Harbour
         ];
 
         var afterSale = Later(TaskChain.After(Collect_Res_Wood, variant: 1));
-        afterSale.Deliveryman(At(-9, 51));
+        afterSale.Deliveryman(At(13, -24));
         _world.BonusSpot(At(11, -7.5f), asksFirst: true);
         _world.BonusSpot(At(40, 30), asksFirst: true);
     }
