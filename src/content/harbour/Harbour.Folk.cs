@@ -79,7 +79,7 @@ internal sealed partial class Harbour
         _root._questPoint = _world.AddChild("Quest point", At(-20, 34));
         _root._noQuestPoint = _world.AddChild("No-quest point", At(-22, 39));
         _root._npcBasementQuestGiver = withSword.QuestGiver(At(-22, 39));
-        _world.Entrances(At(-38, 24), At(-44, 15));
+        _world.Entrances(At(-38, 24), At(-22, 19));
         _location.Hud.Overlay.Informer();
     }
 
