@@ -29,10 +29,11 @@ public sealed class FileRepositoryManager<T> : BaseRepositoryManager<T>, IReposi
             throw new ArgumentNullException(nameof(path), "Path cannot be null or empty");
         (_path, _saveFile) = (path, saveFile);
         if (path[^1] is not ('/' or '\\'))
-        {
             Log.Warning($"Possibly specified path. Path: {path}");
+
+        // Otherwise the files would land beside the folder. Not every system takes a backslash for a separator.
+        if (!Path.EndsInDirectorySeparator(path))
             _path += '/';
-        }
 
         PrepareDirectory();
     }

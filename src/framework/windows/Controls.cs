@@ -3,15 +3,19 @@ namespace Brinefall.Framework.Windows;
 /// <summary>Sinks under the pointer and springs back. It is an effect beside a button, and clicks nothing.</summary>
 public sealed class ScalingButton : Component, IPointerDown, IPointerUp
 {
+    private const float DownSeconds = 0.04f;
+    private const float UpSeconds = 0.08f;
+    private const float SettleSeconds = 0.06f;
+
     public float normalScale = 1;
     public float downScale = 0.96f;
     public float upScale = 1.04f;
 
     private Tween? _scaleTween;
 
-    public void OnPointerDown(PointerEvent e) => ScaleTo(downScale, 0.04f);
+    public void OnPointerDown(PointerEvent e) => ScaleTo(downScale, DownSeconds);
 
-    public void OnPointerUp(PointerEvent e) => ScaleTo(upScale, 0.08f).OnComplete(() => ScaleTo(normalScale, 0.06f));
+    public void OnPointerUp(PointerEvent e) => ScaleTo(upScale, UpSeconds).OnComplete(() => ScaleTo(normalScale, SettleSeconds));
 
     protected override void OnDestroy() => _scaleTween?.Kill();
 

@@ -16,6 +16,8 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
         Assets.Register("UI/Page", () =>
         {
             var node = new UiNode("Page") { Size = new Vector2(800, 600) };
+            node.Add<UiButton>();
+            node.Add(new PageButton { configuration = { action = DayOfWeek.Friday } });
             return node.Add(new PageWindow { canvasGroup = node.Add<CanvasGroup>() });
         });
     }
@@ -72,6 +74,19 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
         Assert.True(page.IsActive() && page.HasFocus);
     }
 
+    [Fact]
+    public void A_button_reports_its_action_to_the_mediator_of_its_own_window_only()
+    {
+        var windows = Manager(GuiInstaller.Empty());
+        var (lower, upper) = (windows.OpenWindowOnTop<MediatorUIPage>()!, windows.OpenWindowOnTop<MediatorUIPage>()!);
+        _app.Step();
+
+        upper.Button.Click();
+
+        Assert.Empty(lower.Heard);
+        Assert.Equal([DayOfWeek.Friday], upper.Heard);
+    }
+
     private IWindowsManagerAsync Manager(IWindowTransition transition) =>
         GuiInstaller.ManagerAsync(GuiInstaller.WindowFactory(this, ResourceManagementInstaller.Resources(), FactoryInstaller.Standart()), transition);
 
@@ -83,6 +98,18 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
     }
 
     private sealed class PageWindow : WindowUI;
+
+    private sealed class PageButton : BaseButton<DayOfWeek>;
+
+    private sealed class MediatorUIPage(PageWindow view)
+        : BaseReactiveMediator<PageWindow, DayOfWeek>(view, [view.Node.Require<PageButton>()])
+    {
+        public List<DayOfWeek> Heard { get; } = [];
+
+        public UiButton Button => window.Node.Require<UiButton>();
+
+        protected override void ProceedButtonAction(DayOfWeek action) => Heard.Add(action);
+    }
 
     private sealed class MissingMediatorUI(PageWindow view) : BaseMediator<PageWindow>(view);
 

@@ -5,21 +5,27 @@ namespace Brinefall.Tests;
 public sealed class DeveloperDialogTests
 {
     [Fact]
-    public void A_wipe_empties_the_live_inventory_and_lasts()
+    public void A_wipe_takes_the_live_items_upgrades_and_bonuses_and_lasts()
     {
         using var game = TestGame.Start(_ => { });
+        var (upgrades, capacity) = (Services.Get<PlayerUpgrades>(), Services.Inventory.CurrentMaxCapacity);
+        var upgrade = upgrades.UpgradesList[0];
+        upgrades.SetByID(upgrade.ID, 1);
+        Services.Get<BonusExecuteService>().ExecuteBonus(Bonuses.Vip[0].Setup.GetBonus());
         Press(game, "Add resources");
         Press(game, "+100 exp");
         Assert.Equal((1000, 100000), (game.Saved(Res_Wood), game.Saved(Res_Grass)));
 
         Press(game, "Wipe progress");
         game.Run(2);
-        Assert.Equal(0, game.Held(Res_Wood));
+        Assert.Equal((0, capacity), (game.Held(Res_Wood), Services.Inventory.CurrentMaxCapacity));
+        Assert.Equal((0, 1), (upgrade.currentLvl, Services.Get<Perks>().GetPerkEffect(upgrade.percEffect[0].perk)));
         game.Give((Res_Wood, 3));
         game.Restart();
 
         Assert.Equal((3, 0), (game.Held(Res_Wood), game.Held(Res_Coin)));
         Assert.Equal(1, Services.Data.PlayerModel.GetLVL());
+        Assert.Empty(game.Hero.Get<PlayerActiveBonusesHandler>().ActiveBonuses);
     }
 
     [Fact]

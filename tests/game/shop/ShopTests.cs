@@ -26,6 +26,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_daily_offer_is_sold_once_and_its_countdown_stops_at_nothing()
+    {
+        using var game = StartWithShop((Diamond, 20));
+        OpenShop(game);
+        DoubleClick(game, game.Find<PremshopResourceItemByCrystal>()._purchaseButton);
+        var bought = Services.Data.DailyOffersModel.Get()!.dailyResourceItems[0];
+        var price = int.Parse(game.Find<PremshopResourceItemByCrystal>()._adsText.Text);
+
+        game.Restart();
+        OpenShop(game);
+        game.Find<PremshopResourceItemByCrystal>().ExecutePurchase();
+        Clock.Advance(TimeSpan.FromHours(25));
+        game.Run(1.1f);
+
+        Assert.Equal((bought.count, 20 - price), (game.Held(bought.resource), game.Held(Diamond)));
+        Assert.Equal("00:00:00", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
+    }
+
+    [Fact]
     public void A_product_is_paid_once_for_a_double_click_and_never_on_credit()
     {
         using var game = StartWithShop((Diamond, 7));

@@ -58,6 +58,51 @@ public sealed class BonusRulesTests
         Assert.Equal(Bonuses.VipCapacity, Services.Inventory.CurrentMaxCapacityBonus);
     }
 
+    [Fact]
+    public void A_pass_bought_by_a_fallen_hero_is_kept_and_ends_like_any_other()
+    {
+        using var game = TestGame.Start(_ => { });
+        game.Hero.Get<PlayerActiveBonusesHandler>().Disable();
+        Grant(Bonuses.Vip[0].Setup.GetBonus());
+
+        game.Restart();
+        Assert.Equal(Bonuses.VipCapacity, Services.Inventory.CurrentMaxCapacityBonus);
+        game.Restart(TimeSpan.FromDays(2));
+        Assert.False(Services.Get<GameExtensionService>().IsUnlockedGameExtension(GameExtension.VipOffer));
+    }
+
+    [Fact]
+    public void A_spot_that_was_hidden_during_its_countdown_still_offers_a_bonus_to_whoever_stands_on_it()
+    {
+        using var game = TestGame.Start(yard => yard.World.BonusSpot(Vector3.Zero, [Bonuses.Capacity], cooldown: 3));
+        Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.Bonuses);
+        game.Travel(SceneName.City_Preview);
+        var spot = game.Find<BonusSpawner>().Node;
+
+        spot.SetActive(false);
+        game.Run(1);
+        spot.SetActive(true);
+        game.Run(5);
+
+        var offer = Assert.Single(Scenes.FindAll<BonusButton>());
+        Assert.Equal(("+150 bag space", true), (offer._text.Text, Pilot.CanClick(offer._button._button)));
+    }
+
+    [Theory]
+    [InlineData(2, 3, 0, 2)]
+    [InlineData(7, 3, 1, 4)]
+    public void A_ticket_button_acts_once_a_click_and_only_for_its_whole_price(double held, int price, int rewards, double left)
+    {
+        using var game = TestGame.Start(yard => yard.Hud.Overlay.TicketButton(cost: price), (ItemName.Diamond, held));
+        var (button, granted) = (game.Find<RewardButton>(), 0);
+        button.Init(() => granted++);
+        button.Init(() => granted++);
+
+        game.Click(button._button);
+
+        Assert.Equal((rewards, left), (granted, game.Held(ItemName.Diamond)));
+    }
+
     private static void Grant(IBonus bonus) => Services.Get<BonusExecuteService>().ExecuteBonus(bonus);
 
     private static InventoryCapacityBonus Capacity(float room, bool isSolo = false) =>

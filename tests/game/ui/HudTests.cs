@@ -28,16 +28,16 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_level_shown_follows_the_experience_also_after_a_restart()
+    public void The_level_shown_follows_a_reward_worth_several_levels_also_after_a_restart()
     {
-        using var game = TestGame.Start(_ => { }, (Experience, 90), (Experience, 90), (Experience, 70));
+        using var game = TestGame.Start(_ => { }, (Experience, 88), (Experience, 274));
         (string, string, float) Shown() =>
             game.Find<ExperiencePanelView>() is var view ? (view._txtLVL.Text, view._txtEXP.Text, view._sliderExperience.Value) : default;
 
         game.Run(1);
-        Assert.Equal(("3", "50", 50), Shown());
+        Assert.Equal(("4", "62", 62), Shown());
         game.Restart();
-        Assert.Equal(("3", "50", 50), Shown());
+        Assert.Equal(("4", "62", 62), Shown());
     }
 
     [Fact]

@@ -11,8 +11,6 @@ public sealed class PlayerActiveBonusesMementoModel : ProgressModel
     [JsonProperty]
     private List<ActiveBonusInfo> _activeBonusInfos = [];
 
-    public event Action? Cleared;
-
     public void SaveMemento(IEnumerable<ITimeBonus> playerActiveBonusesMemento) =>
         Change(ref _activeBonusInfos, [.. playerActiveBonusesMemento.Select(bonus => bonus.GetMemento())]);
 
@@ -30,9 +28,5 @@ public sealed class PlayerActiveBonusesMementoModel : ProgressModel
         return bonuses;
     }
 
-    public void ClearData()
-    {
-        Change(ref _activeBonusInfos, []);
-        Cleared?.Invoke();
-    }
+    public void ClearData() => Change(ref _activeBonusInfos, []);
 }

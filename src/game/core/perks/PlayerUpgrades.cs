@@ -29,6 +29,10 @@ public sealed class PlayerUpgrades
         _projectDatasContainer.UpgradesModel.Set(id, lvl);
     }
 
+    /// <summary>Takes every level from the save again, as is needed after the save was wiped.</summary>
+    public void Reload() =>
+        UpgradesList.ForEach(upgrade => upgrade.MoveToLevel(_projectDatasContainer.UpgradesModel.GetByID(upgrade.ID).l));
+
     public void AppendPerksEffectFoCommonPerksEffects() =>
         UpgradesList.ForEach(upgrade => upgrade.AppendPowerPerkAfterInitializing());
 

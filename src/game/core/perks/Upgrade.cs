@@ -42,6 +42,14 @@ public sealed class Upgrade
     /// <summary>Feeds the perks with one level.</summary>
     public void AppendCurrentLvlPowerPerkWithoutInitialValue() => AppendLevels(1);
 
+    /// <summary>Moves to any level, and the perks with it.</summary>
+    public void MoveToLevel(int level)
+    {
+        if (level != currentLvl)
+            AppendLevels(level - currentLvl);
+        currentLvl = level;
+    }
+
     private void AppendLevels(int levels)
     {
         foreach (var effect in percEffect)

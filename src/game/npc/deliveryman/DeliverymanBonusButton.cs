@@ -14,21 +14,13 @@ public sealed class DeliverymanBonusButton : Component
     /// <summary>The name under which an advertisement for this offer would be reported.</summary>
     public string Placement { get; private set; } = "";
 
-    private double Tickets => Services.Inventory.GetItemCount(_resourcePrice.resource);
-
     public void Init(Action rewardWatched, string placement) => (_rewardWatched, Placement) = (rewardWatched, placement);
 
-    public void TryWatchReward()
-    {
-        if (_rewardWatched is null || Tickets <= 0 || Tickets < _resourcePrice.count)
-            return;
-        _rewardWatched();
-        Services.Inventory.Remove(_resourcePrice.resource, _resourcePrice.count);
-    }
+    public void TryWatchReward() => Tickets.Redeem(_resourcePrice.resource, _resourcePrice.count, _rewardWatched);
 
     public void OnVideoStateChanged(bool adsState)
     {
-        var hasTicket = _button.Interactable = Tickets > 0;
+        var hasTicket = _button.Interactable = Tickets.AreHeld(_resourcePrice.resource);
         _ticketGroup.ForEach(node => node.SetActive(hasTicket));
         _adsGroup.ForEach(node => node.SetActive(!hasTicket && adsState));
         _loadingGroup.ForEach(node => node.SetActive(!hasTicket && !adsState));

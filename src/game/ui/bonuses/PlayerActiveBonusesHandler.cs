@@ -5,9 +5,12 @@ public sealed class PlayerActiveBonusesHandler : Component
 {
     private readonly List<ITimeBonus> _activeBonuses = [];
     private Player _player = null!;
-    private PlayerActiveBonusesMementoModel _memento = null!;
     private IDisposable? _subscription;
     private bool _isInitialized;
+    private bool _isCounting;
+
+    // Kept on purpose: a wipe replaces the model, and the departing player must not write into the new one.
+    private PlayerActiveBonusesMementoModel _memento = null!;
 
     public event Action<ITimeBonus>? BonusUsed;
 
@@ -22,7 +25,6 @@ public sealed class PlayerActiveBonusesHandler : Component
         Shut();
         _player = Node.GetInParents<Player>() ?? Services.Get<Player>();
         _memento = Services.Data.PlayerActiveBonusesMementoModel;
-        _memento.Cleared += CancelAll;
 
         foreach (var bonus in _memento.GetMemento(BonusInfoFactorySetup.Read()))
         {
@@ -32,17 +34,14 @@ public sealed class PlayerActiveBonusesHandler : Component
         }
 
         _isInitialized = true;
+        _subscription = Services.Signals.Subscribe<UseBonus>(OnUseBonus);
         Enable();
     }
 
-    public void Enable() => _subscription ??= Services.Signals.Subscribe<UseBonus>(OnUseBonus);
+    public void Enable() => _isCounting = true;
 
-    /// <summary>Stops the clocks that count play, and overlooks new bonuses.</summary>
-    public void Disable()
-    {
-        _subscription?.Dispose();
-        _subscription = null;
-    }
+    /// <summary>Stops the clocks. New bonuses are still taken: the shop stays open to a fallen hero.</summary>
+    public void Disable() => _isCounting = false;
 
     public void CancelBonus(ITimeBonus bonus)
     {
@@ -54,7 +53,7 @@ public sealed class PlayerActiveBonusesHandler : Component
 
     protected override void OnLateUpdate()
     {
-        for (var i = 0; _subscription is not null && i < _activeBonuses.Count; i++)
+        for (var i = 0; _isCounting && i < _activeBonuses.Count; i++)
         {
             var bonus = _activeBonuses[i];
             if (bonus.BonusDuration > bonus.GetCurrentTime())
@@ -98,8 +97,6 @@ public sealed class PlayerActiveBonusesHandler : Component
         Save();
     }
 
-    private void CancelAll() => _activeBonuses.ToList().ForEach(CancelBonus);
-
     private void Save()
     {
         if (_isInitialized)
@@ -109,12 +106,11 @@ public sealed class PlayerActiveBonusesHandler : Component
     // Inventory and perks outlive the scene, and the next scene's player applies the bonuses again.
     private void Shut()
     {
-        Disable();
         if (!_isInitialized)
             return;
         Save();
         _isInitialized = false;
-        _memento.Cleared -= CancelAll;
+        _subscription?.Dispose();
         foreach (var bonus in _activeBonuses.OfType<TimedBonus>())
             bonus.Suspend(_player);
         _activeBonuses.Clear();

@@ -11,8 +11,6 @@ public sealed class RewardButton : Component
     internal UiImage _ticketImage = null!;
     private Action? _rewardWatched;
 
-    private double Tickets => Services.Inventory.GetItemCount(_resourceToGetFreeReward);
-
     /// <summary>May be called again; the last reward given is the one granted.</summary>
     public void Init(Action rewardWatched)
     {
@@ -23,7 +21,7 @@ public sealed class RewardButton : Component
 
     public void OnVideoStateChanged(bool adsState)
     {
-        var hasTicket = Tickets > 0;
+        var hasTicket = Tickets.AreHeld(_resourceToGetFreeReward);
         _ticketImage.Node.SetActive(hasTicket);
         _adsImage?.Node.SetActive(!hasTicket && adsState);
         _loadingImage?.Node.SetActive(!hasTicket && !adsState);
@@ -31,11 +29,5 @@ public sealed class RewardButton : Component
 
     protected override void OnDestroy() => _button.Clicked -= TryGetReward;
 
-    private void TryGetReward()
-    {
-        if (Tickets <= 0 || Tickets < _costResourceToGetFreeReward)
-            return;
-        _rewardWatched?.Invoke();
-        Services.Inventory.Remove(_resourceToGetFreeReward, _costResourceToGetFreeReward);
-    }
+    private void TryGetReward() => Tickets.Redeem(_resourceToGetFreeReward, _costResourceToGetFreeReward, _rewardWatched);
 }

@@ -7,6 +7,9 @@ public sealed partial class DebugDialog
     private const float TravelFadeSeconds = 0.5f;
     private const float ResizeDelaySeconds = 4;
     private const double FullHeal = 5000;
+    private const double SupplyCount = 1000;
+    private const double GrassCount = 100000;
+    private const long ExperienceGift = 100;
 
     private static readonly ItemName[] Supplies =
         [Res_Board, Res_Coin, Res_Ice, Res_Iron, Res_Meat, Res_Rope, Res_Stone, Res_Water, Res_Wood, Res_IronOre, Res_Grass];
@@ -20,14 +23,14 @@ public sealed partial class DebugDialog
     public static void AddResources()
     {
         foreach (var item in Supplies)
-            Services.Inventory.Add(item, item == Res_Grass ? 100000 : 1000);
+            Services.Inventory.Add(item, item == Res_Grass ? GrassCount : SupplyCount);
     }
 
     public static void ClearResources() => Array.ForEach(Supplies, Services.Inventory.Clear);
 
     public static void ShowLogsInventoryItems() => Services.Inventory.ShowInventoryData();
 
-    public static void AddExp() => Services.Data.PlayerModel.AddExp(100);
+    public static void AddExp() => Services.Data.PlayerModel.AddExp(ExperienceGift);
 
     public static void ClearExp()
     {
@@ -42,6 +45,7 @@ public sealed partial class DebugDialog
         Tweens.KillAll();
         Services.Data.ClearData();
         Services.Inventory.Reload();
+        Services.Get<PlayerUpgrades>().Reload();
         ReloadCurrentScene();
     }
 

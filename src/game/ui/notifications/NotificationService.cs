@@ -73,9 +73,14 @@ public sealed class NotificationService : IDisposable
 /// <summary>Keeps reminders out of the coming night.</summary>
 public static class NotificationTimeCalculator
 {
+    private static readonly TimeSpan Bedtime = new(23, 0, 0);
+    private static readonly TimeSpan Waking = new(8, 0, 0);
+    private static readonly TimeSpan Breakfast = new(8, 30, 0);
+
     public static DateTime ValidateTime(DateTime dateTime)
     {
-        var midnight = Clock.Now.Date.AddDays(1);
-        return dateTime >= midnight.AddHours(-1) && dateTime <= midnight.AddHours(8) ? midnight.AddHours(8.5) : dateTime;
+        var today = Clock.Now.Date;
+        var tomorrow = today.AddDays(1);
+        return dateTime >= today + Bedtime && dateTime <= tomorrow + Waking ? tomorrow + Breakfast : dateTime;
     }
 }

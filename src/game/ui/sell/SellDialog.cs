@@ -30,5 +30,5 @@ public sealed class SellDialog : HeldItemsDialog
         Initialize();
     }
 
-    private IEnumerable<(Item Item, double Count)> Goods() => HeldItems().Where(held => held.Item.IsForPurchasing);
+    private static IEnumerable<(Item Item, double Count)> Goods() => HeldItems().Where(held => held.Item.IsForPurchasing);
 }

@@ -10,7 +10,6 @@ public enum PanelState
 /// <summary>The HUD's panel for the current task. The tutorial controller decides what it shows, and when.</summary>
 public sealed class TasksView : Component
 {
-    private const int FinalTaskId = 777;
     private const float FirstBlinkDelay = 1;
     private const float BlinkInterval = 5;
 
@@ -104,7 +103,7 @@ public sealed class TasksView : Component
 
     public void RefreshTextAndIcon(GameTask accentedTask)
     {
-        if (TutorUtils.GetCurrentTask() is not { id: not FinalTaskId })
+        if (TutorUtils.GetCurrentTask() is not { id: not TutorUtils.tutorFinal })
             return;
         _taskImg.Sprite = _tutorSetup?.GetTaskInfo(accentedTask.SubTaskIdentifier, accentedTask.Modify)?.taskIcon ?? _taskImg.Sprite;
         SetDescription(Terms.Get(accentedTask.GetFullDescription()));

@@ -37,7 +37,7 @@ public sealed class BonusDialog : CustomDialogView
         _bonusValueDescriptionText.Text = bonus.GetBonusValueDescription();
         _bonusImage.Sprite = config.Icon;
         if (bonus is ITimeBonus timed)
-            _bonusDurationText.Text = $"{(int)(timed.BonusDuration / 60)} {_timeTerm.GetLocalizationText().ToLowerInvariant()}";
+            _bonusDurationText.Text = $"{(int)TimeSpan.FromSeconds(timed.BonusDuration).TotalMinutes} {_timeTerm.GetLocalizationText().ToLowerInvariant()}";
     }
 
     public override void Hide()

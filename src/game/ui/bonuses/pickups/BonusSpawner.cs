@@ -26,11 +26,16 @@ public sealed class BonusSpawner : Component
     protected override void OnCreate()
     {
         _unlockedGameExtension.Init();
-        if (_unlockedGameExtension.CanUnlock())
-            _timer.Run(_adsCooldown, Spawn);
-        else
+        if (!_unlockedGameExtension.CanUnlock())
             _unlockedGameExtension.ConditionExecuted += OnUnlocked;
         Services.Signals.Subscribe<UseBonus>(_ => WithdrawIfOutdone()).AddTo(this);
+    }
+
+    // Hiding the node ends its countdown, as happens on land that is not open yet.
+    protected override void OnEnable()
+    {
+        if (_spawnedBonusExecutor is null && _unlockedGameExtension.CanUnlock())
+            _timer.Run(_adsCooldown, Spawn);
     }
 
     protected override void OnDestroy()
@@ -77,6 +82,7 @@ public sealed class BonusSpawner : Component
         _spawnedBonusExecutor?.BonusUsed -= OnBonusUsed;
         _spawnedBonusExecutor?.Node.Destroy();
         _spawnedBonusExecutor = null;
-        _timer.Run(_adsCooldown, Spawn);
+        if (IsActiveAndEnabled)
+            _timer.Run(_adsCooldown, Spawn);
     }
 }

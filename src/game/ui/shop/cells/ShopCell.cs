@@ -5,6 +5,13 @@ public abstract class ShopCell : Component
 {
     private const float FadeSeconds = 0.25f;
     private const int FlyingIcons = 5;
+    private const float NoticeFromY = -110;
+    private const float NoticeToY = 180;
+    private const float NoticeOvershoot = 1.15f;
+    private const float NoticeSeconds = 1;
+    private const float NoticePopSeconds = 0.3f;
+    private const float NoticeSettleSeconds = 0.4f;
+    private const float NoticeFadeSeconds = 0.4f;
 
     internal CanvasGroup _selfCanvasGroup = null!;
     internal UiButton _purchaseButton = null!;
@@ -42,13 +49,13 @@ public abstract class ShopCell : Component
     {
         var node = notice.Node;
         node.KillTweens();
-        (node.LocalScale, node.LocalPosition, notice.Alpha) = (Vector3.Zero, new Vector3(0, -110, 0), 1);
+        (node.LocalScale, node.LocalPosition, notice.Alpha) = (Vector3.Zero, new Vector3(0, NoticeFromY, 0), 1);
         node.SetActive(true);
         Tweens.Sequence(node)
-            .Append(node.TweenScale(1.15f, 0.3f))
-            .Append(node.TweenScale(1, 0.4f))
-            .Insert(0, node.TweenLocalMoveY(180, 1))
-            .Insert(0.6f, notice.TweenFade(0, 0.4f))
+            .Append(node.TweenScale(NoticeOvershoot, NoticePopSeconds))
+            .Append(node.TweenScale(1, NoticeSettleSeconds))
+            .Insert(0, node.TweenLocalMoveY(NoticeToY, NoticeSeconds))
+            .Insert(NoticeSeconds - NoticeFadeSeconds, notice.TweenFade(0, NoticeFadeSeconds))
             .OnComplete(() => node.SetActive(false));
     }
 }
