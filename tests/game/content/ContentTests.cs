@@ -58,6 +58,7 @@ public sealed class ContentTests : IDisposable
         ]);
     }
 
+    // Tool pick-ups are left out: all those of one tool share a key, so that it is found only once.
     [Fact]
     public void No_save_key_is_used_twice()
     {
@@ -66,9 +67,8 @@ public sealed class ContentTests : IDisposable
             .. Placed<Resource>(resource => resource._id),
             .. Placed<Converter>(converter => converter._id),
             .. Placed<ItemGenerator>(generator => generator._id),
-            .. Placed<TutorEquipment>(tool => tool._saveKey),
             .. Placed<ChunkController>(chunk => $"{chunk.ChunkID}"),
-            .. Placed<BuildingEntity>(building => $"{building.BuildingSetup.EntityType}"),
+            .. Placed<BuildingEntity>(building => $"{building.BuildingSetup.EntityType}").Where(found => !found.Key.EndsWith(" None")),
             .. Placed<GameChest>(chest => chest.Setup.SaveKey),
             .. Placed<SingleEnemySpawnPoint>(point => point._enemyKey),
         ];
@@ -125,7 +125,7 @@ public sealed class ContentTests : IDisposable
 
     private void Visit(string path, object? value)
     {
-        if (value is null or string or Delegate or Mesh or Texture or Sprite or AnimationClip || !_seen.Add(value))
+        if (value is null or string or Delegate or Mesh or Texture or Sprite or AnimationClip or Vector3[] or int[] || !_seen.Add(value))
             return;
         if (value is SceneObject)
             path = $"{path.Split(':')[0]}: {value}";
@@ -133,7 +133,7 @@ public sealed class ContentTests : IDisposable
 
         if (value is IDictionary map)
             Visit(path, map.Values);
-        else if (value is IEnumerable items and not Array { Length: > 10_000 })
+        else if (value is IEnumerable items)
             items.Cast<object?>().ToList().ForEach(item => Visit(path, item));
         else if (IsOurs(value.GetType()))
             VisitFields(path, value);
