@@ -28,6 +28,7 @@ internal sealed class DialogsCommand : ICommand
 
         foreach (var language in Terms.Languages.Where(language => only is null || language.Code == only).ToList())
         {
+            Services.Data.ClearData();
             studio.StartGame();
             Terms.Language = language;
             Studio.Visit(SceneName.City_Preview);
@@ -86,6 +87,10 @@ internal sealed class DialogsCommand : ICommand
         }
 
         Services.Dialogs.CloseAllDialogs();
+        var panel = Scenes.Find<TasksView>()!;
+        panel.RefreshTextAndIcon(TutorUtils.GetTasksList().MaxBy(task => Terms.Get(task.GetFullDescription()).Length)!);
+        yield return "longest-task";
+
         var consent = Assets.Load<GdprView>(GdprService.TemplatePath)!.Instantiate(Scenes.FindByName("Overlay"));
         yield return nameof(GdprView);
         consent.Node.Destroy();

@@ -9,7 +9,7 @@ internal static class BuildingsContent
         Terms.Add("bonfire_thaws", "Villagers", "Aldeanos", "Жители");
         Terms.Add("upgrade_claim", "Claim", "Recoger", "Забрать");
         Terms.Add("tool_upgrade", "Upgrade", "Mejorar", "Улучшить");
-        Terms.Add("tool_upgraded", "Better tools!", "¡Mejores herramientas!", "Инструменты улучшены!");
+        Terms.Add("tool_upgraded", "Better tools!", "¡Gran mejora!", "Улучшение!");
         Terms.Add("tool_power", "Power", "Fuerza", "Сила");
         Terms.Add("tool_great", "Great!", "¡Genial!", "Отлично!");
     }

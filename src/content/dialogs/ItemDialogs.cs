@@ -50,7 +50,8 @@ internal static class ItemDialogs
 
     public static UpgradeSmallDialog SmallUpgrades()
     {
-        var (frame, rows, reward) = UpgradeList("UpgradeSmallDialog", listHeight: 480);
+        // Room for all four of the storage's upgrades.
+        var (frame, rows, reward) = UpgradeList("UpgradeSmallDialog", listHeight: 950);
         return DialogKit.Make(
             new UpgradeSmallDialog { _contentTransform = rows, _upgradeElement = UpgradeRow(), btnAddResource = reward },
             frame

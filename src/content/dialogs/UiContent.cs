@@ -77,14 +77,14 @@ internal static class UiContent
         Terms.Add(
             "soon_text",
             "You have reached the edge of the map. The fog still hides what lies beyond.",
-            "Has llegado al borde del mapa. La niebla aún oculta lo que hay más allá.",
+            "Has llegado al borde del mapa. La niebla aún oculta el resto.",
             "Вы добрались до края карты. Всё, что дальше, пока скрыто туманом."
         );
         Terms.Add("soon_units", "days : hours : minutes", "días : horas : minutos", "дни : часы : минуты");
         Terms.Add("soon_later", "Later", "Más tarde", "Позже");
         Terms.Add("soon_donate", "To the shop", "A la tienda", "В магазин");
 
-        Terms.Add("consent_title", "Welcome!", "¡Te damos la bienvenida!", "Добро пожаловать!");
+        Terms.Add("consent_title", "Welcome!", "¡Hola!", "Добро пожаловать!");
         Terms.Add(
             "consent_text",
             "By playing you accept the terms of use and the privacy policy.",

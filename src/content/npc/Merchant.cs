@@ -5,6 +5,7 @@ internal static class Merchant
 {
     private const float CellWidth = 860;
     private const float CellHeight = 168;
+    private const float BelowTaskPanel = 100;
 
     /// <summary>One unit of a product, sold once.</summary>
     public static TradeCellData Offer(ItemName product, List<ResourcePrice> price, params IUnlockCondition[] opensWith) =>
@@ -39,7 +40,7 @@ internal static class Merchant
     {
         var frame = UiKit.Frame(nameof(TradeShopView), "merchant_title", CellWidth + 20, 4.3f * CellHeight, UiColors.Purple);
         frame.Shade.Hidden();
-        frame.Window.AnchoredPosition = new(0, 260);
+        frame.Window.AnchoredPosition = new(0, BelowTaskPanel);
         var list = frame.Body.Scroll(CellWidth + 20, 4.3f * CellHeight);
         return frame.Root.Add(new TradeShopView
         {

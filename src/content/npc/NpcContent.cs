@@ -32,7 +32,7 @@ internal static class NpcContent
             "Cava en el pozo y lleva lo que encuentra a tu almacén.",
             "Копает в яме и носит находки на ваш склад."
         );
-        Terms.Add("hint_move", "Drag to move, or use WASD", "Arrastra para moverte, o usa WASD", "Тяните мышью или жмите WASD");
+        Terms.Add("hint_move", "Drag to move, or use WASD", "Arrastra o usa WASD", "Тяните или жмите WASD");
     }
 
     private static NPCHiringDialog HiringDialog()

@@ -100,7 +100,7 @@ internal static class ShopTerms
         Terms.Add(
             "bonus_Harvest_about",
             "Your main tool hits harder, and everything it breaks yields three times as much.",
-            "Tu herramienta golpea más fuerte y todo lo que rompe rinde el triple.",
+            "Golpeas más fuerte y todo lo que rompes rinde el triple.",
             "Инструмент бьёт сильнее, а добычи с него втрое больше."
         );
         foreach (var delivery in (BonusKind[])[Bonuses.Wood, Bonuses.Stone, Bonuses.Flax, Bonuses.Coins])
