@@ -16,11 +16,12 @@ internal sealed class Playthrough : IDisposable
     /// <param name="seed">Each launch takes the next one.</param>
     /// <param name="folder">Where progress is kept; with none it is a new game, and thrown away at the end.</param>
     /// <param name="launched">Runs at every launch, before the content is installed.</param>
-    public Playthrough(int seed, string? folder = null, Action? launched = null)
+    /// <param name="later">How long after the usual moment the clock starts.</param>
+    public Playthrough(int seed, string? folder = null, Action? launched = null, TimeSpan later = default)
     {
         (_seed, _launched) = (seed, launched);
         _folder = folder ?? (_scratch = Directory.CreateTempSubdirectory("brinefall-play-")).FullName;
-        Launch(new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        Launch(new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc) + later);
     }
 
     public event Action? Stepped;

@@ -4,7 +4,7 @@ namespace Brinefall.Content;
 internal static class StartupContent
 {
     // A save costs a few milliseconds, so it can be frequent.
-    private const int AutoSaveSeconds = 5;
+    public const int AutoSaveSeconds = 5;
 
     // Above the HUD, from the lowest to the highest.
     private const int DialogOrder = 100;
