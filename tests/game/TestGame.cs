@@ -61,6 +61,20 @@ internal sealed class TestGame : TestApp
             Services.Inventory.Add(item, count);
     }
 
+    /// <summary>Completes and claims the chain up to that task without doing anything, and lets the camera return.</summary>
+    public void SkipTasksThrough(SubTaskIdentifier last)
+    {
+        while (TutorUtils.GetFirstAccentedTask() is { } task && task.id <= TaskChain.IdOf(last))
+        {
+            DebugDialog.CompleteCurentStepTutor();
+            Run(1);
+            if (TutorUtils.GetFirstAccentedTask()!.id == task.id)
+                Click(Find<TutorController>()._btnTask);
+        }
+
+        Run(8);
+    }
+
     public double Held(ItemName item) => Services.Inventory.GetItemCount(item);
 
     /// <summary>What a restart would find.</summary>

@@ -63,6 +63,8 @@ internal sealed partial class Harbour
             _world.Haunt(At(-69, 51), 270, VillagerClips.Wave, opensWith: TaskChain.After(Object_Find_Zone_5)),
         ];
 
+        _world.Stranger("Shipmate", VillagerArt.Townsperson(5), At(-2.6f, -24), after: TaskChain.After(Construct_Building_Spinner));
+
         var afterSale = Later(TaskChain.After(Collect_Res_Wood, variant: 1));
         afterSale.Deliveryman(At(13, -24));
         _world.BonusSpot(At(11, -7.5f), asksFirst: true);

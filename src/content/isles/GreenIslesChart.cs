@@ -109,7 +109,7 @@ internal static class GreenIslesChart
             .From(Sw1).Costs((Res_Wood, 80), (Res_Grass, 40)),
         new Isle(Sw4, Swamp, -1, 3, isle => isle
                 .With(node => node.CrystalMine(new(7.5f, 0, 9)).Costs((Res_IronOre, 40), (Res_Board, 30), (Res_Coin, 150)))
-                .Pool(NearRight, Bog).Grove(FarLeft, 2, Amethysts).Grove(NearLeft, 3, Reeds))
+                .Pool(NearRight, Bog).Grove(FarLeft, 2, Diamonds).Grove(NearLeft, 3, Reeds))
             .From(Sw2).Costs((Res_Grass, 70), (Res_Meat, 6)),
     ];
 

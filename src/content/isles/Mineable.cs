@@ -15,6 +15,8 @@ internal sealed record Mineable(Func<int, Breakable> Model, ResourceSetup Setup)
 
     public static Mineable Ore => new(ResourceArt.Ore, ResourceKinds.Ore);
 
+    public static Mineable Diamonds => new(ResourceArt.Diamonds, ResourceKinds.Diamonds);
+
     public static Mineable HauntedTrees => Of(IsleArt.HauntedTree, Res_Wood, yield: 9, health: 10);
 
     public static Mineable Toadstools => Of(IsleArt.Toadstool, Res_Wood, yield: 12, health: 12, chips: VFXType.FruitTreeHit);

@@ -3,10 +3,9 @@ namespace Brinefall.Content;
 /// <summary>The bonfire, and the blocks of ice that are dragged to it.</summary>
 internal static class Camp
 {
-    /// <summary>A block that comes this close to the fire slides in by itself, so place none nearer.</summary>
-    public const float ThawRange = ActivatorRadius + BlockRadius;
-
+    /// <summary>A block that touches this circle slides in by itself, so place none so near the fire.</summary>
     private const float ActivatorRadius = 8;
+
     private const float BlockRadius = 1.7f;
     private const float HearthRadius = 2.3f;
     private const float PayingRadius = 5;
@@ -52,7 +51,9 @@ internal static class Camp
             node.Add(new Rigidbody { IsKinematic = true });
             node.Add(new CapsuleCollider { Radius = BlockRadius, Height = 6, Center = Vector3.Up * 2 });
             node.Add(new ObjectFinder { _entity = who });
-            node.Add(new NpcDefrostedHandler { _person = node.Villager(figure, yaw: 0, keeps: keeps) });
+            var person = node.Villager(figure, yaw: 0, keeps: keeps);
+            person.Node.Add(new BubbleSpeechSpeaker { EntityType = who, BubbleSpeechParent = person.Node.AddChild("Speech", Vector3.Up * 5) });
+            node.Add(new NpcDefrostedHandler { _person = person });
 
             var rope = node.Add(new RopeTarget { _snapTransform = node, _visualPivot = node.AddChild("Knot", new(0, 2, 1)) });
             var ice = node.Add(

@@ -6,6 +6,7 @@ internal static class Chests
     private const float Width = 2.6f;
     private const float Depth = 1.9f;
     private const float OpeningRange = 3.2f;
+    private const int MostPieces = 8;
 
     extension(Node parent)
     {
@@ -14,7 +15,7 @@ internal static class Chests
         {
             var chest = Placed(isRare);
             chest.Setup.SaveKey = key;
-            chest.Setup.Rewards = [.. contents.Select(entry => new TaskReward(entry.Item, Math.Min(entry.Amount, 8), entry.Amount))];
+            chest.Setup.Rewards = [.. contents.Select(entry => new TaskReward(entry.Item, Math.Min(entry.Amount, MostPieces), entry.Amount))];
             (chest.Node.LocalPosition, chest.Node.LocalEulerAngles) = (at, Vector3.Up * 180);
             parent.AddChild(chest.Node);
             return chest;

@@ -28,13 +28,17 @@ internal static class Mineables
 
         public Resource IceSpikes(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.IceSpikes(Variant(at)), ResourceKinds.Ice);
 
-        public Resource Reeds(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Reeds(Variant(at)), ResourceKinds.Reeds);
-
         public Resource Ore(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Ore(Variant(at)), ResourceKinds.Ore);
 
-        public Resource Diamonds(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Diamonds(Variant(at)), ResourceKinds.Diamonds);
-
         public Resource SnowHeap(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.SnowHeap(Variant(at)), ResourceKinds.Snow);
+
+        /// <summary>A heap with a drift behind it, which sinks away once the heap has been shovelled.</summary>
+        public Resource SnowBank(string id, Vector3 at)
+        {
+            var heap = parent.SnowHeap(id, at);
+            parent.SinkingSnow([parent.Blocking(NatureArt.Drift(Variant(at)), at.X, at.Z + 2.6f, radius: 1.6f, size: 1.5f)], [heap]);
+            return heap;
+        }
 
         public Resource Mineable(string id, Vector3 at, Breakable model, ResourceSetup kind)
         {
@@ -96,6 +100,8 @@ internal static class Mineables
         );
         node.Add(new ResourceDamagedTextAnimation { _resource = resource, _textPrefab = WorldUi.FloatingText(UiColors.Gold, size: 44) });
 
+        if (kind.ResourcePart is ItemName.Diamond or ItemName.Res_Coin)
+            node.Add(new ResourceDamagedVfxPlayer { _resource = resource, _particles = [Effects.Sparkle().Manual().On(node, Vector3.Up * 2)] });
         var marker = node.AddChild(new Node("Regrowth") { Layer = GameLayers.Regrowth });
         marker.Trigger(0.5f).Node.Add(new ResourceLinker { Resource = resource });
         return resource;

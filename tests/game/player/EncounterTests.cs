@@ -5,24 +5,22 @@ namespace Brinefall.Tests;
 public class EncounterTests
 {
     [Fact]
-    public void A_stranger_is_met_once_leaves_when_out_of_sight_and_does_not_come_back()
+    public void The_shipmate_appears_with_the_thaw_is_met_once_leaves_when_out_of_sight_and_does_not_come_back()
     {
-        using var game = TestGame.Start(yard =>
-        {
-            var node = yard.World.AddChild("Stranger", new(0, 0, 8));
-            var figure = node.AddChild(VillagerArt.Spinner());
-            node.Trigger(1);
-            node.Add(new NpcUnit { _key = "stranger", _npcSkin = figure.Face, _enviroment = figure });
-        });
+        using var game = TestGame.Start();
+        var shipmate = game.Find<NpcUnit>();
         var meetings = 0;
         Services.Signals.Subscribe<NpcInteractionSignal>(_ => meetings++);
+        game.WalkTo(shipmate.Node, within: 2);
+        Assert.Equal((0, false), (meetings, shipmate._enviroment.ActiveSelf));
+        game.WalkTo(new Vector3(0, 0, -18));
 
-        game.WalkTo(new Vector3(0, 0, 13));
-        Assert.NotNull(Scenes.Find<NpcUnit>());
-        game.WalkTo(new Vector3(35, 0, 0));
-        Assert.Equal(1, meetings);
-        Assert.Null(Scenes.Find<NpcUnit>());
+        game.SkipTasksThrough(SubTaskIdentifier.Construct_Building_Spinner);
+        game.WalkTo(shipmate.Node, within: 2);
+        Assert.Equal((1, true), (meetings, shipmate._enviroment.ActiveInHierarchy));
 
+        game.WalkTo(new Vector3(0, 0, 8));
+        Assert.False(shipmate.Exists());
         game.Restart();
         Assert.Null(Scenes.Find<NpcUnit>());
     }

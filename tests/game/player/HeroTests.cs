@@ -105,4 +105,44 @@ public class HeroTests
         Assert.Equal(7, game.Held(Res_Wood));
         game.WalkTo(new Vector3(6, 0, 0));
     }
+
+    [Fact]
+    public void A_worker_leaves_a_tool_lying()
+    {
+        using var game = TestGame.Start(yard => yard.World.ToolPickUp(Tools_Shovel, new(0, 0, 20)));
+        var sphere = Hero.Sensor(Node.Create("Worker"), "Collector", radius: 9);
+        var collector = sphere.Node.Add(new ItemCollector { _collider = sphere, CollectResourcePoint = sphere.Node });
+        collector.Init(new Inventory(InventoryOwner.wood_worker), new Perks(), 9);
+        game.Step(3);
+
+        sphere.Node.Position = new Vector3(0, 0, 20);
+        game.Run(1);
+
+        game.WalkTo(new Vector3(0, 0, 18));
+        game.RunUntil(() => game.Held(Tools_Shovel) == 1, timeout: 2);
+    }
+
+    [Fact]
+    public void The_vibration_switch_stills_every_pulse_and_is_remembered()
+    {
+        using var game = TestGame.Start(_ => { });
+        Assert.Equal(5, Pulses());
+
+        game.Click(game.Find<SettingsBtn>()._button);
+        game.Dialog<SettingsDialog>();
+        game.Click(game.Find<ToggleVibration>()._toggle._toggle);
+        Assert.Equal(0, Pulses());
+        game.Restart();
+        Assert.Equal(0, Pulses());
+
+        int Pulses()
+        {
+            var before = Haptics.Count;
+            game.Give((Res_Wood, 1));
+            game.Hero.TakeDamage(1);
+            Services.Get<VibrationService>().Vibrate(HapticKind.Success, count: 3, timeToReset: 0.5f);
+            game.Run(2);
+            return Haptics.Count - before;
+        }
+    }
 }

@@ -55,6 +55,39 @@ public class PriorityTests
         Assert.False(game.Hero.HintHandler.IsShowed);
     }
 
+    [Fact]
+    public void A_site_that_went_while_the_hero_lay_dead_does_not_keep_him_from_mining()
+    {
+        using var game = TestGame.Start(Site, (Tools_Main, 1));
+        game.WalkTo<BuildingSite>();
+        game.Hero.TakeDamage(1000);
+        game.Find<BuildingSite>().Node.Require<Collider>().Enabled = false;
+        game.Click(game.Dialog<RebornDialog>()._rebornButton);
+
+        var flax = Node.Create("Patch").Flax("flax", game.Hero.Node.Position + game.Hero.Node.Forward * 1.5f);
+
+        game.RunUntil(() => game.Held(Res_Grass) > 0 && flax.IsDeactivated, timeout: 5);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ending_in_the_middle_of_a_payment_neither_loses_nor_doubles_it(bool byCrashing)
+    {
+        using var game = TestGame.Start(Site, (Res_Wood, 150));
+        game.Restart();
+        game.WalkTo<BuildingSite>();
+        game.RunUntil(() => game.Held(Res_Wood) < 140);
+
+        if (byCrashing)
+            game.Crash();
+        else
+            game.Restart();
+
+        Assert.InRange(game.Held(Res_Wood), 100, byCrashing ? 150 : 139);
+        Assert.Equal(50, game.Find<BuildingSite>().GetCurrentPrice(Res_Wood) - game.Held(Res_Wood));
+    }
+
     private static void Site(Location yard) =>
         yard.World.Workshop(EntityType.Building_Sawmill, Spot + Vector3.Forward * 6, WorkshopArt.Sawmill).Costs((Res_Wood, 200));
 }

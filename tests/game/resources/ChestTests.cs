@@ -77,6 +77,32 @@ public class ChestTests
         Assert.Empty(Scenes.FindAll<ResourcePart>());
     }
 
+    [Fact]
+    public void Throwing_wood_away_while_more_is_on_its_way_leaves_the_save_and_the_pack_agreed()
+    {
+        using var game = TestGame.Start(_ => { }, (Res_Wood, 7));
+        Drop(game);
+
+        Services.Inventory.Clear(Res_Wood);
+        game.Run(6);
+
+        Assert.Equal((20, 20), (game.Held(Res_Wood), game.Saved(Res_Wood)));
+    }
+
+    [Fact]
+    public void A_dropped_reward_overfills_a_full_pack_and_its_experience_outlasts_a_quit()
+    {
+        using var game = TestGame.Start(_ => { }, (Res_Stone, 300));
+        Drop(game);
+        game.Run(6);
+        Assert.Equal(20, game.Held(Res_Wood));
+
+        Services.Get<ChestSpawner>().Spawn(ChestType.TutorChest, game.Hero, [new(Experience, 8, 130)]);
+        game.Restart();
+
+        Assert.Equal((2, 30), (Services.Data.PlayerModel.GetLVL(), Services.Data.PlayerModel.GetExperience()));
+    }
+
     private static Chest Drop(TestGame game) =>
         Services.Get<ChestSpawner>().Spawn(ChestType.TutorChest, game.Hero, [new(Res_Wood, 12, 20)]);
 }

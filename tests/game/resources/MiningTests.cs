@@ -57,7 +57,7 @@ public class MiningTests
     [Fact]
     public void Diamonds_take_the_right_tool_at_the_right_level()
     {
-        using var game = TestGame.Start(yard => yard.World.Diamonds("gems", Spot), (Tools_Main, 1));
+        using var game = TestGame.Start(yard => yard.World.Mineable("gems", Spot, ResourceArt.Diamonds(), ResourceKinds.Diamonds), (Tools_Main, 1));
         var gems = game.Find<Resource>();
         Approach();
         Assert.NotNull(Scenes.Find<ResourceHintView>());
@@ -99,17 +99,43 @@ public class MiningTests
     [Fact]
     public void Snow_sinks_when_its_heap_is_shovelled_and_is_gone_at_the_next_start()
     {
-        using var game = TestGame.Start(
-            yard => yard.World.SinkingSnow([yard.World.AddChild("Drift")], [yard.World.SnowHeap("heap", Spot)]),
-            (Tools_Shovel, 1)
-        );
+        using var game = TestGame.Start(yard => yard.World.SnowBank("heap", Spot), (Tools_Shovel, 1));
+        bool IsDriftThere() => game.Find<DestroySnow_ResourceDestroyHandler>()._snows[0].ActiveSelf;
+        Assert.True(IsDriftThere());
         game.WalkTo(new Vector3(0, 0, 5), 0.4f);
-        game.RunUntil(() => Scenes.FindByName("Drift") is null);
+        game.RunUntil(() => !IsDriftThere());
 
         game.Restart();
 
-        Assert.Null(Scenes.FindByName("Drift"));
+        Assert.False(IsDriftThere());
         Assert.Null(Scenes.Find<Resource>());
+    }
+
+    [Fact]
+    public void A_stump_grows_back_in_its_usual_time_after_the_clock_was_set_back()
+    {
+        using var game = AtAPine();
+        game.RunUntil(() => game.Find<Resource>().IsDeactivated);
+
+        game.Restart(closedFor: TimeSpan.FromDays(-1));
+
+        game.RunUntil(() => !game.Find<Resource>().IsDeactivated, timeout: ResourceKinds.Pine.RespawnTime + 2);
+    }
+
+    [Fact]
+    public void A_piece_taken_just_before_it_would_expire_still_arrives()
+    {
+        using var game = TestGame.Start(_ => { });
+        var wood = Services.Get<ResourcePartFactory>().GetFactoryItem(Res_Wood)!;
+        var farOff = Scenes.Active.Add("Spot", new(0, 0, 20));
+        new ObjectDropOnGroundAnimation().DropObject(wood, 3, game.Hero.Node, farOff, 1, 0.5f);
+        game.RunUntil(() => game.Find<ResourcePart>().IsColliderEnabled);
+        game.Run(wood.Setup.DestroyTime - 0.1f);
+
+        game.Hero.SetPosition(farOff.Position);
+        game.Run(1);
+
+        Assert.Equal((3, 3), (game.Held(Res_Wood), game.Saved(Res_Wood)));
     }
 
     private static TestGame AtAPine(params (ItemName, double)[] holding)

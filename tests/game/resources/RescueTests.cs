@@ -77,6 +77,34 @@ public class RescueTests
         Assert.Equal(BonfireStates.UpgradeCompleted, game.Find<Bonfire>().CurrentState);
     }
 
+    [Fact]
+    public void The_fire_takes_only_whole_units_and_keeps_each_one_over_a_quit_in_mid_deposit()
+    {
+        using var game = StartCamp(isFree: true);
+        game.Give((Res_Wood, 5.5));
+        game.WalkTo(ByTheFire, 0.4f);
+        game.RunUntil(() => game.Held(Res_Wood) < 4);
+
+        game.Restart();
+        Assert.Equal((3.5, 4), (game.Held(Res_Wood), game.Find<Bonfire>().Owed[0].count));
+
+        game.WalkTo(ByTheFire, 0.4f);
+        game.Run(2);
+        Assert.Equal((0.5, 1), (game.Saved(Res_Wood), game.Find<Bonfire>().Owed[0].count));
+    }
+
+    [Fact]
+    public void The_first_level_is_given_when_the_first_rescue_is_asked_for_and_the_second_is_offered()
+    {
+        using var game = TestGame.Start();
+        var fire = game.Find<Bonfire>();
+
+        game.SkipTasksThrough(SubTaskIdentifier.Construct_Building_Bonfire);
+
+        Assert.Equal(1, fire.CurrentLvl);
+        Assert.Equal(fire._bonfireDatas[1].Prices.Select(price => price.count), fire.Owed.Select(price => price.count));
+    }
+
     private static TestGame StartCamp(bool isFree) =>
         TestGame.Start(yard =>
         {

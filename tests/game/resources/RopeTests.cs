@@ -21,4 +21,29 @@ public class RopeTests
         Assert.Equal(middleHeight, curve.GetPointAt(0.5f).Y, 0.01);
         Assert.InRange(renderer.Mesh!.Bounds.Size.Y - MathF.Abs(middleHeight), tube.RopeWidth, 2.01 * tube.RopeWidth);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_target_that_tears_free_costs_a_rope_unless_all_were_spent_meanwhile(bool spends, double left)
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                var post = yard.World.AddChild("Post", new(0, 0, 3));
+                post.Trigger(1);
+                post.Add(new RopeTarget { _snapTransform = post, _visualPivot = post, CanBreak = true, NeedResource = true });
+            },
+            (ItemName.Res_Rope, 2)
+        );
+        var target = game.Find<RopeTarget>();
+        game.RunUntil(() => target.IsLinked, timeout: 3);
+        if (spends)
+            Services.Inventory.Clear(ItemName.Res_Rope);
+
+        game.WalkTo(new Vector3(0, 0, -14));
+
+        Assert.Equal((false, left), (target.IsLinked, game.Saved(ItemName.Res_Rope)));
+        Assert.Equal(Vector3.Zero, game.Hero.PlayerMovement.DampVelocity);
+    }
 }

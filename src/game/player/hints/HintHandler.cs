@@ -3,8 +3,6 @@ namespace Brinefall.Game.Players;
 /// <summary>Shows and times a character's hints: a bubble overhead, and cards above resources.</summary>
 public sealed class HintHandler : Component
 {
-    private const float CardTilt = 52;
-
     internal HintView _hintView = null!;
     internal HintViewLvlRequired? _hintViewLvlRequired;
     internal HintAnimation? _hintAnimation;
@@ -51,7 +49,7 @@ public sealed class HintHandler : Component
     public ResourceHintView SpawnResourceHint(Vector3 point)
     {
         var template = _hintPrefab ?? throw new InvalidOperationException($"{this} has no card template.");
-        return template.Instantiate(point, Quaternion.Euler(CardTilt, 0, 0), this.WorldCanvas);
+        return template.Instantiate(point, Quaternion.Euler(WorldWindows.DefaultTilt, 0, 0), this.WorldCanvas);
     }
 
     public ResourceHintView SpawnResourceHintWithLifetime(Vector3 point, float lifetime)

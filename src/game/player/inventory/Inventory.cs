@@ -85,13 +85,14 @@ public sealed class Inventory : IDisposable
         InventoryChanged?.Invoke(itemName, count);
     }
 
+    /// <summary>What is still in flight stays credited, or spending it after its arrival would save a debt.</summary>
     public void Clear(ItemName itemName)
     {
         if (Entry(itemName) is not { } item)
             return;
         var held = item.Count;
+        Record.Set(itemName, Undelivered(item));
         item.SetCount(0);
-        SaveInModel(itemName);
         RecountCapacity();
 
         InventoryChanged?.Invoke(itemName, 0);
@@ -134,8 +135,7 @@ public sealed class Inventory : IDisposable
     {
         foreach (var item in _itemsDictionary.Values)
         {
-            var undelivered = Record.GetByID(item.ItemName).c - item.Count;
-            if (undelivered > RoundingNoise)
+            if (Undelivered(item) is > 0 and var undelivered)
                 Add(item.ItemName, undelivered, isNeedSaveInModel: false);
         }
     }
@@ -218,6 +218,12 @@ public sealed class Inventory : IDisposable
         if (initial != 0)
             Record.Set(itemName, initial);
         return initial;
+    }
+
+    private double Undelivered(ItemData item)
+    {
+        var ahead = Record.GetByID(item.ItemName).c - item.Count;
+        return ahead > RoundingNoise ? ahead : 0;
     }
 
     private ItemData? Entry(ItemName itemName)

@@ -31,7 +31,7 @@ public sealed class NpcBubbleSpeechDialog : NpcBubbleSpeech
     private const float LineSeconds = 10;
 
     internal UiText _speechText = null!;
-    private Tween? _typing;
+    private Tween? TextTweener { get; set; }
 
     public override void Init(
         BubbleSpeechData speechData,
@@ -48,7 +48,7 @@ public sealed class NpcBubbleSpeechDialog : NpcBubbleSpeech
     protected override void OnDisable()
     {
         base.OnDisable();
-        _typing?.Kill();
+        TextTweener?.Kill();
         StopAllRoutines();
     }
 
@@ -57,7 +57,7 @@ public sealed class NpcBubbleSpeechDialog : NpcBubbleSpeech
         foreach (var line in lines)
         {
             _speechText.Text = "";
-            _typing = _speechText.TweenText(line.DialogTerm.GetLocalizationText(), TypingSeconds);
+            TextTweener = _speechText.TweenText(line.DialogTerm.GetLocalizationText(), TypingSeconds);
             yield return Wait.Seconds(LineSeconds);
         }
 

@@ -3,6 +3,9 @@ namespace Brinefall.Game.Players;
 /// <summary>What the presenters of timed upgrades have in common.</summary>
 public class UpgradeView : Component
 {
+    private const float PunchSize = 0.2f;
+    private const float PunchSeconds = 0.3f;
+
     public Sprite? UpgradeButton { get; internal set; }
 
     public Sprite? UpgradeButtonGray { get; internal set; }
@@ -11,7 +14,7 @@ public class UpgradeView : Component
     public void DoScalePunch(Node target, ref Tween? tweenerPunch)
     {
         tweenerPunch?.Kill(complete: true);
-        tweenerPunch = target.TweenPunchScale(new Vector3(0.2f), 0.3f, vibrato: 10, elasticity: 0.5f);
+        tweenerPunch = target.TweenPunchScale(new Vector3(PunchSize), PunchSeconds, vibrato: 10, elasticity: 0.5f);
     }
 
     public string GetTimerText(float seconds) => MinutesAndSeconds(seconds);

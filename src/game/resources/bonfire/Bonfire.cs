@@ -40,7 +40,7 @@ public sealed class Bonfire : LevelledBuilding
     protected override void OnLevelRestored()
     {
         _bonfireVisual.ShowLevel(CurrentLvl);
-        if (CurrentLvl == 0)
+        if (!TryLaunchFireIfCorrespondsLevel())
             _levelCheck = RX.LoopedTimer(FirstCheckDelay, CheckPeriod, CheckLevel).AddTo(this);
     }
 
@@ -51,6 +51,7 @@ public sealed class Bonfire : LevelledBuilding
         Services.Signals.Fire(new BuildingConstruction { _id = EntityType.Building_Bonfire, lvl = CurrentLvl });
         Services.Sounds.PlaySoundByType(SoundType.BonfireUpgrade);
         _bonfireVisual.ShowLevel(CurrentLvl);
+        TryLaunchFireIfCorrespondsLevel();
         CheckAttachedIce();
     }
 
@@ -61,6 +62,13 @@ public sealed class Bonfire : LevelledBuilding
             GetCountNpcByLvl(CurrentLvl),
             GetCountNpcByLvl(level.Level)
         );
+
+    private bool TryLaunchFireIfCorrespondsLevel()
+    {
+        if (CurrentLvl > 0)
+            _bonfireVisual.LaunchFire();
+        return CurrentLvl > 0;
+    }
 
     private int GetCountNpcByLvl(int level) => _bonfireDatas.Find(row => row.Level == level)?.NpcCount ?? 0;
 

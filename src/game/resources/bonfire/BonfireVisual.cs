@@ -14,8 +14,6 @@ public sealed class BonfireVisual : Component
     {
         foreach (var (index, hearth) in _hearths.Index())
             hearth.SetActive(index == Math.Min(level, _hearths.Count - 1));
-        if (level > 0)
-            LaunchFire();
     }
 
     public void LaunchFire()

@@ -3,7 +3,7 @@ namespace Brinefall.Game.Resources;
 /// <summary>Shows a resource's health bar from the first hit until it is empty or the player walks away.</summary>
 public sealed class ResourceWorldCanvas : Component
 {
-    internal float _angle = 52;
+    internal float _angle = WorldWindows.DefaultTilt;
     internal Node _craftWindowAnchor = null!;
     internal Resource _resource = null!;
     internal HealthBar _healthBarPrefab = null!;

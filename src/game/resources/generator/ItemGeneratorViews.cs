@@ -70,14 +70,12 @@ public sealed class ItemGeneratorCapacityPresenter : ItemGeneratorView
 {
     internal CapacityView _viewPrefab = null!;
     internal Node _viewAnchor = null!;
-    internal float _angle = 52;
+    internal float _angle = WorldWindows.DefaultTilt;
     private CapacityView? _viewInstance;
-
-    protected override void OnDestroy() => _viewInstance?.Node.Destroy();
 
     protected override void ShowStock()
     {
-        _viewInstance ??= _viewPrefab.Instantiate(_viewAnchor.Position, Quaternion.Euler(_angle, 0, 0), this.WorldCanvas);
+        _viewInstance ??= WorldWindows.Open(this, _viewPrefab, _viewAnchor.Position, _angle);
         _viewInstance.SetCapacity($"{_itemGenerator.CurrentAmount}/{_itemGenerator.Capacity}");
     }
 }

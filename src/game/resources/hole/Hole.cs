@@ -70,7 +70,7 @@ public sealed class Hole : Component
 
         foreach (var floor in _floors)
         {
-            floor.FloorPartOpened += _ => Save();
+            floor.FloorPartOpened += OnFloorPartOpened;
             floor.FloorOpened += OnFloorOpened;
         }
 
@@ -105,17 +105,30 @@ public sealed class Hole : Component
 
     private void InitFloor()
     {
-        _bottom.SetActive(CurrentFloorIndex >= _floors.Count - 1);
-        foreach (var part in _floors.Skip(CurrentFloorIndex + 1).SelectMany(floor => floor.FloorParts))
-            part.Deactivate();
+        AdjustBottom();
+        UpdateMeshRenderers();
         CurrentFloor?.Initialize();
+        AdjustLadder();
+    }
 
+    private void AdjustBottom() => _bottom.SetActive(CurrentFloorIndex >= _floors.Count - 1);
+
+    private void UpdateMeshRenderers()
+    {
+        foreach (var buried in _floors.Skip(CurrentFloorIndex + 1).SelectMany(floor => floor.FloorParts))
+            buried.Deactivate();
+    }
+
+    private void AdjustLadder()
+    {
         _ladder.SetExitColliderPosition(GetLadderExit().Position);
         if (IsCompleted || CurrentFloorIndex + 1 >= _activateLadderAtFloor)
             _ladder.Enable();
         else
             _ladder.Disable();
     }
+
+    private void OnFloorPartOpened(FloorPart part) => Save();
 
     private void OnFloorOpened(Floor floor)
     {

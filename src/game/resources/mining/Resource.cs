@@ -22,8 +22,7 @@ public sealed class Resource : Component, IInteractable, IDamageable
     /// <summary>How far above the struck part a hit's effect shows.</summary>
     internal float _hitEffectHeight = 3;
     private long _lastHitTicks;
-    [Transient]
-    internal bool _isRespawnable;
+    private bool _isRespawnable;
 
     public event Action<double>? ReceivedDamage;
 
@@ -51,7 +50,9 @@ public sealed class Resource : Component, IInteractable, IDamageable
     public void Initialize()
     {
         var record = Services.Data.RawResourceData.GetByID(_id);
-        _lastHitTicks = record.t;
+
+        // After the clock was set back, everything ever felled would stay down until it had caught up.
+        _lastHitTicks = Math.Min(record.t, Clock.UtcNow.Ticks);
         _isRespawnable = Setup.IsRespawnable;
         CurrentHealth = record.i.Contains("none") || IsRespawnDue ? Setup.DefaultHealth : record.h;
         if (IsDeactivated)

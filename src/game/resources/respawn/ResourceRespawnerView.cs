@@ -7,7 +7,7 @@ public sealed class ResourceRespawnerView : Component
     internal ResourceRespawnBar _resourceRespawnBar = null!;
     internal Node _respawnCanvasSpawnPoint = null!;
     internal ObjectScaleAnimation _objectScaleAnimation = null!;
-    internal float _resourceRespawnBarAngle = 52;
+    internal float _resourceRespawnBarAngle = WorldWindows.DefaultTilt;
     private ResourceRespawnBar? _spawnedResourceRespawnBar;
     private Routine? _filling;
     private bool _canHide;

@@ -11,7 +11,7 @@ public sealed class RopeLinker : Component, ITriggerStay, ITriggerExit
     internal Rope _rope = null!;
     internal Node _barSpawnPoint = null!;
     internal ObjectScaleAnimation _objectScaleAnimation = null!;
-    internal float _barAngle = 52;
+    internal float _barAngle = WorldWindows.DefaultTilt;
     internal ResourceRespawnBar _resourceRespawnBar = null!;
     internal HintView _ropeHint = null!;
     internal float _ropeHintDuration;
@@ -28,12 +28,10 @@ public sealed class RopeLinker : Component, ITriggerStay, ITriggerExit
 
     public void OnTriggerStay(Collider other)
     {
-        if (other.Node.Get<RopeTarget>() is not { CanBeTarget: true } target || IsLinkInProgress || _rope.HasTarget)
+        if (_player.IsMoving || _player.CurrentInteractable.Exists())
             return;
-        if (_player.IsMoving || _player.IsDead || _player.CurrentInteractable.Exists())
-            return;
-        _target = target;
-        _linking = StartRoutine(Link(target));
+        if (other.Node.Get<RopeTarget>() is { CanBeTarget: true } target)
+            StartLinking(target);
     }
 
     public void OnTriggerExit(Collider other)
@@ -46,8 +44,18 @@ public sealed class RopeLinker : Component, ITriggerStay, ITriggerExit
 
     protected override void OnUpdate()
     {
-        if (IsLinkInProgress && (_player.IsMoving || _target is { IsActiveAndEnabled: false }))
+        // A throw at something that was caught or has reached the fire meanwhile would use up a rope for nothing.
+        var isTargetGone = _target is { IsActiveAndEnabled: false } or { CanBeTarget: false };
+        if (IsLinkInProgress && (_player.IsMoving || isTargetGone))
             AbortLinking();
+    }
+
+    private void StartLinking(RopeTarget target)
+    {
+        if (IsLinkInProgress || _rope.HasTarget || _player.IsDead)
+            return;
+        _target = target;
+        _linking = StartRoutine(Link(target));
     }
 
     private IEnumerable<Wait> Link(RopeTarget target)

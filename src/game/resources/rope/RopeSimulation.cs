@@ -3,8 +3,12 @@ namespace Brinefall.Game.Resources;
 /// <summary>The rope's curve: a rational Bézier whose middle point is sprung to where the slack would hang.</summary>
 public sealed class RopeSimulation : Component
 {
-    private const float SettleDistance = 0.01f;
-    private const float SettleSpeed = 0.01f;
+    private const float StartPointWeight = 1;
+    private const float EndPointWeight = 1;
+
+    // The spring has settled once it is this near its target, and this slow.
+    private const float VALUER_THRESHOLD = 0.01f;
+    private const float VELOCITY_THRESHOLD = 0.01f;
 
     internal Node? _startPoint;
 
@@ -56,7 +60,9 @@ public sealed class RopeSimulation : Component
             return Vector3.Zero;
         }
 
-        var (start, middle, end) = ((1 - t) * (1 - t), 2 * _midPointWeight * t * (1 - t), t * t);
+        var start = StartPointWeight * (1 - t) * (1 - t);
+        var middle = 2 * _midPointWeight * t * (1 - t);
+        var end = EndPointWeight * t * t;
         var weighted = _startPoint!.Position * start + _currentValue * middle + _endPoint!.Position * end;
         return weighted / (start + middle + end);
     }
@@ -123,7 +129,8 @@ public sealed class RopeSimulation : Component
         var spring = (_targetValue - _currentValue) * _stiffness * seconds;
         _currentVelocity = spring + _currentVelocity * kept + OtherPhysicsFactors;
         _currentValue += _currentVelocity * seconds;
-        if (Vector3.Distance(_currentValue, _targetValue) < SettleDistance && _currentVelocity.Length() < SettleSpeed)
+        var isNear = Vector3.Distance(_currentValue, _targetValue) < VALUER_THRESHOLD;
+        if (isNear && _currentVelocity.Length() < VELOCITY_THRESHOLD)
             (_currentValue, _currentVelocity) = (_targetValue, Vector3.Zero);
     }
 

@@ -60,16 +60,3 @@ public sealed class InventoryBackPackView : Component
         }
     }
 }
-
-/// <summary>A slot of a stack that is given its model at run time.</summary>
-public sealed class InventoryViewPoint : Component
-{
-    public bool IsView { get; set; }
-
-    public void CreateView(Node template)
-    {
-        var view = Pool.Spawn(template, Node.Position, Quaternion.Identity, Node);
-        view.LocalRotation = Quaternion.Identity;
-        view.LocalScale = template.LocalScale;
-    }
-}

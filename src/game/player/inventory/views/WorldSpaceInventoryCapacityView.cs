@@ -7,7 +7,7 @@ public sealed class WorldSpaceInventoryCapacityView : Component
     internal Node _capacityViewSpawnPoint = null!;
     internal UIWindowAnimation _uiWindowAnimation = null!;
     internal Sprite? _capacityIcon;
-    internal float _uiWindowAngleX = 52;
+    internal float _uiWindowAngleX = WorldWindows.DefaultTilt;
     internal Vector3 _targetScale = Vector3.One;
     private CapacityView? _capacityView;
 

@@ -68,7 +68,7 @@ public sealed class CollectResourceBasementExecutor : BasementCompositor
         if (Services.Get<ResourceFactory>().SpawnFactoryItem(pair.RequiredResource, position) is not { } resource)
             return;
         resource.Initialize();
-        resource._isRespawnable = false;
+        resource.SetRespawnableStatus(false);
         resource.Deactivated += OnMined;
     }
 

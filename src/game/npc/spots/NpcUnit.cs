@@ -1,4 +1,4 @@
-namespace Brinefall.Game.Players;
+namespace Brinefall.Game.Npc;
 
 /// <summary>A character whom the player meets once, and who then slips away.</summary>
 public sealed class NpcUnit : Component, IInteractable
