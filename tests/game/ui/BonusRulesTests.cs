@@ -28,6 +28,21 @@ public sealed class BonusRulesTests
         Assert.Equal((0, 0), (Services.Inventory.CurrentMaxCapacityBonus, list.GetAllInChildren<TimeBonusView>().Count));
     }
 
+    [Theory]
+    [InlineData(ItemName.Res_Wood, 0.1f)]
+    [InlineData(ItemName.Res_Wood, 8)]
+    [InlineData(ItemName.Res_Coin, 8)]
+    public void A_resource_bonus_is_kept_whole_whenever_the_game_is_closed(ItemName item, float seconds)
+    {
+        using var game = TestGame.Start(_ => { });
+        new AppendResourcesBonus(new BonusConfig(item, TotalCost: 40, Count: 6, SpawnRadius: 4, DeadRadius: 2, new())).UseBonus(game.Hero);
+        game.Run(seconds);
+
+        game.Restart();
+
+        Assert.Equal(40, game.Held(item));
+    }
+
     [Fact]
     public void The_outfit_stays_on_until_the_last_bonus_of_its_kind_ends()
     {

@@ -28,11 +28,14 @@ public sealed class AppendResourcesBonus(BonusConfig bonusConfig) : IBonus, IDel
             ?? throw new KeyNotFoundException($"{item} has no piece to drop.");
         var (costs, animation) = (new ObjectCostCalculator(), new ObjectDropOnGroundAnimation());
         List<ResourcePart> dropped = [];
+
+        // Credit the save now: the bonus is paid for, and a quit may come before its pieces are picked up.
+        Services.Inventory.IncreaseCountInModel(item, total);
         for (var i = 0; i < count && player.Exists(); i++)
         {
             var value = i < count - 1 ? costs.CalculateCurrentObjectCost(count, total) : costs.CalculateLastObjectCost(count, total);
             if (value > 0)
-                await animation.DropObject(template, value, player.Node, player.Node, spawnRadius, deadRadius, dropped, isRewardResourcePart: true);
+                await animation.DropObject(template, value, player.Node, player.Node, spawnRadius, deadRadius, dropped, isRewardResourcePart: true, isNeedDespawn: false, isOnlyView: true);
         }
     }
 }
