@@ -13,18 +13,25 @@ internal sealed class Autoplayer
     private readonly Supplies _supplies;
     private readonly Shopper _shopper;
     private readonly Delver _delver;
+    private readonly Explorer? _explorer;
 
-    public Autoplayer(Action step)
+    /// <param name="step">Runs one frame of the game.</param>
+    /// <param name="logbook">With one, it explores the isles instead of following the tasks.</param>
+    public Autoplayer(Action step, Logbook? logbook = null)
     {
         _body = new Body(new Pilot(step), step);
         _supplies = new Supplies(_body, this);
         _shopper = new Shopper(_body);
         _delver = new Delver(_body, Fight);
+        _explorer = logbook is null ? null : new Explorer(_body, _supplies, this, logbook);
     }
 
     public string Doing => _body.Doing;
 
-    private static bool IsHome => Scenes.Active.BuildIndex == (int)SceneName.City_Preview;
+    public static bool IsHome => Scenes.Active.BuildIndex == (int)SceneName.City_Preview;
+
+    /// <summary>A boss who has fled lives on, shrunk to nothing.</summary>
+    public static bool IsFoe(Enemy enemy) => !enemy.IsDead && enemy.Node.LocalScale.X > 0;
 
     public void TakeTurn()
     {
@@ -32,7 +39,13 @@ internal sealed class Autoplayer
         _body.Doing = "";
         _supplies.Forget();
         if (!ClearTheWay() && !(IsHome && _shopper.Shop()) && !_delver.Delve())
-            Pursue();
+        {
+            if (_explorer is null)
+                Pursue();
+            else
+                _explorer.TakeTurn();
+        }
+
         if (Time.Frame == frame)
             _body.Wait(0.2f);
     }
@@ -87,7 +100,7 @@ internal sealed class Autoplayer
             _body.WalkTo(hole.GetLadderExit(), within: 0.4f, until: () => hole.Ladder.IsBusy);
             _body.Wait(4, () => Body.Here.Y > -0.2f && !hole.Ladder.IsBusy);
         }
-        else if (Body.Nearest<Enemy>(enemy => !enemy.IsDead) is { } foe && Body.DistanceTo(foe) < FightingDistance && Pack.Held(ItemName.Tools_Sword) > 0)
+        else if (Body.Nearest<Enemy>(IsFoe) is { } foe && Body.DistanceTo(foe) < FightingDistance && Pack.Held(ItemName.Tools_Sword) > 0)
         {
             Fight(foe);
         }
@@ -229,7 +242,7 @@ internal sealed class Autoplayer
             return;
         if (chunk.ChunkUnlockConditions.AllHold())
             _supplies.Pay(chunk.CurrentPrices.Select(owed => new ResourcePrice(owed.Key, owed.Value)), way.Node, () => chunk.IsOpen);
-        else if (_body.NearestReachable<Enemy>(enemy => !enemy.IsDead, FightingDistance) is { } guard)
+        else if (_body.NearestReachable<Enemy>(IsFoe, FightingDistance) is { } guard)
             Fight(guard);
     }
 
@@ -237,18 +250,36 @@ internal sealed class Autoplayer
     {
         if (IsHome)
             SetOut();
-        else if (_body.NearestReachable<Enemy>(enemy => !enemy.IsDead && enemy.GetEnemyType() == skin, FightingDistance) is { } prey)
+        else if (_body.NearestReachable<Enemy>(enemy => IsFoe(enemy) && enemy.GetEnemyType() == skin, FightingDistance) is { } prey)
             Fight(prey);
         else if (Body.Nearest<ChunkController>(chunk => !chunk.IsOpen) is { } next)
             OpenChunk(next.ChunkID);
     }
 
-    private void Fight(Enemy foe)
+    public void Fight(Enemy foe)
     {
         _body.Doing += $", fighting {foe.Node.Name}";
         var hero = Pilot.Hero;
-        _body.WalkTo(foe.Node, within: 2, until: () => hero.CurrentInteractable is IDamageable and not Resource);
-        _body.Wait(1, () => foe.IsDead);
+        bool IsWarned() => foe.EnemyCharacterSetup.EnemyTaskType == EnemyTaskType.Boss && foe.Node.GetInChildren<IndicatorHandler>() is not null;
+
+        _body.WalkTo(foe.Node, within: 2, until: () => IsWarned() || hero.CurrentInteractable is IDamageable and not Resource);
+        _body.Wait(1, () => foe.IsDead || IsWarned());
+        if (IsWarned())
+            Dodge(foe, IsWarned);
+    }
+
+    /// <summary>Out of reach and to one side, which is clear of rings, cones and lanes alike.</summary>
+    private void Dodge(Enemy boss, Func<bool> isWarned)
+    {
+        const float SafeDistance = 8.5f;
+        var (centre, right) = (boss.Node.Position, boss.Node.Right);
+        var refuge = new[] { centre + right * SafeDistance, centre - right * SafeDistance }
+            .OrderByDescending(Navigation.IsWalkable)
+            .ThenBy(spot => Vector3.Distance(spot, Body.Here))
+            .First();
+        _body.WalkTo(() => refuge, within: 0.7f, until: () => !isWarned());
+        _body.Wait(2, () => !isWarned());
+        _body.Wait(0.25f);
     }
 
     private void SetOut()

@@ -6,6 +6,7 @@ internal sealed class ChainRun(Playthrough game)
     private const double StallSeconds = 900;
 
     private Autoplayer _player = new(game.Step);
+    private Logbook? _logbook;
     private long _reached = -1;
     private double _reachedAt;
 
@@ -16,15 +17,30 @@ internal sealed class ChainRun(Playthrough game)
     public bool IsVerbose { get; init; }
 
     /// <summary>Plays until the task of that id, or else the whole chain, is complete.</summary>
-    public bool Play(long lastTask = long.MaxValue, double restartEvery = double.PositiveInfinity)
+    public bool Play(long lastTask = long.MaxValue, double restartEvery = double.PositiveInfinity) =>
+        PlayUntil(() => IsDone(lastTask), restartEvery);
+
+    /// <summary>Goes on from the end of the chain until every isle is open, and comes home.</summary>
+    public bool Explore(double restartEvery = double.PositiveInfinity)
+    {
+        var logbook = _logbook = new Logbook(deed =>
+        {
+            Console.WriteLine($"{game.Timestamp}     {deed}");
+            _reachedAt = game.Elapsed;
+        });
+        _player = new Autoplayer(game.Step, logbook);
+        return PlayUntil(() => Explorer.IsDone(logbook), restartEvery);
+    }
+
+    private bool PlayUntil(Func<bool> done, double restartEvery)
     {
         try
         {
-            while (!game.Repeat(Turn, restartEvery, () => IsDone(lastTask)))
+            while (!game.Repeat(Turn, restartEvery, done))
             {
                 Observe();
                 game.Restart();
-                _player = new Autoplayer(game.Step);
+                _player = new Autoplayer(game.Step, _logbook);
             }
 
             return true;

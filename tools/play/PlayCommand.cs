@@ -5,9 +5,9 @@ internal sealed class PlayCommand : ICommand
 {
     public string Name => "play";
 
-    public string Usage => "[--seed N] [--until TASK] [--data-dir DIR] [--restart-every SECONDS] [--verbose]";
+    public string Usage => "[--seed N] [--until TASK] [--data-dir DIR] [--restart-every SECONDS] [--explore] [--verbose]";
 
-    public string Summary => "Plays the chain through the pointer, up to the task of that number. Fails on a stall or an error.";
+    public string Summary => "Plays the chain through the pointer, up to the task of that number; --explore goes on to the isles. Fails on a stall or an error.";
 
     public bool Run(Arguments arguments)
     {
@@ -16,9 +16,11 @@ internal sealed class PlayCommand : ICommand
         var folder = arguments.Option("--data-dir");
         var restartEvery = arguments.Option("--restart-every", double.PositiveInfinity);
         var isVerbose = arguments.Flag("--verbose");
+        var explores = arguments.Flag("--explore");
         arguments.End();
 
         using var game = new Playthrough(seed, folder);
-        return new ChainRun(game) { IsVerbose = isVerbose }.Play(lastTask, restartEvery);
+        var run = new ChainRun(game) { IsVerbose = isVerbose };
+        return run.Play(lastTask, restartEvery) && (!explores || run.Explore(restartEvery));
     }
 }

@@ -56,6 +56,28 @@ internal sealed class Supplies(Body body, Autoplayer player)
         player.LookElsewhere();
     }
 
+    /// <summary>Whether all of the price can be come by without leaving this place.</summary>
+    public bool IsToBeHadHere(List<ResourcePrice> price) =>
+        price.TrueForAll(entry =>
+            Pack.Held(entry.resource) >= entry.count
+            || entry.resource == ItemName.Res_Coin
+            || MachineFor(entry.resource) is not null
+            || Scenes.FindAll<Resource>().Any(resource => resource.Setup.ResourcePart == entry.resource && CanMine(resource.Setup)));
+
+    /// <summary>True if the machine's stock ran out.</summary>
+    public bool Empty(GetterMachine machine)
+    {
+        body.Doing += $", emptying {machine.GetterMachineConfig.EntityType}";
+        if (Services.Inventory.GetFreeCapacity() <= machine.CurrentMaxCapacity)
+        {
+            MakeRoom();
+            return false;
+        }
+
+        body.Visit(machine.Node, () => machine.CurrentAmount == 0);
+        return machine.CurrentAmount == 0;
+    }
+
     /// <summary>Sells all that is held of an item.</summary>
     public void Sell(ItemName item)
     {
@@ -70,6 +92,8 @@ internal sealed class Supplies(Body body, Autoplayer player)
         InventoryItemsContainer.Describe(item) is { IsForPurchasing: true } good ? good.PurchasePrice : 0;
 
     private static bool IsMined(ItemName item) => Scenes.FindAll<Resource>().Any(resource => resource.Setup.ResourcePart == item);
+
+    private static GetterMachine? MachineFor(ItemName item) => Body.Nearest<GetterMachine>(machine => machine.GetterMachineConfig.OutputResource == item);
 
     private static bool IsThawed(Component thing) =>
         Scenes.Find<ZoneHandler>() is not { } frost
@@ -170,6 +194,13 @@ internal sealed class Supplies(Body body, Autoplayer player)
         if (Pack.IsFull && Pack.TakesRoom(item))
         {
             MakeRoom();
+            return true;
+        }
+
+        if (MachineFor(item) is { } machine && (!IsMined(item) || machine.CurrentAmount >= machine.CurrentMaxCapacity))
+        {
+            Empty(machine);
+            body.Wait(IsMined(item) ? 0 : machine.GetterMachineConfig.TimeToGetResource);
             return true;
         }
 

@@ -4,18 +4,20 @@ namespace Brinefall.Tools;
 internal sealed class TourCommand : ICommand
 {
     private const double SettleSeconds = 0.45;
+    private const int EnemyLookFrames = 10;
 
     public string Name => "tour";
 
-    public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR]";
+    public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--explore]";
 
-    public string Summary => "Plays the chain in the window, and saves a picture of every task, scene and dialog.";
+    public string Summary => "Plays the chain in the window, and saves a picture of every task, scene, dialog and kind of enemy.";
 
     public bool Run(Arguments arguments)
     {
         var seed = arguments.Option("--seed", 1);
         var lastTask = arguments.Option("--until", long.MaxValue);
         var folder = arguments.Option("--data-dir");
+        var explores = arguments.Flag("--explore");
         var album = Directory.CreateDirectory(arguments.Required("The folder for the pictures")).FullName;
         arguments.End();
 
@@ -34,12 +36,14 @@ internal sealed class TourCommand : ICommand
                 Plan($"dialog-{dialog.GetType().Name}", SettleSeconds);
             if (TutorUtils.GetFirstAccentedTask() is { } task && task.GetProgress() > 0)
                 Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", SettleSeconds);
+            foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Scenes.FindAll<Enemy>().Where(IsAttacking) : [])
+                Plan($"enemy-{enemy.Node.Name.Replace(' ', '-')}", SettleSeconds);
             while (planned.TryPeek(out var shot) && game.Elapsed >= shot.Due)
                 Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue().Name}.png"));
         };
         var run = new ChainRun(game);
         run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
-        var finished = run.Play(lastTask);
+        var finished = run.Play(lastTask) && (!explores || run.Explore());
         Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-end.png"));
         return finished;
 
@@ -49,4 +53,6 @@ internal sealed class TourCommand : ICommand
                 planned.Enqueue((game.Elapsed + delay, name));
         }
     }
+
+    private static bool IsAttacking(Enemy enemy) => enemy.EnemyComponents.Animation.Animator.CurrentState().Name is "Attack" or "Attack2" or "Ability";
 }
