@@ -244,6 +244,10 @@ internal sealed class Supplies(Body body, Autoplayer player)
         if (target is null)
         {
             body.Doing += ", waiting for it to grow back";
+
+            // Things grow back only near the hero.
+            if (kinds.Where(resource => CanMine(resource.Setup) && (!staysWarm || IsThawed(resource))).MinBy(Body.DistanceTo) is { } stump)
+                body.WalkTo(stump.Node, within: 8);
             body.Wait(1);
             return true;
         }
