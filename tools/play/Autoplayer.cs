@@ -260,7 +260,9 @@ internal sealed class Autoplayer
     {
         _body.Doing += $", fighting {foe.Node.Name}";
         var hero = Pilot.Hero;
-        bool IsWarned() => foe.EnemyCharacterSetup.EnemyTaskType == EnemyTaskType.Boss && foe.Node.GetInChildren<IndicatorHandler>() is not null;
+        bool IsWarned() =>
+            foe.EnemyCharacterSetup.EnemyTaskType == EnemyTaskType.Boss
+            && (foe.Node.GetInChildren<IndicatorHandler>() is not null || foe.Node.GetInChildren<LaserBeam>() is not null);
 
         _body.WalkTo(foe.Node, within: 2, until: () => IsWarned() || hero.CurrentInteractable is IDamageable and not Resource);
         _body.Wait(1, () => foe.IsDead || IsWarned());

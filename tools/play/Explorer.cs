@@ -42,6 +42,10 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
     private static IEnumerable<SingleEnemySpawnPoint> BossPosts() =>
         Scenes.FindAll<SingleEnemySpawnPoint>().Where(post => post._enemySpawnDatas[0].EnemyBalance.EnemyTaskType == EnemyTaskType.Boss);
 
+    // A level lock breaks only when it is walked up to.
+    private static bool IsMet(IUnlockCondition condition) =>
+        ((condition as ShowLvlViewCondition)?.PlayerHasEnoughLvl ?? condition).CanUnlock();
+
     private static List<ResourcePrice> Owed(ChunkController chunk) => [.. chunk.CurrentPrices.Select(owed => new ResourcePrice(owed.Key, owed.Value))];
 
     private static List<ResourcePrice> Owed(BuildingSite site) =>
@@ -158,7 +162,7 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         bool CanPay(DestroyableWallInteractionZone zone) =>
             zone.TriggerCollider.Enabled
             && zone.DestroyableWall.TryFindClosedChunk() is { } chunk
-            && chunk.ChunkUnlockConditions.AllHold()
+            && chunk.ChunkUnlockConditions.All(IsMet)
             && supplies.IsToBeHadHere(Owed(chunk));
 
         // The wall that is cheapest, not the nearest, so that the choice holds while its price is gathered.

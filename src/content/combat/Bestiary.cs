@@ -75,7 +75,7 @@ internal static class Bestiary
 
     public static Breed Wizard => Shared.Once(() => new Breed(
         EnemyBodies.Ranged(EnemyArt.Wizard(), EnemySkinType.BossWizard, radius: 1.3f, height: 6.5f),
-        Boss(health: 340, speed: 4.5f, reach: 12, Arms.BeamStaff(WeaponArt.WizardStaff, EnemyArt.Wizard()), Hoard(coins: 120, experience: 200, diamonds: 10),
+        Boss(health: 260, speed: 4.5f, reach: 12, Arms.BeamStaff(WeaponArt.WizardStaff, EnemyArt.Wizard()), Hoard(coins: 120, experience: 200, diamonds: 10),
             Chains((1.8f, [Shoot(EnemyClips.Cast, 14, 0.8f, Bolt)])),
             Specials(
                 Beam(damagePerSecond: 14, seconds: 2.5f, range: 18).Special(cooldown: 10, within: 14, beyond: 4, rest: 2),
