@@ -258,7 +258,7 @@ internal sealed class Autoplayer
 
     public void Fight(Enemy foe)
     {
-        _body.Doing += $", fighting {foe.Node.Name}";
+        _body.Doing += $", fighting {foe.Node.Name} ({foe.CurrentHealth:0} against {Pilot.Hero.CurrentHealth:0})";
         var hero = Pilot.Hero;
         bool IsWarned() =>
             foe.EnemyCharacterSetup.EnemyTaskType == EnemyTaskType.Boss

@@ -86,6 +86,10 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         if (hero.CurrentHealth > hero.PlayerCharacterSetup.DefaultHealth / 3 || Body.Nearest<HealingArea>() is not { } fire)
             return false;
 
+        // A boss that is left alone heals too.
+        if (BossPosts().Any(post => post.SpawnedEnemy is { NeedHeal: true } boss && Autoplayer.IsFoe(boss)))
+            return false;
+
         body.Doing += ", resting";
         if (body.WalkTo(fire.Node, within: 3.2f))
             body.Wait(10, () => !hero.NeedHeal);
