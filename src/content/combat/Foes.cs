@@ -71,7 +71,7 @@ internal static class Foes
                 _animator = figure.Animator,
                 _speed = speed,
             }),
-            EnemyComponents = new EnemyComponents { Hitbox = hitbox, Animation = figure.Add(new Animation { _animator = figure.Animator }) },
+            EnemyComponents = new FoeComponents { Hitbox = hitbox, Animation = figure.Add(new Animation { _animator = figure.Animator }) },
         });
 
         // What the player's reach finds and swings at; the swing itself lands on the hitbox.

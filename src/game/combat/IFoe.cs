@@ -5,5 +5,12 @@ public interface IFoe : IDamageable, IDying
 {
     event Action<double>? ReceiveHealing;
 
-    EnemyComponents EnemyComponents { get; }
+    FoeComponents EnemyComponents { get; }
+}
+
+/// <summary>The parts that every foe's body has; a pursuer, who holds nothing and is never pushed, has no others.</summary>
+public class FoeComponents
+{
+    public Animation Animation { get; internal set; } = null!;
+    public EnemyHitbox Hitbox { get; internal set; } = null!;
 }

@@ -39,6 +39,7 @@ internal static class Animals
 
         var voice = AudioContent.Source(animal);
         voice.Pitch = species.Voice;
+        var grunt = new SoundRandomPlay { _type = SoundType.HogIdle, _periodicityInSeconds = 5, _probability = 0.4f };
         animal.Trigger(1.6f);
         return animal.Add(new AnimalView
         {
@@ -50,6 +51,8 @@ internal static class Animals
                 CatchDuration = species.CatchSeconds,
                 GiveoutItemName = ItemName.Res_Meat,
                 GiveoutAmount = species.Meat,
+                IdleSound = grunt,
+                CatchSound = new SoundRandomPlay { _type = SoundType.HogCatch },
             },
             _ropeTarget = animal.Add(new RopeTarget
             {
@@ -58,11 +61,7 @@ internal static class Animals
                 CanBreak = true,
                 NeedResource = true,
             }),
-            _animal3DSound = animal.Add(new Animal3DSound
-            {
-                _source = voice,
-                _sound = new SoundRandomPlay { _type = SoundType.HogIdle, _periodicityInSeconds = 5, _probability = 0.4f },
-            }),
+            _animal3DSound = animal.Add(new Animal3DSound { _source = voice, _sound = grunt }),
             _mover = new AnimalMover
             {
                 _agent = animal.Add(new NavAgent { Acceleration = 30, AngularSpeed = 420 }),

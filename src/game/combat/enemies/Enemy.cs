@@ -44,6 +44,8 @@ public abstract class Enemy : Component, IFoe, IInteractable, IHostileCharacter,
     public bool IsDeactivated => IsDead;
     public bool IsInteractionAvailable => !IsDead;
 
+    FoeComponents IFoe.EnemyComponents => EnemyComponents;
+
     internal Vector3 ToTarget => Target.Node.Position - Node.Position;
 
     public void Init(

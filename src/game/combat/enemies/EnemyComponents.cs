@@ -1,11 +1,9 @@
 namespace Brinefall.Game.Combat;
 
 /// <summary>The parts of an enemy's body.</summary>
-public sealed class EnemyComponents
+public sealed class EnemyComponents : FoeComponents
 {
     public BehaviourTree BehaviorTree { get; internal set; } = null!;
-    public Animation Animation { get; internal set; } = null!;
-    public EnemyHitbox Hitbox { get; internal set; } = null!;
     public EnemyMovement NpcMovement { get; internal set; } = null!;
     public Node WeaponParentLeftHand { get; internal set; } = null!;
     public Node WeaponParentRightHand { get; internal set; } = null!;

@@ -28,7 +28,7 @@ public sealed class Pursuer : Component, IFoe
     public event Action<double>? ReceivedDamage;
     public event Action<double>? ReceiveHealing;
 
-    public EnemyComponents EnemyComponents { get; internal set; } = null!;
+    public FoeComponents EnemyComponents { get; internal set; } = null!;
     public double HP { get; private set; }
     public double HPMax => _hpMax;
     public bool IsDead => HP <= 0;
