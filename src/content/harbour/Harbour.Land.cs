@@ -61,7 +61,7 @@ internal sealed partial class Harbour
         Grove("Coast pines", _world.Pine, (-46, 27), (-50, 32), (-44, 33));
 
         Grove("Quarry", _world.Rock, (-24, 68), (-28, 72), (-31, 66), (-36, 67), (28, 66), (32, 62), (-22, 74));
-        Grove("Quarry snow", _world.SnowBank, (8, 78), (-6, 78), (24, 75));
+        Grove("Quarry snow", _world.SnowBank, (-34, 73), (-40, 71.5f), (26, 73));
         Grove("Quarry birches", _world.Birch, (-42, 57), (-47, 60), (-44, 64), (42, 53), (47, 48));
         Grove("Cape birches", _world.Birch, (-58, 63), (-55, 68), (-60, 70), (-51, 72));
         Grove("Cape flax", _world.Flax, Rows(at: (-66, 42), columns: 3, rows: 2, gap: 3));
