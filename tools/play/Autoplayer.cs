@@ -38,7 +38,7 @@ internal sealed class Autoplayer
         var frame = Time.Frame;
         _body.Doing = "";
         _supplies.Forget();
-        if (!ClearTheWay() && !(IsHome && _shopper.Shop()) && !_delver.Delve())
+        if (!ClearTheWay() && !(IsHome && _shopper.Shop()) && !_delver.Delve() && !Hire())
         {
             if (_explorer is null)
                 Pursue();
@@ -114,6 +114,20 @@ internal sealed class Autoplayer
             return false;
         }
 
+        return true;
+    }
+
+    /// <summary>Takes on every worker who offers. False if none does.</summary>
+    private bool Hire()
+    {
+        if (Scenes.Find<FreeNPCCollectorView>() is not { } offer || Pilot.Hero.RopeLinker.Rope.HasTarget)
+            return false;
+        _body.Doing = "hiring";
+        if (!_supplies.Afford(offer._hiringNpcPlace.BuildingSetup.Prices))
+            return true;
+        _body.Visit(offer.Node, () => Services.Dialogs.HasActiveDialog);
+        _body.Wait(0.6f);
+        _body.Click(Scenes.Find<NPCHiringDialog>()?._hireButton._btnOnCkick);
         return true;
     }
 

@@ -94,6 +94,8 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
 
         for (var frames = chance.Range(1, 30); frames > 0; frames--)
             game.Step();
+        if (Scenes.FindAll<DialogView>().CountBy(dialog => dialog.GetType()).FirstOrDefault(kind => kind.Value > 1).Key is { } twice)
+            throw new PlayFailure($"{twice.Name} is open twice.");
     }
 
     private void Walk(Vector3 direction, int frames)

@@ -5,6 +5,7 @@ internal sealed class Supplies(Body body, Autoplayer player)
 {
     private const float MiningReach = 3.5f;
     private const int DeepestChain = 12;
+    private const double WorthATrip = 15;
 
     // The items wanted by the plan being followed, outermost first. They are the last to be sold for room.
     private readonly List<ItemName> _wanted = [];
@@ -33,7 +34,7 @@ internal sealed class Supplies(Body body, Autoplayer player)
     {
         List<ResourcePrice> owed = [.. price.Where(entry => entry.count > 0)];
         var isWorthATrip = owed.Exists(entry =>
-            Pack.TakesRoom(entry.resource) && Pack.Held(entry.resource) >= (Pack.IsFull ? 1 : Math.Max(entry.count, 15)));
+            Pack.TakesRoom(entry.resource) && Pack.Held(entry.resource) >= (Pack.IsFull ? 1 : Math.Max(entry.count, WorthATrip)));
         if (isWorthATrip || Afford(owed))
         {
             body.Doing += $", paying at {zone.Path}";
@@ -201,6 +202,13 @@ internal sealed class Supplies(Body body, Autoplayer player)
         {
             Empty(machine);
             body.Wait(IsMined(item) ? 0 : machine.GetterMachineConfig.TimeToGetResource);
+            return true;
+        }
+
+        if (Scenes.Find<Storage>() is { } storage && storage.SelfInventory.GetItemCount(item) >= WorthATrip)
+        {
+            body.Doing += ", from the storage";
+            body.Visit(storage.Node);
             return true;
         }
 

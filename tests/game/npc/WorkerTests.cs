@@ -39,6 +39,33 @@ public sealed class WorkerTests
         Assert.Equal(0, digger.ModelTransform.Position.Y, 0.2f);
     }
 
+    [Fact]
+    public void No_worker_of_the_harbour_sticks_on_the_scenery_in_half_an_hour()
+    {
+        using var game = TestGame.Start();
+        foreach (var entity in Enum.GetValues<EntityType>().Where(IsWorkshopOrWorker))
+            Services.Data.MachineModel.BuildEntity(entity);
+        game.Restart();
+        var (store, workers) = (game.Find<Storage>().SelfInventory, Scenes.FindAll<Worker>());
+        HashSet<Worker> delivered = [];
+        workers.ForEach(worker => worker.ResourceTransfer.ResourceTransferred += (_, _) => delivered.Add(worker));
+        Assert.Equal(3, workers.Count);
+
+        for (var minute = 1; minute <= 30; minute++)
+        {
+            game.Run(60);
+            store.GetInventoryItemsNames().ForEach(store.Clear);
+            if (minute % 5 > 0)
+                continue;
+            Assert.Empty(workers.Except(delivered).Select(idle => $"minute {minute}: {idle.Node.Name} at {idle.Node.Position}"));
+            delivered.Clear();
+        }
+
+        static bool IsWorkshopOrWorker(EntityType entity) =>
+            entity is (>= EntityType.Building_Bonfire and <= EntityType.Building_Smelter)
+                or (>= EntityType.NPC_WoodCollector and <= EntityType.NPC_Digger);
+    }
+
     private static void Grove(Location yard)
     {
         var patch = new Vector3(-18, 0, 14);

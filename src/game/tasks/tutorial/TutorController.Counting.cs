@@ -28,6 +28,29 @@ public sealed partial class TutorController
             Count(type, item, count);
     }
 
+    private static void TutorInteractionSignal(TutorPointerColliderSignal signal) =>
+        Count(TasksType.CheckPoint, signal.EntityType);
+
+    private static void NPCDialog(NpcInteractionSignal signal) => Count(TasksType.NPCFinding, signal.EntityType);
+
+    private static void FindObject(FindingObject signal) => Count(TasksType.ObjectFind, signal.EntityType);
+
+    private static void OnProductSell(SellInventoryItem signal) =>
+        Count(TasksType.SellProducts, signal.ItemName, signal.Count);
+
+    private static void OpeningChunk(ChunkOpening signal) =>
+        Count(TasksType.OpenChunk, matches: task => task.GetChunkID() == signal._id);
+
+    private static void CaughtAnimal(CatchAnimal signal) => Count(TasksType.CatchAnimal);
+
+    private static void Rescue(RescueSignal signal) => Count(TasksType.Rescue, signal.Entity);
+
+    private static void UpgradeEquipment(UpgradeEquipmentsSignal signal) => Count(TasksType.UpgradeEquipment);
+
+    private static void OnBuyObject(BuyObject signal) => Count(TasksType.ObjectBuy, signal.itemName, signal.count);
+
+    private static void OnCraftItem(CraftItem signal) => Count(TasksType.CraftItem, signal.ItemName, 1);
+
     private static void Build(BuildingConstruction signal) =>
         Count(
             TasksType.ConstructBuilding,
@@ -126,16 +149,16 @@ public sealed partial class TutorController
 
     private void ListenForProgress()
     {
-        Listen<TutorPointerColliderSignal>(signal => Count(TasksType.CheckPoint, signal.EntityType));
-        Listen<NpcInteractionSignal>(signal => Count(TasksType.NPCFinding, signal.EntityType));
-        Listen<FindingObject>(signal => Count(TasksType.ObjectFind, signal.EntityType));
-        Listen<RescueSignal>(signal => Count(TasksType.Rescue, signal.Entity));
-        Listen<SellInventoryItem>(signal => Count(TasksType.SellProducts, signal.ItemName, signal.Count));
-        Listen<BuyObject>(signal => Count(TasksType.ObjectBuy, signal.itemName, signal.count));
-        Listen<CraftItem>(signal => Count(TasksType.CraftItem, signal.ItemName, 1));
-        Listen<ChunkOpening>(signal => Count(TasksType.OpenChunk, matches: task => task.GetChunkID() == signal._id));
-        Listen<CatchAnimal>(_ => Count(TasksType.CatchAnimal));
-        Listen<UpgradeEquipmentsSignal>(_ => Count(TasksType.UpgradeEquipment));
+        Listen<TutorPointerColliderSignal>(TutorInteractionSignal);
+        Listen<NpcInteractionSignal>(NPCDialog);
+        Listen<FindingObject>(FindObject);
+        Listen<RescueSignal>(Rescue);
+        Listen<SellInventoryItem>(OnProductSell);
+        Listen<BuyObject>(OnBuyObject);
+        Listen<CraftItem>(OnCraftItem);
+        Listen<ChunkOpening>(OpeningChunk);
+        Listen<CatchAnimal>(CaughtAnimal);
+        Listen<UpgradeEquipmentsSignal>(UpgradeEquipment);
         Listen<UpgradeEquipmentOld>(OnUpgradeEquipmentOld);
         Listen<BuildingConstruction>(Build);
         Listen<DestroyResource>(DestroyedResource);

@@ -74,10 +74,10 @@ public sealed partial class TutorController : Component
         _tutorSetup = TutorSetup.GetInstance();
         _locationController ??= Scenes.Find<LocationController>();
         _tasksAnalyticSender.Initialize(this);
-        Listen<ChangingTranslate>(_ => RefreshPanelView());
-        Listen<ShowTutorPlace>(_ => OnClickInfoPanel());
-        Listen<TutorRecheck>(_ => FindFirstActiveTask());
-        Listen<RefreshTutorPanel>(_ => RefreshPanelView());
+        Listen<ChangingTranslate>(RecheckTranslate);
+        Listen<ShowTutorPlace>(ShowTutorPlaceArea);
+        Listen<TutorRecheck>(RecheckTutor);
+        Listen<RefreshTutorPanel>(TutorPanelRefresh);
         ListenForProgress();
         _view.ChangingPanelState += RefreshRatePanelView;
         _btnTask.Clicked += OnClickInfoPanel;
@@ -121,6 +121,14 @@ public sealed partial class TutorController : Component
 
     private void Listen<T>(Action<T> handler)
         where T : class => Services.Signals.Subscribe(handler).AddTo(this);
+
+    private void RecheckTranslate(ChangingTranslate signal) => RefreshPanelView();
+
+    private void ShowTutorPlaceArea(ShowTutorPlace signal) => OnClickInfoPanel();
+
+    private void RecheckTutor(TutorRecheck signal) => FindFirstActiveTask();
+
+    private void TutorPanelRefresh(RefreshTutorPanel signal) => RefreshPanelView();
 
     private void RefreshRatePanelView(PanelState state) => FindFirstActiveTask();
 
