@@ -80,6 +80,7 @@ internal sealed partial class Harbour
         var withSword = Later(TaskChain.After(Collect_Tools_Main, variant: 1));
         _root._questPoint = _world.AddChild("Quest point", At(-20, 34));
         _root._noQuestPoint = _world.AddChild("No-quest point", At(-22, 39));
+        _root._questPoint.LocalEulerAngles = _root._noQuestPoint.LocalEulerAngles = Vector3.Up * Walkers.FacingCamera;
         _root._npcBasementQuestGiver = withSword.QuestGiver(At(-22, 39));
         _world.Entrances(At(-38, 24), At(-22, 19));
         _location.Hud.Overlay.Informer();

@@ -101,9 +101,9 @@ internal sealed partial class Harbour
 
         var depot = Later(Built(Building_Sawmill));
         var storage = depot.Storage(At(17, 27));
-        depot.Woodcutter(At(32, 26), patch: At(38, 13), storage, Prices.Of((Res_Coin, 100), (Res_Board, 10)));
-        depot.Quarrier(At(29, 32), patch: At(21, 39), storage, Prices.Of((Res_Coin, 150), (Res_Board, 15)));
-        Later(Built(Building_Smelter)).Digger(At(25, 61), hole, storage, Prices.Of((Res_Coin, 300), (Res_Iron, 5)));
+        depot.Woodcutter(At(32, 26), patch: At(38, 13), storage, Prices.Of((Res_Coin, 130)));
+        depot.Quarrier(At(29, 32), patch: At(21, 39), storage, Prices.Of((Res_Coin, 200)));
+        Later(Built(Building_Smelter)).Digger(At(25, 61), hole, storage, Prices.Of((Res_Coin, 350)));
     }
 
     private void BuildTheBridge() =>

@@ -3,7 +3,7 @@ using static Brinefall.Game.Npc.GameSteps;
 
 namespace Brinefall.Content;
 
-/// <summary>Workers for hire. Each waits at its place with a sign over its head, and sets to work once paid.</summary>
+/// <summary>Workers for hire. The dialog shows only the first entry of a price, so ask for one thing.</summary>
 internal static class Workers
 {
     private const float Speed = 6.5f;
@@ -50,6 +50,9 @@ internal static class Workers
         var ground = place.Node.AddChild("Patch", patch - at);
         ground.Add(new Rigidbody { IsKinematic = true });
         Reach(ground, PatchRadius, worker);
+
+        // Things grow back only near somebody, and the player may be far away.
+        ground.AddChild(new Node("Regrowth") { Layer = GameLayers.Regrowth }).Trigger(PatchRadius).Node.Add<ResourceRespawner>();
         return place;
     }
 
