@@ -25,7 +25,7 @@ internal sealed class SoakCommand : ICommand
         }
         catch (PlayFailure failure)
         {
-            Console.Error.WriteLine($"{game.Timestamp}  {failure.Message}");
+            Console.Error.WriteLine($"{game.Timestamp}  In {Scenes.Active.Name}: {failure.Message}");
             return false;
         }
 
