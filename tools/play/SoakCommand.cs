@@ -137,8 +137,12 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
         {
             var isHeldUp = Scenes.Find<Player>() is null || Body.IsHeldUp;
             calmFrames = isHeldUp || Discrepancy() is not null ? 0 : calmFrames + 1;
+
+            // Loot is saved as it drops, and reaches the pack only when it is picked up.
             if (isHeldUp)
                 player.TakeTurn();
+            else if (calmFrames == 0 && Body.Nearest<ResourcePart>(piece => piece.IsOnlyView) is { } loot)
+                Walk(loot.Node.Position - Body.Here, frames: 10);
             else
                 game.Step();
         }

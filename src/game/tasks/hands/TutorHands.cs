@@ -101,9 +101,11 @@ public sealed class SellElementTutorHand : Component
     {
         if (objHandPoint is null)
             return;
+
+        // The shade lets nothing else be sold, which must not happen to what a task asks the player to keep.
         var isWanted =
-            _itemName != ItemName.None
-            && TutorUtils.GetCurrentTask() is { IsTaskActive: true } task
+            TutorUtils.GetCurrentTask() is { IsTaskActive: true } task
+            && task.GetTaskType() == TasksType.SellProducts
             && task.GetItemName() == _itemName;
         objHandPoint.SetActive(isWanted);
         if (isWanted && _targetButtonForUnmaskHelper is { } button)
