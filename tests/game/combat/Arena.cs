@@ -23,6 +23,43 @@ internal static class Arena
         return game;
     }
 
+    public static void Prison(Location yard) =>
+        yard.World.FleeingBoss("warden", Post, yard.World.Gate(new(12, 0, 24), SceneName.BossFight));
+
+    /// <summary>Walks down the lagoon's slipway until the sharks are out, and floats there.</summary>
+    public static void SwimInTheLagoon(this TestGame game)
+    {
+        Services.Data.ChunksModel.Set(new Chunk(ChunksID.Sw2, [], isActive: true));
+        game.Travel(SceneName.Main);
+        game.Run(game.Find<BunchOfSharksController>()._timeAtStartToAppearingSharks);
+        var isle = Scenes.FindAll<ChunkController>().Single(chunk => chunk.ChunkID == ChunksID.Sw2);
+        game.Hero.SetPosition(isle.Node.Position + new Vector3(-4.5f, 0, 10));
+        game.Push(Vector3.Forward, seconds: 1.6f);
+        Assert.Equal(Hero.SwimHeight, game.Hero.Node.Position.Y, 0.1f);
+    }
+
+    public static void Push(this TestGame game, Vector3 direction, float seconds)
+    {
+        for (var time = 0f; time < seconds; time += TestApp.FrameTime)
+        {
+            game.Pilot.Steer(direction);
+            game.Step();
+        }
+
+        game.Pilot.LetGo();
+    }
+
+    /// <summary>Alive, seen, unpaused, at the usual pace of time, and obeying the stick.</summary>
+    public static void AssertPlayable(this TestGame game)
+    {
+        var (hero, from) = (game.Hero, game.Hero.Node.Position);
+        game.Push(Vector3.Right, seconds: 0.3f);
+
+        Assert.Equal((false, true), (hero.IsDead, hero._playerMesh.ActiveSelf));
+        Assert.Equal((false, 1), (Services.Get<PauseService>().IsPaused, Time.Scale));
+        Assert.True(hero.Node.Position.X > from.X + 1, $"The hero is stuck at {from}.");
+    }
+
     /// <summary>Keeps the hero alive, and lists the hits that he takes.</summary>
     public static List<double> Wounds(this TestGame game)
     {

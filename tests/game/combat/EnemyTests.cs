@@ -120,7 +120,7 @@ public sealed class EnemyTests
     [Fact]
     public void The_warden_flees_through_the_portal_and_frees_the_player()
     {
-        using var game = Arena.Armed(Prison);
+        using var game = Arena.Armed(Arena.Prison);
         game.Wounds();
         var warden = game.Find<Enemy>();
 
@@ -129,92 +129,33 @@ public sealed class EnemyTests
 
         Assert.Equal((false, Vector3.Zero), (warden.IsDead, warden.Node.LocalScale));
         game.WalkTo(new Vector3(-10, 0, 0));
+        game.WalkTo(warden.Node.Position, within: 2.5f);
         Assert.Null(game.Hero.CurrentInteractable);
-    }
-
-    [Theory]
-    [InlineData(200)] // in flight
-    [InlineData(1000)] // in slow motion
-    public void Leaving_in_the_middle_of_a_boss_s_end_leaves_time_running(double damage)
-    {
-        using var game = TestGame.Start(Prison);
-        game.Find<Enemy>().TakeDamage(damage);
-        game.Run(0.3f);
-
-        game.Travel(SceneName.ResourceMiningStickman);
-        game.Run(6);
-
-        Assert.Equal((false, 1), (Services.Get<PauseService>().IsPaused, Time.Scale));
+        Assert.InRange(warden.Node.Position.Y, -1, 1);
     }
 
     [Fact]
-    public void Pursuers_hurt_the_player_fall_to_his_sword_and_are_replaced()
+    public void A_warden_who_cannot_get_to_the_portal_frees_the_player_all_the_same()
     {
-        using var game = Arena.Armed(yard => yard.World.PursuerPack(Arena.Post, count: 2));
-        var wounds = game.Wounds();
-        var first = Scenes.FindAll<Pursuer>();
+        using var game = TestGame.Start(Arena.Prison);
+        var warden = game.Find<Enemy>();
+        warden.TakeDamage(200);
+        warden.Node.Require<Rigidbody>().IsKinematic = true;
 
-        game.RunUntil(() => first.TrueForAll(pursuer => !pursuer.Exists()));
-
-        Assert.NotEmpty(wounds);
-        Assert.Null(game.Hero.CurrentInteractable);
-        game.RunUntil(() => Scenes.Find<Pursuer>() is not null);
-        Assert.InRange(Scenes.FindAll<Pursuer>().Count, 1, 2);
+        game.RunUntil(() => !Services.Get<PauseService>().IsPaused, timeout: 20);
     }
 
     [Fact]
-    public void A_cannon_shoots_pursuers_and_leaves_no_ball_flying()
+    public void A_thief_who_got_out_of_sight_is_gone_without_loot()
     {
-        using var game = TestGame.Start(yard =>
-        {
-            yard.World.PursuerPack(new(20, 0, 20), count: 2);
-            yard.World.Cannon(new(20, 0, 12));
-        });
-        var pack = Scenes.FindAll<Pursuer>();
+        using var game = Arena.Against("Thief");
+        var deaths = 0;
+        Services.Signals.Subscribe<EnemyDied>(_ => deaths++);
+        var thief = game.Find<Enemy>();
 
-        game.RunUntil(() => pack.TrueForAll(pursuer => pursuer.IsDead), timeout: 15);
-        game.Run(1);
+        game.Hero.SetPosition(new(0, 0, -42));
+        game.RunUntil(() => !thief.Exists(), timeout: 40);
 
-        Assert.Empty(Scenes.FindAll<DamagedProjectileLogic>());
+        Assert.Equal((1, 0), (deaths, Scenes.FindAll<ResourcePart>().Count));
     }
-
-    [Fact]
-    public void Hazards_hurt_a_hero_who_stands_in_their_way()
-    {
-        using var game = TestGame.Start(yard =>
-        {
-            yard.World.Volcano(new(0, 0, 14), damage: 12);
-            yard.World.FireTrap(new(-5, 0, 0), yaw: 90, damagePerSecond: 10);
-        });
-        var wounds = game.Wounds();
-
-        game.Run(40);
-
-        Assert.Equal([10, 12], wounds.Distinct().Order());
-    }
-
-    [Theory]
-    [InlineData(SceneName.BossFight)]
-    [InlineData(SceneName.EnemiesFight)]
-    [InlineData(SceneName.FinalLocationTest)]
-    [InlineData(SceneName.ResourceMiningStickmanInClothes)]
-    public void A_proving_ground_can_be_left_in_the_middle_of_things(SceneName scene)
-    {
-        using var game = TestGame.Start(_ => { });
-        game.Travel(scene);
-        game.Wounds();
-        foreach (var spot in new Vector3[] { new(0, 0, 20), new(-20, 0, -8), new(20, 0, -8) })
-        {
-            game.Pilot.WalkTo(() => spot, within: 3, timeout: 8);
-            game.Run(7.3f);
-        }
-
-        game.Travel(SceneName.City_Preview);
-        game.Run(6);
-
-        Assert.Null(Scenes.Find<IndicatorHandler>());
-    }
-
-    private static void Prison(Location yard) =>
-        yard.World.FleeingBoss("warden", Arena.Post, yard.World.Gate(new(12, 0, 24), SceneName.BossFight));
 }

@@ -1,6 +1,4 @@
-using Brinefall.Content;
-
-namespace Brinefall.Tests.Combat;
+namespace Brinefall.Tests;
 
 public sealed class WildlifeTests
 {
@@ -22,6 +20,22 @@ public sealed class WildlifeTests
     }
 
     [Fact]
+    public void A_boar_that_breaks_the_rope_calms_down_and_can_be_roped_again()
+    {
+        using var game = TestGame.Start(yard => yard.World.Boars(new(0, 0, 8), count: 1), (ItemName.Res_Rope, 2));
+        var boar = game.Find<AnimalView>();
+        Rope(game, boar);
+        game.RunUntil(() => boar.State == AnimalState.RUN_AWAY);
+
+        game.Hero.SetPosition(new(0, 0, -35));
+        game.RunUntil(() => boar.State is AnimalState.WANDER or AnimalState.IDLE, timeout: 2);
+        Assert.Equal((false, 1), (boar.ProgressBar.Node.ActiveSelf, game.Held(ItemName.Res_Rope)));
+
+        Rope(game, boar);
+        game.RunUntil(() => boar.ProgressBar.Node.ActiveSelf, timeout: 2);
+    }
+
+    [Fact]
     public void The_healing_fire_heals_only_while_the_hero_is_near()
     {
         using var game = TestGame.Start(yard => yard.World.HealingFire(new(0, 0, 12)));
@@ -34,25 +48,6 @@ public sealed class WildlifeTests
 
         Assert.False(game.Hero.NeedHeal);
     }
-
-    [Fact]
-    public void Sharks_spare_a_short_swim_and_end_a_long_one()
-    {
-        using var game = TestGame.Start(yard => yard.World.SharkPack(patience: 4));
-        game.Run(11);
-
-        Swim(true);
-        game.Run(3);
-        Swim(false);
-        game.Run(6);
-        Assert.False(game.Hero.IsDead);
-
-        Swim(true);
-        game.RunUntil(() => game.Hero.IsDead, timeout: 6);
-        game.RunUntil(() => Scenes.Find<PursuitingSharkController>() is null, timeout: 10);
-    }
-
-    private static void Swim(bool swimming) => Services.Signals.Fire(new SwimState { IsNeedActivate = swimming });
 
     private static void Rope(TestGame game, AnimalView animal)
     {

@@ -92,6 +92,24 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_danger_and_every_kind_of_move_is_met_on_the_isles()
+    {
+        Type[] dangers =
+        [
+            typeof(SkeletonEnemy), typeof(RangeEnemy), typeof(CatchEnemy), typeof(EnemyStartMoveToPortalCondition), typeof(Pursuer),
+            typeof(Cannon), typeof(Volcano), typeof(DragonHeadTrap), typeof(HealingArea), typeof(AnimalView),
+            typeof(BunchOfSharksController), typeof(DummySharkController), typeof(PlayerHealthViewShower),
+            .. GameTypes<object>().Where(type => type.IsAssignableTo(typeof(IAbilityAction)) || type.IsAssignableTo(typeof(IAbilityCondition))),
+        ];
+        string[] isles = [nameof(SceneName.Prison), nameof(SceneName.Main), nameof(SceneName.Main_2)];
+        var met = _everything.Where(found => isles.Contains(found.Path.Split(':')[0])).Select(found => found.Value).ToList();
+        AssertNone([
+            .. dangers.Except(met.Select(value => value.GetType())).Select(type => type.Name),
+            .. Enum.GetValues<EnemySkinType>().Except(met.OfType<Enemy>().Select(enemy => enemy.GetEnemyType())).Select(skin => $"{skin}"),
+        ]);
+    }
+
+    [Fact]
     public void Every_price_can_be_paid_from_some_source()
     {
         HashSet<ItemName> sources =

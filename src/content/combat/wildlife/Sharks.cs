@@ -5,7 +5,6 @@ internal static class Sharks
 {
     private const int PackSize = 3;
     private const float PackRadius = 6;
-    private const float SwimHeight = Terrain.SeaLevel - 1.6f;
 
     /// <summary>With the back and the fin out of the water.</summary>
     private const float CruisingHeight = Terrain.SeaLevel - 0.15f;
@@ -14,8 +13,8 @@ internal static class Sharks
     public static BunchOfSharksController SharkPack(this Node parent, float patience = 6)
     {
         // The pack's root follows the swimmer, also in height.
-        var pack = parent.AddChild("Sharks", Vector3.Up * SwimHeight);
-        var rising = pack.AddChild("Rising", Vector3.Up * (CruisingHeight - SwimHeight));
+        var pack = parent.AddChild("Sharks", Vector3.Up * Hero.SwimHeight);
+        var rising = pack.AddChild("Rising", Vector3.Up * (CruisingHeight - Hero.SwimHeight));
         var circle = rising.AddChild("Circle");
         return pack.Add(new BunchOfSharksController
         {

@@ -115,6 +115,8 @@ public sealed class CatchedState(AnimalFSM fsm) : State(fsm)
     private const float JumpPower = 10;
     private const float JumpSeconds = 0.5f;
     private const float LandingHeight = 2;
+    private const float NearestLanding = 2;
+    private const float FarthestLanding = 4;
 
     private float _timer;
 
@@ -155,7 +157,7 @@ public sealed class CatchedState(AnimalFSM fsm) : State(fsm)
         if (Services.Get<ResourcePartFactory>().SpawnFactoryItem(View.AnimalSetup.GiveoutItemName, from) is not { } piece)
             return;
         var direction = Quaternion.Euler(0, Rng.Range(0, 360), 0).Rotate(Vector3.Forward);
-        var landing = from + direction * Rng.Range(2f, 4f) + Vector3.Up * LandingHeight;
+        var landing = from + direction * Rng.Range(NearestLanding, FarthestLanding) + Vector3.Up * LandingHeight;
         piece.Init(cost: 1, isNeedDespawn: false, canApplyPerk: true, isRewardResourcePart: false, isOnlyView: false);
         piece.PartAnimation.PlayJumpOnGroundAnimation(landing, JumpPower, 0, JumpSeconds, Ease.Linear, null);
     }

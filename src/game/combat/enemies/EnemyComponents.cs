@@ -12,8 +12,10 @@ public sealed class EnemyComponents : FoeComponents
 /// <summary>A place on a patrol, and the seconds spent there before moving on.</summary>
 public readonly record struct PatrolPointData(float TimeToGetNextPoint, Node PatrolPoint)
 {
+    private const float GuardSeconds = 10;
+
     /// <summary>The whole patrol of an enemy that was given none.</summary>
-    public static PatrolPointData Guarding(Node post) => new(10, post);
+    public static PatrolPointData Guarding(Node post) => new(GuardSeconds, post);
 }
 
 /// <summary>The attack that an enemy is making, kept where its death and its flight can find and stop it.</summary>

@@ -6,6 +6,9 @@ public sealed class EnemyStartMoveToPortalCondition : Component, IGameCondition
     private const float ShieldSeconds = 0.4f;
     private const float VanishSeconds = 0.2f;
 
+    /// <summary>The player is held until the boss is gone, so one that is stuck vanishes where it stands.</summary>
+    private const float LongestWalkSeconds = 12;
+
     internal Enemy _enemy = null!;
     internal float _healthToTriggerMovement = 2;
     internal MoveToPortalGameAction _moveToPortalGameAction = null!;
@@ -50,7 +53,8 @@ public sealed class EnemyStartMoveToPortalCondition : Component, IGameCondition
 
         _shield.TweenScale(1, ShieldSeconds).WithEase(Ease.OutBack);
         yield return Wait.Seconds(ShieldSeconds);
-        while (_moveToPortalGameAction.ExecuteAction() != TreeStatus.Success)
+        var giveUpAt = Time.Now + LongestWalkSeconds;
+        while (Time.Now < giveUpAt && _moveToPortalGameAction.ExecuteAction() != TreeStatus.Success)
             yield return Wait.Frame;
 
         var body = _enemy.Node;

@@ -1,6 +1,6 @@
 namespace Brinefall.Game.Combat;
 
-/// <summary>Heals everyone in its trigger but enemies, in pulses, for as long as one of them is hurt.</summary>
+/// <summary>Heals everyone in its trigger but enemies and the dead, in pulses, for as long as one of them is hurt.</summary>
 public sealed class HealingArea : Component, ITriggerEnter, ITriggerExit
 {
     private const float PunchSeconds = 0.5f;
@@ -38,14 +38,15 @@ public sealed class HealingArea : Component, ITriggerEnter, ITriggerExit
 
     private void Pulse()
     {
-        if (!_healingRecipients.Exists(entry => entry.Recipient.NeedHeal))
+        var living = _healingRecipients.FindAll(entry => entry.Recipient is not IDying { IsDead: true });
+        if (!living.Exists(entry => entry.Recipient.NeedHeal))
             return;
         _objectToPucch.CompleteTweens();
         _objectToPucch.TweenPunchScale(new Vector3(_punchForce), PunchSeconds, vibrato: 1);
         var effect = Services.Get<VFXFactory>().SpawnFactoryItem(_healVFX, _vfxSpawnPoint, onlySpawnParentPosition: true);
         effect?.Node.LocalScale = new Vector3(EffectScale);
         Services.Sounds.PlaySoundByType(_soundType);
-        foreach (var (_, recipient) in _healingRecipients.ToArray())
+        foreach (var (_, recipient) in living)
             Heal(recipient);
     }
 }

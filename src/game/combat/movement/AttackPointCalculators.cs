@@ -42,7 +42,8 @@ public sealed class CatchAttackPointCalculator(Node target, Node sourceTransform
             return direction.Normalized;
 
         _needOverrideLogic = true;
-        var beyond = new InCirclePointFinderByRaycast().FindFreePointInCircle(target.Position, 2 * radius, radius, 15, 10);
+        var beyond = new InCirclePointFinderByRaycast().FindFreePointInCircle(
+            target.Position, mainRadius: 2 * radius, deadZoneRadius: radius, numSamples: 15, angleStep: 10);
         return HeadFor(beyond).Normalized;
     }
 

@@ -11,11 +11,9 @@ public sealed class Cannon : Component
 
     protected override void OnStart()
     {
-        _behaviorTree.Set(CannonVariables._rotateToTargetActions, new GameActionContainer([_rotateToDamageableTarget]));
-        _behaviorTree.Set(CannonVariables._preAttackActions, new GameActionContainer([]));
-        _behaviorTree.Set(CannonVariables._attackActions, new GameActionContainer([_cannonAttackGameAction]));
-        _behaviorTree.Set(
-            CannonVariables._canAttackConditions,
-            new GameConditionsContainer([_selectedDamageableTargetIsNotNullCondition]));
+        _behaviorTree.RegisterActions(CannonVariables._rotateToTargetActions, _rotateToDamageableTarget);
+        _behaviorTree.RegisterActions(CannonVariables._preAttackActions);
+        _behaviorTree.RegisterActions(CannonVariables._attackActions, _cannonAttackGameAction);
+        _behaviorTree.RegisterConditions(CannonVariables._canAttackConditions, _selectedDamageableTargetIsNotNullCondition);
     }
 }

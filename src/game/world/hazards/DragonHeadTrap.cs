@@ -68,7 +68,6 @@ public sealed class DragonHeadTrap : Component, ITriggerEnter, ITriggerExit
         }
     }
 
-    // The dead are left alone: their colliders go off without an exit.
     private IEnumerable<Wait> Burn()
     {
         while (_damageable.Exists() && _damageable is not IDying { IsDead: true })

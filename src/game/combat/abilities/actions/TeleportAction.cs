@@ -22,7 +22,7 @@ public sealed class TeleportAction : IAbilityAction
             : abilityCaster.PatrolPoints[0].PatrolPoint;
         Flash(abilityCaster.Node.Position);
         abilityCaster.Node.Position = new InCirclePointFinderByRaycast()
-            .FindFreePointInCircle(centre.Position, _maxTeleportDistance, _minTeleportDistance, 50, 10);
+            .FindFreePointInCircle(centre.Position, _maxTeleportDistance, _minTeleportDistance, numSamples: 50, angleStep: 10);
         Flash(abilityCaster.Node.Position);
     }
 
