@@ -68,7 +68,8 @@ internal static class Sites
 
     private static Bounds Footprint(Structure model) => model.Solids.Aggregate((whole, solid) => whole.Including(solid));
 
-    private static BuildingSite Site(Structure? rising, float plotZ)
+    /// <summary>A template whose root is the pad, with the plot that far behind it.</summary>
+    public static BuildingSite Site(Structure? rising, float plotZ)
     {
         var root = new Node("Building site");
         root.Trigger(PadSize - 1.4f, PadSize - 1.4f);

@@ -10,6 +10,7 @@ internal static class Hero
     private const float Height = 3.6f;
     private const float Reach = 2.2f;
     private const float RegrowthRange = 30;
+    private const float DentingForce = 90;
 
     /// <summary>A detached player, to be added to a scene and started by its root.</summary>
     public static Player Build()
@@ -41,6 +42,8 @@ internal static class Hero
 
         node.Add(new PlayerLadderInteractable { _player = player });
         node.Add<LadderInteractor>();
+        node.Add<GrassEffector>();
+        node.Add(new MeshDeformerInput { force = DentingForce });
         Sensor(node, "Regrowth", RegrowthRange, layer: GameLayers.Regrowth).Node.Add<ResourceRespawner>();
         AddWounds(player, figure, overhead);
         return player;

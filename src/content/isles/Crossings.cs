@@ -12,7 +12,8 @@ internal static class Crossings
         var panel = UiKit.InWorld("Level", 200, 90, tilt: 0);
         node.AddChild(panel.Root).LocalPosition = new(0, -1.1f, 0);
         var badge = panel.Body.Row(6).Padded(24, 8).Backed(UiSkin.Plate, UiColors.Smoke);
-        badge.Icon(IconArt.Star.Icon, 72);
+        var glint = badge.Icon(IconArt.Star.Icon, 72).Icon(UiSkin.Glow, 110, Color.White.WithAlpha(0));
+        node.Add(new ShineAnimation { _renderer = glint, _time = 0.8f });
         return node.Add(new EnoughLvlView
         {
             _uiWindowAnimation = node.Add<UIWindowAnimation>(),
@@ -82,8 +83,8 @@ internal static class Crossings
         zoneNode.StandingMark(zone, new(0, 0.05f, 2.7f), new(4, 3));
         wall._interactionZones = [zone];
         wall._destroyableWallView = View(wall);
-        if (beyond is { Condition: { } condition, Notice: { } notice })
-            Notice(node, condition, notice);
+        if (beyond.Notice is { } notice)
+            Notice(wall, notice);
         return wall;
     }
 
@@ -107,13 +108,17 @@ internal static class Crossings
         });
     }
 
-    private static void Notice(Node wall, IUnlockCondition condition, string term)
+    private static void Notice(DestroyableWall wall, string term)
     {
-        var panel = UiKit.InWorld("Notice");
+        var panel = UiKit.InWorld("Notice", tilt: 0);
         panel.Body.Well(520, 120, UiColors.Red).Term(term, 40).Sized(480, 110);
-        var holder = wall.AddChild("Notice holder", Vector3.Up * 1.6f);
-        holder.Rotation = Quaternion.Identity;
+        var holder = wall.Node.AddChild("Notice holder", Vector3.Up * 8).Add<ForwardToCameraRotator>().Node;
         holder.AddChild(panel.Root);
-        wall.Add(new EnableObjectsByConditions { _objectToDisable = [holder], _unlockConditions = [condition] });
+        wall.Node.Add(new DestroyableWallNotice
+        {
+            _destroyableWall = wall,
+            _playerDetector = wall._destroyableWallView._playerDetector,
+            _notice = holder,
+        });
     }
 }

@@ -17,7 +17,7 @@ internal static class FarIslesChart
         new(Nature1_1, Nature, 0, 0, isle => isle
             .With(node => node.AddChild(HarbourArt.MooredShip()).LocalPosition = new(-19.5f, Terrain.SeaLevel, -2))
             .With(node => node.Gate(FarLeft, SceneName.City_Preview)).With(node => node.HealingFire(NearLeft))
-            .Grove(FarRight, 4, FruitTrees).Grove(NearRight, 3, MossyRocks)),
+            .Grove(FarRight, 4, FruitTrees).Grove(NearRight, 3, MossyRocks).With(node => node.WaySign(new(0, 0, 7), yaw: 0))),
         new Isle(Nature1_2, Nature, 0, 1, isle => isle
                 .With(node => node.Meadow(NearLeft, Palette.Leaf)).With(node => node.BonusSpot(NearRight))
                 .Grove(FarLeft, 4, FruitTrees).Grove(FarRight, 4, Berries).Foes(Thief, level: 0, (0, 3)))
@@ -36,11 +36,12 @@ internal static class FarIslesChart
             .From(Nature1_2).Costs((Res_Stone, 100)),
         new Isle(Cave2_1, Cave, -1, 2, isle => isle
                 .With(node => node.Wolves(default)).With(node => node.HealingFire(NearRight))
-                .Grove(FarRight, 3, Gold).Grove(FarLeft, 4, Ore).Prop(Flora.Crystals(Palette.Rune), NearLeft, 1.4f, size: 1.5f))
+                .Grove(FarRight, 3, Gold).Grove(FarLeft, 4, Ore).With(node => node.FloatingCrystals(NearLeft, Palette.Rune)))
             .From(Cave1_1).Costs((Res_Stone, 100), (Res_IronOre, 25)),
         new Isle(Cave2_2, Cave, -2, 2, isle => isle
                 .Foes(Dragon, level: 3, (-2, 2))
-                .Grove(FarLeft, 3, Amethysts).Grove(NearLeft, 3, Gold).Chest(FarRight, isRare: true, (Diamond, 10), (Res_Iron, 12)))
+                .Grove(FarLeft, 3, Amethysts).Grove(NearLeft, 3, Gold).Chest(FarRight, isRare: true, (Diamond, 10), (Res_Iron, 12))
+                .FireToBuild(EntityType.Building_CaveFire, NearRight, (Res_Wood, 30), (Res_Stone, 20)))
             .From(Cave2_1).AtLevel(9).Costs((Res_IronOre, 40), (Res_Coin, 200)),
     ];
 
@@ -83,7 +84,7 @@ internal static class FarIslesChart
         new Isle(Bridge1_2, Bridge, 0, 5, isle => isle
                 .With(EndOfTheMap).Brazier(new(-5, 0, 9)).Brazier(new(5, 0, 9))
                 .With(node => node.Meadow(NearLeft, Palette.Straw)).With(node => node.Meadow(NearRight, Palette.Straw)))
-            .From(LostCity1_3).Costs((Res_Coin, 500)),
+            .From(LostCity1_3).WhenCleared(column: 0, row: 4, "wall_wizard").Costs((Res_Coin, 500)),
     ];
 
     private static void EndOfTheMap(Node isle)

@@ -22,7 +22,7 @@ internal static class GreenIslesChart
     [
         new(C1, Cemetery, 0, 0, isle => isle
             .With(node => node.Gate(FarLeft, SceneName.City_Preview)).With(node => node.HealingFire(NearLeft))
-            .Grove(FarRight, 4, HauntedTrees).Grove(NearRight, 3, Tombs)),
+            .Grove(FarRight, 4, HauntedTrees).Grove(NearRight, 3, Tombs).With(node => node.WaySign(new(0, 0, 7), yaw: 0))),
         new Isle(C2, Cemetery, 0, 1, isle => isle
                 .Foes(Skeleton, level: 1, (-5, 3), (5, 4))
                 .Prop(Relics.Crypt, new(-8, 0, 9), 2.8f).Grove(FarRight, 3, Tombs).Grove(NearLeft, 3, HauntedTrees)
@@ -35,7 +35,8 @@ internal static class GreenIslesChart
         new Isle(C4, Cemetery, 1, 0, isle => isle
                 .Chest(new(0, 0, -6), isRare: false, (Res_Coin, 80), (Diamond, 2))
                 .With(node => node.Meadow(FarLeft, Palette.Straw)).With(node => node.Meadow(FarRight, Palette.Straw))
-                .Prop(Relics.Pumpkin, new(-4, 0, -8), 1).Prop(Relics.Pumpkin, new(4.5f, 0, -7), 1.2f, size: 1.3f).Grove(new(-9, 0, -4), 2, Berries))
+                .Prop(Relics.Pumpkin, new(-4, 0, -8), 1).Prop(Relics.Pumpkin, new(4.5f, 0, -7), 1.2f, size: 1.3f).Grove(new(-9, 0, -4), 2, Berries)
+                .FireToBuild(EntityType.Building_GraveyardFire, new(9.5f, 0, -1), (Res_Wood, 15)))
             .From(C3).Costs((Res_Wood, 20)),
         new Isle(C5, Cemetery, 0, 3, isle => isle
                 .Foes(Skeleton, level: 3, (-6, 2), (6, 3)).Foes(Guard, level: 2, (0, 8))
@@ -52,12 +53,14 @@ internal static class GreenIslesChart
     [
         new Isle(M1, BiomeType.Mushroom, -1, 1, isle => isle
                 .With(node => node.ToolPickUp(Tools_Axe, new(6, 0, -6))).Foes(Bestiary.Mushroom, level: 0, (0, 5))
-                .Grove(FarLeft, 4, Toadstools).Grove(FarRight, 4, Toadstools).Grove(NearLeft, 3, Berries))
+                .Grove(FarLeft, 4, Toadstools).Grove(FarRight, 4, Toadstools).Grove(NearLeft, 3, Berries)
+                .With(node => node.Puffball(new(4, 0, -10.5f))).With(node => node.Puffball(new(10, 0, -5))))
             .From(C2).Costs((Res_Stone, 35)),
         new Isle(M2, BiomeType.Mushroom, -1, 0, isle => isle
                 .With(node => node.Boars(new(0, 0, -2)))
                 .With(node => node.Meadow(NearLeft, Palette.Leaf)).With(node => node.Meadow(NearRight, Palette.Leaf))
-                .Grove(FarLeft, 3, Berries).Prop(Flora.GiantMushroom(Palette.Red, 5), FarRight, 1.1f))
+                .Grove(FarLeft, 3, Berries).Prop(Flora.GiantMushroom(Palette.Red, 5), FarRight, 1.1f)
+                .With(node => node.Puffball(new(10.5f, 0, 3))))
             .From(M1).Costs((Res_Wood, 45), (Res_Grass, 15)),
         new Isle(M3, BiomeType.Mushroom, -2, 1, isle => isle
                 .With(node => node.SawMachine(new(-7.5f, 0, 9)).Costs((Res_Wood, 70), (Res_Stone, 40)))
@@ -106,7 +109,8 @@ internal static class GreenIslesChart
         new Isle(Sw3, Swamp, -3, 2, isle => isle
                 .Foes(Bestiary.Mushroom, level: 2, (-6, 0)).Foes(Rat, level: 3, (0, -6))
                 .Pool(FarLeft, Bog, 4).Grove(FarRight, 4, SwampFlowers).Grove(NearLeft, 3, SwampTrees).With(node => node.BonusSpot(NearRight)))
-            .From(Sw1).Costs((Res_Wood, 80), (Res_Grass, 40)),
+            .From(Sw1).When(new UnlockedGameExtension { _desiredGameExtension = GameExtension.Premshop }, "wall_woodworker")
+            .Costs((Res_Wood, 80), (Res_Grass, 40)),
         new Isle(Sw4, Swamp, -1, 3, isle => isle
                 .With(node => node.CrystalMine(new(7.5f, 0, 9)).Costs((Res_IronOre, 40), (Res_Board, 30), (Res_Coin, 150)))
                 .Pool(NearRight, Bog).Grove(FarLeft, 2, Diamonds).Grove(NearLeft, 3, Reeds))

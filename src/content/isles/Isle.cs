@@ -17,7 +17,7 @@ internal sealed record Isle(ChunksID Id, BiomeType Country, int Column, int Row,
     /// <summary>The neighbours that a bridge leads here from. The landing has none, and is open from the start.</summary>
     public ChunksID[] Approaches { get; private init; } = [];
 
-    public Vector3 Middle => new(Column * Pitch, 0, Row * Pitch);
+    public Vector3 Middle => MiddleOf(Column, Row);
 
     public Biome Look =>
         Country switch
@@ -38,8 +38,15 @@ internal sealed record Isle(ChunksID Id, BiomeType Country, int Column, int Row,
 
     public Isle Costs(params (ItemName Item, double Count)[] price) => this with { Price = Prices.Of(price) };
 
-    /// <param name="notice">The term that stands over its walls until the condition holds.</param>
+    /// <param name="notice">The term that its walls show to a visitor until the condition holds.</param>
     public Isle When(IUnlockCondition condition, string notice) => this with { Condition = condition, Notice = notice };
+
+    /// <summary>Its walls take nothing while an enemy is alive on the isle in that cell.</summary>
+    public Isle WhenCleared(int column, int row, string notice)
+    {
+        var centre = new Node("Guarded isle") { Position = MiddleOf(column, row) };
+        return When(new NotEnemyInRadiusCondition { _centre = centre, _radius = Pitch / 2 }, notice);
+    }
 
     public Isle AtLevel(int level) =>
         this with { Condition = new ShowLvlViewCondition { SaveKey = $"Lock_{Id}", PlayerHasEnoughLvl = new() { DesiredLvl = level } } };
@@ -56,6 +63,8 @@ internal sealed record Isle(ChunksID Id, BiomeType Country, int Column, int Row,
                 }),
             ],
         };
+
+    private static Vector3 MiddleOf(int column, int row) => new(column * Pitch, 0, row * Pitch);
 
     private Chunk ToRecord() =>
         new(Id, Price, isActive: Approaches.Length == 0) { chunkUnlockConditions = Condition is null ? [] : [Condition] };

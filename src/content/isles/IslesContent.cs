@@ -21,20 +21,21 @@ internal static class IslesContent
         Terms.Add("wall_skeletons", "Defeat 3 skeletons first", "Antes vence a 3 esqueletos", "Сначала победи 3 скелетов");
         Terms.Add("wall_quarry", "Build the stone drill first", "Antes construye el taladro", "Сначала построй бур для камня");
         Terms.Add("wall_golem", "Open the golem's isle first", "Antes abre la isla del gólem", "Сначала открой остров голема");
+        Terms.Add("wall_wizard", "Defeat the wizard first", "Antes vence al mago", "Сначала победи колдуна");
+        Terms.Add("wall_woodworker", "Free the woodworker first", "Antes libera al carpintero", "Сначала спаси плотника");
         Terms.Add("set_sail", "Set sail!", "¡A zarpar!", "В плавание!");
         Terms.Add("isles_end", "Here the map ends", "Aquí acaba el mapa", "Здесь кончается карта");
     }
 
-    private static void Build(Scene scene, ChunkedSceneBootstrapper root, Biome sky, Isle[] chart)
+    public static void Build(Scene scene, ChunkedSceneBootstrapper root, Biome sky, Isle[] chart)
     {
         var location = new Location(scene, sky, root, heroAt: chart[0].Middle + Vector3.Back * 2);
         var (world, hero) = (location.World, location.Player!);
         world.Sea(sky);
-        hero.Node.Add<GrassEffector>();
         root._portalTeleportButton = location.AddWayHome();
-        root._nonDestroyableWallsController = world.Add<NonDestroyableWallsController>();
+        var fixedWalls = root._nonDestroyableWallsController = world.Add<NonDestroyableWallsController>();
 
-        var islets = chart.ToDictionary(isle => isle.Id, isle => new Islet(world, isle, hero, root._nonDestroyableWallsController));
+        var islets = chart.ToDictionary(isle => isle.Id, isle => new Islet(world, isle, hero, fixedWalls));
         foreach (var islet in islets.Values)
         {
             foreach (var neighbour in islet.Isle.Approaches)
@@ -47,6 +48,7 @@ internal static class IslesContent
             islet.Finish();
         }
 
+        fixedWalls._nonDestroyableWalls = [.. islets.Values.SelectMany(islet => islet.Chunk._chunkView._nonDestroyableWalls)];
         root._locationController = world.Add(new LocationController
         {
             _chunkControllers = [.. islets.Values.Select(islet => islet.Chunk)],
@@ -63,7 +65,7 @@ internal static class IslesContent
             (isles._eventsChain, isles._surfaceDetector) = (Reveal(world, gift), hero.Node.Require<SurfaceDetector>());
     }
 
-    // A present for opening the way to it: the camera flies over, and its wall falls by itself.
+    // A present for opening the way to it: the camera flies over, its wall falls, and its fire lights by itself.
     private static EventsChain Reveal(Node world, Islet gift)
     {
         var node = world.AddChild("Reveal");
@@ -74,7 +76,9 @@ internal static class IslesContent
             _tutorPathFinder = node.Add(new TutorPathFinder { _flightCamera = flight, speedMovingCamera = 1, stopTimeOnTutorPlace = 3 }),
             _targetForCamera = gift.Chunk.Node,
             _unlockConditions = [.. gift.Isle.Approaches.Select(id => new ChunkUnlocked { _desiredChunkID = id })],
-            _links = [new Game.World.Links.Delay { Value = 1.3f }, gift.Chunk, new Game.World.Links.Delay { Value = 1.8f }],
+            _links = [Pause(1.3f), gift.Chunk, Pause(1.2f), .. gift.Chunk._buildingsEntity, Pause(1.2f)],
         });
+
+        static ILinkChain Pause(float seconds) => new Game.World.Links.Delay { Value = seconds };
     }
 }

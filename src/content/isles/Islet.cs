@@ -87,6 +87,19 @@ internal sealed class Islet
     public Islet Chest(Vector3 at, bool isRare, params (ItemName Item, int Amount)[] contents) =>
         With(node => node.Chest($"Chest_{Isle.Id}", at, isRare, contents));
 
+    /// <summary>A healing fire that is built from a pad 4.5 units in front of it, and saved under that type.</summary>
+    public Islet FireToBuild(EntityType type, Vector3 at, params (ItemName Item, double Count)[] price)
+    {
+        // The chunk puts a site where its entity is, so the entity stands on the pad.
+        var padToFire = Vector3.Forward * -Sites.PadBefore(HazardArt.HealingFire());
+        var entity = Node.AddChild($"{type}", at - padToFire).Add(new BuildingEntity { BuildingSetup = new() { EntityType = type }, _ease = Ease.OutBack });
+        entity.Costs(price).Node.HealingFire(padToFire);
+        Chunk._buildingSite = Sites.Site(HazardArt.HealingFire(), padToFire.Z);
+        Chunk._buildingsEntity.Add(entity);
+        Land.KeepClear(entity.Node.Position.X, entity.Node.Position.Z, 3);
+        return this;
+    }
+
     /// <summary>A pond, a bog or a pool of lava, which is too deep to wade.</summary>
     public Islet Pool(Vector3 at, Color liquid, float radius = 3.4f)
     {
@@ -125,11 +138,20 @@ internal sealed class Islet
     public void Finish()
     {
         Land.Yard(Isle.Middle.X, Isle.Middle.Z, 3.4f).Walled([.. _gaps]).Fringe(0.75f).Dress(1.7f);
+        FixShoreWall();
         SeaStack();
         if (Isle.Approaches.Length == 0)
             Grounds.Add(new LandingChunk { _chunk = Chunk });
         else
             Mist();
+    }
+
+    // Nobody can reach the shore of a closed chunk, so its wall need not stand until then.
+    private void FixShoreWall()
+    {
+        var wall = Land.Edge!;
+        wall.Tag = NonDestroyableWallsController.WallTag;
+        Chunk._chunkView._nonDestroyableWalls = [wall];
     }
 
     // Off one corner, where four cells meet and the water would be empty.

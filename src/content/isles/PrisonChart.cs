@@ -15,7 +15,7 @@ internal static class PrisonChart
         new(Pa1, Prison, 0, 0, isle => isle
             .With(node => node.Gate(FarLeft, SceneName.City_Preview)).With(node => node.PracticeTarget(new(-11.5f, 0, 0)))
             .Grove(FarRight, 3, HauntedTrees).Grove(NearRight, 3, Rocks).Grove(NearLeft, 2, HauntedTrees)
-            .Brazier(new(3.5f, 0, 12))),
+            .Brazier(new(3.5f, 0, 12)).With(node => node.WaySign(new(0, 0, 7), yaw: 0))),
         new Isle(B1, Prison, 0, 1, isle => isle
                 .Foes(Skeleton, level: 0, (-5, 5), (5, 6), (0, 10))
                 .Grove(NearLeft, 3, Rocks).Grove(NearRight, 2, HauntedTrees)
@@ -28,7 +28,8 @@ internal static class PrisonChart
         new Isle(B3, Prison, 0, 2, isle => isle
                 .Foes(Skeleton, level: 1, (-6, 4), (6, 4)).Foes(Guard, level: 0, (0, 9))
                 .Prop(Relics.Tower, new(9, 0, 9), 2.6f).Grove(NearRight, 3, Tombs).Prop(Relics.Supplies, NearLeft, 1.6f).Brazier(new(-5, 0, 11)))
-            .From(B1).Costs((Res_Wood, 20), (Res_Stone, 20)),
+            .From(B1).When(TaskChain.After(SubTaskIdentifier.Object_Find_Zone_2, variant: 2), "wall_skeletons")
+            .Costs((Res_Wood, 20), (Res_Stone, 20)),
         new Isle(B4, Prison, -1, 2, isle => isle
                 .Foes(Rat, level: 0, (-3, 1), (0, -4))
                 .With(node => node.HealingFire(FarRight))

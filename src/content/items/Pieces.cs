@@ -17,6 +17,10 @@ internal static class Pieces
         return new ResourcePartFactorySetup { _resourceParts = templates };
     }
 
+    /// <summary>The templates of the pieces that fly in every scene.</summary>
+    public static List<Node> Commonest() =>
+        [.. new[] { Res_Wood, Res_Stone, Res_Coin, Experience }.Select(item => ResourcePartFactorySetup.Read()._resourceParts[item].Node)];
+
     private static ResourcePart Piece(ItemName item)
     {
         var setup = Setup(item);

@@ -59,6 +59,7 @@ internal static class StartupContent
     private static void Loader(Scene scene)
     {
         AddRoots(scene);
+        scene.Add("Pool").Add(new PrePoolingHandler { _objects = Pieces.Commonest() });
         var screen = scene.Add(Overlay("Title", TitleOrder));
         var progressBar = TitleScreen.Fill(screen);
         screen.Add(new LoaderSceneController { _progressBar = progressBar, mainCanvas = screen });

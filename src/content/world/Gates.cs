@@ -55,6 +55,8 @@ internal static class Gates
             var spot = parent.StandingSpot("Set sail", at, IconArt.Map.Icon);
             Loops.Shining(Palette.Gold).On(spot);
             var (sign, body) = UiKit.InWorld("Sign");
+            var halo = body.Picture(UiSkin.Glow, 620, 260, Color.Clear);
+            sign.Add(new AlphaOscillatorUI { targetImage = halo, targetColor = UiColors.Gold, cycleTime = 0.9f, waitTime = 0.2f });
             body.Card(380, 100).Term("set_sail").Inked().Sized(340, 76).OnFace();
             spot.AddChild(sign).LocalPosition = new(0, 0, -3);
             spot.SetActive(false);

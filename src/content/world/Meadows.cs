@@ -28,6 +28,15 @@ internal static class Meadows
                 _effectStrength = 2.2f,
             });
         }
+
+        /// <summary>A fungus as high as the hero's chest, which dents as he walks through it and wobbles back.</summary>
+        public MeshDeformer Puffball(Vector3 at)
+        {
+            var node = parent.Show(Modelling.Mesh("Puffball", s => s.Dome(1.6f, Palette.Cream, 10).Top(Palette.Pink)), at);
+            node.Layer = Layers.IgnoreRaycast;
+            node.Trigger(radius: 1.6f);
+            return node.Add(new MeshDeformer { _springForce = 60, _damping = 4 });
+        }
     }
 
     private static Mesh Blades(Color color) =>

@@ -30,6 +30,8 @@ public enum EntityType
     Building_Storage = 50,
     Building_Anvil = 61,
     Building_ToolStation = 62,
+    Building_GraveyardFire = 71,
+    Building_CaveFire = 72,
 
     Machine_Stone = 101,
     Machine_Sawmill = 102,

@@ -70,20 +70,110 @@ public sealed class BasementTests
     }
 
     [Fact]
-    public void Every_band_drawn_is_within_its_budget_and_fits_a_scenery()
+    public void A_thousand_quests_are_each_within_their_budget_and_have_an_enemy_for_every_step()
     {
         using var game = TestGame.Start(_ => { });
         var setup = GdBasementEnemyGroupQuestConfig.GetInstance().EnemyListSetup;
-        var room = BasementPropertiesConfig.GetInstance().Properties.Min(scenery => scenery.MaxEnemiesCapacity);
         for (var draw = 0; draw < 1000; draw++)
         {
-            Services.Data.PlayerModel.SetLvlAndExp(1 + draw / 10, 0);
-            var budget = setup.TargetBudget;
-            var band = BasementGeneratorTools.GenerateRandomEnemiesByBudget(budget, setup.EnemySetup);
-            Assert.InRange(band.Count, 1, room);
-            Assert.InRange(band.Sum(kind => setup.EnemySetup.Single(enemy => enemy.EnemyCompositeIdentifier == kind).EnemyCost), 1, budget);
-            Assert.All(band.CountBy(kind => kind), kind => Assert.InRange(kind.Value, 1, 2));
+            var level = 1 + draw / 10;
+            Services.Data.PlayerModel.SetLvlAndExp(level, 0);
+
+            Generate(game);
+
+            var band = Quest.EnemyQuestSpawnedPairs;
+            var cost = band.Sum(pair => setup.EnemySetup.Single(enemy => enemy.EnemyCompositeIdentifier == pair.Identifier).EnemyCost);
+            Assert.InRange(cost, 1, (setup.MaxBudget - 1) * (1 + setup.Growth * (level - 1)));
+            Assert.All(band.CountBy(pair => pair.Identifier), kind => Assert.InRange(kind.Value, 1, 2));
+            Assert.Equal(band.Count, Quest.NeededProgressSteps);
+            Assert.Contains(Quest.GetBasementName(), Sceneries.All.Keys);
+            Service.FinishQuest();
         }
+    }
+
+    [Fact]
+    public void Every_kind_of_enemy_counts_once_and_a_step_too_many_does_not_undo_the_quest()
+    {
+        using var game = TestGame.Start(_ => { });
+        Generate(game);
+        var kinds = GdBasementEnemyGroupQuestConfig.Read().EnemyListSetup.EnemySetup;
+        Quest.EnemyQuestSpawnedPairs.Clear();
+        Quest.EnemyQuestSpawnedPairs.AddRange(kinds.Select(kind => new EnemyQuestSpawnedPair(kind.EnemyCompositeIdentifier, 1)));
+        (Quest.CurrentProgressSteps, Quest.NeededProgressSteps) = (1, kinds.Count);
+        game.Travel(SceneName.Basement);
+        game.Hero.SetImmortalState(true);
+        game.Hero.SetPosition(game.Find<BasementEnemySpawner>().Node.Position.Flat);
+        game.Run(15);
+
+        Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
+
+        Assert.Equal((kinds.Count + 1, BasementQuestWorkingStatus.wait_to_receive_finish_reward), (Quest.CurrentProgressSteps, Status));
+        Assert.Empty(Quest.EnemyQuestSpawnedPairs);
+        Assert.True(PointedAt(game).IsUnder(game.Find<BasementExitTrigger>().Node));
+    }
+
+    [Fact]
+    public void The_giver_pays_exactly_once_though_the_game_is_closed_at_every_turn()
+    {
+        using var game = TestGame.Start(install: () => Setups.Register(() => new GdBasementTreasureQuestConfig
+        {
+            QuestReward = new() { _questReward = [new() { ItemName = ItemName.Res_Meat, RewardCount = 7 }] },
+        }));
+        TutorUtils.GetTasksList().ForEach(task => TutorUtils.CompleteTask(task.id));
+        game.Restart();
+
+        SeeGiver(game, until: BasementQuestWorkingStatus.received);
+        var needed = Quest.NeededProgressSteps;
+        game.Restart();
+        for (var kills = 0; kills < needed; kills++)
+        {
+            Assert.NotNull(Scenes.Find<BasementEnterTrigger>());
+            game.Travel(SceneName.Basement);
+            Assert.Equal((kills, needed - kills), (Quest.CurrentProgressSteps, Scenes.FindAll<Enemy>().Count));
+            Kill(game, Scenes.FindAll<Enemy>()[0]);
+            game.Restart();
+        }
+
+        SeeGiver(game, until: BasementQuestWorkingStatus.not_installed);
+        game.Restart(closedFor: TimeSpan.FromHours(7.9));
+        SeeGiver(game, until: BasementQuestWorkingStatus.not_installed);
+        game.Run(10);
+        Assert.Equal((BasementQuestWorkingStatus.not_installed, 7), (Status, game.Held(ItemName.Res_Meat)));
+
+        game.Restart(closedFor: TimeSpan.FromHours(0.1));
+        SeeGiver(game, until: BasementQuestWorkingStatus.received);
+    }
+
+    [Theory]
+    [InlineData(3, "{broken")]
+    [InlineData(3, "[]")]
+    [InlineData(99, "{}")]
+    public void An_unreadable_quest_counts_as_none_and_the_game_starts(int type, string text)
+    {
+        using var game = TestGame.Start(_ => { });
+        var saved = $$$"""{"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":"{{{text}}}"}}""";
+        var export = new SerializedModelsData([new(nameof(BasementProgressModel), saved)]);
+        Services.Get<IDataService>().ApplySerializedData(JsonConvert.SerializeObject(export));
+        game.Log.Clear();
+
+        game.Restart();
+
+        Assert.Contains(game.Log, entry => entry.Message.Contains("basement quest cannot be read"));
+        Assert.True(Service.CanAcceptQuest());
+    }
+
+    [Fact]
+    public void A_wipe_ends_the_quest_and_the_next_one_is_saved()
+    {
+        using var game = TestGame.Start(_ => { });
+        Generate(game);
+        Services.Get<IDataService>().ClearLocalData();
+        Assert.True(Service.CanAcceptQuest());
+
+        Generate(game);
+        game.Restart();
+
+        Assert.Equal(BasementQuestWorkingStatus.received, Status);
     }
 
     [Theory]
@@ -107,7 +197,7 @@ public sealed class BasementTests
     }
 
     [Fact]
-    public void A_saved_quest_has_a_fixed_form_and_an_unreadable_one_counts_as_none()
+    public void A_saved_quest_has_a_fixed_form()
     {
         using var app = new TestApp();
         var quest = new DefeatEnemyGroupQuestData { NeededProgressSteps = 1 };
@@ -116,12 +206,16 @@ public sealed class BasementTests
             """{"EnemyQuestSpawnedPairs":[{"Identifier":3,"Level":2}],"CurrentProgressSteps":0,"NeededProgressSteps":1,"_basementName":"","SpawnerPosition":{"X":-1.0,"Y":-1.0,"Z":-1.0}}""",
             JsonConvert.SerializeObject(quest)
         );
+    }
 
-        foreach (var (type, text) in new[] { (3, "{broken"), (3, "null"), (99, "{}") })
+    private static void SeeGiver(TestGame game, BasementQuestWorkingStatus until)
+    {
+        var giver = game.Find<NpcBasementQuestGiver>().Node;
+        game.RunUntil(() =>
         {
-            var saved = $$$"""{"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":"{{{text}}}"}}""";
-            Assert.False(JsonConvert.DeserializeObject<BasementProgressModel>(saved)!.TryGetQuestData(out _));
-        }
+            game.Hero.SetPosition(giver.Position + Vector3.Back * 3);
+            return Status == until;
+        });
     }
 
     private static void Generate(TestGame game)

@@ -28,5 +28,29 @@ public sealed class QuestFrameworkTests
         Assert.Equal(stillNeeded, needed);
     }
 
+    [Fact]
+    public void The_manager_plays_the_first_quest_of_the_lowest_priority_pays_it_once_and_starts_it_afresh()
+    {
+        using var game = TestGame.Start(_ => { });
+        QuestData[] quests = [Gather(coins: 1), Gather(coins: 20), Gather(coins: 300)];
+        Assets.Register(QuestsSetup.AssetPath, () => new QuestsSetup { _data = [new(2, quests[0]), new(1, quests[1]), new(1, quests[2])] });
+        using var manager = new QuestManager();
+        manager.Initialize(new CompletedTasksStorage());
+        manager.PushQuest();
+        var first = manager.CurrentQuest!;
+
+        PickUp(2);
+        first.Proceed();
+        first.Proceed();
+        manager.CurrentQuest!.Proceed();
+        game.Run(10);
+
+        Assert.Equal((20, 20), (game.Held(ItemName.Res_Coin), game.Saved(ItemName.Res_Coin)));
+        Assert.NotSame(first, manager.CurrentQuest);
+
+        static GatherResourceQuestData Gather(int coins) =>
+            new() { QuestType = QuestType.COLLECT_RESOURCES, ResourceName = ItemName.Res_Wood, Count = 2, RewardsList = [new(ItemName.Res_Coin, 1, coins)] };
+    }
+
     private static void PickUp(double count) => Services.Signals.Fire(new PickUpObject { itemName = ItemName.Res_Wood, Count = count });
 }

@@ -14,10 +14,12 @@ public sealed class HarbourPropTests
                 var frost = yard.World.Frost(default, EntityType.Building_Blacksmith, (forge, 15));
                 frost.Barrier(yard.World.Solid(1, new Vector3(10, 0, 0)));
                 frost.Barrier(yard.World.Solid(1, new Vector3(20, 0, 0)));
+                frost.Uncovers(yard.World.AddChild("Find", new(-10, 0, 0)).Trigger(radius: 1));
                 yard.World.Add(new FrostStarter { Frost = frost });
             },
             (Res_Wood, 2)
         );
+        Assert.False(game.Find<ActivateColliderAction>().Collider.Enabled);
         game.WalkTo<BuildingSite>();
         game.RunUntil(() => game.Find<ZoneHandler>().ZoneRadius == 15);
         game.Run(3);
@@ -31,6 +33,7 @@ public sealed class HarbourPropTests
 
         game.Restart();
         Assert.Equal([false, true], Scenes.FindAll<DeactivateColliderAction>().Select(action => action.Collider.Enabled));
+        Assert.True(game.Find<ActivateColliderAction>().Collider.Enabled);
     }
 
     [Fact]
@@ -45,6 +48,20 @@ public sealed class HarbourPropTests
         game.Run(2);
         game.Restart();
         Assert.Equal((20, 0), (game.Held(Res_Wood), game.Find<Storage>().SelfInventory.GetItemCount(Res_Wood)));
+    }
+
+    [Fact]
+    public void The_empty_storage_shows_its_new_capacity_as_soon_as_it_is_upgraded()
+    {
+        using var game = TestGame.Start(yard => yard.World.Storage(new(0, 0, 14)));
+        var stock = game.Find<Storage>().SelfInventory;
+        var before = stock.CurrentMaxCapacity;
+
+        Services.Get<PlayerUpgrades>().SetByID(UpgradeEntity.Building_storage, 1);
+        game.Run(1);
+
+        Assert.True(stock.CurrentMaxCapacity > before);
+        Assert.Contains(Scenes.FindAll<UiText>(), label => label.Text.Contains($"{stock.CurrentMaxCapacity}"));
     }
 
     /// <summary>Does what the harbour's root does.</summary>

@@ -1,4 +1,5 @@
 using static Brinefall.Game.Players.ItemName;
+using static Brinefall.Tests.Isles;
 
 namespace Brinefall.Tests;
 
@@ -13,6 +14,8 @@ public sealed class IsleTests
         using var game = Visit(scene);
         Services.Data.PlayerModel.SetLVL(20);
         Services.Data.MachineModel.BuildEntity(EntityType.Machine_Stone);
+        Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.Premshop);
+        TutorUtils.GetTasksList().ForEach(task => TutorUtils.CompleteTask(task.id));
         for (var i = 0; i < 3; i++)
             Services.Signals.Fire(new EnemyDied(default, EnemySkinType.Skeleton));
 
@@ -147,48 +150,5 @@ public sealed class IsleTests
         Push(game, Vector3.Forward, seconds: 2.2f);
         Assert.False(isSwimming);
         Assert.Equal(0, game.Hero.Node.Position.Y, 0.1f);
-    }
-
-    private static TestGame Visit(SceneName scene, params ChunksID[] open)
-    {
-        var game = TestGame.Start(_ => { });
-        foreach (var id in open)
-            Services.Data.ChunksModel.Set(new Chunk(id, [], isActive: true));
-        game.Travel(scene);
-        game.Hero.SetImmortalState(true);
-        Clear();
-        return game;
-    }
-
-    // These tests are about the land, and an enemy nearby takes the hero's mind off paying.
-    private static void Clear() => Scenes.FindAll<Enemy>().ForEach(enemy => enemy.Node.SetActive(false));
-
-    private static ChunkController ChunkOf(ChunksID id) => Scenes.FindAll<ChunkController>().Single(chunk => chunk.ChunkID == id);
-
-    private static DestroyableWall WallOf(ChunksID id) => ChunkOf(id)._walls.First(IsPayable);
-
-    private static bool IsPayable(DestroyableWall wall) => wall.Exists() && wall._interactionZones[0].Node.ActiveSelf;
-
-    private static (DestroyableWall Wall, ChunkController Chunk)? NextWall() =>
-        Scenes.FindAll<ChunkController>().Find(chunk => !chunk.IsOpen && chunk._walls.Any(IsPayable)) is { } closed
-            ? (WallOf(closed.ChunkID), closed)
-            : null;
-
-    private static void StandAt(TestGame game, DestroyableWall wall)
-    {
-        var inwards = wall.Node.Forward * MathF.Sign(Vector3.Dot(wall.Node.Forward, wall.TryFindClosedChunk()!.Node.Position - wall.Node.Position));
-        var spot = wall.Node.Position - inwards * 2.7f;
-        Assert.True(game.Pilot.WalkTo(() => spot, timeout: 90), $"The hero is at {game.Hero.Node.Position}, and cannot reach {wall}.");
-    }
-
-    private static void Push(TestGame game, Vector3 direction, float seconds)
-    {
-        for (var time = 0f; time < seconds && Scenes.Find<Joystick>() is not null; time += TestApp.FrameTime)
-        {
-            game.Pilot.Steer(direction);
-            game.Step();
-        }
-
-        game.Pilot.LetGo();
     }
 }

@@ -36,5 +36,81 @@ public sealed class WorldEffectTests : IDisposable
         Assert.Equal(Vector3.Up, blade.Positions[2]);
     }
 
+    [Fact]
+    public void A_soft_mesh_dents_under_a_visitor_and_springs_back_when_he_is_gone()
+    {
+        var node = Node.Create("Jelly").Add(new MeshRenderer { Mesh = new Mesh { Positions = [Vector3.Zero, Vector3.Up, Vector3.Right] } }).Node;
+        node.Trigger(radius: 2);
+        var jelly = node.Add<MeshDeformer>();
+        jelly.OnBecameVisible();
+        var visitor = Node.Create("Visitor").Add(new Rigidbody { IsKinematic = true }).Node;
+        visitor.Position = Vector3.Left;
+        visitor.Add<SphereCollider>();
+        visitor.Add<MeshDeformerInput>();
+
+        _app.Run(3);
+        Assert.InRange(PointsOf(jelly)[0].X, 0.1f, 0.3f);
+
+        visitor.Destroy();
+        _app.Run(4);
+        Assert.Equal(0, PointsOf(jelly)[0].X, 0.001f);
+    }
+
+    [Fact]
+    public void A_trigger_detector_loses_the_ground_only_with_the_last_piece_of_it()
+    {
+        foreach (var x in (float[])[0, 3])
+            Node.Create("Land").Add<Ground>().Node.Trigger(4, 4).Node.Position = Vector3.Right * x;
+        var feet = Node.Create("Feet").Add(new Rigidbody { IsKinematic = true }).Node.Trigger(radius: 0.2f);
+        var detector = feet.Node.Add(new TriggerGroundDetector { _triggerColliderForCheckingGround = feet });
+        List<bool> reports = [];
+        detector.OnGroundedStateChanged += reports.Add;
+        detector.Enable();
+
+        foreach (var x in (float[])[0, 1.5f, 4, 8, 0])
+        {
+            feet.Node.Position = new(x, 1, 0);
+            _app.Step(3);
+        }
+
+        Assert.Equal([true, false, true], reports);
+    }
+
+    [Fact]
+    public void A_circler_keeps_up_with_its_target_and_a_way_sign_pops_out_and_in()
+    {
+        var (target, circler) = (Node.Create("Target"), Node.Create("Circler").Add<CircleMovement>());
+        var sign = Node.Create("Sign").Add(new ConstantWaySignView { _enableByDefault = true, _waySignSize = 2 });
+        circler.Init(target);
+        _app.Step();
+        target.Position = new(50, 0, 0);
+        sign.Disable(instant: false, ignoreCondition: false);
+        _app.Run(1);
+        Assert.False(sign.Node.ActiveSelf);
+
+        sign.Enable(instant: false, ignoreCondition: false);
+        _app.Run(11.9f);
+
+        Assert.Equal((true, 2), (sign.Node.ActiveSelf, sign.Node.LocalScale.X));
+        Assert.Equal(circler.radius, Vector3.Distance(circler.Node.Position, target.Position), 1f);
+    }
+
+    [Fact]
+    public void The_navigation_installer_undoes_what_it_did_also_after_a_second_run()
+    {
+        var rock = Node.Create("Rock").Add(new MeshRenderer { Mesh = Flora.Boulder(Color.White) }).Node;
+        var trigger = Node.Create("Zone").Trigger(radius: 1);
+        var installer = Node.Create("Installer").Add(new NavMeshInstaller { _navMeshSurface = NavSurfaceGeometry.PhysicsColliders });
+
+        installer.AddColliderMeshes();
+        installer.AddColliderMeshes();
+        Assert.Single(rock.GetAll<NavObstacle>());
+        Assert.False(trigger.Enabled);
+
+        installer.ClearColliderMeshes();
+        Assert.Single(rock.Components);
+        Assert.True(trigger.Enabled);
+    }
+
     private static Vector3[] PointsOf(Component owner) => owner.Node.Require<MeshRenderer>().Mesh!.Positions;
 }

@@ -32,6 +32,9 @@ public sealed partial class Land
 
     public Node Node { get; }
 
+    /// <summary>Holds the invisible walls, if there are any.</summary>
+    public Node? Edge { get; private set; }
+
     public Biome Biome { get; }
 
     public Plot Plot { get; }
@@ -91,7 +94,7 @@ public sealed partial class Land
     /// <summary>Invisible walls just outside another outline, such as the edge of a wood.</summary>
     public Land Walled(Plot outline, params (float X, float Z, float Radius)[] gaps)
     {
-        var walls = Node.AddChild("Edge");
+        var walls = Edge ??= Node.AddChild("Edge");
         foreach (var (from, to) in outline.Edges())
         {
             var pieces = gaps.Length == 0 ? 1 : (int)MathF.Ceiling(Vector2.Distance(from, to) * 2);

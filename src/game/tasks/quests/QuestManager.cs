@@ -23,7 +23,7 @@ public sealed class QuestManager : IDisposable
 {
     private const float ChestRadius = 10;
     private const float ChestDeadZone = 5;
-    private const int ChestSamples = 10;
+    private const float ChestDropHeight = 10;
 
     private QuestGenerator _questGenerator = null!;
     private QuestsSetup _questsSetup = null!;
@@ -51,8 +51,9 @@ public sealed class QuestManager : IDisposable
     private void Reward(IQuest quest)
     {
         quest.OnCompleted -= Reward;
+        quest.Stop();
         Services.Get<ChestSpawner>()
-            .Spawn(ChestType.QuestChest, Services.Get<Player>(), quest.Data.RewardsList, ChestRadius, ChestDeadZone, ChestSamples);
+            .Spawn(ChestType.QuestChest, Services.Get<Player>(), quest.Data.RewardsList, ChestRadius, ChestDeadZone, ChestDropHeight);
         PushQuest();
     }
 }

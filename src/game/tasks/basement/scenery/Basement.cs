@@ -23,7 +23,14 @@ public sealed class Basement : Component
         data.ProgressChanged += ShowWayOut;
         WhenDestroyed(() => data.ProgressChanged -= ShowWayOut);
 
-        void ShowWayOut() => _exitMarker?.SetActive(data.IsComplete);
+        void ShowWayOut()
+        {
+            _exitMarker?.SetActive(data.IsComplete);
+
+            // The panel points at the nearest marker, and the winner stands nearest to the empty spawner.
+            if (data.IsComplete)
+                _objectParent.GetAllInChildren<ObjectFinder>().ForEach(marker => marker.Destroy());
+        }
     }
 }
 
