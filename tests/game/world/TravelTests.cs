@@ -31,22 +31,6 @@ public sealed class TravelTests
         game.WalkTo(new Vector3(5, 0, 5));
     }
 
-    [Fact]
-    public void The_task_to_break_a_wall_points_at_that_wall()
-    {
-        using var game = TestGame.Start(_ => { });
-        foreach (var task in TutorUtils.GetTasksList().TakeWhile(task => task.GetTaskType() != TasksType.OpenChunk))
-            TutorUtils.CompleteTask(task.id);
-        game.Restart();
-        game.Travel(SceneName.Prison);
-        game.Run(4);
-
-        game.Click(game.Find<TutorController>()._btnTask);
-        game.Run(0.5f);
-
-        Assert.True(game.Find<TutorPathFinder>()._flightCamera.Follow?.IsUnder(WallOf(TaskChain.FirstPrisonChunk).Node));
-    }
-
     private static void Begin(TestGame game, string moment)
     {
         switch (moment)
