@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Brinefall.Content;
 
@@ -29,6 +30,7 @@ internal static class Program
     private static void Play(LaunchOptions options)
     {
         using var folderLock = DataFolderLock.Take(options.DataFolder);
+        CompileAhead(options.DataFolder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndAfterSaving);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndAfterSaving);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndAfterSaving);
@@ -46,6 +48,13 @@ internal static class Program
         {
             App.Quit();
         }
+    }
+
+    /// <summary>Has a spare core compile what the last launch needed, before this one asks for it.</summary>
+    private static void CompileAhead(string folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile("startup.profile");
     }
 
     private static void RunFrames(GameWindow window)
