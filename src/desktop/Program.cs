@@ -8,7 +8,9 @@ namespace Brinefall.Desktop;
 /// <summary>The game in its window.</summary>
 internal static class Program
 {
-    private static volatile bool _askedToEnd;
+    private const int SecondsToSave = 3;
+
+    private static volatile Stopwatch? _sinceAskedToEnd;
 
     private static int Main(string[] arguments)
     {
@@ -60,7 +62,7 @@ internal static class Program
     private static void RunFrames(GameWindow window)
     {
         var previous = Stopwatch.GetTimestamp();
-        while (!GameWindow.IsClosing && !_askedToEnd)
+        while (!GameWindow.IsClosing && _sinceAskedToEnd is null)
         {
             var now = Stopwatch.GetTimestamp();
             var elapsed = Stopwatch.GetElapsedTime(previous, now);
@@ -78,8 +80,12 @@ internal static class Program
         }
     }
 
-    /// <summary>A second signal ends the process in the usual way, in case the game no longer answers.</summary>
-    private static void EndAfterSaving(PosixSignalContext signal) => (signal.Cancel, _askedToEnd) = (!_askedToEnd, true);
+    /// <summary>Signals often come in pairs, so only a much later one ends a game that no longer answers.</summary>
+    private static void EndAfterSaving(PosixSignalContext signal)
+    {
+        _sinceAskedToEnd ??= Stopwatch.StartNew();
+        signal.Cancel = _sinceAskedToEnd.Elapsed.TotalSeconds < SecondsToSave;
+    }
 
     private static AppOptions Describe(LaunchOptions options) =>
         new()
