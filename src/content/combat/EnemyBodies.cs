@@ -4,6 +4,7 @@ namespace Brinefall.Content;
 internal static class EnemyBodies
 {
     private const float TurnRate = 10;
+    private const float BossHeight = 6;
 
     public static Enemy Melee(Figure figure, EnemySkinType skin, float radius = 0.9f, float height = 4)
     {
@@ -64,6 +65,8 @@ internal static class EnemyBodies
     {
         var body = new Node(figure.Name) { Layer = GameLayers.EnemyNotCollision };
         body.AddChild(figure);
+        if (height < BossHeight)
+            Coarsen(figure);
         body.Add(Capsule(radius, height)).IsTrigger = true;
         return body;
     }
@@ -74,6 +77,20 @@ internal static class EnemyBodies
         var hitbox = body.AddChild(new Node("Hitbox") { Layer = GameLayers.Enemy });
         hitbox.Add(Capsule(radius, height));
         return hitbox.Add(new T { ParticlePoint = hitbox.AddChild("Chest", new(0, height / 2, 0)) });
+    }
+
+    /// <summary>Small fry come in crowds, so plain balls cast the shadows of their heads and chests.</summary>
+    private static void Coarsen(Figure figure)
+    {
+        foreach (var part in new[] { figure.Head, figure.Chest }.Select(node => node.Require<MeshRenderer>()))
+        {
+            part.CastsShadow = false;
+            var standIn = part.Node.Show(Modelling.Mesh("Shadow ball", s => s.Ball(0.4f, Palette.Ink, 6, 3)), part.Mesh!.Bounds.Center);
+            standIn.LocalScale = part.Mesh.Bounds.Size;
+            standIn.Require<MeshRenderer>().IsShadowOnly = true;
+        }
+
+        figure.Feet.ForEach(foot => foot.Require<MeshRenderer>().CastsShadow = false);
     }
 
     private static CapsuleCollider Capsule(float radius, float height) =>
@@ -111,7 +128,7 @@ internal static class EnemyBodies
         });
         hitbox._enemy = enemy;
         body.Add(new DamageableLinker { Value = enemy });
-        body.Add(new EnemyHealthView { _enemy = enemy, _healthBar = Bar(body, height, 165 * radius), _scaleBarDuration = 0.35f });
+        body.Add(new EnemyHealthView { _enemy = enemy, _healthBar = Bar(body, height, 130 * radius), _scaleBarDuration = 0.35f });
         body.Add(new ReceivedDamageBehaviorTreeEventSender { _behaviorTree = tree, _eventSender = enemy });
         var rests = body.Add(new NeedStayAfkBehaviorTreeEventSender { _behaviorTree = tree, _abilityCaster = caster });
 

@@ -53,6 +53,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
             var isSeen = view.Frustum.Touches(bounds);
             if (renderer is MeshRenderer meshRenderer)
             {
+                isSeen &= !meshRenderer.IsShadowOnly;
                 var casts = meshRenderer.CastsShadow && sun.Frustum.Touches(bounds);
                 if ((isSeen || casts) && meshRenderer.Mesh is { } mesh)
                     GatherMesh(_bakery.Get(meshRenderer, mesh), isSeen, casts, camera, view, sun);

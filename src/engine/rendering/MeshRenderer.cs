@@ -24,6 +24,9 @@ public sealed class MeshRenderer : Renderer
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Is not seen itself: it casts the shadow for a finer mesh.</summary>
+    public bool IsShadowOnly { get; set; }
+
     private protected override Material DefaultMaterial => Material.Default;
 
     private protected override bool ShapeHasChanged => _mesh is not null && _mesh.Version != _measuredVersion;
