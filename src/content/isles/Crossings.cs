@@ -112,7 +112,9 @@ internal static class Crossings
     {
         var panel = UiKit.InWorld("Notice", tilt: 0);
         panel.Body.Well(520, 120, UiColors.Red).Term(term, 40).Sized(480, 110);
-        var holder = wall.Node.AddChild("Notice holder", Vector3.Up * 8).Add<ForwardToCameraRotator>().Node;
+
+        // Above the price window, which is shown as well.
+        var holder = wall.Node.AddChild("Notice holder", Vector3.Up * 13).Add<ForwardToCameraRotator>().Node;
         holder.AddChild(panel.Root);
         wall.Node.Add(new DestroyableWallNotice
         {

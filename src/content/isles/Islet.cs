@@ -90,11 +90,14 @@ internal sealed class Islet
     /// <summary>A healing fire that is built from a pad 4.5 units in front of it, and saved under that type.</summary>
     public Islet FireToBuild(EntityType type, Vector3 at, params (ItemName Item, double Count)[] price)
     {
+        var unlit = HazardArt.HealingFire();
+        unlit.Hearth!.SetActive(false);
+
         // The chunk puts a site where its entity is, so the entity stands on the pad.
-        var padToFire = Vector3.Forward * -Sites.PadBefore(HazardArt.HealingFire());
+        var padToFire = Vector3.Forward * -Sites.PadBefore(unlit);
         var entity = Node.AddChild($"{type}", at - padToFire).Add(new BuildingEntity { BuildingSetup = new() { EntityType = type }, _ease = Ease.OutBack });
         entity.Costs(price).Node.HealingFire(padToFire);
-        Chunk._buildingSite = Sites.Site(HazardArt.HealingFire(), padToFire.Z);
+        Chunk._buildingSite = Sites.Site(unlit, padToFire.Z);
         Chunk._buildingsEntity.Add(entity);
         Land.KeepClear(entity.Node.Position.X, entity.Node.Position.Z, 3);
         return this;

@@ -32,7 +32,7 @@ internal static class Meadows
         /// <summary>A fungus as high as the hero's chest, which dents as he walks through it and wobbles back.</summary>
         public MeshDeformer Puffball(Vector3 at)
         {
-            var node = parent.Show(Modelling.Mesh("Puffball", s => s.Dome(1.6f, Palette.Cream, 10).Top(Palette.Pink)), at);
+            var node = parent.Show(Modelling.Mesh("Puffball", s => s.MushroomCap(1.6f, Palette.Purple).Size(1, 1.4f, 1)), at);
             node.Layer = Layers.IgnoreRaycast;
             node.Trigger(radius: 1.6f);
             return node.Add(new MeshDeformer { _springForce = 60, _damping = 4 });

@@ -58,6 +58,19 @@ public sealed class BasementTests
     }
 
     [Fact]
+    public void A_quest_that_was_begun_away_from_the_harbour_still_gets_an_entrance()
+    {
+        using var game = TestGame.Start(yard => yard.World.Entrances(new Vector3(15, 0, 12)));
+        game.Travel(SceneName.Basement);
+        Kill(game, Scenes.FindAll<Enemy>()[0]);
+
+        game.Restart();
+
+        Assert.Equal((BasementQuestWorkingStatus.in_progress, 0), (Status, Service.EnterPointIndex));
+        Assert.NotNull(Scenes.Find<BasementEnterTrigger>());
+    }
+
+    [Fact]
     public void Leaving_during_the_shot_of_the_entrance_leaves_no_pause()
     {
         using var game = TestGame.Start(yard => yard.World.Entrances(new Vector3(15, 0, 12)));

@@ -77,6 +77,20 @@ public sealed class IsleTests
     }
 
     [Fact]
+    public void A_level_lock_that_was_left_behind_is_deaf_to_later_levels()
+    {
+        using var game = Visit(SceneName.Main, ChunksID.C2, ChunksID.M1);
+        StandAt(game, WallOf(ChunksID.M3));
+        var levelBadge = game.Find<EnoughLvlView>()._levelView;
+        game.Travel(SceneName.Prison);
+
+        Services.Data.PlayerModel.SetLVL(3);
+        game.Run(1);
+
+        Assert.True(levelBadge.ActiveSelf);
+    }
+
+    [Fact]
     public void The_camera_chain_opens_its_chunk_and_gives_the_hero_back_even_if_he_leaves_halfway()
     {
         using var game = Visit(SceneName.Main, ChunksID.C2);
