@@ -115,7 +115,7 @@ public sealed class BasementTests
         (Quest.CurrentProgressSteps, Quest.NeededProgressSteps) = (1, kinds.Count);
         game.Travel(SceneName.Basement);
         game.Hero.SetImmortalState(true);
-        game.Hero.SetPosition(game.Find<BasementEnemySpawner>().Node.Position.Flat);
+        game.Hero.SetPosition(new Vector3(4, 0, 42));
         game.Run(15);
 
         Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
