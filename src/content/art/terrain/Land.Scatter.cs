@@ -8,6 +8,9 @@ public sealed partial class Land
     private const float WidestPlant = 5;
     private const float LargestThing = 24;
 
+    // A wider trigger is somebody's range of sight, not a place to stand.
+    private const float LargestMat = 12;
+
     private readonly Dictionary<(int X, int Z), List<(Vector2 From, Vector2 To, float Radius)>> _clearings = [];
     private readonly Dictionary<(int X, int Z, bool IsTall), List<(Mesh Mesh, Matrix4x4 Pose, float Brightness)>> _tiles = [];
 
@@ -20,7 +23,8 @@ public sealed partial class Land
         foreach (var collider in things.SelectMany(thing => thing.GetAllInChildren<Collider>(includeInactive: true)))
         {
             var (center, half) = (Node.InverseTransformPoint(collider.Bounds.Center), collider.Bounds.Extents);
-            if (collider is MeshCollider || collider.Node.IsUnder(Node) || MathF.Max(half.X, half.Z) * 2 > LargestThing)
+            var largest = collider.IsTrigger ? LargestMat : LargestThing;
+            if (collider is MeshCollider || collider.Node.IsUnder(Node) || MathF.Max(half.X, half.Z) * 2 > largest)
                 continue;
             var radius = MathF.Min(half.X, half.Z);
             var (middle, reach) = (new Vector2(center.X, center.Z), new Vector2(half.X - radius, half.Z - radius));
