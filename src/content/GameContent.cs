@@ -17,8 +17,6 @@ public static class GameContent
         NpcContent.Install();
         HeroContent.Install();
         ResourcesContent.Install();
-        BuildingsContent.Install();
-        CombatContent.Install();
         ShopContent.Install();
         DeveloperContent.Install();
         Harbour.Install();
