@@ -206,7 +206,7 @@ internal static class Machines
 
         var machine = node.Add(new GetterMachine { GetterMachineConfig = config, _animation = animation });
         var label = node.AddChild("Label", front + new Vector3(3.4f, 0, -1.2f));
-        label.LocalEulerAngles = new(52, 0, 0);
+        label.LocalEulerAngles = new(WorldWindows.DefaultTilt, 0, 0);
         machine._getterMachineView = node.Add(new GetterMachineView
         {
             _getterMachine = machine,

@@ -88,6 +88,13 @@ internal sealed class Errand
         return this;
     }
 
+    /// <summary>The target is pointed at only when the player taps the panel.</summary>
+    public Errand PointsOnRequest()
+    {
+        Setup.autoMoveCamera = false;
+        return this;
+    }
+
     /// <summary>Gives the task its key and its term.</summary>
     public void Enrol(int variant)
     {

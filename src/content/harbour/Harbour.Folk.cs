@@ -18,7 +18,9 @@ internal sealed partial class Harbour
             Camp.FireLevel(seconds: 45, thaws: 5, (Res_Wood, 80), (Res_Board, 15), (Uniq_CoalBox, 1)),
             Camp.FireLevel(seconds: 75, thaws: 6, (Res_Board, 35), (Res_Stone, 70), (Uniq_FirePotionGlass, 1))
         );
-        _world.ShiningPlace(At(0, -4), from: Construct_Building_Bonfire, until: Rescue_NPC_Blacksmith);
+
+        // Shows where the first block must be dragged. A shining place knows no variants, so it starts at a task that has none.
+        _world.ShiningPlace(At(0, 4), from: Rescue_NPC_Blacksmith, until: Construct_Building_Blacksmith);
 
         _world.FrozenVillager(NPC_BlackSmith, VillagerArt.Blacksmith(), At(2, 18.5f), fireLevel: 1, keeps: Building_Blacksmith);
         _world.FrozenVillager(NPC_Spinner, VillagerArt.Spinner(), At(26, 0), fireLevel: 1, keeps: Building_Spinner);

@@ -121,14 +121,7 @@ internal sealed partial class Harbour
 
         (float X, float Z)[] homes = [(53, -10), (38, 47), (54, 47), (37, 59)];
         foreach (var (look, (x, z)) in homes.Index())
-            Erect(WorkshopArt.Cottage(look), At(x, z));
-        Erect(HarbourArt.Lighthouse(), At(-68, 70));
-    }
-
-    private void Erect(Structure model, Vector3 at)
-    {
-        _world.AddChild(model);
-        (model.LocalPosition, model.LocalEulerAngles) = (at, Vector3.Up * 180);
-        model.Solids.ForEach(block => model.Solid(block.Size.X, block.Size.Z, block.Center.Flat));
+            _world.Erect(WorkshopArt.Cottage(look), At(x, z));
+        _world.Erect(HarbourArt.Lighthouse(), At(-68, 70));
     }
 }

@@ -22,7 +22,7 @@ internal static class TaskChain
         Rescue(Rescue_NPC_Blacksmith, NPC_BlackSmith, VillagerArt.Blacksmith).Pays(coins: 10, experience: 20)
             .Says("Drag the frozen smith to the fire", "Arrastra al herrero hasta el fuego", "Оттащи кузнеца к костру"),
         Build(Construct_Building_Blacksmith, Building_Blacksmith, WorkshopArt.Forge).Says("Build the forge", "Construye la forja", "Построй кузницу"),
-        Collect(Collect_Res_Stone, Res_Stone, 12).Says("Break rocks for stone", "Pica rocas para piedra", "Добудь камень"),
+        Collect(Collect_Res_Stone, Res_Stone, 12).PointsOnRequest().Says("Break rocks for stone", "Pica rocas para piedra", "Добудь камень"),
         Sharpen(2).Pays(coins: 15, experience: 30, diamonds: 2).Says("Upgrade your tools", "Mejora tus herramientas", "Улучши инструменты"),
     ];
 
@@ -106,6 +106,9 @@ internal static class TaskChain
     ];
 
     private static readonly Errand[] All = [.. Camp, .. Trade, .. Excursion, .. Timber, .. Tavern, .. Iron, .. Sea];
+
+    /// <summary>The task during which a hand teaches the player to ask the way.</summary>
+    public static int LoupeLesson => IdOf(Collect_Res_Stone);
 
     public static void Install()
     {

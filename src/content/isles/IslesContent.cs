@@ -57,6 +57,9 @@ internal static class IslesContent
         if (root is not MainSceneBootstrapper isles)
         {
             Tutorial.Add(world, location.Hud);
+
+            // The tasks that lead through the harbour's portal go on in the first cell block.
+            world.Marker(EntityType.Portal_Prison, islets[TaskChain.FirstPrisonChunk].Chunk.Node.Position);
             return;
         }
 

@@ -13,7 +13,7 @@ internal static class PrisonChart
     public static Isle[] Isles =>
     [
         new(Pa1, Prison, 0, 0, isle => isle
-            .With(node => node.Gate(FarLeft, SceneName.City_Preview)).With(node => node.PracticeTarget(new(-11.5f, 0, 0)))
+            .With(node => node.Gate(FarLeft, SceneName.City_Preview, EntityType.Portal_Harbour)).With(node => node.PracticeTarget(new(-11.5f, 0, 0)))
             .Grove(FarRight, 3, HauntedTrees).Grove(NearRight, 3, Rocks).Grove(NearLeft, 2, HauntedTrees)
             .Brazier(new(3.5f, 0, 12)).With(node => node.WaySign(new(0, 0, 7), yaw: 0))),
         new Isle(B1, Prison, 0, 1, isle => isle

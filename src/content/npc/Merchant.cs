@@ -22,10 +22,7 @@ internal static class Merchant
         Setups.Dialog(() => Shop(new TradeShopCatalog { _cells = [.. offers] }));
 
         var site = parent.AddChild("Merchant", at);
-        var stall = site.AddChild(WorkshopArt.Stall());
-        stall.LocalEulerAngles = new(0, Walkers.FacingCamera, 0);
-        foreach (var block in stall.Solids)
-            stall.Solid(block.Size.X, block.Size.Z, block.Center.Flat);
+        var stall = site.Erect(WorkshopArt.Stall());
         var figure = stall.Keeper!.AddChild(VillagerArt.Merchant());
         figure.Solid(0.8f);
         figure.Animator.Play("Idle Worker");

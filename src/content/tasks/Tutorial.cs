@@ -6,15 +6,13 @@ internal static class Tutorial
     private const float FlightSeconds = 1.1f;
 
     /// <summary>Gives the scene its task panel, arrow, camera flights and first hints.</summary>
-    public static TutorController Add(Node parent, Hud hud)
+    public static void Add(Node parent, Hud hud)
     {
         var rig = parent.AddChild("Tutorial");
         var flight = CameraRig.Shot("Flight to the target");
         rig.AddChild(flight.Node).SetActive(false);
         rig.Add<InGameTimerController>();
-        AddHints(rig, hud);
-
-        return hud.Tasks._tutorController = rig.Add(new TutorController
+        hud.Tasks._tutorController = rig.Add(new TutorController
         {
             _view = hud.Tasks,
             _btnTask = hud.TaskButton,
@@ -23,6 +21,9 @@ internal static class Tutorial
             _tutorArrowSpawner = rig.Add(new TutorArrowSpawner { _tutorArrowController = Arrow() }),
             _objectGhostView = rig.Add(new ObjectGhostView { _spiritMaterial = Materials.Ghost() }),
         });
+
+        // After the controller, which must have chosen the current task before a hint asks for it.
+        AddHints(rig, hud);
     }
 
     /// <summary>A place for the tasks about that entity to point at.</summary>
@@ -71,7 +72,7 @@ internal static class Tutorial
         reminder.Add<JoystickChangePositionChecker>();
         rig.Add(new JoystickTutorHelper { JoystickHint = reminder });
 
-        rig.Add(new LoupeHandPoint { tutorIDforShowHand = 2, objHandPoint = hud.LoupeButton.Hand() });
+        rig.Add(new LoupeHandPoint { tutorIDforShowHand = TaskChain.LoupeLesson, objHandPoint = hud.LoupeButton.Hand() });
     }
 
     private static UiNode MovingHint(Hud hud)

@@ -21,4 +21,13 @@ internal static class WorldWindows
         owner.WhenDestroyed(() => window.Node.Destroy());
         return window;
     }
+
+    /// <summary>The same for an upgrade window, which starts scaled away.</summary>
+    public static T OpenHidden<T>(Component owner, T template, Node anchor, float tilt = DefaultTilt)
+        where T : UpgradeHandWindowUI
+    {
+        var window = Open(owner, template, anchor.Position, tilt);
+        window.HideAtOnce();
+        return window;
+    }
 }

@@ -48,6 +48,7 @@ public sealed class ProductionTests
         game.Restart(TimeSpan.FromSeconds(closedFor));
 
         Assert.Equal(stock, game.Find<GetterMachine>().CurrentAmount);
+        Assert.Equal(stock == 40, game.Find<MachineAnimation>().Stacks.All(pile => pile.ActiveSelf));
     }
 
     [Fact]

@@ -62,6 +62,20 @@ public sealed class TradeTests
         Assert.Equal((1, 1), (game.Held(Tools_Sword), game.Saved(Tools_Sword)));
     }
 
+    [Fact]
+    public void The_fraction_that_is_forgiven_cannot_be_paid_for_a_second_item()
+    {
+        using var game = TestGame.Start(Smithy, (Res_Wood, 9.5));
+        game.WalkTo<Blacksmith>();
+        game.RunUntil(() => game.Saved(Tools_Sword) > 0);
+
+        game.Give((Res_Wood, 5));
+        game.Find<Blacksmith>().Interact(game.Hero);
+        game.Run(4);
+
+        Assert.Equal((1, 1, 5), (game.Held(Tools_Sword), game.Saved(Tools_Sword), game.Held(Res_Wood)));
+    }
+
     private static void Smithy(Location yard) =>
         yard.World.Anvil(Ahead, (Tools_Sword, Prices.Of((Res_Wood, 10))), (Uniq_SawmillSaw, Prices.Of((Res_Stone, 5))));
 }

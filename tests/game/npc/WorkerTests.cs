@@ -40,7 +40,7 @@ public sealed class WorkerTests
     }
 
     [Fact]
-    public void No_worker_of_the_harbour_sticks_on_the_scenery_in_half_an_hour()
+    public void No_worker_of_the_harbour_sticks_on_the_scenery_in_half_an_hour_and_they_fill_the_storage()
     {
         using var game = TestGame.Start();
         foreach (var entity in Enum.GetValues<EntityType>().Where(IsWorkshopOrWorker))
@@ -60,6 +60,8 @@ public sealed class WorkerTests
             Assert.Empty(workers.Except(delivered).Select(idle => $"minute {minute}: {idle.Node.Name} at {idle.Node.Position}"));
             delivered.Clear();
         }
+
+        game.RunUntil(() => store.GetFreeCapacity() < 1, timeout: 900);
 
         static bool IsWorkshopOrWorker(EntityType entity) =>
             entity is (>= EntityType.Building_Bonfire and <= EntityType.Building_Smelter)

@@ -103,6 +103,23 @@ public sealed class TutorialTests
         Assert.False(pause.IsPaused);
     }
 
+    [Theory]
+    [InlineData(TasksType.SellProducts, false)]
+    [InlineData(TasksType.CollectResources, true)]
+    public void The_sell_dialog_insists_on_the_tasks_item_only_if_the_task_is_to_sell_it(TasksType type, bool sellsOthers)
+    {
+        var task = Collect(Res_Wood, 10);
+        task.taskType = type;
+        using var game = Start(task);
+        game.Give((Res_Wood, 3), (Res_Stone, 3));
+
+        Services.Dialogs.CallDialog(typeof(SellDialog));
+        var rows = game.Dialog<SellDialog>().Node.GetAllInChildren<SellElement>();
+        game.Run(1);
+
+        Assert.Equal([true, sellsOthers], rows.Select(row => Pilot.CanClick(row._btnOnClink)));
+    }
+
     private static SubTaskSetup Collect(ItemName item, int count, int coins = 0) =>
         new()
         {

@@ -43,6 +43,10 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
         _animation.Init();
         _isInitialized = true;
         SetAmountByTime();
+
+        // A machine that filled up while the game was closed takes no production step to show its piles.
+        if (CurrentAmount > 0)
+            _animation.PlayShowingAnimation(FillPercent);
         _getterMachineView?.OnAmountChanged(CurrentAmount);
         Reactivate();
     }

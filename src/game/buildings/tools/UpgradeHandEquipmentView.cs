@@ -18,13 +18,13 @@ public sealed class UpgradeHandEquipmentView : UpgradeView
         out UpgradeHandEquipmentWindow window)
     {
         _inventory = inventory;
-        window = _openCraftWindow = Open(_craftWindow);
+        window = _openCraftWindow = WorldWindows.OpenHidden(this, _craftWindow, _craftWindowAnchor);
         window.Initialize(_craftWindowAnchor, setup, this, equipment);
     }
 
     public void Initialize(Sprite? icon, long seconds, out UpgradeHandEquipmentWindowUpgrade window)
     {
-        window = _openUpgradeWindow = Open(_upgradeWindow);
+        window = _openUpgradeWindow = WorldWindows.OpenHidden(this, _upgradeWindow, _craftWindowAnchor);
         window.Initialize(_craftWindowAnchor, icon, seconds, this);
     }
 
@@ -46,14 +46,6 @@ public sealed class UpgradeHandEquipmentView : UpgradeView
     public void ShowUpgradeWindow(Action? finished = null) => _openUpgradeWindow?.ScaleToOne(finished);
 
     public void HideUpgradeWindow(Action? finished = null) => _openUpgradeWindow?.ScaleToZero(finished);
-
-    private T Open<T>(T template)
-        where T : UpgradeHandWindowUI
-    {
-        var window = WorldWindows.Open(this, template, _craftWindowAnchor.Position, WorldWindows.DefaultTilt);
-        window.HideAtOnce();
-        return window;
-    }
 }
 
 /// <summary>Shows the tool station's running upgrade.</summary>

@@ -14,14 +14,14 @@ public abstract class LevelWindowsPresenter : UpgradeView
 
     public void Init(out LevelPriceWindow window, List<ResourcePrice> owed)
     {
-        window = _priceWindow = Open(PriceTemplate);
+        window = _priceWindow = WorldWindows.OpenHidden(this, PriceTemplate, _craftWindowAnchor, _angle);
         window.Initialize(owed);
         window.InitAnchor(_craftWindowAnchor);
     }
 
     public void Initialize(Sprite? icon, long seconds, out UpgradeProgressWindow window)
     {
-        window = _progressWindow = Open(ProgressTemplate);
+        window = _progressWindow = WorldWindows.OpenHidden(this, ProgressTemplate, _craftWindowAnchor, _angle);
         window.Initialize(_craftWindowAnchor, icon, seconds, this);
     }
 
@@ -38,12 +38,4 @@ public abstract class LevelWindowsPresenter : UpgradeView
     public void ShowTimerWindow(Action? finished = null) => _progressWindow?.ScaleToOne(finished);
 
     public void HideTimerWindow(Action? finished = null) => _progressWindow?.ScaleToZero(finished);
-
-    private T Open<T>(T template)
-        where T : UpgradeHandWindowUI
-    {
-        var window = WorldWindows.Open(this, template, _craftWindowAnchor.Position, _angle);
-        window.HideAtOnce();
-        return window;
-    }
 }

@@ -3,8 +3,6 @@ namespace Brinefall.Game.Npc;
 /// <summary>Owns the blacksmith's window on the world canvas.</summary>
 public sealed class BlacksmithView : Component
 {
-    private const float TiltDegrees = 52;
-
     internal CraftWindow _craftWindowTemplate = null!;
     internal Node _craftWindowAnchor = null!;
 
@@ -12,10 +10,8 @@ public sealed class BlacksmithView : Component
 
     public void Initialize()
     {
-        var canvas = ServiceLocator.For(this).Get<UniversalCanvasesContainer>().UniversalWorldCanvas;
-        _craftWindowInstance = _craftWindowTemplate.Instantiate(canvas.Node);
+        _craftWindowInstance = WorldWindows.Open(this, _craftWindowTemplate, _craftWindowAnchor.Position, WorldWindows.DefaultTilt);
         _craftWindowInstance.Initialize(_craftWindowAnchor);
-        _craftWindowInstance.Node.EulerAngles = new Vector3(TiltDegrees, 0, 0);
     }
 
     public void Show(Action? finished = null) => _craftWindowInstance?.ScaleToOne(finished);
@@ -26,6 +22,4 @@ public sealed class BlacksmithView : Component
 
     public void UpdateView(List<ResourcePrice> owed) =>
         owed.ForEach(price => _craftWindowInstance?.UpdateView(price.resource, price.count));
-
-    protected override void OnDestroy() => _craftWindowInstance?.Node.Destroy();
 }

@@ -46,5 +46,4 @@ public enum SubTaskIdentifier
     Construct_Building_Expedition_Ship,
     Construct_Building_Smelter,
     tutorial_final = 777,
-    Modify,
 }

@@ -80,7 +80,7 @@ public sealed class PortalButtonHelper : Component
         );
 }
 
-/// <summary>Points at, and lights up, the row of the sell dialog that holds the task's item.</summary>
+/// <summary>Points at, and lights up, the row of the sell dialog that holds the item that the task is to sell.</summary>
 public sealed class SellElementTutorHand : Component
 {
     internal Node? objHandPoint;

@@ -4,8 +4,6 @@ namespace Brinefall.Game.Tasks;
 public sealed partial class TutorController
 {
     private const string BonfireId = "Bonfire_1";
-    private const int FirstVillager = 1;
-    private const int LastVillager = 6;
 
     private static GameTask? Counting(TasksType type) =>
         !TutorUtils.IsTutorFinished() && TutorUtils.GetCurrentTask() is { } task && task.GetTaskType() == type ? task : null;
@@ -95,7 +93,7 @@ public sealed partial class TutorController
                 saved.BonfireModel.TryGetByID(BonfireId, out var fire) && fire.CurrentUpdateLvl >= task.GetRequiredLevel(),
             TasksType.ConstructBuilding => saved.MachineModel.TryGetMachine(entity),
             TasksType.ObjectFind or TasksType.Rescue =>
-                (int)entity is >= FirstVillager and <= LastVillager
+                entity is >= EntityType.NPC_BlackSmith and <= EntityType.NPC_Smelterworker
                 && saved.IceModels.Get(entity.ToString()) is { IsDefrosted: true },
             TasksType.ObjectBuy or TasksType.CraftItem =>
                 saved.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(task.GetItemName()).c > 0
@@ -116,7 +114,7 @@ public sealed partial class TutorController
         var (setup, owed) = (BlacksmithSetup.Read(), Services.Data.BlacksmithModel);
         return setup.CraftableItemSetups.Find(craftable => craftable.ItemName == item)?.SaveKey.Value is { } key
             && owed.Contains(key)
-            && owed.GetResourcePrices(key).TrueForAll(price => price.count < 1);
+            && Blacksmith.IsItemCrafted(owed.GetResourcePrices(key));
     }
 
     private static string? BossKey(EnemySkinType skin) =>

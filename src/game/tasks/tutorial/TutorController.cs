@@ -48,8 +48,11 @@ public sealed partial class TutorController : Component
 
         _pathFinder.Initialize(task);
         Journal.Info("_pathFinder.Initialize");
-        Node? chunkEntrance = null;
-        if (task.GetTaskType() == TasksType.OpenChunk && (chunkEntrance = ShowGhostOfChunk(task)) is null)
+
+        // In a place without chunks, the task's marker shows the way to the place that has them.
+        var showsChunk = task.GetTaskType() == TasksType.OpenChunk && _locationController is not null;
+        var chunkEntrance = showsChunk ? ShowGhostOfChunk(task) : null;
+        if (showsChunk && chunkEntrance is null)
             return;
         if (!_pathFinder.IsFinding())
             return;
@@ -194,11 +197,16 @@ public sealed partial class TutorController : Component
         AutoMoveCameraToTutorObject(_delayToSwitchCamera);
 
         if (_accentedTask is { IsNeedHideTask: true })
-        {
             _view.ClosePanel();
-            return;
-        }
+        else
+            ReopenPanel();
 
+        // The chain announces only a task that is left waiting, so hands and shining places would miss this change.
+        Services.Signals.Fire(new TutorRecheck());
+    }
+
+    private void ReopenPanel()
+    {
         if (_activeTask is null)
             TechLogs.Log("_activeTask is null or _accentedTask is null", TechLogs.LogType.attention);
         _view.TryOpenWindow(AccentedType, _activeTask is { HasDialogStart: true });

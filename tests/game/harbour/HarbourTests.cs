@@ -1,0 +1,117 @@
+using static Brinefall.Game.Buildings.EntityType;
+using static Brinefall.Game.Players.ItemName;
+using static Brinefall.Game.Tasks.SubTaskIdentifier;
+
+namespace Brinefall.Tests;
+
+/// <summary>The real harbour, from saved games.</summary>
+public sealed class HarbourTests
+{
+    private const int Minute = 60;
+
+    private static readonly EntityType[] Workshops =
+        [Building_Bonfire, Building_Blacksmith, Building_Spinner, Building_Shop, Building_Sawmill, Building_Tavern, Building_Smelter];
+
+    [Theory]
+    [InlineData(60 * Minute)]
+    [InlineData(-60 * Minute)]
+    public void Countdowns_run_while_the_game_is_closed_the_well_does_not_and_no_clock_prolongs_either(int closedFor)
+    {
+        using var game = Resume(Collect_Tools_Shovel, Workshops);
+        game.RunUntil(() => game.Find<ItemGenerator>().CurrentAmount == 1, timeout: Minute);
+        StartEveryCountdown();
+
+        game.Restart(TimeSpan.FromSeconds(closedFor));
+
+        var (fire, bridge, station) = (game.Find<Bonfire>(), game.Find<BuildingBridge>(), game.Find<UpgradeHandEquipment>());
+        bool[] Finished() =>
+        [
+            fire.CurrentState == BonfireStates.UpgradeCompleted,
+            bridge.CurrentState == BuildingBridgeStates.UpgradeCompleted,
+            station.CurrentState == UpgradeStates.UpgradeCompleted,
+        ];
+        Assert.All(Finished(), isFinished => Assert.Equal(closedFor > 0, isFinished));
+        var well = game.Find<ItemGenerator>();
+        Assert.Equal(1, well.CurrentAmount);
+
+        game.Run(well._generateDelay);
+        Assert.All(Finished(), Assert.True);
+        Assert.Equal(2, well.CurrentAmount);
+    }
+
+    [Fact]
+    public void Every_task_can_be_pointed_at_from_the_harbour()
+    {
+        using var game = TestGame.Start();
+        var tasks = TutorUtils.GetTasksList().Where(task => task.GetTaskType() is not (TasksType.FinishTutor or TasksType.EnterLocationCity));
+        var markers = Scenes.FindAll<ObjectFinder>(includeInactive: true).ToList();
+
+        Assert.All(tasks, task => Assert.Contains(markers, marker =>
+            marker.GetEntity() == task.GetEntityType() && (marker.GetEntity() != EntityType.Resource || marker.GetItemName() == task.GetItemName())));
+    }
+
+    [Theory]
+    [InlineData(1, SceneName.City_Preview)]
+    [InlineData(1, SceneName.Prison)]
+    [InlineData(2, SceneName.Prison)]
+    [InlineData(3, SceneName.Prison)]
+    public void The_panel_shows_the_way_on_both_sides_of_the_portal(int leg, SceneName scene)
+    {
+        using var game = Resume(Object_Find_Zone_2, [Building_Bonfire, Portal_Prison], variant: leg == 3 ? 2 : leg);
+        if (scene != game.Scene)
+            game.Travel(scene);
+        if (leg == 3)
+            TutorUtils.AppendProgress(TutorUtils.GetCurrentTask()!.id, 3);
+        game.Run(5);
+        Services.Signals.Fire(new CloseTutorArrow());
+
+        game.Click(game.Find<TutorController>()._btnLoupe);
+
+        Assert.NotNull(Scenes.Find<TutorArrowController>());
+    }
+
+    [Fact]
+    public void The_first_hints_come_and_go_with_their_tasks()
+    {
+        using var game = Resume(Construct_Building_Bonfire, []);
+        var (place, hand) = (game.Find<TutorShiningPlace>().Node.Position, game.Find<LoupeHandPoint>().objHandPoint!);
+        (bool Shines, bool Points) AfterFinishingTheTask()
+        {
+            TutorUtils.AppendProgress(TutorUtils.GetCurrentTask()!.id, 1);
+            game.Run(2);
+            return (Scenes.FindAll<ParticleEmitter>().Any(effect => effect.Node.Position == place), hand.ActiveSelf);
+        }
+
+        Assert.Equal((true, false), AfterFinishingTheTask());
+        Assert.Equal((false, false), AfterFinishingTheTask());
+        game.Click(game.Find<TutorController>()._btnTask);
+        game.Run(8);
+        Assert.Equal((false, true), AfterFinishingTheTask());
+
+        game.Click(game.Find<TutorController>()._btnLoupe);
+        Assert.False(hand.ActiveSelf);
+    }
+
+    /// <summary>A game that was saved when this task came up, with these things built or hired.</summary>
+    private static TestGame Resume(SubTaskIdentifier task, EntityType[] built, int variant = 0)
+    {
+        var game = TestGame.Start();
+        for (var id = 1; id < TaskChain.IdOf(task, variant); id++)
+            TutorUtils.CompleteTask(id);
+        foreach (var entity in built)
+            Services.Data.MachineModel.BuildEntity(entity);
+        game.Restart();
+        return game;
+    }
+
+    private static void StartEveryCountdown()
+    {
+        var (saved, finish) = (Services.Data, Clock.UnixSeconds + 5);
+        saved.BonfireModel.TryGetByID(Scenes.Find<Bonfire>()!.Id, out var fire);
+        (fire!.CurrentState, fire.FinishTime) = (UpgradeStates.Upgrading, finish);
+        saved.BonfireModel.SaveNewLvl(fire);
+        saved.BuildingBridgeModel.SaveNewLvl(new() { Id = Scenes.Find<BuildingBridge>()!.Id, CurrentState = UpgradeStates.Upgrading, FinishTime = finish });
+        saved.UpgradeEquipmentBuildingsModel.SaveNewLvl(
+            new() { ItemNameForUpgrade = Tools_Axe, CurrentUpdateLvl = 2, CurrentState = UpgradeStates.Upgrading, FinishTime = finish });
+    }
+}
