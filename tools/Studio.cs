@@ -46,7 +46,15 @@ internal sealed class Studio : IDisposable
     /// <summary>Starts the engine afresh, with an empty scene.</summary>
     public void Restart()
     {
-        App.Start(new AppOptions { DataFolder = _folder.FullName, Seed = 1, SimulatedUtc = new DateTime(2030, 1, 1), Log = Report });
+        App.Start(
+            new AppOptions
+            {
+                DataFolder = _folder.FullName,
+                Seed = 1,
+                SimulatedUtc = new DateTime(2030, 1, 1),
+                Log = Report,
+            }
+        );
         Window.Attach();
     }
 

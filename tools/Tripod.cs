@@ -22,8 +22,19 @@ internal sealed class Tripod : IDisposable
     public static Node StandIn(MeshRenderer renderer, Vector3 offset)
     {
         var (copy, original) = (Node.Create(renderer.Node.Name), renderer.Node);
-        (copy.Position, copy.Rotation, copy.LocalScale) = (original.Position + offset, original.Rotation, original.WorldScale);
-        copy.Add(new MeshRenderer { Mesh = renderer.Mesh, Material = renderer.Material, CastsShadow = renderer.CastsShadow });
+        (copy.Position, copy.Rotation, copy.LocalScale) = (
+            original.Position + offset,
+            original.Rotation,
+            original.WorldScale
+        );
+        copy.Add(
+            new MeshRenderer
+            {
+                Mesh = renderer.Mesh,
+                Material = renderer.Material,
+                CastsShadow = renderer.CastsShadow,
+            }
+        );
         return copy;
     }
 

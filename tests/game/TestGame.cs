@@ -27,7 +27,10 @@ internal sealed class TestGame : TestApp
     /// <summary>A new game in which an empty yard, with the hero at the origin, stands in for the harbour.</summary>
     public static TestGame Start(Action<Location> furnish, params (ItemName Item, double Count)[] holding)
     {
-        var game = new TestGame(seed: 1, () => Setups.Scene(SceneName.City_Preview, scene => furnish(Location.Yard(scene, Biomes.Nature).Location)));
+        var game = new TestGame(
+            seed: 1,
+            () => Setups.Scene(SceneName.City_Preview, scene => furnish(Location.Yard(scene, Biomes.Nature).Location))
+        );
         game.Give(holding);
         return game;
     }
@@ -78,12 +81,15 @@ internal sealed class TestGame : TestApp
     public double Held(ItemName item) => Services.Inventory.GetItemCount(item);
 
     /// <summary>What a restart would find.</summary>
-    public double Saved(ItemName item) => Services.Data.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(item).c;
+    public double Saved(ItemName item) =>
+        Services.Data.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(item).c;
 
     /// <summary>The first such component, an active one if there is any.</summary>
     public T Find<T>()
         where T : class =>
-        Scenes.Find<T>() ?? Scenes.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+        Scenes.Find<T>()
+        ?? Scenes.Find<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
     public void WalkTo<T>(float within = 1)
         where T : Component => WalkTo(Find<T>().Node, within);

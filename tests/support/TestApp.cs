@@ -60,7 +60,15 @@ public class TestApp : IDisposable
     }
 
     protected void StartAt(DateTime utc) =>
-        App.Start(new AppOptions { DataFolder = DataFolder, Seed = _seed, SimulatedUtc = utc, Log = Record });
+        App.Start(
+            new AppOptions
+            {
+                DataFolder = DataFolder,
+                Seed = _seed,
+                SimulatedUtc = utc,
+                Log = Record,
+            }
+        );
 
     private void Record(LogEntry entry)
     {

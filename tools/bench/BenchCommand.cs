@@ -3,7 +3,14 @@ namespace Brinefall.Tools;
 /// <summary>Prints the figures that the game has budgets for.</summary>
 internal sealed class BenchCommand : ICommand
 {
-    private static readonly SceneName[] Places = [SceneName.City_Preview, SceneName.Prison, SceneName.Main, SceneName.Main_2, SceneName.Basement];
+    private static readonly SceneName[] Places =
+    [
+        SceneName.City_Preview,
+        SceneName.Prison,
+        SceneName.Main,
+        SceneName.Main_2,
+        SceneName.Basement,
+    ];
 
     private bool _withinBudget = true;
 
@@ -11,7 +18,8 @@ internal sealed class BenchCommand : ICommand
 
     public string Usage => "[--data-dir DIR] [--pictures DIR]";
 
-    public string Summary => "Measures frames, start-up and memory against their budgets, on a copy of the progress in DIR or a new game.";
+    public string Summary =>
+        "Measures frames, start-up and memory against their budgets, on a copy of the progress in DIR or a new game.";
 
     public bool Run(Arguments arguments)
     {
@@ -52,12 +60,18 @@ internal sealed class BenchCommand : ICommand
         studio.Restart();
         studio.StartGame();
         Brawl.Begin();
-        Report("brawl_frame_ratio", gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Brawl.png")).Ratio, budget: 1.5);
+        Report(
+            "brawl_frame_ratio",
+            gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Brawl.png")).Ratio,
+            budget: 1.5
+        );
         Report("brawl_sim_ms", Gauges.Simulate(), budget: 1);
 
         studio.Restart();
         Clearing.Build();
-        Console.WriteLine($"Clearing: {gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Clearing.png"))}");
+        Console.WriteLine(
+            $"Clearing: {gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Clearing.png"))}"
+        );
         return _withinBudget && studio.Errors == 0;
     }
 

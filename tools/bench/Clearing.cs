@@ -67,13 +67,32 @@ internal static class Clearing
             Indices = [0, 1, 2, 0, 2, 3],
             Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
         };
-        root.AddChild(strip.ToNode(Materials.Indicator().SetFloat("_Duration", 0.6f))).Position = new Vector3(0, 0.1f, -7);
+        root.AddChild(strip.ToNode(Materials.Indicator().SetFloat("_Duration", 0.6f))).Position = new Vector3(
+            0,
+            0.1f,
+            -7
+        );
 
         var dial = root.AddChild("Dial", new Vector3(3.5f, 0.1f, -3));
         dial.EulerAngles = new Vector3(90, 0, 0);
-        dial.Add(new SpriteRenderer { Sprite = UiSkin.Disc, Size = new Vector2(3), Material = Materials.RadialFill().SetFloat("_Arc1", 110) });
+        dial.Add(
+            new SpriteRenderer
+            {
+                Sprite = UiSkin.Disc,
+                Size = new Vector2(3),
+                Material = Materials.RadialFill().SetFloat("_Arc1", 110),
+            }
+        );
 
-        var beam = root.AddChild("Beam").Add(new LineRenderer { Material = Materials.Beam(Palette.Purple), StartWidth = 0.8f, EndWidth = 0.8f });
+        var beam = root.AddChild("Beam")
+            .Add(
+                new LineRenderer
+                {
+                    Material = Materials.Beam(Palette.Purple),
+                    StartWidth = 0.8f,
+                    EndWidth = 0.8f,
+                }
+            );
         beam.SetPoint(0, new Vector3(-8, 2, -14));
         beam.SetPoint(1, new Vector3(0, 2, -16));
 

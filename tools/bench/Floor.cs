@@ -45,8 +45,12 @@ internal sealed unsafe class Floor
 
     public void Draw()
     {
-        var sun = Matrix4x4.CreateLookAt(new Vector3(-30, 40, 20), default, Vector3.Up) * Matrix4x4.CreateOrthographic(60, 60, 1, 100);
-        var eye = Matrix4x4.CreateLookAt(new Vector3(0, 50, -39), default, Vector3.Up) * Matrix4x4.CreatePerspectiveFieldOfView(0.56f, Screen.Aspect, 5, 300);
+        var sun =
+            Matrix4x4.CreateLookAt(new Vector3(-30, 40, 20), default, Vector3.Up)
+            * Matrix4x4.CreateOrthographic(60, 60, 1, 100);
+        var eye =
+            Matrix4x4.CreateLookAt(new Vector3(0, 50, -39), default, Vector3.Up)
+            * Matrix4x4.CreatePerspectiveFieldOfView(0.56f, Screen.Aspect, 5, 300);
         Raylib.BeginDrawing();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
@@ -61,7 +65,9 @@ internal sealed unsafe class Floor
         from side in Enumerable.Range(0, Sides)
         from band in Enumerable.Range(0, Bands)
         from corner in new (int Side, int Band)[] { (0, 0), (1, 0), (1, 1), (0, 0), (1, 1), (0, 1) }
-        select Quaternion.Euler(90 - 180f * (band + corner.Band) / Bands, 360f * (side + corner.Side) / Sides, 0).Rotate(Vector3.Forward);
+        select Quaternion
+            .Euler(90 - 180f * (band + corner.Band) / Bands, 360f * (side + corner.Side) / Sides, 0)
+            .Rotate(Vector3.Forward);
 
     private static uint Upload(Vector3[] corners)
     {

@@ -7,7 +7,8 @@ internal sealed record FrameCost(double Frame, double Floor, int DrawCalls, int 
 {
     public double Ratio => Frame / Floor;
 
-    public override string ToString() => $"{Frame:0.0} ms a frame, floor {Floor:0.0} ms, {DrawCalls} draw calls, {Triangles} triangles";
+    public override string ToString() =>
+        $"{Frame:0.0} ms a frame, floor {Floor:0.0} ms, {DrawCalls} draw calls, {Triangles} triangles";
 }
 
 /// <summary>Takes the measurements of the game that is running in the studio.</summary>
@@ -29,12 +30,18 @@ internal sealed class Gauges(Studio studio)
     public static void MultiplyScenery(int times)
     {
         var meshes = Scenes.Active.FindAll<MeshRenderer>();
-        var solids = Scenes.Active.FindAll<Collider>().FindAll(collider => collider is { IsTrigger: false, Body: null });
+        var solids = Scenes
+            .Active.FindAll<Collider>()
+            .FindAll(collider => collider is { IsTrigger: false, Body: null });
         for (var copy = 1; copy < times; copy++)
         {
             var offset = Vector3.Right * (copy * 1000);
             meshes.ForEach(renderer => Tripod.StandIn(renderer, offset));
-            solids.ForEach(solid => Scenes.Active.Add("Solid", solid.Bounds.Center + offset).Add(new BoxCollider { Size = solid.Bounds.Size }));
+            solids.ForEach(solid =>
+                Scenes
+                    .Active.Add("Solid", solid.Bounds.Center + offset)
+                    .Add(new BoxCollider { Size = solid.Bounds.Size })
+            );
         }
     }
 
@@ -73,7 +80,10 @@ internal sealed class Gauges(Studio studio)
             return Gl.Triangles;
         }
 
-        var spots = Scenes.Active.FindAll<Collider>().Select(collider => collider.Bounds.Center.Flat).DistinctBy(spot => Vector3.Round(spot / SpotSpacing));
+        var spots = Scenes
+            .Active.FindAll<Collider>()
+            .Select(collider => collider.Bounds.Center.Flat)
+            .DistinctBy(spot => Vector3.Round(spot / SpotSpacing));
         tripod.AimAt(spots.MaxBy(TrianglesAt));
         return Frame(picture);
     }
@@ -123,7 +133,10 @@ internal sealed class Gauges(Studio studio)
     /// <summary>After visiting every scene many times.</summary>
     public double PeakMegabytes()
     {
-        var scenes = Scenes.BuildIndices.Select(index => (SceneName)index).Where(scene => scene != SceneName.Loader).ToList();
+        var scenes = Scenes
+            .BuildIndices.Select(index => (SceneName)index)
+            .Where(scene => scene != SceneName.Loader)
+            .ToList();
         foreach (var scene in Enumerable.Repeat(scenes, Rounds).SelectMany(round => round))
         {
             Studio.Visit(scene);
@@ -136,7 +149,8 @@ internal sealed class Gauges(Studio studio)
     private static Vector3[] Round() =>
         [
             .. from corner in Enumerable.Range(0, 4)
-            let spot = Pilot.Hero.Node.Position + Quaternion.Euler(0, corner * 90, 0).Rotate(Vector3.Forward) * RoundRadius
+            let spot = Pilot.Hero.Node.Position
+                + Quaternion.Euler(0, corner * 90, 0).Rotate(Vector3.Forward) * RoundRadius
             select Navigation.Sample(spot, RoundRadius, out var walkable) ? walkable : spot,
         ];
 

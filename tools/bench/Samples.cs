@@ -17,7 +17,8 @@ internal sealed class Samples
     }
 
     /// <summary>The median of the means of consecutive batches, which leaves out the moments when the machine was busy.</summary>
-    public double TypicalMean(int batch) => _times.Chunk(batch).Select(times => times.Average()).Order().ElementAt(_times.Count / batch / 2);
+    public double TypicalMean(int batch) =>
+        _times.Chunk(batch).Select(times => times.Average()).Order().ElementAt(_times.Count / batch / 2);
 
     public double Percentile(int percent) => _times.Order().ElementAt((_times.Count - 1) * percent / 100);
 }

@@ -11,7 +11,8 @@ internal sealed class DialogsCommand : ICommand
 
     public string Usage => "DIR [--language CODE] [--size WxH]";
 
-    public string Summary => "Opens every dialog in the window, saves a picture in each language, and lists cramped texts.";
+    public string Summary =>
+        "Opens every dialog in the window, saves a picture in each language, and lists cramped texts.";
 
     public bool Run(Arguments arguments)
     {
@@ -37,8 +38,14 @@ internal sealed class DialogsCommand : ICommand
                 Studio.Run(SettleSeconds);
                 var picture = $"{language.Code}-{index:00}-{name}";
                 studio.Screenshot(Path.Combine(album, picture + ".png"));
-                foreach (var text in Scenes.FindAll<UiText>().Where(text => text.ShownFontSize < text.FontSize * CrampedShare))
-                    Console.WriteLine($"{picture}: \"{text.Text}\" shrank from {text.FontSize:0} to {text.ShownFontSize:0}");
+                foreach (
+                    var text in Scenes
+                        .FindAll<UiText>()
+                        .Where(text => text.ShownFontSize < text.FontSize * CrampedShare)
+                )
+                    Console.WriteLine(
+                        $"{picture}: \"{text.Text}\" shrank from {text.FontSize:0} to {text.ShownFontSize:0}"
+                    );
             }
         }
 
@@ -61,8 +68,12 @@ internal sealed class DialogsCommand : ICommand
         yield return Open<VipOfferDialog>();
         yield return Open<DebugDialog>();
         yield return Open<UpgradesDialog>();
-        yield return Open<ToolUpgradedDialog>(new ToolUpgradedDialogArgs(ItemEquipmentSetup.Read().GetDefaultEquipmentData(), 2));
-        foreach (var entity in Services.Get<PlayerUpgrades>().UpgradesList.Select(upgrade => upgrade.entityType).Distinct())
+        yield return Open<ToolUpgradedDialog>(
+            new ToolUpgradedDialogArgs(ItemEquipmentSetup.Read().GetDefaultEquipmentData(), 2)
+        );
+        foreach (
+            var entity in Services.Get<PlayerUpgrades>().UpgradesList.Select(upgrade => upgrade.entityType).Distinct()
+        )
             yield return Open<UpgradeSmallDialog>(new UpgradeSmallDialogArgs { entityType = entity });
         foreach (var place in Scenes.FindAll<HiringNpcPlace>(includeInactive: true))
             yield return Open<NPCHiringDialog>(new NpcHiringDialogArgs(place));
@@ -73,7 +84,9 @@ internal sealed class DialogsCommand : ICommand
         foreach (var offers in stock.BonusInfoSetups.Chunk(stock.DesiredBonusCount))
         {
             Services.Data.DeliverymanMementoModel.SaveMemento([.. offers]);
-            yield return Open<DeliverymanDialog>(new DeliverymanDialogArgs(Pilot.Hero, stock, new(stock.TimeData.TotalSeconds)));
+            yield return Open<DeliverymanDialog>(
+                new DeliverymanDialogArgs(Pilot.Hero, stock, new(stock.TimeData.TotalSeconds))
+            );
         }
 
         yield return Open<NewPremshopDialog>();
@@ -96,7 +109,9 @@ internal sealed class DialogsCommand : ICommand
         consent.Node.Destroy();
 
         // Last, since closing it leaves the scene.
-        yield return Open<RebornDialog>(new RebornDialogArgs(Pilot.Hero.Get<PlayerStateMachine>(), Services.Get<UIFader>(), 0));
+        yield return Open<RebornDialog>(
+            new RebornDialogArgs(Pilot.Hero.Get<PlayerStateMachine>(), Services.Get<UIFader>(), 0)
+        );
     }
 
     private static string Open<T>(DialogArgs? args = null)

@@ -18,7 +18,11 @@ internal sealed record Exhibit(string Catalogue, string Name, object Subject)
         where !method.Name.StartsWith('<') && method.GetParameters().All(parameter => parameter.IsOptional)
         let name = method.Name.Replace("get_", "")
         where Matches($"{type.Name}.{name}", filter)
-        from exhibit in Unpack(type.Name, name, method.Invoke(null, [.. method.GetParameters().Select(_ => Type.Missing)]))
+        from exhibit in Unpack(
+            type.Name,
+            name,
+            method.Invoke(null, [.. method.GetParameters().Select(_ => Type.Missing)])
+        )
         select exhibit;
 
     public static bool Matches(string name, string filter) =>
@@ -33,7 +37,9 @@ internal sealed record Exhibit(string Catalogue, string Name, object Subject)
             Prop prop => [.. Unpack(catalogue, name, prop.Mesh), .. Unpack(catalogue, name, prop.Icon)],
             ITuple and [var label, var subject] => Unpack(catalogue, $"{label}", subject),
             IDictionary table => table.Keys.Cast<object>().SelectMany(key => Unpack(catalogue, $"{key}", table[key])),
-            IEnumerable items and not string => items.Cast<object>().SelectMany((item, i) => Unpack(catalogue, $"{name} {i}", item)),
+            IEnumerable items and not string => items
+                .Cast<object>()
+                .SelectMany((item, i) => Unpack(catalogue, $"{name} {i}", item)),
             _ => [],
         };
 }

@@ -44,7 +44,11 @@ internal sealed class GalleryCommand : ICommand
             var trees = Of<Node>(catalogue).ToLookup(tree => IsEffect(tree.Subject));
             Save("models", trees[false].Select(model => stage.Portray(model.Name, model.Subject)));
             Save("icons", Of<Sprite>(catalogue).Select(icon => stage.Portray(icon.Name, icon.Subject)));
-            Save("clips", Clips(trees[false].Select(model => model.Subject)).SelectMany(clip => stage.Strip(clip.Model, clip.Clip, columns)));
+            Save(
+                "clips",
+                Clips(trees[false].Select(model => model.Subject))
+                    .SelectMany(clip => stage.Strip(clip.Model, clip.Clip, columns))
+            );
             Save("effects", trees[true].SelectMany(effect => stage.Strip(effect.Name, effect.Subject, columns)));
             foreach (var (name, sound) in Of<AudioClip>(catalogue))
                 Wav.Save(sound, Path.Combine(folder, catalogue.Key, $"{name}.wav"));
@@ -54,14 +58,19 @@ internal sealed class GalleryCommand : ICommand
     }
 
     private static IEnumerable<(string Name, T Subject)> Of<T>(IEnumerable<Exhibit> exhibits) =>
-        exhibits.Where(exhibit => exhibit.Subject is T).DistinctBy(exhibit => exhibit.Subject).Select(exhibit => (exhibit.Name, (T)exhibit.Subject));
+        exhibits
+            .Where(exhibit => exhibit.Subject is T)
+            .DistinctBy(exhibit => exhibit.Subject)
+            .Select(exhibit => (exhibit.Name, (T)exhibit.Subject));
 
     private static bool IsEffect(Node tree) => tree.Get<ParticleEmitter>() is not null;
 
     /// <summary>Each clip once, on the first model that plays it.</summary>
     private static IEnumerable<(Node Model, AnimationClip Clip)> Clips(IEnumerable<Node> models) =>
         models
-            .SelectMany(model => model.GetInChildren<Animator>()?.Clips.Select(clip => (Model: model, Clip: clip)) ?? [])
+            .SelectMany(model =>
+                model.GetInChildren<Animator>()?.Clips.Select(clip => (Model: model, Clip: clip)) ?? []
+            )
             .DistinctBy(played => played.Clip);
 
     private static Texture Sheet(Texture[] cells, int columns)

@@ -15,12 +15,25 @@ internal sealed class Stage
     {
         _studio = studio;
         _camera.Node.Add(new Atmosphere { HazeStart = 2000, HazeEnd = 4000 });
-        var lawn = new Mesh { Positions = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)], Indices = [0, 1, 2, 0, 2, 3] };
-        _lawn.Add(new MeshRenderer { Mesh = lawn, Material = new Material { Color = Color.Hex(0x8fb89a) }, CastsShadow = false });
+        var lawn = new Mesh
+        {
+            Positions = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        _lawn.Add(
+            new MeshRenderer
+            {
+                Mesh = lawn,
+                Material = new Material { Color = Color.Hex(0x8fb89a) },
+                CastsShadow = false,
+            }
+        );
         _lawn.LocalScale = new Vector3(500);
 
         var canvas = Scenes.Active.Add(new UiNode("Canvas")).Add<Canvas>().Node;
-        _picture = canvas.AddChild(new UiNode("Picture").Stretch(Screen.Width / 7f)).Add(new UiImage { PreserveAspect = true, Enabled = false });
+        _picture = canvas
+            .AddChild(new UiNode("Picture").Stretch(Screen.Width / 7f))
+            .Add(new UiImage { PreserveAspect = true, Enabled = false });
         _caption = canvas.AddChild(new UiNode("Caption").Stretch(6)).Add<UiText>();
         (_caption.Alignment, _caption.FontSize) = (Anchors.Bottom, Screen.Width / 14f);
         (_caption.OutlineColor, _caption.OutlineWidth) = (Color.Hex(0x1e2642), 0.12f);
@@ -66,7 +79,9 @@ internal sealed class Stage
     {
         var effect = template.Instantiate();
         var emitters = effect.GetAllInChildren<ParticleEmitter>();
-        var length = emitters.Max(emitter => emitter.Style.Lifetime.Max * (emitter.Style.Loops ? 2 : 1) + emitter.Style.Duration);
+        var length = emitters.Max(emitter =>
+            emitter.Style.Lifetime.Max * (emitter.Style.Loops ? 2 : 1) + emitter.Style.Duration
+        );
         effect.Position = new Vector3(0, 0.1f, 0);
         Aim(Bounds.Around(Vector3.Up * 2, new Vector3(8)), pitch: 52, room: 1);
         _lawn.Position = Vector3.Zero;

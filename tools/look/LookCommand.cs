@@ -5,7 +5,8 @@ internal sealed class LookCommand : ICommand
 {
     public string Name => "look";
 
-    public string Usage => "SCENE X Z FILE.png [--data-dir DIR] [--size WxH] [--distance D] [--wait SECONDS] [--stand] [--all]";
+    public string Usage =>
+        "SCENE X Z FILE.png [--data-dir DIR] [--size WxH] [--distance D] [--wait SECONDS] [--stand] [--all]";
 
     public string Summary =>
         "Points the camera at a spot. --stand puts the hero there, --all shows what is switched off, "
@@ -13,7 +14,10 @@ internal sealed class LookCommand : ICommand
 
     public bool Run(Arguments arguments)
     {
-        var (progress, size) = (arguments.Option("--data-dir"), LaunchOptions.ParseSize(arguments.Option("--size") ?? "540x960"));
+        var (progress, size) = (
+            arguments.Option("--data-dir"),
+            LaunchOptions.ParseSize(arguments.Option("--size") ?? "540x960")
+        );
         var (distance, wait) = (arguments.Option("--distance", CameraRig.Distance), arguments.Option("--wait", 2f));
         var (stand, showAll) = (arguments.Flag("--stand"), arguments.Flag("--all"));
         var name = arguments.Required("SCENE");
@@ -39,7 +43,9 @@ internal sealed class LookCommand : ICommand
     /// <summary>Stands copies in for the hidden meshes, since switching the real ones on would wake their rules.</summary>
     private static void ShowHiddenMeshes()
     {
-        var hidden = Scenes.Active.FindAll<MeshRenderer>(includeInactive: true).Where(renderer => !renderer.IsActiveAndEnabled);
+        var hidden = Scenes
+            .Active.FindAll<MeshRenderer>(includeInactive: true)
+            .Where(renderer => !renderer.IsActiveAndEnabled);
         foreach (var renderer in hidden.Where(renderer => renderer.Node.GetInParents<Player>() is null))
             Tripod.StandIn(renderer, Vector3.Zero);
     }

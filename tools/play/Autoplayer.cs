@@ -94,17 +94,28 @@ internal sealed class Autoplayer
         {
             _body.Doing = "waiting for a pause or a death to end";
         }
-        else if (Scenes.Find<Hole>() is { } hole && Body.Here.Y < -1 && Body.DistanceTo(hole) < hole._cap.Bounds.Extents.Length())
+        else if (
+            Scenes.Find<Hole>() is { } hole
+            && Body.Here.Y < -1
+            && Body.DistanceTo(hole) < hole._cap.Bounds.Extents.Length()
+        )
         {
             _body.Doing = "climbing out of the hole";
             _body.WalkTo(hole.GetLadderExit(), within: 0.4f, until: () => hole.Ladder.IsBusy);
             _body.Wait(4, () => Body.Here.Y > -0.2f && !hole.Ladder.IsBusy);
         }
-        else if (Body.Nearest<Enemy>(IsFoe) is { } foe && Body.DistanceTo(foe) < FightingDistance && Pack.Held(ItemName.Tools_Sword) > 0)
+        else if (
+            Body.Nearest<Enemy>(IsFoe) is { } foe
+            && Body.DistanceTo(foe) < FightingDistance
+            && Pack.Held(ItemName.Tools_Sword) > 0
+        )
         {
             Fight(foe);
         }
-        else if (Scenes.Find<TutorController>() is { } tutor && TutorUtils.GetFirstAccentedTask() is { IsTaskActive: false })
+        else if (
+            Scenes.Find<TutorController>() is { } tutor
+            && TutorUtils.GetFirstAccentedTask() is { IsTaskActive: false }
+        )
         {
             _body.Doing = "claiming a reward";
             _body.Click(tutor._btnTask);
@@ -182,8 +193,15 @@ internal sealed class Autoplayer
             Raise(Scenes.Find<Bonfire>());
         else if (entity is EntityType.Building_Pier or EntityType.Building_Expedition_Ship)
             Raise(Scenes.Find<BuildingBridge>());
-        else if (Body.Nearest<BuildingSite>(site => site.GetEntityType() == entity && site.IsInteractionAvailable) is { } site)
-            _supplies.Pay(site.Prices.Select(paid => new ResourcePrice(paid.resource, site.GetCurrentPrice(paid.resource))), site.Node, site.IsEnoughResources);
+        else if (
+            Body.Nearest<BuildingSite>(site => site.GetEntityType() == entity && site.IsInteractionAvailable) is
+            { } site
+        )
+            _supplies.Pay(
+                site.Prices.Select(paid => new ResourcePrice(paid.resource, site.GetCurrentPrice(paid.resource))),
+                site.Node,
+                site.IsEnoughResources
+            );
         else
             _body.Doing += ", which has no open site";
     }
@@ -213,7 +231,10 @@ internal sealed class Autoplayer
 
     private void Rescue(EntityType villager)
     {
-        if (Body.Nearest<Ice>(block => block.Entity == villager) is not { } ice || Scenes.Find<Bonfire>() is not { } fire)
+        if (
+            Body.Nearest<Ice>(block => block.Entity == villager) is not { } ice
+            || Scenes.Find<Bonfire>() is not { } fire
+        )
             return;
         var rope = Pilot.Hero.RopeLinker.Rope;
         if (ice.BonfireLvlToDefrost > fire.CurrentLvl && fire.CurrentLvl > 0 && !rope.HasTarget)
@@ -228,7 +249,10 @@ internal sealed class Autoplayer
             if (rope.HasTarget)
                 _body.StepAside(6);
         }
-        else if (ice._ropeTarget.CanBeTarget && (!ice._ropeTarget.NeedResource || _supplies.Afford([new ResourcePrice(ItemName.Res_Rope, 1)])))
+        else if (
+            ice._ropeTarget.CanBeTarget
+            && (!ice._ropeTarget.NeedResource || _supplies.Afford([new ResourcePrice(ItemName.Res_Rope, 1)]))
+        )
         {
             _body.WalkTo(ice.Node, within: 3.2f);
             _body.Wait(3, () => ice._ropeTarget.IsLinked);
@@ -250,12 +274,18 @@ internal sealed class Autoplayer
 
         // Any wall will do while the wanted one is out of reach: it lies behind one of them.
         var way =
-            _body.NearestReachable<DestroyableWallInteractionZone>(zone => IsClosed(zone) && zone.DestroyableWall.IsContainChunk(id), WallReach)
-            ?? _body.NearestReachable<DestroyableWallInteractionZone>(IsClosed, WallReach);
+            _body.NearestReachable<DestroyableWallInteractionZone>(
+                zone => IsClosed(zone) && zone.DestroyableWall.IsContainChunk(id),
+                WallReach
+            ) ?? _body.NearestReachable<DestroyableWallInteractionZone>(IsClosed, WallReach);
         if (way?.DestroyableWall.TryFindClosedChunk() is not { } chunk)
             return;
         if (chunk.ChunkUnlockConditions.AllHold())
-            _supplies.Pay(chunk.CurrentPrices.Select(owed => new ResourcePrice(owed.Key, owed.Value)), way.Node, () => chunk.IsOpen);
+            _supplies.Pay(
+                chunk.CurrentPrices.Select(owed => new ResourcePrice(owed.Key, owed.Value)),
+                way.Node,
+                () => chunk.IsOpen
+            );
         else if (_body.NearestReachable<Enemy>(IsFoe, FightingDistance) is { } guard)
             Fight(guard);
     }
@@ -264,7 +294,10 @@ internal sealed class Autoplayer
     {
         if (IsHome)
             SetOut();
-        else if (_body.NearestReachable<Enemy>(enemy => IsFoe(enemy) && enemy.GetEnemyType() == skin, FightingDistance) is { } prey)
+        else if (
+            _body.NearestReachable<Enemy>(enemy => IsFoe(enemy) && enemy.GetEnemyType() == skin, FightingDistance) is
+            { } prey
+        )
             Fight(prey);
         else if (Body.Nearest<ChunkController>(chunk => !chunk.IsOpen) is { } next)
             OpenChunk(next.ChunkID);
@@ -276,9 +309,16 @@ internal sealed class Autoplayer
         var hero = Pilot.Hero;
         bool IsWarned() =>
             foe.EnemyCharacterSetup.EnemyTaskType == EnemyTaskType.Boss
-            && (foe.Node.GetInChildren<IndicatorHandler>() is not null || foe.Node.GetInChildren<LaserBeam>() is not null);
+            && (
+                foe.Node.GetInChildren<IndicatorHandler>() is not null
+                || foe.Node.GetInChildren<LaserBeam>() is not null
+            );
 
-        _body.WalkTo(foe.Node, within: 2, until: () => IsWarned() || hero.CurrentInteractable is IDamageable and not Resource);
+        _body.WalkTo(
+            foe.Node,
+            within: 2,
+            until: () => IsWarned() || hero.CurrentInteractable is IDamageable and not Resource
+        );
         _body.Wait(1, () => foe.IsDead || IsWarned());
         if (IsWarned())
             Dodge(foe, IsWarned);

@@ -13,7 +13,8 @@ internal sealed class Body(Pilot pilot, Action step)
     public string Doing { get; set; } = "";
 
     /// <summary>True while a walk makes no sense: a dialog is up, the game is paused or the hero is dead.</summary>
-    public static bool IsHeldUp => Services.Dialogs.HasActiveDialog || Services.Get<PauseService>().IsPaused || Pilot.Hero.IsDead;
+    public static bool IsHeldUp =>
+        Services.Dialogs.HasActiveDialog || Services.Get<PauseService>().IsPaused || Pilot.Hero.IsDead;
 
     public static float DistanceTo(Component thing) => (thing.Node.Position - Here).Flat.Length();
 
@@ -26,14 +27,14 @@ internal sealed class Body(Pilot pilot, Action step)
         && (_path.Corners[^1] - thing.Node.Position).Flat.Length() <= within;
 
     public T? NearestReachable<T>(Func<T, bool> wanted, float within)
-        where T : Component => Scenes.FindAll<T>().Where(wanted).OrderBy(DistanceTo).FirstOrDefault(thing => CanReach(thing, within));
+        where T : Component =>
+        Scenes.FindAll<T>().Where(wanted).OrderBy(DistanceTo).FirstOrDefault(thing => CanReach(thing, within));
 
     public void Wait(float seconds, Func<bool>? until = null)
     {
         pilot.LetGo();
         var (hero, end) = (Scenes.Find<Player>(), Time.UnscaledNow + seconds);
-        do
-            step();
+        do step();
         while (Time.UnscaledNow < end && hero is not { IsDestroyed: true } && until?.Invoke() != true);
     }
 
@@ -41,7 +42,8 @@ internal sealed class Body(Pilot pilot, Action step)
     public bool WalkTo(Func<Vector3> target, float within, Func<bool>? until = null) =>
         pilot.WalkTo(target, within, LongestWalk, () => IsHeldUp || until?.Invoke() == true) && !IsHeldUp;
 
-    public bool WalkTo(Node target, float within = 0.7f, Func<bool>? until = null) => WalkTo(() => target.Position, within, until);
+    public bool WalkTo(Node target, float within = 0.7f, Func<bool>? until = null) =>
+        WalkTo(() => target.Position, within, until);
 
     /// <summary>Walks into a zone afresh, since most act only on entry, and stands there while it has an effect.</summary>
     public void Visit(Node zone, Func<bool>? until = null)
@@ -52,7 +54,7 @@ internal sealed class Body(Pilot pilot, Action step)
             StepAside(trigger.Bounds.Extents.Flat.Length() + 1.5f);
         if (!Enter(zone))
             return;
-        for (var before = double.NaN; zone.Exists() && Pack.Total != before && until?.Invoke() != true;)
+        for (var before = double.NaN; zone.Exists() && Pack.Total != before && until?.Invoke() != true; )
         {
             before = Pack.Total;
             Wait(Patience, until);
@@ -111,10 +113,12 @@ internal static class Pack
 {
     public static bool IsFull => Services.Inventory.GetFreeCapacity() < 1;
 
-    public static IEnumerable<ItemName> Items => Services.Inventory.GetInventoryItemsNames().Where(item => Held(item) >= 1);
+    public static IEnumerable<ItemName> Items =>
+        Services.Inventory.GetInventoryItemsNames().Where(item => Held(item) >= 1);
 
     /// <summary>Changes with nearly every gain or loss.</summary>
-    public static double Total => Services.Inventory.GetItemDatas().Values.Sum(item => item.Count * (1 + (int)item.ItemName));
+    public static double Total =>
+        Services.Inventory.GetItemDatas().Values.Sum(item => item.Count * (1 + (int)item.ItemName));
 
     public static double Held(ItemName item) => Math.Floor(Services.Inventory.GetItemCount(item));
 

@@ -49,7 +49,9 @@ internal sealed class ChainRun(Playthrough game)
         {
             var place = Scenes.Find<Player>()?.Node.Position;
             var pack = string.Join(", ", Pack.Items.Select(item => $"{Pack.Held(item)} {item}"));
-            Console.Error.WriteLine($"{game.Timestamp}  {failure.Message}\n  doing: {_player.Doing}\n  at: {place:0} in {Scenes.Active.Name}\n  holding: {pack}");
+            Console.Error.WriteLine(
+                $"{game.Timestamp}  {failure.Message}\n  doing: {_player.Doing}\n  at: {place:0} in {Scenes.Active.Name}\n  holding: {pack}"
+            );
             return false;
         }
     }
@@ -71,9 +73,15 @@ internal sealed class ChainRun(Playthrough game)
             return;
         if (next.id > _reached)
         {
-            foreach (var task in TutorUtils.GetTasksList().Where(task => _reached >= 0 && task.id >= _reached && task.id < next.id))
+            foreach (
+                var task in TutorUtils
+                    .GetTasksList()
+                    .Where(task => _reached >= 0 && task.id >= _reached && task.id < next.id)
+            )
             {
-                Console.WriteLine($"{game.Timestamp}  {task.id,2} {task.SubTaskIdentifier}{(task.Modify == 0 ? "" : $" ({task.Modify})")}");
+                Console.WriteLine(
+                    $"{game.Timestamp}  {task.id, 2} {task.SubTaskIdentifier}{(task.Modify == 0 ? "" : $" ({task.Modify})")}"
+                );
                 Completed?.Invoke(task);
             }
 

@@ -14,7 +14,8 @@ internal sealed class CrashCommand : ICommand
 
     public string Usage => "[--kills N] [--seed N]";
 
-    public string Summary => "Kills the autoplayer's process at random moments, half of them inside a save, then finishes that game.";
+    public string Summary =>
+        "Kills the autoplayer's process at random moments, half of them inside a save, then finishes that game.";
 
     public bool Run(Arguments arguments)
     {
@@ -47,7 +48,11 @@ internal sealed class CrashCommand : ICommand
             insideSaves += IsSaving(files) ? 1 : 0;
             var lost = played - ReadPlayClock(files);
             mostLost = Math.Max(mostLost, lost);
-            if (played < 0 || lost > MostSecondsLost || Directory.GetFiles(files.Path, "*" + SafeFile.DamagedSuffix).Length > 0)
+            if (
+                played < 0
+                || lost > MostSecondsLost
+                || Directory.GetFiles(files.Path, "*" + SafeFile.DamagedSuffix).Length > 0
+            )
             {
                 Console.Error.WriteLine($"Life {life} failed, lost {lost} s or left a damaged file; see {folder}.");
                 return false;
@@ -74,7 +79,9 @@ internal sealed class CrashCommand : ICommand
     private static int LetPlayAndKill(string folder, int seed, int life, int seconds, bool waitsForSave)
     {
         string[] arguments = ["crash", "--victim", folder, "--seed", $"{seed}", "--kills", $"{life}"];
-        using var victim = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+        using var victim = Process.Start(
+            new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true }
+        )!;
         var clock = Reports(victim).Take(seconds).LastOrDefault();
         var files = new DataTool(folder);
         while (waitsForSave && !victim.HasExited && !IsSaving(files))
@@ -96,7 +103,8 @@ internal sealed class CrashCommand : ICommand
     }
 
     private static bool IsSaving(DataTool files) =>
-        Directory.Exists(files.Path) && Directory.EnumerateFiles(files.Path).Any(path => !path.EndsWith(DataTool.Extension));
+        Directory.Exists(files.Path)
+        && Directory.EnumerateFiles(files.Path).Any(path => !path.EndsWith(DataTool.Extension));
 
     /// <summary>Loads every file as a start would, which sets a damaged one aside.</summary>
     private static int ReadPlayClock(DataTool files)

@@ -11,7 +11,8 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
 
     private static readonly SceneName[] Places = [SceneName.Prison, SceneName.Main, SceneName.Main_2];
 
-    public static bool IsDone(Logbook logbook) => Places.All(place => logbook.Has(Explored(place))) && Autoplayer.IsHome;
+    public static bool IsDone(Logbook logbook) =>
+        Places.All(place => logbook.Has(Explored(place))) && Autoplayer.IsHome;
 
     public void TakeTurn()
     {
@@ -25,7 +26,16 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         }
 
         TakeNotes();
-        if (Autoplayer.IsHome || Rest() || Defend() || PickUpTool() || RunMachine() || BeatBoss() || CatchAnimal() || OpenIsle())
+        if (
+            Autoplayer.IsHome
+            || Rest()
+            || Defend()
+            || PickUpTool()
+            || RunMachine()
+            || BeatBoss()
+            || CatchAnimal()
+            || OpenIsle()
+        )
             return;
         logbook.Note(Explored(here));
     }
@@ -34,19 +44,23 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
 
     private static string Emptied(GetterMachine machine) => $"emptied {machine.GetterMachineConfig.EntityType}";
 
-    private static string Beaten(SingleEnemySpawnPoint post) => $"beat {post._enemySpawnDatas[0].EnemyBehavior.Node.Name}";
+    private static string Beaten(SingleEnemySpawnPoint post) =>
+        $"beat {post._enemySpawnDatas[0].EnemyBehavior.Node.Name}";
 
     private static bool Flees(SingleEnemySpawnPoint post) =>
         post._enemySpawnDatas[0].EnemyBehavior.Node.Get<EnemyStartMoveToPortalCondition>() is not null;
 
     private static IEnumerable<SingleEnemySpawnPoint> BossPosts() =>
-        Scenes.FindAll<SingleEnemySpawnPoint>().Where(post => post._enemySpawnDatas[0].EnemyBalance.EnemyTaskType == EnemyTaskType.Boss);
+        Scenes
+            .FindAll<SingleEnemySpawnPoint>()
+            .Where(post => post._enemySpawnDatas[0].EnemyBalance.EnemyTaskType == EnemyTaskType.Boss);
 
     // A level lock breaks only when it is walked up to.
     private static bool IsMet(IUnlockCondition condition) =>
         ((condition as ShowLvlViewCondition)?.PlayerHasEnoughLvl ?? condition).CanUnlock();
 
-    private static List<ResourcePrice> Owed(ChunkController chunk) => [.. chunk.CurrentPrices.Select(owed => new ResourcePrice(owed.Key, owed.Value))];
+    private static List<ResourcePrice> Owed(ChunkController chunk) =>
+        [.. chunk.CurrentPrices.Select(owed => new ResourcePrice(owed.Key, owed.Value))];
 
     private static List<ResourcePrice> Owed(BuildingSite site) =>
         [.. site.Prices.Select(paid => new ResourcePrice(paid.resource, site.GetCurrentPrice(paid.resource)))];
@@ -78,12 +92,16 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
             player.LookElsewhere();
     }
 
-    private bool PackForTheTrip() => logbook.Has(AnimalCaught) || supplies.Afford([new ResourcePrice(ItemName.Res_Rope, RopesToTake)]);
+    private bool PackForTheTrip() =>
+        logbook.Has(AnimalCaught) || supplies.Afford([new ResourcePrice(ItemName.Res_Rope, RopesToTake)]);
 
     private bool Rest()
     {
         var hero = Pilot.Hero;
-        if (hero.CurrentHealth > hero.PlayerCharacterSetup.DefaultHealth / 3 || Body.Nearest<HealingArea>() is not { } fire)
+        if (
+            hero.CurrentHealth > hero.PlayerCharacterSetup.DefaultHealth / 3
+            || Body.Nearest<HealingArea>() is not { } fire
+        )
             return false;
 
         // A boss that is left alone heals too.
@@ -98,7 +116,12 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
 
     private bool Defend()
     {
-        if (Body.Nearest<Enemy>(Autoplayer.IsFoe) is not { } foe || foe is CatchEnemy || Body.DistanceTo(foe) > ThreatDistance || !body.CanReach(foe, 4))
+        if (
+            Body.Nearest<Enemy>(Autoplayer.IsFoe) is not { } foe
+            || foe is CatchEnemy
+            || Body.DistanceTo(foe) > ThreatDistance
+            || !body.CanReach(foe, 4)
+        )
             return false;
 
         player.Fight(foe);
@@ -123,7 +146,10 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
             return true;
         }
 
-        if (Body.Nearest<BuildingSite>(site => site.IsInteractionAvailable && supplies.IsToBeHadHere(Owed(site))) is not { } site)
+        if (
+            Body.Nearest<BuildingSite>(site => site.IsInteractionAvailable && supplies.IsToBeHadHere(Owed(site)))
+            is not { } site
+        )
             return false;
 
         supplies.Pay(Owed(site), site.Node, site.IsEnoughResources);
@@ -152,7 +178,11 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
 
         body.WalkTo(animal.Node, within: 3);
         body.Wait(1.4f, () => animal._ropeTarget.IsLinked);
-        body.WalkTo(animal.Node, within: 0, until: () => animal.State == AnimalState.CATCHED || !animal._ropeTarget.IsLinked);
+        body.WalkTo(
+            animal.Node,
+            within: 0,
+            until: () => animal.State == AnimalState.CATCHED || !animal._ropeTarget.IsLinked
+        );
         if (animal.State == AnimalState.CATCHED)
             logbook.Note(AnimalCaught);
         return true;
@@ -170,7 +200,8 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
             && supplies.IsToBeHadHere(Owed(chunk));
 
         // The wall that is cheapest, not the nearest, so that the choice holds while its price is gathered.
-        var way = Scenes.FindAll<DestroyableWallInteractionZone>()
+        var way = Scenes
+            .FindAll<DestroyableWallInteractionZone>()
             .Where(CanPay)
             .OrderBy(zone => Owed(zone.DestroyableWall.TryFindClosedChunk()!).Sum(owed => owed.count))
             .FirstOrDefault(zone => body.CanReach(zone, WallReach));

@@ -49,7 +49,10 @@ internal sealed class Pilot(Action step)
         {
             var at = hero.Node.Position;
             if (Time.Now >= nextPlan)
-                (nextPlan, corner) = (Time.Now + ReplanSeconds, Navigation.FindPath(at, target(), _path, maxDetour: 200) ? 1 : int.MaxValue);
+                (nextPlan, corner) = (
+                    Time.Now + ReplanSeconds,
+                    Navigation.FindPath(at, target(), _path, maxDetour: 200) ? 1 : int.MaxValue
+                );
             while (corner < _path.Corners.Count && (_path.Corners[corner] - at).Flat.Length() < CornerReach)
                 corner++;
             Steer((corner < _path.Corners.Count ? _path.Corners[corner] : target()) - at);

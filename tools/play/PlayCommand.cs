@@ -5,9 +5,11 @@ internal sealed class PlayCommand : ICommand
 {
     public string Name => "play";
 
-    public string Usage => "[--seed N] [--until TASK] [--data-dir DIR] [--restart-every SECONDS] [--explore] [--verbose]";
+    public string Usage =>
+        "[--seed N] [--until TASK] [--data-dir DIR] [--restart-every SECONDS] [--explore] [--verbose]";
 
-    public string Summary => "Plays the chain through the pointer, up to the task of that number; --explore goes on to the isles. Fails on a stall or an error.";
+    public string Summary =>
+        "Plays the chain through the pointer, up to the task of that number; --explore goes on to the isles. Fails on a stall or an error.";
 
     public bool Run(Arguments arguments)
     {

@@ -29,7 +29,7 @@ internal sealed class Playthrough : IDisposable
     /// <summary>Seconds played, over all launches.</summary>
     public double Elapsed { get; private set; }
 
-    public string Timestamp => $"{(int)Elapsed / 60,3}:{(int)Elapsed % 60:00}";
+    public string Timestamp => $"{(int)Elapsed / 60, 3}:{(int)Elapsed % 60:00}";
 
     public void Step()
     {
@@ -78,7 +78,15 @@ internal sealed class Playthrough : IDisposable
 
     private void Launch(DateTime utc)
     {
-        App.Start(new AppOptions { DataFolder = Path.GetFullPath(_folder), Seed = _seed++, SimulatedUtc = utc, Log = Note });
+        App.Start(
+            new AppOptions
+            {
+                DataFolder = Path.GetFullPath(_folder),
+                Seed = _seed++,
+                SimulatedUtc = utc,
+                Log = Note,
+            }
+        );
         _launched?.Invoke();
         GameContent.Install();
         Scenes.Load((int)SceneName.Loader);

@@ -10,7 +10,10 @@ internal sealed class Shopper(Body body)
 
     private static bool IsGiftWaiting =>
         Services.Get<GameExtensionService>().IsUnlockedGameExtension(GameExtension.Premshop)
-        && (Services.Data.DailyOffersModel.Get() is not { countWatchedAds: > 0 } offer || offer.timeEndOffer < Clock.UtcNow.Ticks);
+        && (
+            Services.Data.DailyOffersModel.Get() is not { countWatchedAds: > 0 } offer
+            || offer.timeEndOffer < Clock.UtcNow.Ticks
+        );
 
     /// <summary>Does one errand. False if there was none.</summary>
     public bool Shop()
@@ -19,9 +22,17 @@ internal sealed class Shopper(Body body)
         if (IsGiftWaiting)
             VisitShop();
         else if (hasDiamond && _bonusTries > 0 && Body.Nearest<BonusDialogSender>() is { } bonus)
-            _bonusTries = Buy("a bonus", bonus._playerDetector, () => Scenes.Find<BonusDialog>()?._rewardButton._button) ? 0 : _bonusTries - 1;
+            _bonusTries = Buy("a bonus", bonus._playerDetector, () => Scenes.Find<BonusDialog>()?._rewardButton._button)
+                ? 0
+                : _bonusTries - 1;
         else if (hasDiamond && _deliveryTries > 0 && Scenes.Find<Deliveryman>() is { IsSleeping: false } man)
-            _deliveryTries = Buy("a delivery", man._playerDetector, () => Scenes.Find<DeliverymanBonusButton>()?._button) ? 0 : _deliveryTries - 1;
+            _deliveryTries = Buy(
+                "a delivery",
+                man._playerDetector,
+                () => Scenes.Find<DeliverymanBonusButton>()?._button
+            )
+                ? 0
+                : _deliveryTries - 1;
         else
             return false;
         return true;

@@ -7,7 +7,8 @@ internal sealed class SoakCommand : ICommand
 
     public string Usage => "[--seed N] [--minutes M] [--data-dir DIR]";
 
-    public string Summary => "Mixes random taps and walks with the autoplayer, travel and restarts. Fails when the game goes wrong.";
+    public string Summary =>
+        "Mixes random taps and walks with the autoplayer, travel and restarts. Fails when the game goes wrong.";
 
     public bool Run(Arguments arguments)
     {
@@ -40,12 +41,19 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
     private const double CalmDownSeconds = 40;
     private const double Tolerance = 1e-3;
 
-    private static readonly SceneName[] Places = [SceneName.City_Preview, SceneName.Prison, SceneName.Main, SceneName.Main_2];
+    private static readonly SceneName[] Places =
+    [
+        SceneName.City_Preview,
+        SceneName.Prison,
+        SceneName.Main,
+        SceneName.Main_2,
+    ];
 
     private Pilot _pilot = new(game.Step);
 
     // Before that, the way home would end behind a wall of ice.
-    private static bool CanTravel => Scenes.Find<Player>() is not null && Services.Data.MachineModel.TryGetMachine(EntityType.Portal_Prison);
+    private static bool CanTravel =>
+        Scenes.Find<Player>() is not null && Services.Data.MachineModel.TryGetMachine(EntityType.Portal_Prison);
 
     public void Round()
     {
@@ -56,7 +64,9 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
             4 => ("restarts", Restart),
             _ => ("plays", (Action)Play),
         };
-        Console.WriteLine($"{game.Timestamp}  {deed} in {Scenes.Active.Name}, at task {TutorUtils.GetFirstAccentedTask()?.id}");
+        Console.WriteLine(
+            $"{game.Timestamp}  {deed} in {Scenes.Active.Name}, at task {TutorUtils.GetFirstAccentedTask()?.id}"
+        );
         act();
         ComeToRest();
         Inspect();
@@ -65,9 +75,12 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
     private static string? Discrepancy()
     {
         var saved = Services.Data.InventoryModel.GetInventoryLogic(InventoryOwner.Player);
-        return Services.Inventory.GetItemDatas().Values
-            .Where(item => item.Count < 0 || Math.Abs(item.Count - saved.GetByID(item.ItemName).c) > Tolerance)
-            .Select(item => $"The hero holds {item.Count} {item.ItemName}, and {saved.GetByID(item.ItemName).c} are saved.")
+        return Services
+            .Inventory.GetItemDatas()
+            .Values.Where(item => item.Count < 0 || Math.Abs(item.Count - saved.GetByID(item.ItemName).c) > Tolerance)
+            .Select(item =>
+                $"The hero holds {item.Count} {item.ItemName}, and {saved.GetByID(item.ItemName).c} are saved."
+            )
             .FirstOrDefault();
     }
 
@@ -94,7 +107,14 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
 
         for (var frames = chance.Range(1, 30); frames > 0; frames--)
             game.Step();
-        if (Scenes.FindAll<DialogView>().CountBy(dialog => dialog.GetType()).FirstOrDefault(kind => kind.Value > 1).Key is { } twice)
+        if (
+            Scenes
+                .FindAll<DialogView>()
+                .CountBy(dialog => dialog.GetType())
+                .FirstOrDefault(kind => kind.Value > 1)
+                .Key is
+            { } twice
+        )
             throw new PlayFailure($"{twice.Name} is open twice.");
     }
 

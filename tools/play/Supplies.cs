@@ -23,7 +23,9 @@ internal sealed class Supplies(Body body, Autoplayer player)
         _wanted.AddRange(price.Select(entry => entry.resource));
 
         // What is made out of other things comes first, since making it uses up the plain ones.
-        var missing = price.Where(entry => Pack.Held(entry.resource) < entry.count).MinBy(entry => IsMined(entry.resource));
+        var missing = price
+            .Where(entry => Pack.Held(entry.resource) < entry.count)
+            .MinBy(entry => IsMined(entry.resource));
         if (missing is not null)
             Fetch(missing.resource, missing.count - Pack.Held(missing.resource));
         return missing is null;
@@ -34,7 +36,9 @@ internal sealed class Supplies(Body body, Autoplayer player)
     {
         List<ResourcePrice> owed = [.. price.Where(entry => entry.count > 0)];
         var isWorthATrip = owed.Exists(entry =>
-            Pack.TakesRoom(entry.resource) && Pack.Held(entry.resource) >= (Pack.IsFull ? 1 : Math.Max(entry.count, WorthATrip)));
+            Pack.TakesRoom(entry.resource)
+            && Pack.Held(entry.resource) >= (Pack.IsFull ? 1 : Math.Max(entry.count, WorthATrip))
+        );
         if (isWorthATrip || Afford(owed))
         {
             body.Doing += $", paying at {zone.Path}";
@@ -50,7 +54,13 @@ internal sealed class Supplies(Body body, Autoplayer player)
         if (body.Doing.Count(mark => mark == '<') > DeepestChain)
             throw new PlayFailure($"The prices go round in a circle: {body.Doing}");
 
-        var found = PickUp(item) || Order(item) || Buy(item) || Convert(item, amount) || Earn(item, amount) || Gather(item, amount);
+        var found =
+            PickUp(item)
+            || Order(item)
+            || Buy(item)
+            || Convert(item, amount)
+            || Earn(item, amount)
+            || Gather(item, amount);
         if (found)
             return;
         body.Doing += ", which is not to be had here";
@@ -63,7 +73,10 @@ internal sealed class Supplies(Body body, Autoplayer player)
             Pack.Held(entry.resource) >= entry.count
             || entry.resource == ItemName.Res_Coin
             || MachineFor(entry.resource) is not null
-            || Scenes.FindAll<Resource>().Any(resource => resource.Setup.ResourcePart == entry.resource && CanMine(resource.Setup)));
+            || Scenes
+                .FindAll<Resource>()
+                .Any(resource => resource.Setup.ResourcePart == entry.resource && CanMine(resource.Setup))
+        );
 
     /// <summary>True if the machine's stock ran out.</summary>
     public bool Empty(GetterMachine machine)
@@ -92,9 +105,11 @@ internal sealed class Supplies(Body body, Autoplayer player)
     private static double Worth(ItemName item) =>
         InventoryItemsContainer.Describe(item) is { IsForPurchasing: true } good ? good.PurchasePrice : 0;
 
-    private static bool IsMined(ItemName item) => Scenes.FindAll<Resource>().Any(resource => resource.Setup.ResourcePart == item);
+    private static bool IsMined(ItemName item) =>
+        Scenes.FindAll<Resource>().Any(resource => resource.Setup.ResourcePart == item);
 
-    private static GetterMachine? MachineFor(ItemName item) => Body.Nearest<GetterMachine>(machine => machine.GetterMachineConfig.OutputResource == item);
+    private static GetterMachine? MachineFor(ItemName item) =>
+        Body.Nearest<GetterMachine>(machine => machine.GetterMachineConfig.OutputResource == item);
 
     private static bool IsThawed(Component thing) =>
         Scenes.Find<ZoneHandler>() is not { } frost
@@ -144,7 +159,10 @@ internal sealed class Supplies(Body body, Autoplayer player)
 
     private bool Convert(ItemName item, double amount)
     {
-        if (Body.Nearest<Converter>(shop => shop.IsInited && shop._outputAreas.Any(area => area.OutputItemName == item)) is not { } workshop)
+        if (
+            Body.Nearest<Converter>(shop => shop.IsInited && shop._outputAreas.Any(area => area.OutputItemName == item))
+            is not { } workshop
+        )
             return false;
         var group = Array.FindIndex(workshop.CraftReceipt.ConvertGroups, line => line.OutputResource == item);
         var recipe = workshop.CraftReceipt.ConvertGroups[group];
@@ -176,7 +194,8 @@ internal sealed class Supplies(Body body, Autoplayer player)
     {
         if (item != ItemName.Res_Coin)
             return false;
-        var best = Scenes.FindAll<Resource>()
+        var best = Scenes
+            .FindAll<Resource>()
             .Where(resource => CanMine(resource.Setup) && IsThawed(resource))
             .Select(resource => resource.Setup.ResourcePart)
             .DefaultIfEmpty(ItemName.Res_Wood)
@@ -248,13 +267,19 @@ internal sealed class Supplies(Body body, Autoplayer player)
                 && resource is { IsDeactivated: false, CurrentHealth: > 0 }
                 && CanMine(resource.Setup)
                 && (!staysWarm || IsThawed(resource)),
-            MiningReach);
+            MiningReach
+        );
         if (target is null)
         {
             body.Doing += ", waiting for it to grow back";
 
             // Things grow back only near the hero.
-            if (kinds.Where(resource => CanMine(resource.Setup) && (!staysWarm || IsThawed(resource))).MinBy(Body.DistanceTo) is { } stump)
+            if (
+                kinds
+                    .Where(resource => CanMine(resource.Setup) && (!staysWarm || IsThawed(resource)))
+                    .MinBy(Body.DistanceTo) is
+                { } stump
+            )
                 body.WalkTo(stump.Node, within: 8);
             body.Wait(1);
             return true;
@@ -262,9 +287,14 @@ internal sealed class Supplies(Body body, Autoplayer player)
 
         // The hero swings at whatever came within reach last, which need not be the one that was aimed for.
         var (hero, aim) = (Pilot.Hero, target);
-        body.WalkTo(aim.Node, within: 1, until: () => aim.IsDeactivated || (hero.CurrentInteractable is Resource && Body.DistanceTo(aim) < MiningReach));
+        body.WalkTo(
+            aim.Node,
+            within: 1,
+            until: () =>
+                aim.IsDeactivated || (hero.CurrentInteractable is Resource && Body.DistanceTo(aim) < MiningReach)
+        );
         target = hero.CurrentInteractable as Resource ?? aim;
-        for (var health = double.NaN; target.Exists() && !target.IsDeactivated && target.CurrentHealth != health;)
+        for (var health = double.NaN; target.Exists() && !target.IsDeactivated && target.CurrentHealth != health; )
         {
             health = target.CurrentHealth;
             body.Wait(2, () => target.IsDeactivated);
@@ -279,7 +309,10 @@ internal sealed class Supplies(Body body, Autoplayer player)
 
     private bool Dig(ItemName item, double amount)
     {
-        if (Scenes.Find<Hole>() is not { } hole || !hole.Node.GetAllInChildren<FloorPart>(true).Exists(part => part._resourcePart == item))
+        if (
+            Scenes.Find<Hole>() is not { } hole
+            || !hole.Node.GetAllInChildren<FloorPart>(true).Exists(part => part._resourcePart == item)
+        )
             return false;
         if (Pack.Held(ItemName.Tools_Shovel) == 0)
         {
@@ -291,7 +324,11 @@ internal sealed class Supplies(Body body, Autoplayer player)
         if (!hole.HasActiveParts && body.WalkTo(() => hole.Node.Position + Vector3.Back * 14, within: 3))
             body.Wait(35);
         var enough = Pack.Held(item) + amount;
-        while (Pack.Held(item) < enough && !Pack.IsFull && Body.Nearest<FloorPart>(part => part.IsInteractionAvailable) is { } block)
+        while (
+            Pack.Held(item) < enough
+            && !Pack.IsFull
+            && Body.Nearest<FloorPart>(part => part.IsInteractionAvailable) is { } block
+        )
         {
             body.WalkTo(block.Node, until: () => block.IsInteracted);
             body.Wait(2, () => block.IsInteracted);

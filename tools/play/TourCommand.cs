@@ -10,7 +10,8 @@ internal sealed class TourCommand : ICommand
 
     public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--explore]";
 
-    public string Summary => "Plays the chain in the window, and saves a picture of every task, scene, dialog and kind of enemy.";
+    public string Summary =>
+        "Plays the chain in the window, and saves a picture of every task, scene, dialog and kind of enemy.";
 
     public bool Run(Arguments arguments)
     {
@@ -54,5 +55,6 @@ internal sealed class TourCommand : ICommand
         }
     }
 
-    private static bool IsAttacking(Enemy enemy) => enemy.EnemyComponents.Animation.Animator.CurrentState().Name is "Attack" or "Attack2" or "Ability";
+    private static bool IsAttacking(Enemy enemy) =>
+        enemy.EnemyComponents.Animation.Animator.CurrentState().Name is "Attack" or "Attack2" or "Ability";
 }

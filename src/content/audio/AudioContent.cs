@@ -15,7 +15,8 @@ internal static class AudioContent
 
     private static SoundContainer Catalogue => Shared.Once(() => new SoundContainer { Sounds = [.. SoundBook.All] });
 
-    public static void Install() => Setups.Register(() => new AudioConfig { _audioMixer = Mixer, _soundContainer = Catalogue });
+    public static void Install() =>
+        Setups.Register(() => new AudioConfig { _audioMixer = Mixer, _soundContainer = Catalogue });
 
     /// <summary>The sound player and its installer, under a node that is kept across scenes.</summary>
     public static AudioInstaller Installer(Node parent)
@@ -34,11 +35,19 @@ internal static class AudioContent
             _uiGroup = Group(MixerGroup.UI),
             _sideChange = Group(MixerGroup.SideChange),
         };
-        return node.Add(new AudioInstaller { _audioMixer = Mixer, _soundPlayer = node.Add(player), _soundContainer = Catalogue });
+        return node.Add(
+            new AudioInstaller
+            {
+                _audioMixer = Mixer,
+                _soundPlayer = node.Add(player),
+                _soundContainer = Catalogue,
+            }
+        );
     }
 
     /// <summary>Listens from the spot that the camera looks at, so that what is near the hero is loud.</summary>
-    public static AudioListener Ear(Node camera, float distance) => camera.AddChild("Ear", Vector3.Forward * distance).Add<AudioListener>();
+    public static AudioListener Ear(Node camera, float distance) =>
+        camera.AddChild("Ear", Vector3.Forward * distance).Add<AudioListener>();
 
     /// <summary>A positional source for a thing that plays clips by itself.</summary>
     public static AudioSource Source(Node node, bool loop = false) =>

@@ -72,7 +72,10 @@ internal static class Songs
             tempo: 100,
             room: 1,
             Stroll,
-            ([.. Opening, .. Question, .. Opening, .. Answer], (tape, at, length, hertz) => tape.Marimba(at, hertz, 0.7f + length, 0.5f)),
+            (
+                [.. Opening, .. Question, .. Opening, .. Answer],
+                (tape, at, length, hertz) => tape.Marimba(at, hertz, 0.7f + length, 0.5f)
+            ),
             (Bridge, Breath),
             ([.. Opening, .. Answer], Bells)
         );
@@ -82,7 +85,8 @@ internal static class Songs
 
     private static void Breath(Tape tape, float at, float length, float hertz) => tape.Flute(at, length, hertz, 0.2f);
 
-    private static void Bells(Tape tape, float at, float length, float hertz) => tape.Bell(at, hertz, 1.2f + length, 0.34f);
+    private static void Bells(Tape tape, float at, float length, float hertz) =>
+        tape.Bell(at, hertz, 1.2f + length, 0.34f);
 
     private static void Stroll(Tape tape, float at, float beat, float[] chord)
     {

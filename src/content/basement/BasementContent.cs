@@ -13,21 +13,29 @@ internal static class BasementContent
         foreach (var (name, scenery) in Sceneries.All)
             Assets.Register(BasementSceneBootstrapper.AssetPath + name, scenery);
 
-        Setups.Register(() => new BasementConfigurator { BasementQuestDropDatas = [new(BasementQuestType.defeat_group_of_enemies, 100)] });
+        Setups.Register(() =>
+            new BasementConfigurator { BasementQuestDropDatas = [new(BasementQuestType.defeat_group_of_enemies, 100)] }
+        );
         Setups.Register(() => new BasementPropertiesConfig { Properties = [.. Sceneries.All.Keys.Select(Properties)] });
         Setups.Register(() => new GdBasementEnemyGroupQuestConfig { EnemyListSetup = Band(leastBudget: 4) });
-        Setups.Register(() => new GdBasementEnemyQuestConfig { EnemyLevel = 3, EnemySetup = Band(leastBudget: 1).EnemySetup });
-        Setups.Register(() => new GdBasementCollectResourceQuestConfig
-        {
-            ResourceListSetup = new() { ConstResourcesCount = 4, PossibleItems = [Res_Wood, Res_Stone] },
-        });
-        Setups.Register(() => new GdBasementTreasureQuestConfig
-        {
-            SecureChance = 70,
-            EnemyListSetup = Band(leastBudget: 2),
-            InChestRewards = Rewards(1, Line(Res_Coin, 30), Line(Res_Board, 8)),
-            QuestReward = Rewards(3, Line(Res_Coin, 90), Line(Diamond, 3), Line(Res_Board, 12), Line(Res_Rope, 8)),
-        });
+        Setups.Register(() =>
+            new GdBasementEnemyQuestConfig { EnemyLevel = 3, EnemySetup = Band(leastBudget: 1).EnemySetup }
+        );
+        Setups.Register(() =>
+            new GdBasementCollectResourceQuestConfig
+            {
+                ResourceListSetup = new() { ConstResourcesCount = 4, PossibleItems = [Res_Wood, Res_Stone] },
+            }
+        );
+        Setups.Register(() =>
+            new GdBasementTreasureQuestConfig
+            {
+                SecureChance = 70,
+                EnemyListSetup = Band(leastBudget: 2),
+                InChestRewards = Rewards(1, Line(Res_Coin, 30), Line(Res_Board, 8)),
+                QuestReward = Rewards(3, Line(Res_Coin, 90), Line(Diamond, 3), Line(Res_Board, 12), Line(Res_Rope, 8)),
+            }
+        );
 
         Terms.Add("basement_group", "Clear the basement", "Despeja el sótano", "Зачисти подвал");
         Terms.Add("basement_enemy", "Hunt the intruder", "Caza al intruso", "Выследи чужака");
@@ -51,7 +59,10 @@ internal static class BasementContent
         new()
         {
             BasementName = name,
-            AvailableQuestTypes = [.. Enum.GetValues<BasementQuestType>().Where(type => type != BasementQuestType.none)],
+            AvailableQuestTypes =
+            [
+                .. Enum.GetValues<BasementQuestType>().Where(type => type != BasementQuestType.none),
+            ],
             MaxEnemiesCapacity = MostEnemies,
             MaxResourceCapacity = 6,
         };
@@ -66,7 +77,11 @@ internal static class BasementContent
             Growth = 0.2f,
             EnemySetup =
             [
-                new() { EnemyCompositeIdentifier = EnemyCompositeIdentifier.skeleton_standard_variation, EnemyCost = 1 },
+                new()
+                {
+                    EnemyCompositeIdentifier = EnemyCompositeIdentifier.skeleton_standard_variation,
+                    EnemyCost = 1,
+                },
                 new() { EnemyCompositeIdentifier = EnemyCompositeIdentifier.little_dragon, EnemyCost = 3 },
                 new() { EnemyCompositeIdentifier = EnemyCompositeIdentifier.skeleton_king, EnemyCost = 13 },
                 new() { EnemyCompositeIdentifier = EnemyCompositeIdentifier.wizard, EnemyCost = 16 },

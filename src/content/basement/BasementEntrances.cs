@@ -9,25 +9,35 @@ internal static class BasementEntrances
         var node = parent.AddChild("Basement entrances");
         foreach (var place in places)
             node.AddChild("Invite point", place).Add<BasementInvitePoint>();
-        node.Add(new TaskInformerArrowHelper { _tutorArrowController = Arrow, _offsetPosition = new(0, 1, -3), _stopTimeOnTutorPlace = 4 });
+        node.Add(
+            new TaskInformerArrowHelper
+            {
+                _tutorArrowController = Arrow,
+                _offsetPosition = new(0, 1, -3),
+                _stopTimeOnTutorPlace = 4,
+            }
+        );
         var handler = node.Add(new BasementInviteHandler { _enterTrigger = Shared.Once(Door) });
         handler.GetPoints();
         return handler;
     }
 
-    public static TutorArrowController Arrow => Shared.Once(() =>
-    {
-        var node = new Node("Quest arrow");
-        return node.Add(new TutorArrowController
+    public static TutorArrowController Arrow =>
+        Shared.Once(() =>
         {
-            _arrow = node.Show(IconArt.Pointer.Mesh, new(0, 3, 0), size: 1.4f),
-            _timeToNormalScale = 0.3f,
-            _easeToNormalScale = Ease.OutBack,
-            _topOffsetPosition = 1,
-            _speedAnimationMoving = 0.45f,
-            _easeAnimationMoving = Ease.InOutSine,
+            var node = new Node("Quest arrow");
+            return node.Add(
+                new TutorArrowController
+                {
+                    _arrow = node.Show(IconArt.Pointer.Mesh, new(0, 3, 0), size: 1.4f),
+                    _timeToNormalScale = 0.3f,
+                    _easeToNormalScale = Ease.OutBack,
+                    _topOffsetPosition = 1,
+                    _speedAnimationMoving = 0.45f,
+                    _easeAnimationMoving = Ease.InOutSine,
+                }
+            );
         });
-    });
 
     /// <summary>Shows a cellar's porch facing the camera, and gives its node a trigger on the steps.</summary>
     public static void Porch(Node parent)

@@ -7,16 +7,19 @@ internal static class BasementPanels
     private const float Height = 170;
     private const float TabWidth = 104;
 
-    private static BasementTasksViewSetup Looks => Shared.Once(() => new BasementTasksViewSetup
-    {
-        _tasks =
-        [
-            new(BasementQuestType.defeat_group_of_enemies, IconArt.Skull.Icon, "basement_group"),
-            new(BasementQuestType.defeat_tatget_enemy, IconArt.Skull.Icon, "basement_enemy"),
-            new(BasementQuestType.treasure, IconArt.Key.Icon, "basement_treasure"),
-            new(BasementQuestType.collect_resources, IconArt.Hammer.Icon, "basement_collect"),
-        ],
-    });
+    private static BasementTasksViewSetup Looks =>
+        Shared.Once(() =>
+            new BasementTasksViewSetup
+            {
+                _tasks =
+                [
+                    new(BasementQuestType.defeat_group_of_enemies, IconArt.Skull.Icon, "basement_group"),
+                    new(BasementQuestType.defeat_tatget_enemy, IconArt.Skull.Icon, "basement_enemy"),
+                    new(BasementQuestType.treasure, IconArt.Key.Icon, "basement_treasure"),
+                    new(BasementQuestType.collect_resources, IconArt.Hammer.Icon, "basement_collect"),
+                ],
+            }
+        );
 
     /// <summary>For the harbour: a tab on the left edge of the screen, which slides the quest in.</summary>
     public static BasementTasksInformer Informer(this Node hud)
@@ -28,14 +31,24 @@ internal static class BasementPanels
         card.At(Width / 2 + 16, 0);
         var tab = content.Button(TabWidth, 150, UiColors.Purple).At(Width + 24 + TabWidth / 2, 0);
         tab.Icon(IconArt.Skull.Icon, 78).At(0, 30);
-        var view = root.Add(new BasementTasksInformerView
-        {
-            _content = content,
-            _infoPanel = info,
-            _rtArrow = tab.Icon(Glyphs.Right, 46).At(0, -30).Box,
-            xPosition = -Width - 18,
-        });
-        return root.Add(new BasementTasksInformer { _view = view, _objPanel = panel, _btnSwitcher = tab, _btnTask = card });
+        var view = root.Add(
+            new BasementTasksInformerView
+            {
+                _content = content,
+                _infoPanel = info,
+                _rtArrow = tab.Icon(Glyphs.Right, 46).At(0, -30).Box,
+                xPosition = -Width - 18,
+            }
+        );
+        return root.Add(
+            new BasementTasksInformer
+            {
+                _view = view,
+                _objPanel = panel,
+                _btnSwitcher = tab,
+                _btnTask = card,
+            }
+        );
     }
 
     /// <summary>For the basement, where the harbour has its task.</summary>
@@ -45,17 +58,21 @@ internal static class BasementPanels
         var (card, info) = Card(root);
         var shot = CameraRig.Shot("Quest shot");
         world.AddChild(shot.Node).SetActive(false);
-        return root.Add(new BasementTaskController
-        {
-            _btnTask = card,
-            _view = root.Add(new BasementTaskView { _tasksTransform = card.Box, _taskInfoPanel = info }),
-            _basementArrowSpawner = world.Add(new BasementArrowHelper
+        return root.Add(
+            new BasementTaskController
             {
-                _virtualCamera = shot,
-                _tutorArrowController = BasementEntrances.Arrow,
-                _speedMovingCamera = 0.8f,
-            }),
-        });
+                _btnTask = card,
+                _view = root.Add(new BasementTaskView { _tasksTransform = card.Box, _taskInfoPanel = info }),
+                _basementArrowSpawner = world.Add(
+                    new BasementArrowHelper
+                    {
+                        _virtualCamera = shot,
+                        _tutorArrowController = BasementEntrances.Arrow,
+                        _speedMovingCamera = 0.8f,
+                    }
+                ),
+            }
+        );
     }
 
     private static (UiButton Card, BasementTaskInfoPanel Info) Card(UiNode parent)

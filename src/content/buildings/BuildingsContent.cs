@@ -32,7 +32,8 @@ internal static class BuildingsContent
                 _textDmgFrom = from,
                 _textDmgTo = power.Label("", UiKit.LargeText).Tinted(UiColors.Green),
             },
-            frame);
+            frame
+        );
         dialog._okButton = frame.Body.Button("tool_great").At(0, -360);
         return dialog;
     }

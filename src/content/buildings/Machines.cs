@@ -6,86 +6,123 @@ namespace Brinefall.Content;
 internal static class Machines
 {
     public static GetterMachine Quarry(this Node parent, Vector3 at, int capacity = 40) =>
-        parent.Machine(at, MachineArt.Quarry, Config(EntityType.Machine_Stone, Res_Stone, capacity), (model, _) => new StoneMachineAnimation
-        {
-            _animator = model.Animator,
-            _drills = [model.Joint("Drill 1"), model.Joint("Drill 2")],
-            _rotateDrillsDuration = 0.5f,
-            _gears = [model.Joint("Gear 1"), model.Joint("Gear 2")],
-            _rotateGearsDuration = 2,
-            _stickLeft = model.Joint("Left stick"),
-            _stickRight = model.Joint("Right stick"),
-            _rotateSticksDuration = 0.7f,
-            _sticksRotateEase = Ease.InOutSine,
-            _vfxSpawnPointLeft = model.Joint("Left hit"),
-            _vfxSpawnPointRight = model.Joint("Right hit"),
-        });
+        parent.Machine(
+            at,
+            MachineArt.Quarry,
+            Config(EntityType.Machine_Stone, Res_Stone, capacity),
+            (model, _) =>
+                new StoneMachineAnimation
+                {
+                    _animator = model.Animator,
+                    _drills = [model.Joint("Drill 1"), model.Joint("Drill 2")],
+                    _rotateDrillsDuration = 0.5f,
+                    _gears = [model.Joint("Gear 1"), model.Joint("Gear 2")],
+                    _rotateGearsDuration = 2,
+                    _stickLeft = model.Joint("Left stick"),
+                    _stickRight = model.Joint("Right stick"),
+                    _rotateSticksDuration = 0.7f,
+                    _sticksRotateEase = Ease.InOutSine,
+                    _vfxSpawnPointLeft = model.Joint("Left hit"),
+                    _vfxSpawnPointRight = model.Joint("Right hit"),
+                }
+        );
 
     public static GetterMachine SawMachine(this Node parent, Vector3 at, int capacity = 20) =>
-        parent.Machine(at, MachineArt.Saw, Config(EntityType.Machine_Sawmill, Res_Board, capacity, 2), (model, _) => new SawmillAnimation
-        {
-            _animator = model.Animator,
-            _saw = model.Joint("Saw"),
-            _rotateSawDuration = 0.6f,
-        });
+        parent.Machine(
+            at,
+            MachineArt.Saw,
+            Config(EntityType.Machine_Sawmill, Res_Board, capacity, 2),
+            (model, _) =>
+                new SawmillAnimation
+                {
+                    _animator = model.Animator,
+                    _saw = model.Joint("Saw"),
+                    _rotateSawDuration = 0.6f,
+                }
+        );
 
     public static GetterMachine IronMine(this Node parent, Vector3 at, int capacity = 20) =>
-        parent.Machine(at, MachineArt.IronMine, Config(EntityType.Machine_Iron, Res_IronOre, capacity, 2), (model, config) => new IronMachineAnimation
-        {
-            _getterMachineConfig = config,
-            _gearsForClockwiseRotation = [model.Joint("Gear 1")],
-            _gearsForCounterclockwiseRotation = [model.Joint("Gear 2")],
-            _rotateGearsDuration = 2,
-            _hammer = model.Joint("Hammer"),
-            _hammerTargetAngle = 35,
-            _rotateHammerDuration = 0.45f,
-            _hammerRotateEase = Ease.InQuad,
-            _stopRotateHammerDuration = 0.4f,
-            _trolley = model.Joint("Trolley"),
-            _trolleyHideDistance = -2.6f,
-            _trolleyMoveDuration = 1.5f,
-            _stopMoveTrolleyDuration = 1,
-        });
+        parent.Machine(
+            at,
+            MachineArt.IronMine,
+            Config(EntityType.Machine_Iron, Res_IronOre, capacity, 2),
+            (model, config) =>
+                new IronMachineAnimation
+                {
+                    _getterMachineConfig = config,
+                    _gearsForClockwiseRotation = [model.Joint("Gear 1")],
+                    _gearsForCounterclockwiseRotation = [model.Joint("Gear 2")],
+                    _rotateGearsDuration = 2,
+                    _hammer = model.Joint("Hammer"),
+                    _hammerTargetAngle = 35,
+                    _rotateHammerDuration = 0.45f,
+                    _hammerRotateEase = Ease.InQuad,
+                    _stopRotateHammerDuration = 0.4f,
+                    _trolley = model.Joint("Trolley"),
+                    _trolleyHideDistance = -2.6f,
+                    _trolleyMoveDuration = 1.5f,
+                    _stopMoveTrolleyDuration = 1,
+                }
+        );
 
     public static GetterMachine CrystalMine(this Node parent, Vector3 at, int capacity = 2) =>
-        parent.Machine(at, MachineArt.CrystalMine, Config(EntityType.Machine_Crystal, Diamond, capacity, 60), (model, _) => new CrystalMachineAnimation
-        {
-            _gears = [model.Joint("Gear 1"), model.Joint("Gear 2")],
-            _rotateGearsDuration = 2,
-            _pickaxe1 = model.Joint("Pickaxe 1"),
-            _pickaxe2 = model.Joint("Pickaxe 2"),
-            _pickaxeRotateToDuration = 0.3f,
-            _pickaxeToEase = Ease.InBack,
-            _pickaxeRotateFromDuration = 0.6f,
-            _pickaxesStopRotateDuration = 0.4f,
-            _spawnVFXPoint1 = model.Joint("Hit 1"),
-            _spawnVFXPoint2 = model.Joint("Hit 2"),
-            _crystal = model.Joint("Crystal"),
-            _targetScale = 0.88f,
-            _scaleDuration1 = 0.06f,
-            _scaleDuration2 = 0.35f,
-            _scaleEase = Ease.OutBack,
-        });
+        parent.Machine(
+            at,
+            MachineArt.CrystalMine,
+            Config(EntityType.Machine_Crystal, Diamond, capacity, 60),
+            (model, _) =>
+                new CrystalMachineAnimation
+                {
+                    _gears = [model.Joint("Gear 1"), model.Joint("Gear 2")],
+                    _rotateGearsDuration = 2,
+                    _pickaxe1 = model.Joint("Pickaxe 1"),
+                    _pickaxe2 = model.Joint("Pickaxe 2"),
+                    _pickaxeRotateToDuration = 0.3f,
+                    _pickaxeToEase = Ease.InBack,
+                    _pickaxeRotateFromDuration = 0.6f,
+                    _pickaxesStopRotateDuration = 0.4f,
+                    _spawnVFXPoint1 = model.Joint("Hit 1"),
+                    _spawnVFXPoint2 = model.Joint("Hit 2"),
+                    _crystal = model.Joint("Crystal"),
+                    _targetScale = 0.88f,
+                    _scaleDuration1 = 0.06f,
+                    _scaleDuration2 = 0.35f,
+                    _scaleEase = Ease.OutBack,
+                }
+        );
 
     public static GetterMachine BoneKiln(this Node parent, Vector3 at, int capacity = 10) =>
-        parent.Machine(at, MachineArt.BoneKiln, Config(EntityType.Machine_Bone, Res_Meat, capacity, 4), (model, _) => new BoneMachineAnimation
-        {
-            _animator = model.Animator,
-            _forgeDoor = model.Joint("Forge door"),
-            _forgeDoorRotateAngle = 70,
-            _forgeDoorRotateDuration = 0.8f,
-            _forgeDoorRotateEase = Ease.InOutSine,
-            _leftDoor = model.Joint("Left door"),
-            _rightDoor = model.Joint("Right door"),
-            _maxDoorAngleRotation = 55,
-            _doorsRotateDuration = 0.18f,
-            _openDoorsCount = 3,
-            _delayBetweenOpenDoors = 1.5f,
-            _doorsStopRotateDuration = 0.4f,
-        });
+        parent.Machine(
+            at,
+            MachineArt.BoneKiln,
+            Config(EntityType.Machine_Bone, Res_Meat, capacity, 4),
+            (model, _) =>
+                new BoneMachineAnimation
+                {
+                    _animator = model.Animator,
+                    _forgeDoor = model.Joint("Forge door"),
+                    _forgeDoorRotateAngle = 70,
+                    _forgeDoorRotateDuration = 0.8f,
+                    _forgeDoorRotateEase = Ease.InOutSine,
+                    _leftDoor = model.Joint("Left door"),
+                    _rightDoor = model.Joint("Right door"),
+                    _maxDoorAngleRotation = 55,
+                    _doorsRotateDuration = 0.18f,
+                    _openDoorsCount = 3,
+                    _delayBetweenOpenDoors = 1.5f,
+                    _doorsStopRotateDuration = 0.4f,
+                }
+        );
 
     /// <summary>A cart on a track that runs 12 units north into a depot. It is loaded from a pad on its left.</summary>
-    public static ResourceConverter Trolley(this Node parent, Vector3 at, ItemName from, ItemName into, double rate, int capacity = 20)
+    public static ResourceConverter Trolley(
+        this Node parent,
+        Vector3 at,
+        ItemName from,
+        ItemName into,
+        double rate,
+        int capacity = 20
+    )
     {
         const float ride = 9;
         var line = parent.AddChild("Trolley line", at);
@@ -101,36 +138,47 @@ internal static class Machines
         offer.Icon(Glyphs.ArrowRight, 44);
         offer.Amount(Items.Icon(into)).Count.Text = $"{rate}";
 
-        var pieces = cart.Add(new ResourceConverterAnimation
-        {
-            _inputPiece = Items.Art(from).Mesh.ToNode(),
-            _outputPiece = Items.Art(into).Mesh.ToNode(),
-            _startPoint = pad.AddChild("Hands", new(0, 2, 0)),
-            _targetPoints = [.. Enumerable.Range(0, 4).Select(i => cart.AddChild("Load", new(i % 2 * 0.7f - 0.35f, 1.4f, i / 2 - 0.5f)))],
-            _positionY = line.Position.Y + 4.5f,
-            _minMiddlePositionX = line.Position.X - 2.5f,
-            _maxMiddlePositionX = line.Position.X - 1,
-            TotalDuration = 0.4f,
-            OnePartAnimationDuration = 0.45f,
-        });
-        var converter = pieces._resourceConverter = line.Add(new ResourceConverter
-        {
-            ResourceToConvert = from,
-            _conversionResultResource = into,
-            _coefficient = rate,
-            _capacity = capacity,
-            Duration = 3,
-            Cooldown = 2,
-            _triggerCollider = pad.Require<Collider>(),
-            _resourceConverterAnimation = pieces,
-            _trolleyAnimation = cart.Add(new TrolleyAnimation
+        var pieces = cart.Add(
+            new ResourceConverterAnimation
             {
+                _inputPiece = Items.Art(from).Mesh.ToNode(),
+                _outputPiece = Items.Art(into).Mesh.ToNode(),
+                _startPoint = pad.AddChild("Hands", new(0, 2, 0)),
+                _targetPoints =
+                [
+                    .. Enumerable
+                        .Range(0, 4)
+                        .Select(i => cart.AddChild("Load", new(i % 2 * 0.7f - 0.35f, 1.4f, i / 2 - 0.5f))),
+                ],
+                _positionY = line.Position.Y + 4.5f,
+                _minMiddlePositionX = line.Position.X - 2.5f,
+                _maxMiddlePositionX = line.Position.X - 1,
+                TotalDuration = 0.4f,
+                OnePartAnimationDuration = 0.45f,
+            }
+        );
+        var converter = pieces._resourceConverter = line.Add(
+            new ResourceConverter
+            {
+                ResourceToConvert = from,
+                _conversionResultResource = into,
+                _coefficient = rate,
+                _capacity = capacity,
+                Duration = 3,
+                Cooldown = 2,
+                _triggerCollider = pad.Require<Collider>(),
                 _resourceConverterAnimation = pieces,
-                _targetMovePosition = line.AddChild("Far end", new(0, 0.15f, ride + 1)),
-                _moveDuration = 1.6f,
-                _triggerCollider = cart.Trigger(5),
-            }),
-        });
+                _trolleyAnimation = cart.Add(
+                    new TrolleyAnimation
+                    {
+                        _resourceConverterAnimation = pieces,
+                        _targetMovePosition = line.AddChild("Far end", new(0, 0.15f, ride + 1)),
+                        _moveDuration = 1.6f,
+                        _triggerCollider = cart.Trigger(5),
+                    }
+                ),
+            }
+        );
         line.Add(new TrolleyTriggers { _converter = converter });
         return converter;
     }
@@ -139,25 +187,40 @@ internal static class Machines
     public static BuildingCollector Collector(
         this Node parent,
         Vector3 at,
-        params (Structure Model, Vector3 At, List<ResourcePrice> Price)[] buildings)
+        params (Structure Model, Vector3 At, List<ResourcePrice> Price)[] buildings
+    )
     {
         var yard = parent.AddChild("Collector", at);
         var inlet = yard.Erect(MachineArt.Collector()).Joint("Inlet");
         var pad = yard.StandingSpot("Pad", new(0, 0, -4.5f), IconArt.Hammer.Icon);
-        var collector = yard.Add(new BuildingCollector
-        {
-            _playerDetector = pad.Add<PlayerDetector>(),
-            _interactTime = 1,
-            _buildingEntityGroups = Array.ConvertAll(buildings, building =>
+        var collector = yard.Add(
+            new BuildingCollector
             {
-                var house = parent.AddChild(building.Model.Name, building.At);
-                house.Erect(building.Model);
-                house.SetActive(false);
-                var entity = house.Add(new BuildingEntity { BuildingSetup = new() { Prices = building.Price }, _ease = Ease.OutBack });
-                return new BuildingEntityGroup(entity, yard.Add<ResourceAppender>(), inlet.Toss(default));
-            }),
-        });
-        collector._buildingSetups = Array.ConvertAll(collector._buildingEntityGroups, group => group.BuildingEntity.BuildingSetup);
+                _playerDetector = pad.Add<PlayerDetector>(),
+                _interactTime = 1,
+                _buildingEntityGroups = Array.ConvertAll(
+                    buildings,
+                    building =>
+                    {
+                        var house = parent.AddChild(building.Model.Name, building.At);
+                        house.Erect(building.Model);
+                        house.SetActive(false);
+                        var entity = house.Add(
+                            new BuildingEntity
+                            {
+                                BuildingSetup = new() { Prices = building.Price },
+                                _ease = Ease.OutBack,
+                            }
+                        );
+                        return new BuildingEntityGroup(entity, yard.Add<ResourceAppender>(), inlet.Toss(default));
+                    }
+                ),
+            }
+        );
+        collector._buildingSetups = Array.ConvertAll(
+            collector._buildingEntityGroups,
+            group => group.BuildingEntity.BuildingSetup
+        );
 
         var (sign, body) = UiKit.InWorld("Price");
         pad.AddChild(sign).LocalPosition = new(0, 0, -3.2f);
@@ -170,22 +233,24 @@ internal static class Machines
         return collector;
     }
 
-    private static GetterMachineConfig Config(EntityType type, ItemName output, int capacity, float secondsEach = 1) => new()
-    {
-        EntityType = type,
-        OutputResource = output,
-        DefaultCapacity = capacity,
-        Conversion = 1,
-        TimeToGetResource = secondsEach,
-        TimeBetweenGivingResources = 0.08f,
-    };
+    private static GetterMachineConfig Config(EntityType type, ItemName output, int capacity, float secondsEach = 1) =>
+        new()
+        {
+            EntityType = type,
+            OutputResource = output,
+            DefaultCapacity = capacity,
+            Conversion = 1,
+            TimeToGetResource = secondsEach,
+            TimeBetweenGivingResources = 0.08f,
+        };
 
     private static GetterMachine Machine(
         this Node parent,
         Vector3 at,
         Func<Structure> build,
         GetterMachineConfig config,
-        Func<Structure, GetterMachineConfig, MachineAnimation> animate)
+        Func<Structure, GetterMachineConfig, MachineAnimation> animate
+    )
     {
         var node = parent.AddChild($"{config.EntityType}", at).AddChild("Machine");
         var model = node.Erect(build());
@@ -202,30 +267,44 @@ internal static class Machines
         animation.P2 = node.AddChild("Fall", front with { Y = 6 });
         animation.ObjectFollowToTargetAnimation = node.Follower();
         animation.Stacks = Piles(node, front + new Vector3(3.4f, 0, 0.8f), Items.Art(config.OutputResource).Mesh);
-        (animation.StackScaleDuration, animation.TargetStackScale, animation.MachineScaleDuration) = (0.12f, 1.25f, 0.4f);
+        (animation.StackScaleDuration, animation.TargetStackScale, animation.MachineScaleDuration) = (
+            0.12f,
+            1.25f,
+            0.4f
+        );
 
         var machine = node.Add(new GetterMachine { GetterMachineConfig = config, _animation = animation });
         var label = node.AddChild("Label", front + new Vector3(3.4f, 0, -1.2f));
         label.LocalEulerAngles = new(WorldWindows.DefaultTilt, 0, 0);
-        machine._getterMachineView = node.Add(new GetterMachineView
-        {
-            _getterMachine = machine,
-            _playerDetector = node.Detector(2, front),
-            _buttonSpawnPoint = label,
-            _capacityViewAnchor = label,
-            _capacityView = Label(config.OutputResource),
-        });
+        machine._getterMachineView = node.Add(
+            new GetterMachineView
+            {
+                _getterMachine = machine,
+                _playerDetector = node.Detector(2, front),
+                _buttonSpawnPoint = label,
+                _capacityViewAnchor = label,
+                _capacityView = Label(config.OutputResource),
+            }
+        );
         return machine.OnSite(config.EntityType, build(), front.Z);
     }
 
     private static Node[] Piles(Node machine, Vector3 at, Mesh piece)
     {
         var pallet = machine.Show(MachineArt.Pallet, at, size: 1.15f);
-        var piles = Enumerable.Range(0, 4).Select(layer => pallet.AddChild("Pile", new(0, 0.35f + layer * 0.45f, 0))).ToArray();
+        var piles = Enumerable
+            .Range(0, 4)
+            .Select(layer => pallet.AddChild("Pile", new(0, 0.35f + layer * 0.45f, 0)))
+            .ToArray();
         foreach (var (layer, pile) in piles.Index())
         {
             for (var i = 0; i < 4 - layer; i++)
-                pile.Show(piece, Quaternion.Euler(0, 45 + 360f * i / (4 - layer), 0).Rotate(new(0, 0, 0.55f - layer * 0.17f)), i * 20, 0.65f);
+                pile.Show(
+                    piece,
+                    Quaternion.Euler(0, 45 + 360f * i / (4 - layer), 0).Rotate(new(0, 0, 0.55f - layer * 0.17f)),
+                    i * 20,
+                    0.65f
+                );
             pile.SetActive(false);
         }
 

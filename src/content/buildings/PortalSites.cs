@@ -18,15 +18,20 @@ internal static class PortalSites
         foreach (var foot in gate.Children.Where(child => child.Layer == GameLayers.Obstacle).ToList())
             foot.SetParent(lot);
 
-        var entity = gate.Add(new BuildingEntity { _buildingVfx = VFXType.PortalOpening }).OnSite(type, rising: null, PadZ);
+        var entity = gate.Add(new BuildingEntity { _buildingVfx = VFXType.PortalOpening })
+            .OnSite(type, rising: null, PadZ);
         entity._baseScaleAnimation = new(0.1f);
         ScatterRubble(ring, lot.Require<BuildingLink>()._buildingSite._buildingSiteVisual);
         var stones = ring.Pieces.Zip(ring.Rubble, (stone, fallen) => Stone(ring, stone, fallen)).ToList();
-        lot.Add(new PortalStateHandler
-        {
-            _buildingEntity = entity,
-            _portalAnimation = lot.Add(new PortalAnimation { _portalAnimationBrokenParts = stones, _portalAnimationRestoreParts = stones }),
-        });
+        lot.Add(
+            new PortalStateHandler
+            {
+                _buildingEntity = entity,
+                _portalAnimation = lot.Add(
+                    new PortalAnimation { _portalAnimationBrokenParts = stones, _portalAnimationRestoreParts = stones }
+                ),
+            }
+        );
         return entity;
     }
 
@@ -35,7 +40,9 @@ internal static class PortalSites
         foreach (var (stone, fallen) in ring.Pieces.Zip(ring.Rubble))
         {
             var lump = site.AddChild(stone.Copy());
-            lump.LocalPosition = ring.LocalRotation.Rotate(fallen.LocalPosition * new Vector3(0.8f, 0.8f, 0.7f)) - new Vector3(0, 0, PadZ);
+            lump.LocalPosition =
+                ring.LocalRotation.Rotate(fallen.LocalPosition * new Vector3(0.8f, 0.8f, 0.7f))
+                - new Vector3(0, 0, PadZ);
             (lump.LocalRotation, lump.LocalScale) = (ring.LocalRotation * fallen.LocalRotation, new(0.85f));
         }
     }

@@ -17,13 +17,15 @@ internal static class Sites
         entity.BuildingSetup = new BuildingSetup { EntityType = type };
         (entity._baseScaleAnimation, entity._duration, entity._ease) = (new(0.9f, 0.6f, 0.9f), 0.45f, Ease.OutBack);
         entity.Node.SetActive(false);
-        lot.Add(new BuildingLink
-        {
-            _buildingEntity = entity,
-            _buildingSite = Site(rising, -padZ),
-            _buildingSiteSpawnPoint = lot.AddChild("Pad", new(0, 0, padZ)),
-            _autoInit = true,
-        });
+        lot.Add(
+            new BuildingLink
+            {
+                _buildingEntity = entity,
+                _buildingSite = Site(rising, -padZ),
+                _buildingSiteSpawnPoint = lot.AddChild("Pad", new(0, 0, padZ)),
+                _autoInit = true,
+            }
+        );
         return entity;
     }
 
@@ -66,7 +68,8 @@ internal static class Sites
 
     private static BuildingLink LinkOf(BuildingEntity entity) => entity.Node.Parent!.Require<BuildingLink>();
 
-    private static Bounds Footprint(Structure model) => model.Solids.Aggregate((whole, solid) => whole.Including(solid));
+    private static Bounds Footprint(Structure model) =>
+        model.Solids.Aggregate((whole, solid) => whole.Including(solid));
 
     /// <summary>A template whose root is the pad, with the plot that far behind it.</summary>
     public static BuildingSite Site(Structure? rising, float plotZ)
@@ -79,18 +82,22 @@ internal static class Sites
         if (rising is not null)
             RopeOff(plot, rising);
 
-        return root.Add(new BuildingSite
-        {
-            Timer = root.Add<Timer>(),
-            DelayBeforeInteraction = 0.15f,
-            _interactTime = 0.5f,
-            _animationDuration = 0.3f,
-            _objectFinder = root.Add<ObjectFinder>(),
-            _buildingSiteVisual = visual,
-            _buildingSiteGroundView = Plate(root.AddChild("Plate")),
-            _animation = root.Toss(new(0, 1, plotZ)),
-            _buildAnimation = plot.Add(new BuildingSiteBuildAnimation { _parts = [.. rising?.Parts ?? []], _spawnRadius = 3 }),
-        });
+        return root.Add(
+            new BuildingSite
+            {
+                Timer = root.Add<Timer>(),
+                DelayBeforeInteraction = 0.15f,
+                _interactTime = 0.5f,
+                _animationDuration = 0.3f,
+                _objectFinder = root.Add<ObjectFinder>(),
+                _buildingSiteVisual = visual,
+                _buildingSiteGroundView = Plate(root.AddChild("Plate")),
+                _animation = root.Toss(new(0, 1, plotZ)),
+                _buildAnimation = plot.Add(
+                    new BuildingSiteBuildAnimation { _parts = [.. rising?.Parts ?? []], _spawnRadius = 3 }
+                ),
+            }
+        );
     }
 
     private static void RopeOff(Node plot, Structure rising)
@@ -103,13 +110,24 @@ internal static class Sites
         var (x, z) = (area.Extents.X + 0.3f, area.Extents.Z + 0.3f);
         plot.Solid(2 * x, 2 * z, area.Center.Flat);
         plot.Show(
-            Modelling.Mesh($"Plot {x} by {z}", s => s
-                .Slab(2 * x, 0.08f, 2 * z, Palette.Sand * 0.9f)
-                .Log(default, new(0, 1.6f, 0), 0.22f).Snowy().At(x, 0, z).Mirror().MirrorZ()
-                .Horn(0.07f, 0.07f, Palette.Hemp, new(-x, 1.3f, z), new(0, 0.85f, z), new(x, 1.3f, z)).MirrorZ()
-                .Horn(0.07f, 0.07f, Palette.Hemp, new(x, 1.3f, -z), new(x, 0.85f, 0), new(x, 1.3f, z)).Mirror()
-                .Flag(3.2f, Palette.Red).At(x, 0, -z)),
-            area.Center.Flat);
+            Modelling.Mesh(
+                $"Plot {x} by {z}",
+                s =>
+                    s.Slab(2 * x, 0.08f, 2 * z, Palette.Sand * 0.9f)
+                        .Log(default, new(0, 1.6f, 0), 0.22f)
+                        .Snowy()
+                        .At(x, 0, z)
+                        .Mirror()
+                        .MirrorZ()
+                        .Horn(0.07f, 0.07f, Palette.Hemp, new(-x, 1.3f, z), new(0, 0.85f, z), new(x, 1.3f, z))
+                        .MirrorZ()
+                        .Horn(0.07f, 0.07f, Palette.Hemp, new(x, 1.3f, -z), new(x, 0.85f, 0), new(x, 1.3f, z))
+                        .Mirror()
+                        .Flag(3.2f, Palette.Red)
+                        .At(x, 0, -z)
+            ),
+            area.Center.Flat
+        );
     }
 
     private static BuildingSiteGroundView Plate(Node plate)
@@ -122,15 +140,26 @@ internal static class Sites
         var flat = upright.AddChild("Flat", new(0, 0.12f, 0));
         flat.LocalEulerAngles = new(90, 0, 0);
         flat.Add(new SpriteRenderer { Sprite = UiSkin.Brackets, Size = new(PadSize) });
-        flat.AddChild("Emblem").Add(new SpriteRenderer { Sprite = IconArt.Hammer.Icon, Size = new(PadSize / 2), SortingOrder = 1 });
-        var ring = flat.AddChild("Hold").Add(new SpriteRenderer
-        {
-            Sprite = UiSkin.Hoop,
-            Size = new(PadSize - 0.8f),
-            Color = UiColors.Gold,
-            Material = Materials.RadialFill(),
-            SortingOrder = 2,
-        });
+        flat.AddChild("Emblem")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = IconArt.Hammer.Icon,
+                    Size = new(PadSize / 2),
+                    SortingOrder = 1,
+                }
+            );
+        var ring = flat.AddChild("Hold")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = UiSkin.Hoop,
+                    Size = new(PadSize - 0.8f),
+                    Color = UiColors.Gold,
+                    Material = Materials.RadialFill(),
+                    SortingOrder = 2,
+                }
+            );
 
         // In front of the pad, where it covers neither the player nor the building.
         var (sign, body) = UiKit.InWorld("Sign");
@@ -139,14 +168,16 @@ internal static class Sites
         card.Box.Pivot = Anchors.Top;
         var (line, icon, count) = UiKit.Root("Line").Amount(null);
         line.Node.SetParent(null);
-        return plate.Add(new BuildingSiteGroundView
-        {
-            _backImage = card.Picture(UiSkin.Plate, 0, 0, UiColors.Green.WithAlpha(0)).Loose().Filling(),
-            _label = card.Label("", UiKit.SmallText).Tinted(UiColors.Gold),
-            _viewsContainer = card.Row(spacing: 18).Node,
-            _resourceLabelView = line.Node.Add(new ResourceLabelView { _image = icon, _text = count }),
-            _fillImage = ring,
-            _interactScaleMultiplier = 1.1f,
-        });
+        return plate.Add(
+            new BuildingSiteGroundView
+            {
+                _backImage = card.Picture(UiSkin.Plate, 0, 0, UiColors.Green.WithAlpha(0)).Loose().Filling(),
+                _label = card.Label("", UiKit.SmallText).Tinted(UiColors.Gold),
+                _viewsContainer = card.Row(spacing: 18).Node,
+                _resourceLabelView = line.Node.Add(new ResourceLabelView { _image = icon, _text = count }),
+                _fillImage = ring,
+                _interactScaleMultiplier = 1.1f,
+            }
+        );
     }
 }

@@ -7,28 +7,37 @@ internal static class UpgradeWindows
     private const float OpenBanner = 470;
 
     /// <summary>The bonfire's two windows, standing on the anchor.</summary>
-    public static BonfireUIPresenter BonfireWindows(this Node node, Node anchor) => node.Add(new BonfireUIPresenter
-    {
-        _craftWindowAnchor = anchor,
-        _bonfireUIWindow = Shared.Once(BonfirePrice),
-        _bonfireUIWindowUpgrade = Progress<BonfireUIWindowUpgrade>(),
-    });
+    public static BonfireUIPresenter BonfireWindows(this Node node, Node anchor) =>
+        node.Add(
+            new BonfireUIPresenter
+            {
+                _craftWindowAnchor = anchor,
+                _bonfireUIWindow = Shared.Once(BonfirePrice),
+                _bonfireUIWindowUpgrade = Progress<BonfireUIWindowUpgrade>(),
+            }
+        );
 
-    public static BuildingBridgeUIPresenter BridgeWindows(this Node node, Node anchor) => node.Add(new BuildingBridgeUIPresenter
-    {
-        _craftWindowAnchor = anchor,
-        _buildingBridgeUIWindow = Shared.Once(() => Price<BuildingBridgeUIWindow>().Window),
-        _buildingBridgeUIWindowUpgrade = Progress<BuildingBridgeUIWindowUpgrade>(),
-    });
+    public static BuildingBridgeUIPresenter BridgeWindows(this Node node, Node anchor) =>
+        node.Add(
+            new BuildingBridgeUIPresenter
+            {
+                _craftWindowAnchor = anchor,
+                _buildingBridgeUIWindow = Shared.Once(() => Price<BuildingBridgeUIWindow>().Window),
+                _buildingBridgeUIWindowUpgrade = Progress<BuildingBridgeUIWindowUpgrade>(),
+            }
+        );
 
-    public static UpgradeHandEquipmentView ToolWindows(this Node node, Node anchor) => node.Add(new UpgradeHandEquipmentView
-    {
-        _craftWindowAnchor = anchor,
-        _craftWindow = Shared.Once(ToolOffer),
-        _upgradeWindow = Progress<UpgradeHandEquipmentWindowUpgrade>(),
-        UpgradeButton = UiSkin.Card(UiColors.Green),
-        UpgradeButtonGray = UiSkin.Card(UiColors.Grey),
-    });
+    public static UpgradeHandEquipmentView ToolWindows(this Node node, Node anchor) =>
+        node.Add(
+            new UpgradeHandEquipmentView
+            {
+                _craftWindowAnchor = anchor,
+                _craftWindow = Shared.Once(ToolOffer),
+                _upgradeWindow = Progress<UpgradeHandEquipmentWindowUpgrade>(),
+                UpgradeButton = UiSkin.Card(UiColors.Green),
+                UpgradeButtonGray = UiSkin.Card(UiColors.Grey),
+            }
+        );
 
     private static BonfireUIWindow BonfirePrice()
     {
@@ -59,21 +68,25 @@ internal static class UpgradeWindows
         var (window, card, title, icon, rows) = Offer<UpgradeHandEquipmentWindow>();
         (window._craftableItemName, window._craftableIcon, window._verticalLayoutGroup) = (title, icon, rows);
         var (row, picture, count) = PriceRow();
-        window._craftRecipeItemUI = row.Add(new CraftRecipeItemUI
-        {
-            _recipeIcon = picture,
-            _textPrice = count,
-            _notEnoughColor = UiColors.Red,
-        });
+        window._craftRecipeItemUI = row.Add(
+            new CraftRecipeItemUI
+            {
+                _recipeIcon = picture,
+                _textPrice = count,
+                _notEnoughColor = UiColors.Red,
+            }
+        );
 
         var button = window._buttonUpgrade = card.Group("Room", 360, 124).Button("tool_upgrade", 320, 108);
-        window._plashkaAnimation = card.Node.Add(new UpgradePlashkaAnimation
-        {
-            _rectTransform = card.Box,
-            _arrowSprite = button.Box,
-            _pulseScale = 1.07f,
-            _pulseDuration = 0.5f,
-        });
+        window._plashkaAnimation = card.Node.Add(
+            new UpgradePlashkaAnimation
+            {
+                _rectTransform = card.Box,
+                _arrowSprite = button.Box,
+                _pulseScale = 1.07f,
+                _pulseDuration = 0.5f,
+            }
+        );
         return window;
     }
 
@@ -92,34 +105,45 @@ internal static class UpgradeWindows
     private static (UiNode Root, UiImage Icon, UiText Count) PriceRow()
     {
         var root = UiKit.Root("Price", 190, 72);
-        return (root, root.Icon(null, 70).Pinned(Anchors.Left), root.Label("", 50).Aligned(Anchors.Left).Filling(80, 4, 0, 4));
+        return (
+            root,
+            root.Icon(null, 70).Pinned(Anchors.Left),
+            root.Label("", 50).Aligned(Anchors.Left).Filling(80, 4, 0, 4)
+        );
     }
 
     private static T Progress<T>()
-        where T : UpgradeProgressWindow, new() => Shared.Once(
-        () =>
-        {
-            var (window, body) = Blank<T>();
-            var banner = body.Well(ClosedBanner, ClosedBanner, UiColors.Smoke).At(0, 130);
-            window._craftableIcon = banner.Well(138, 138, UiColors.Sky).Pinned(Anchors.Left, 16).Icon(null, 124);
-            window._buttonClaim = banner.Button("upgrade_claim", 270, 116).CentredOn(Anchors.Right, -156).Hidden();
-            window._plashkaAnimation = banner.Node.Add(new UpgradePlashkaAnimation
+        where T : UpgradeProgressWindow, new() =>
+        Shared.Once(
+            () =>
             {
-                _rectTransform = banner.Box,
-                _arrowSprite = banner.Icon(Glyphs.ArrowUp, 72, UiColors.Green).CentredOn(Anchors.TopLeft, 10, -8).Box,
-                _widthValueShow = OpenBanner,
-                _widthValueHide = ClosedBanner,
-                _duration = 0.25f,
-                _pulseScale = 1.12f,
-                _pulseDuration = 0.5f,
-            });
+                var (window, body) = Blank<T>();
+                var banner = body.Well(ClosedBanner, ClosedBanner, UiColors.Smoke).At(0, 130);
+                window._craftableIcon = banner.Well(138, 138, UiColors.Sky).Pinned(Anchors.Left, 16).Icon(null, 124);
+                window._buttonClaim = banner.Button("upgrade_claim", 270, 116).CentredOn(Anchors.Right, -156).Hidden();
+                window._plashkaAnimation = banner.Node.Add(
+                    new UpgradePlashkaAnimation
+                    {
+                        _rectTransform = banner.Box,
+                        _arrowSprite = banner
+                            .Icon(Glyphs.ArrowUp, 72, UiColors.Green)
+                            .CentredOn(Anchors.TopLeft, 10, -8)
+                            .Box,
+                        _widthValueShow = OpenBanner,
+                        _widthValueHide = ClosedBanner,
+                        _duration = 0.25f,
+                        _pulseScale = 1.12f,
+                        _pulseDuration = 0.5f,
+                    }
+                );
 
-            var (track, fill) = body.Bar(250, 56);
-            (window._progressBar, window._progressBarFiller) = (track.At(0, 20).Node, fill);
-            window._craftTime = track.Label("00:00", UiKit.SmallText);
-            return window;
-        },
-        typeof(T));
+                var (track, fill) = body.Bar(250, 56);
+                (window._progressBar, window._progressBarFiller) = (track.At(0, 20).Node, fill);
+                window._craftTime = track.Label("00:00", UiKit.SmallText);
+                return window;
+            },
+            typeof(T)
+        );
 
     private static (T Window, UiNode Body) Blank<T>()
         where T : UpgradeHandWindowUI, new()

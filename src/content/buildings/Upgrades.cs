@@ -6,38 +6,51 @@ internal static class Upgrades
     private const float RailThickness = 1;
 
     /// <summary>The steps lead to level 2, 3 and so on. The pad is 4.5 units in front of the station.</summary>
-    public static UpgradeHandEquipment ToolStation(this Node parent, Vector3 at, params (int Seconds, List<ResourcePrice> Price)[] steps)
+    public static UpgradeHandEquipment ToolStation(
+        this Node parent,
+        Vector3 at,
+        params (int Seconds, List<ResourcePrice> Price)[] steps
+    )
     {
         var station = parent.AddChild("Tool station", at);
         station.Erect(WorkshopArt.ToolStation());
         var pad = station.StandingSpot("Pad", new(0, 0, -4.5f), ToolArt.Tool(ToolKind.Axe, 2).Icon);
         pad.AddChild("Marker").Add(new ObjectFinder { _entity = EntityType.Building_ToolStation });
-        return station.Add(new UpgradeHandEquipment
-        {
-            _playerDetector = pad.Add<PlayerDetector>(),
-            _storageAnimation = station.Arc(pad.LocalPosition, default),
-            _timerBySecond = station.Add<TimerBySecond>(),
-            _upgradeHandEquipmentView = station.ToolWindows(station.AddChild("Window", new(0, 3.2f, 0))),
-            _upgradeHandEquipmentSetup = new UpgradeHandEquipmentSetup
+        return station.Add(
+            new UpgradeHandEquipment
             {
-                ConditionsForUpgradeList =
-                [
-                    .. steps.Select((step, i) => new ConditionsForUpgrade
-                    {
-                        Level = i + 2,
-                        TimeInSecondsForUpgrade = step.Seconds,
-                        Prices = step.Price,
-                    }),
-                ],
-            },
-        });
+                _playerDetector = pad.Add<PlayerDetector>(),
+                _storageAnimation = station.Arc(pad.LocalPosition, default),
+                _timerBySecond = station.Add<TimerBySecond>(),
+                _upgradeHandEquipmentView = station.ToolWindows(station.AddChild("Window", new(0, 3.2f, 0))),
+                _upgradeHandEquipmentSetup = new UpgradeHandEquipmentSetup
+                {
+                    ConditionsForUpgradeList =
+                    [
+                        .. steps.Select(
+                            (step, i) =>
+                                new ConditionsForUpgrade
+                                {
+                                    Level = i + 2,
+                                    TimeInSecondsForUpgrade = step.Seconds,
+                                    Prices = step.Price,
+                                }
+                        ),
+                    ],
+                },
+            }
+        );
     }
 
     /// <summary>
     /// Grows 26 units from the shore at this point towards -x, with the ship beyond, and is 6 wide. Give it four steps
     /// (two spans, the pier, the ship) or five (her hull and her rigging apart). Its first pad is 3 units inland.
     /// </summary>
-    public static BuildingBridge Bridge(this Node parent, Vector3 at, params (int Seconds, List<ResourcePrice> Price)[] steps)
+    public static BuildingBridge Bridge(
+        this Node parent,
+        Vector3 at,
+        params (int Seconds, List<ResourcePrice> Price)[] steps
+    )
     {
         var root = parent.AddChild("Bridge", at);
         var pad = root.StandingSpot("Pad", new(PadX(0), 0, 0), IconArt.Hammer.Icon);
@@ -50,47 +63,66 @@ internal static class Upgrades
 
         // Beside the pad, which goes with the last level while that level is still rising.
         var visual = root.AddChild("Stages", new(-HarbourArt.SpanLength, 0, 0));
-        return root.Add(new BuildingBridge
-        {
-            _inputZone = pad.Add<PlayerDetector>(),
-            _interactDelay = 0.5f,
-            _transferDelay = 0.05f,
-            _timerBySecond = root.Add<TimerBySecond>(),
-            _buildingBridgeUIPresenter = root.BridgeWindows(pad.AddChild("Window", new(-1, 5, 1.5f))),
-            _buildingBridgeVisual = visual.Add(new BuildingBridgeVisual
+        return root.Add(
+            new BuildingBridge
             {
-                _animation = works.Arc(new(4, 0, 0), default),
-                _depositPoint = works,
-                _inputZone = pad,
-                _durationMoveZone = 0.8f,
-                _mainGate = root.Solid(RailThickness, HarbourArt.SpanWidth + 2, new(-RailThickness / 2, 0, 0)).Node,
-                _buildingStages = stages,
-            }),
-            _buildingBridgeDatas =
-            [
-                .. steps.Select((step, i) => new BuildingBridgeData
-                {
-                    Level = i + 1,
-                    Icon = StageIcon(i + 1),
-                    TimeInSecondsForUpgrade = step.Seconds,
-                    Prices = step.Price,
-                }),
-            ],
-        });
+                _inputZone = pad.Add<PlayerDetector>(),
+                _interactDelay = 0.5f,
+                _transferDelay = 0.05f,
+                _timerBySecond = root.Add<TimerBySecond>(),
+                _buildingBridgeUIPresenter = root.BridgeWindows(pad.AddChild("Window", new(-1, 5, 1.5f))),
+                _buildingBridgeVisual = visual.Add(
+                    new BuildingBridgeVisual
+                    {
+                        _animation = works.Arc(new(4, 0, 0), default),
+                        _depositPoint = works,
+                        _inputZone = pad,
+                        _durationMoveZone = 0.8f,
+                        _mainGate = root.Solid(
+                            RailThickness,
+                            HarbourArt.SpanWidth + 2,
+                            new(-RailThickness / 2, 0, 0)
+                        ).Node,
+                        _buildingStages = stages,
+                    }
+                ),
+                _buildingBridgeDatas =
+                [
+                    .. steps.Select(
+                        (step, i) =>
+                            new BuildingBridgeData
+                            {
+                                Level = i + 1,
+                                Icon = StageIcon(i + 1),
+                                TimeInSecondsForUpgrade = step.Seconds,
+                                Prices = step.Price,
+                            }
+                    ),
+                ],
+            }
+        );
     }
 
     private static bool HasDeck(int level) => level <= 3;
 
     private static float PadX(int level) => (level == 0 ? 0 : HarbourArt.Walkway(Math.Min(level, 3)).Min.X) + 3;
 
-    private static Sprite StageIcon(int level) => Shared.Once(
-        () => Sprite.Icon($"Bridge {level}", () => HasDeck(level) ? HarbourArt.Stage(level) : HarbourArt.Ship(), new IconView(40, 25)),
-        level);
+    private static Sprite StageIcon(int level) =>
+        Shared.Once(
+            () =>
+                Sprite.Icon(
+                    $"Bridge {level}",
+                    () => HasDeck(level) ? HarbourArt.Stage(level) : HarbourArt.Ship(),
+                    new IconView(40, 25)
+                ),
+            level
+        );
 
     private static BuildingStages Stage(Node bridge, int level, int levels)
     {
         // The last level brings whatever is still missing of the ship.
-        var models = Enumerable.Range(level, level == levels ? HarbourArt.Stages - level + 1 : 1)
+        var models = Enumerable
+            .Range(level, level == levels ? HarbourArt.Stages - level + 1 : 1)
             .Select(stage => bridge.AddChild(HarbourArt.Stage(stage)))
             .ToList();
         var stage = new BuildingStages

@@ -30,20 +30,29 @@ internal static class Workshops
             IceIdBinder = villager,
         };
         var post = ModelOf(workshop).Keeper!;
-        workshop._worker = workshop.Node.Villager(figure, workshop.Node.InverseTransformPoint(post.Position), post.EulerAngles.Y);
+        workshop._worker = workshop.Node.Villager(
+            figure,
+            workshop.Node.InverseTransformPoint(post.Position),
+            post.EulerAngles.Y
+        );
         workshop._worker.Node.SetActive(false);
         return workshop;
     }
 
-    public static ConvertGroup Recipe((ItemName Item, int Count) from, (ItemName Item, int Count) into, float seconds, int capacity = 40) =>
-        new(capacity, from.Item, from.Count, into.Item, into.Count, seconds);
+    public static ConvertGroup Recipe(
+        (ItemName Item, int Count) from,
+        (ItemName Item, int Count) into,
+        float seconds,
+        int capacity = 40
+    ) => new(capacity, from.Item, from.Count, into.Item, into.Count, seconds);
 
     public static BuildingEntity Converts(
         this BuildingEntity workshop,
         (ItemName Item, int Count) from,
         (ItemName Item, int Count) into,
         float seconds,
-        int capacity = 40) => workshop.Converts(Recipe(from, into, seconds, capacity));
+        int capacity = 40
+    ) => workshop.Converts(Recipe(from, into, seconds, capacity));
 
     /// <summary>Input is left on a pad at the front left, and each output is taken from a pad at the front right.</summary>
     public static BuildingEntity Converts(this BuildingEntity workshop, params ConvertGroup[] recipes)
@@ -56,28 +65,37 @@ internal static class Workshops
         var input = node.StandingSpot("Input", inlet, Items.Icon(recipes[0].InputResource));
         foreach (var recipe in recipes)
             input.AddChild("Marker").Add(new ObjectFinder { _entity = type, _ItemName = recipe.OutputResource });
-        var converter = node.Add(new Converter
-        {
-            _id = $"{type}",
-            _craftReceiptSetup = new CraftReceiptSetup { ConvertGroups = recipes },
-            _transferDelay = 0.07f,
-            _inputZone = input.Add<PlayerDetector>(),
-            _outputAreas =
-            [
-                .. recipes.Zip(outlets, (recipe, at) => new OutputArea(
-                    recipe.OutputResource,
-                    node.StandingSpot("Output", at, Items.Icon(recipe.OutputResource)).Add<PlayerDetector>())),
-            ],
-        });
+        var converter = node.Add(
+            new Converter
+            {
+                _id = $"{type}",
+                _craftReceiptSetup = new CraftReceiptSetup { ConvertGroups = recipes },
+                _transferDelay = 0.07f,
+                _inputZone = input.Add<PlayerDetector>(),
+                _outputAreas =
+                [
+                    .. recipes.Zip(
+                        outlets,
+                        (recipe, at) =>
+                            new OutputArea(
+                                recipe.OutputResource,
+                                node.StandingSpot("Output", at, Items.Icon(recipe.OutputResource)).Add<PlayerDetector>()
+                            )
+                    ),
+                ],
+            }
+        );
 
         AddStacks(converter, inlet, outlets);
         AddWindow(converter, inlet + new Vector3(0, 0, -2.2f));
-        node.Add(new ConverterVFXController
-        {
-            _converter = converter,
-            _fireParticles = model.Hearth is { } hearth ? Loops.Fire().Manual().On(hearth, size: 0.7f) : null,
-            _smokeParticles = Loops.Smoke().Manual().On(model.Chimney ?? model.AddChild("Dust", new(0, 2.5f, 1))),
-        });
+        node.Add(
+            new ConverterVFXController
+            {
+                _converter = converter,
+                _fireParticles = model.Hearth is { } hearth ? Loops.Fire().Manual().On(hearth, size: 0.7f) : null,
+                _smokeParticles = Loops.Smoke().Manual().On(model.Chimney ?? model.AddChild("Dust", new(0, 2.5f, 1))),
+            }
+        );
         return workshop;
     }
 
@@ -85,7 +103,9 @@ internal static class Workshops
     public static FastTrade SellZone(this Node parent, Vector3 at, params ItemName[] wares)
     {
         var spot = parent.StandingSpot("Sell zone", at, Items.Icon(ItemName.Res_Coin));
-        return spot.Add(new FastTrade { _animation = spot.Toss(new(0, 1.5f, 4)), _selectedResourcesForSelling = [.. wares] });
+        return spot.Add(
+            new FastTrade { _animation = spot.Toss(new(0, 1.5f, 4)), _selectedResourcesForSelling = [.. wares] }
+        );
     }
 
     private static Structure ModelOf(BuildingEntity workshop) => workshop.Node.Children.OfType<Structure>().First();
@@ -95,25 +115,39 @@ internal static class Workshops
         var node = converter.Node;
         var recipes = converter.CraftReceipt.ConvertGroups;
         var hopper = node.AddChild("Hopper", new(0, 2, inlet.Z + 4.5f));
-        var pallets = Array.ConvertAll(outlets, at => node.Show(MachineArt.Pallet, at + new Vector3(3.2f, 0, 0.6f), size: 1.15f));
+        var pallets = Array.ConvertAll(
+            outlets,
+            at => node.Show(MachineArt.Pallet, at + new Vector3(3.2f, 0, 0.6f), size: 1.15f)
+        );
         var labels = pallets.Select(pallet => pallet.Position + new Vector3(0, 0, -1.9f)).ToList();
-        node.Add(new ConverterVisual
-        {
-            _converter = converter,
-            _converterItemView = Shared.Once(Label),
-            _localItemViewPosition = labels[0],
-            _localItemViewPositions = labels,
-            _inputPivots =
-            [
-                .. recipes.Select((recipe, i) => new InputPivot(
-                    recipe.InputResource,
-                    recipe.OutputResource,
-                    hopper,
-                    node.Arc(inlet, hopper.LocalPosition),
-                    node.Arc(pallets[i].LocalPosition, outlets[i], height: 5))),
-            ],
-            _outputPivots = [.. recipes.Select((recipe, i) => new OutputPivot(recipe.OutputResource, Stack(pallets[i]), pallets[i]))],
-        });
+        node.Add(
+            new ConverterVisual
+            {
+                _converter = converter,
+                _converterItemView = Shared.Once(Label),
+                _localItemViewPosition = labels[0],
+                _localItemViewPositions = labels,
+                _inputPivots =
+                [
+                    .. recipes.Select(
+                        (recipe, i) =>
+                            new InputPivot(
+                                recipe.InputResource,
+                                recipe.OutputResource,
+                                hopper,
+                                node.Arc(inlet, hopper.LocalPosition),
+                                node.Arc(pallets[i].LocalPosition, outlets[i], height: 5)
+                            )
+                    ),
+                ],
+                _outputPivots =
+                [
+                    .. recipes.Select(
+                        (recipe, i) => new OutputPivot(recipe.OutputResource, Stack(pallets[i]), pallets[i])
+                    ),
+                ],
+            }
+        );
     }
 
     /// <summary>Three layers of four places.</summary>
@@ -121,7 +155,9 @@ internal static class Workshops
     {
         var stack = pallet.AddChild("Stack", new(0, 0.35f, 0));
         for (var i = 0; i < 12; i++)
-            stack.AddChild("Place", new(i % 2 * 0.8f - 0.4f, i / 4 * 0.5f, i / 2 % 2 * 0.8f - 0.4f)).LocalScale = new(0.65f);
+            stack.AddChild("Place", new(i % 2 * 0.8f - 0.4f, i / 4 * 0.5f, i / 2 % 2 * 0.8f - 0.4f)).LocalScale = new(
+                0.65f
+            );
         return stack;
     }
 
@@ -137,15 +173,22 @@ internal static class Workshops
     {
         // Beside the building, not under it: the window takes its place while the building is still growing.
         var anchor = converter.Node.Parent!.AddChild("Window", at);
-        converter.Node.Add(new ConverterWindowPresenter
-        {
-            _converter = converter,
-            _converterWindowView = Shared.Once(Window),
-            _craftWindowAnchor = anchor,
-            _anchoredPosition = new(anchor.Position.X, anchor.Position.Y),
-            _scale = 1,
-            _localPositions = [.. converter.CraftReceipt.ConvertGroups.Select((_, i) => new Vector3(0, -RowHeight * (i + 0.5f), 0))],
-        });
+        converter.Node.Add(
+            new ConverterWindowPresenter
+            {
+                _converter = converter,
+                _converterWindowView = Shared.Once(Window),
+                _craftWindowAnchor = anchor,
+                _anchoredPosition = new(anchor.Position.X, anchor.Position.Y),
+                _scale = 1,
+                _localPositions =
+                [
+                    .. converter.CraftReceipt.ConvertGroups.Select(
+                        (_, i) => new Vector3(0, -RowHeight * (i + 0.5f), 0)
+                    ),
+                ],
+            }
+        );
     }
 
     private static ConverterWindowView Window()
@@ -159,17 +202,23 @@ internal static class Workshops
         var store = row.Pill(96, 44, UiColors.Ink).At(-98, -40);
         var (track, fill) = row.Bar(186, 44);
         track.At(52, -40);
-        return root.Add(new ConverterWindowView
-        {
-            _wrapper = wrapper,
-            _templateConverterWindowViewModal = row.Node.Add(new ConverterWindowViewModal
+        return root.Add(
+            new ConverterWindowView
             {
-                InputItem = Cell(row, -88),
-                OutputItem = Cell(row, 88),
-                CurrentAmount = store.Label("0", UiKit.SmallText),
-                Bar = track.Node.Add(new ResourceRespawnBar { _fillImage = fill, _timer = track.Label("", 28) }),
-            }),
-        });
+                _wrapper = wrapper,
+                _templateConverterWindowViewModal = row.Node.Add(
+                    new ConverterWindowViewModal
+                    {
+                        InputItem = Cell(row, -88),
+                        OutputItem = Cell(row, 88),
+                        CurrentAmount = store.Label("0", UiKit.SmallText),
+                        Bar = track.Node.Add(
+                            new ResourceRespawnBar { _fillImage = fill, _timer = track.Label("", 28) }
+                        ),
+                    }
+                ),
+            }
+        );
     }
 
     private static ConverterItemView Cell(UiImage row, float x)

@@ -8,11 +8,14 @@ internal static class Arms
     public static DamageableContainerSetup OnlyThePlayer => Shared.Once(() => Victims(nameof(Player)));
 
     public static IndicatorHandler ConeIndicator =>
-        Shared.Once(() => Indicator(new VisionCone { _visionConeMaterial = Materials.Indicator(), _visionConeResolution = 40 }));
+        Shared.Once(() =>
+            Indicator(new VisionCone { _visionConeMaterial = Materials.Indicator(), _visionConeResolution = 40 })
+        );
 
     public static IndicatorHandler LaneIndicator => Shared.Once(() => Indicator(Lane()));
 
-    public static EnemyWeapon EmptyHand => Shared.Once(() => Held<EnemyWeapon>(null, new SphereCollider { Radius = 0.1f }));
+    public static EnemyWeapon EmptyHand =>
+        Shared.Once(() => Held<EnemyWeapon>(null, new SphereCollider { Radius = 0.1f }));
 
     public static DamageableContainerSetup Victims(params string[] classes) =>
         new() { DamageableTypes = [.. classes.Select(name => new DamageableType(name))] };
@@ -22,7 +25,9 @@ internal static class Arms
     public static IndicatorHandler Indicator(MeshGenerator shape)
     {
         var root = new Node("Indicator");
-        return root.Add(new IndicatorHandler { _visionCone = root.AddChild("Shape", Vector3.Up * AboveGround).Add(shape) });
+        return root.Add(
+            new IndicatorHandler { _visionCone = root.AddChild("Shape", Vector3.Up * AboveGround).Add(shape) }
+        );
     }
 
     public static T Warning<T>(this T shape, Color? color = null)
@@ -36,21 +41,35 @@ internal static class Arms
     /// <summary>Far thicker to the touch than it looks, since a swing crosses the player in a few steps.</summary>
     public static EnemyWeapon Blade(Mesh look, float length)
     {
-        var edge = new CapsuleCollider { Radius = 0.6f, Height = length + 1, Center = Vector3.Up * length / 2 };
+        var edge = new CapsuleCollider
+        {
+            Radius = 0.6f,
+            Height = length + 1,
+            Center = Vector3.Up * length / 2,
+        };
         var blade = Held<MeleeEnemyWeapon>(look, edge);
         blade._trail = Loops.Trail().Manual().On(blade.Node, Vector3.Up * length * 0.7f);
         return blade;
     }
 
     /// <summary>A bare hand that hurts.</summary>
-    public static EnemyWeapon Claw(float radius) => Held<MeleeEnemyWeapon>(null, new SphereCollider { Radius = radius });
+    public static EnemyWeapon Claw(float radius) =>
+        Held<MeleeEnemyWeapon>(null, new SphereCollider { Radius = radius });
 
     public static EnemyWeapon Shield() => Held<EnemyWeapon>(WeaponArt.Shield, new SphereCollider { Radius = 0.3f });
 
     /// <summary>Shots start near the grip, which is at the height of the player's chest.</summary>
     public static EnemyWeapon Staff(Mesh look)
     {
-        var staff = Held<RangeEnemyWeapon>(look, new CapsuleCollider { Radius = 0.2f, Height = 2.4f, Center = Vector3.Up / 2 });
+        var staff = Held<RangeEnemyWeapon>(
+            look,
+            new CapsuleCollider
+            {
+                Radius = 0.2f,
+                Height = 2.4f,
+                Center = Vector3.Up / 2,
+            }
+        );
         staff.SpawnProjectilePosition = staff.Node.AddChild("Muzzle", Vector3.Up * 1.2f);
         return staff;
     }
@@ -95,15 +114,26 @@ internal static class Arms
     public static LaserBeam Beam(Color color, float length)
     {
         var beam = new Node("Beam");
-        beam.Add(new LineRenderer { PointCount = 2, InWorldSpace = true, StartWidth = 0.9f, EndWidth = 1.2f, Material = Materials.Beam(color) });
-        return beam.Add(new LaserBeam
-        {
-            HitEffect = Loops.Fizz(color).On(beam).Node,
-            HitOffset = 0.2f,
-            MaxLength = length,
-            MainTextureLength = 0.25f,
-            NoiseTextureLength = 0.4f,
-        });
+        beam.Add(
+            new LineRenderer
+            {
+                PointCount = 2,
+                InWorldSpace = true,
+                StartWidth = 0.9f,
+                EndWidth = 1.2f,
+                Material = Materials.Beam(color),
+            }
+        );
+        return beam.Add(
+            new LaserBeam
+            {
+                HitEffect = Loops.Fizz(color).On(beam).Node,
+                HitOffset = 0.2f,
+                MaxLength = length,
+                MainTextureLength = 0.25f,
+                NoiseTextureLength = 0.4f,
+            }
+        );
     }
 
     public static AbilityAnimation Spikes(float radius)
@@ -112,11 +142,13 @@ internal static class Arms
         var spikes = HazardArt.GroundSpikes();
         spikes.LocalScale = new(radius / drawnRadius);
         spikes.Trigger(drawnRadius * 0.9f);
-        return spikes.Add(new AbilityAnimation
-        {
-            _animator = spikes.Require<Animator>(),
-            _abilityAnimationEventListener = spikes.Add<AbilityAnimationEventListener>(),
-        });
+        return spikes.Add(
+            new AbilityAnimation
+            {
+                _animator = spikes.Require<Animator>(),
+                _abilityAnimationEventListener = spikes.Add<AbilityAnimationEventListener>(),
+            }
+        );
     }
 
     private static T Held<T>(Mesh? look, Collider collider)
@@ -124,6 +156,12 @@ internal static class Arms
     {
         var node = look?.ToNode() ?? new Node("Bare hand");
         (collider.IsTrigger, collider.Enabled) = (true, false);
-        return node.Add(new T { Collider = node.Add(collider), Rigidbody = node.Add(new Rigidbody { IsKinematic = true, Drag = 1 }) });
+        return node.Add(
+            new T
+            {
+                Collider = node.Add(collider),
+                Rigidbody = node.Add(new Rigidbody { IsKinematic = true, Drag = 1 }),
+            }
+        );
     }
 }

@@ -9,10 +9,18 @@ internal static class Foes
     private const float FleesAt = 0.35f;
 
     /// <summary>One enemy that returns after each death. The key must be unique in the game; the patrol is relative to it.</summary>
-    public static SingleEnemySpawnPoint Foe(this Node parent, Breed breed, string key, Vector3 at, int level = 0, params Vector3[] patrol)
+    public static SingleEnemySpawnPoint Foe(
+        this Node parent,
+        Breed breed,
+        string key,
+        Vector3 at,
+        int level = 0,
+        params Vector3[] patrol
+    )
     {
         var post = parent.AddChild(key, at);
-        List<Node> stops = patrol.Length == 0 ? [] : [post, .. patrol.Select(offset => parent.AddChild($"{key} patrol", at + offset))];
+        List<Node> stops =
+            patrol.Length == 0 ? [] : [post, .. patrol.Select(offset => parent.AddChild($"{key} patrol", at + offset))];
         post.LocalEulerAngles = new(0, 180, 0);
         var isBoss = breed.Setup.EnemyTaskType == EnemyTaskType.Boss;
         if (isBoss)
@@ -23,14 +31,16 @@ internal static class Foes
             lair.Add<PlayerHealthViewShower>();
         }
 
-        return post.Add(new SingleEnemySpawnPoint
-        {
-            _enemyKey = key,
-            _autoInit = true,
-            _secondRespawn = isBoss ? BossRespawnSeconds : MinionRespawnSeconds,
-            _enemySpawnDatas = [new(breed.Template, breed.Setup, level)],
-            _patrolPointDatas = [.. stops.Select(stop => new PatrolPointData(PatrolPause, stop))],
-        });
+        return post.Add(
+            new SingleEnemySpawnPoint
+            {
+                _enemyKey = key,
+                _autoInit = true,
+                _secondRespawn = isBoss ? BossRespawnSeconds : MinionRespawnSeconds,
+                _enemySpawnDatas = [new(breed.Template, breed.Setup, level)],
+                _patrolPointDatas = [.. stops.Select(stop => new PatrolPointData(PatrolPause, stop))],
+            }
+        );
     }
 
     /// <summary>The warden, who escapes through that portal when he has a third of his health left.</summary>
@@ -39,13 +49,20 @@ internal static class Foes
         var warden = Bestiary.Warden.Template.Copy();
         var shield = warden.Node.AddChild("Shield", new(0, 3, 0));
         shield.AddChild(WeaponArt.Ward()).LocalScale = new(4.2f);
-        warden.Node.Add(new EnemyStartMoveToPortalCondition
-        {
-            _enemy = warden,
-            _healthToTriggerMovement = (float)Bestiary.Warden.Setup.DefaultHealth * FleesAt,
-            _moveToPortalGameAction = new() { _enemy = warden, _portal = portal, _distance = 3.2f },
-            _shield = shield,
-        });
+        warden.Node.Add(
+            new EnemyStartMoveToPortalCondition
+            {
+                _enemy = warden,
+                _healthToTriggerMovement = (float)Bestiary.Warden.Setup.DefaultHealth * FleesAt,
+                _moveToPortalGameAction = new()
+                {
+                    _enemy = warden,
+                    _portal = portal,
+                    _distance = 3.2f,
+                },
+                _shield = shield,
+            }
+        );
         return parent.Foe(Bestiary.Warden with { Template = warden }, key, at);
     }
 }

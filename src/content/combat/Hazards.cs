@@ -15,44 +15,63 @@ internal static class Hazards
         var targets = Arms.Victims(nameof(Pursuer));
         var lookout = node.AddChild(new Node("Range") { Layer = Layers.IgnoreRaycast });
         lookout.Trigger(range);
-        var selector = node.Add(new DamageableSelector
-        {
-            _startingTransform = node,
-            _damageableFinder = lookout.Add(new DamageableFinder { _damageableContainerSetup = targets }),
-        });
+        var selector = node.Add(
+            new DamageableSelector
+            {
+                _startingTransform = node,
+                _damageableFinder = lookout.Add(new DamageableFinder { _damageableContainerSetup = targets }),
+            }
+        );
 
         // The barrel belongs to the recoil clip, so an unseen node does the pitching.
         var sights = node.AddChild("Sights");
         var ball = Arms.Shot(WeaponArt.Cannonball, Color.White, radius: 0.7f);
         ball._layerMaskToDestroyProjectile = LayerMask.Of(GameLayers.EnemyNotCollision);
         ball._destroyEffect = Effects.Explosion(1.5f).Pooled();
-        return node.Add(new Cannon
-        {
-            _damageableSelector = selector,
-            _selectedDamageableTargetIsNotNullCondition = new() { _damageableSelector = selector },
-            _rotateToDamageableTarget = new() { _damageableSelector = selector, _whoWasRotateY = model.Turret, _whoWasRotateX = sights },
-            _cannonAttackGameAction = new()
+        return node.Add(
+            new Cannon
             {
                 _damageableSelector = selector,
-                _cannon = sights,
-                _animator = model.Animator,
-                _shootAnimationEventListener = model.Add<ShootAnimationEventListener>(),
-                _projectileSpawnPoint = model.Muzzle,
-                _particleSystem = Effects.Explosion(1).Manual().On(model.Muzzle),
-                _damagedProjectile = ball,
-                _damageableContainerSetup = targets,
-                _damage = 10,
-            },
-            _behaviorTree = node.Add(new BehaviourTree
-            {
-                Root = Forever(When(
-                    Holds(CannonVariables._canAttackConditions),
-                    Race(
-                        Forever(Perform(CannonVariables._rotateToTargetActions), Pause(0.2f)),
-                        Steps(Perform(CannonVariables._preAttackActions), Perform(CannonVariables._attackActions), Pause(1.2f)),
-                        Pause(4)))),
-            }),
-        });
+                _selectedDamageableTargetIsNotNullCondition = new() { _damageableSelector = selector },
+                _rotateToDamageableTarget = new()
+                {
+                    _damageableSelector = selector,
+                    _whoWasRotateY = model.Turret,
+                    _whoWasRotateX = sights,
+                },
+                _cannonAttackGameAction = new()
+                {
+                    _damageableSelector = selector,
+                    _cannon = sights,
+                    _animator = model.Animator,
+                    _shootAnimationEventListener = model.Add<ShootAnimationEventListener>(),
+                    _projectileSpawnPoint = model.Muzzle,
+                    _particleSystem = Effects.Explosion(1).Manual().On(model.Muzzle),
+                    _damagedProjectile = ball,
+                    _damageableContainerSetup = targets,
+                    _damage = 10,
+                },
+                _behaviorTree = node.Add(
+                    new BehaviourTree
+                    {
+                        Root = Forever(
+                            When(
+                                Holds(CannonVariables._canAttackConditions),
+                                Race(
+                                    Forever(Perform(CannonVariables._rotateToTargetActions), Pause(0.2f)),
+                                    Steps(
+                                        Perform(CannonVariables._preAttackActions),
+                                        Perform(CannonVariables._attackActions),
+                                        Pause(1.2f)
+                                    ),
+                                    Pause(4)
+                                )
+                            )
+                        ),
+                    }
+                ),
+            }
+        );
     }
 
     /// <summary>11 units across; it rains rocks around a player who is within its range.</summary>
@@ -63,24 +82,26 @@ internal static class Hazards
         parent.Solid(4.4f, at);
         Loops.Smoke(Palette.DarkStone).On(model.Chimney!, size: 1.6f);
         node.Trigger(range);
-        return node.Add(new Volcano
-        {
-            _spawnPoint = model.Hearth!,
-            _damagedProjectileArcLogic = Bestiary.LavaBomb,
-            _damageableContainerSetup = Arms.OnlyThePlayer,
-            _indicatorDataSetup = Moves.Cone(2.6f),
-            _damage = damage,
-            _count = 3,
-            _cooldown = 4.5f,
-            _minRadius = 1,
-            _maxRadius = 7,
-            _jumpPower = 10,
-            _duration = 1.7f,
-            _projectileSize = new(1.3f),
-            _vfxType = VFXType.Explosion1,
-            _volcanoAnimationDataDown = new(0.88f, 0.12f),
-            _volcanoAnimationDataUp = new(1, 0.3f),
-        });
+        return node.Add(
+            new Volcano
+            {
+                _spawnPoint = model.Hearth!,
+                _damagedProjectileArcLogic = Bestiary.LavaBomb,
+                _damageableContainerSetup = Arms.OnlyThePlayer,
+                _indicatorDataSetup = Moves.Cone(2.6f),
+                _damage = damage,
+                _count = 3,
+                _cooldown = 4.5f,
+                _minRadius = 1,
+                _maxRadius = 7,
+                _jumpPower = 10,
+                _duration = 1.7f,
+                _projectileSize = new(1.3f),
+                _vfxType = VFXType.Explosion1,
+                _volcanoAnimationDataDown = new(0.88f, 0.12f),
+                _volcanoAnimationDataUp = new(1, 0.3f),
+            }
+        );
     }
 
     /// <summary>Breathes 7 units the way it faces; a yaw of 90 is towards +x.</summary>
@@ -91,16 +112,24 @@ internal static class Hazards
         node.LocalEulerAngles = new(0, yaw, 0);
         var mouth = node.AddChild(HazardArt.FireTrap()).Hearth!;
         node.Solid(1.5f);
-        var flame = node.AddChild(new Node("Flame") { LocalPosition = new(0, 0, mouth.LocalPosition.Z + reach / 2), Layer = GameLayers.OnlyPlayerCollision });
-        return flame.Add(new DragonHeadTrap
-        {
-            _isActive = true,
-            _damagePerSecond = damagePerSecond,
-            _duration = 2,
-            _cooldown = 2.5f,
-            _triggerCollider = flame.Trigger(1.6f, reach),
-            _particleSystem = Loops.FlameJet(reach).Manual().On(mouth),
-        });
+        var flame = node.AddChild(
+            new Node("Flame")
+            {
+                LocalPosition = new(0, 0, mouth.LocalPosition.Z + reach / 2),
+                Layer = GameLayers.OnlyPlayerCollision,
+            }
+        );
+        return flame.Add(
+            new DragonHeadTrap
+            {
+                _isActive = true,
+                _damagePerSecond = damagePerSecond,
+                _duration = 2,
+                _cooldown = 2.5f,
+                _triggerCollider = flame.Trigger(1.6f, reach),
+                _particleSystem = Loops.FlameJet(reach).Manual().On(mouth),
+            }
+        );
     }
 
     public static DamageableObject PracticeTarget(this Node parent, Vector3 at)

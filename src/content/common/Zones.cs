@@ -8,7 +8,8 @@ internal static class Zones
     extension(Node node)
     {
         /// <summary>A round trigger on this very node.</summary>
-        public SphereCollider Trigger(float radius) => node.Add(new SphereCollider { Radius = radius, IsTrigger = true });
+        public SphereCollider Trigger(float radius) =>
+            node.Add(new SphereCollider { Radius = radius, IsTrigger = true });
 
         /// <summary>A rectangular trigger on this very node, standing on the ground.</summary>
         public BoxCollider Trigger(float width, float depth) => node.Add(Block(width, depth, isTrigger: true));
@@ -19,7 +20,15 @@ internal static class Zones
 
         /// <summary>A child that is a solid post. Paths lead round it.</summary>
         public CapsuleCollider Solid(float radius, Vector3 at = default) =>
-            Obstacle(node, at).Add(new CapsuleCollider { Radius = radius, Height = Height + 2 * radius, Center = Vector3.Up * Height / 2 });
+            Obstacle(node, at)
+                .Add(
+                    new CapsuleCollider
+                    {
+                        Radius = radius,
+                        Height = Height + 2 * radius,
+                        Center = Vector3.Up * Height / 2,
+                    }
+                );
 
         /// <summary>A child that is a solid block. Paths lead round it.</summary>
         public BoxCollider Solid(float width, float depth, Vector3 at = default) =>
@@ -30,5 +39,10 @@ internal static class Zones
         parent.AddChild(new Node("Solid") { LocalPosition = at, Layer = GameLayers.Obstacle });
 
     private static BoxCollider Block(float width, float depth, bool isTrigger) =>
-        new() { Size = new Vector3(width, Height, depth), Center = Vector3.Up * Height / 2, IsTrigger = isTrigger };
+        new()
+        {
+            Size = new Vector3(width, Height, depth),
+            Center = Vector3.Up * Height / 2,
+            IsTrigger = isTrigger,
+        };
 }

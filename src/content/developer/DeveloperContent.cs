@@ -35,7 +35,10 @@ internal static class DeveloperContent
 
         var (simple, game) = frame.Body.Scroll(Width, 1370);
         var (tools, screen) = frame.Body.Scroll(Width, 1370);
-        (dialog.simplePanel, dialog.toolsPanel) = (simple.Pinned(Anchors.Bottom).Node, tools.Pinned(Anchors.Bottom).Hidden().Node);
+        (dialog.simplePanel, dialog.toolsPanel) = (
+            simple.Pinned(Anchors.Bottom).Node,
+            tools.Pinned(Anchors.Bottom).Hidden().Node
+        );
         FillGamePanel(dialog, game);
         FillToolsPanel(dialog, screen);
         return DialogKit.Make(dialog, frame);
@@ -43,39 +46,97 @@ internal static class DeveloperContent
 
     private static void FillGamePanel(DebugDialog dialog, UiColumn panel)
     {
-        Section(dialog, panel, "Items", ("Add resources", AddResources), ("Clear resources", ClearResources), ("Log inventory", ShowLogsInventoryItems));
+        Section(
+            dialog,
+            panel,
+            "Items",
+            ("Add resources", AddResources),
+            ("Clear resources", ClearResources),
+            ("Log inventory", ShowLogsInventoryItems)
+        );
         dialog._itemDropdown = panel.Dropdown(Width - 20);
         var row = panel.Row();
         dialog.inputField = row.InputField(296, "amount");
         Command(dialog, row, "Add item", self => self.AddSelectedItem());
         Command(dialog, row, "Clear item", self => self.ClearSelectedItem());
 
-        Section(dialog, panel, "Progress",
-            ("+100 exp", AddExp), ("Clear exp", ClearExp), ("Finish task", CompleteCurentStepTutor),
-            ("Open map", OnOpenAllMap), ("Open machines", OnOpenAllMachines), ("Wipe progress", ClearPorgress));
-        Section(dialog, panel, "Travel",
-            ("Harbour", OpenCity), ("Prison", OpenPrison), ("Green isles", OpenUnderground),
-            ("Far isles", OpenUnderground2), ("Basement", BasementGoTo), ("Reload scene", ReloadCurrentScene),
+        Section(
+            dialog,
+            panel,
+            "Progress",
+            ("+100 exp", AddExp),
+            ("Clear exp", ClearExp),
+            ("Finish task", CompleteCurentStepTutor),
+            ("Open map", OnOpenAllMap),
+            ("Open machines", OnOpenAllMachines),
+            ("Wipe progress", ClearPorgress)
+        );
+        Section(
+            dialog,
+            panel,
+            "Travel",
+            ("Harbour", OpenCity),
+            ("Prison", OpenPrison),
+            ("Green isles", OpenUnderground),
+            ("Far isles", OpenUnderground2),
+            ("Basement", BasementGoTo),
+            ("Reload scene", ReloadCurrentScene),
             ("Boss ground", () => Travel(SceneName.BossFight)),
             ("Fight ground", () => Travel(SceneName.EnemiesFight)),
             ("Mine ground", () => Travel(SceneName.ResourceMiningStickman)),
             ("Outfit ground", () => Travel(SceneName.ResourceMiningStickmanInClothes)),
-            ("Final ground", () => Travel(SceneName.FinalLocationTest)));
-        Section(dialog, panel, "Basement", ("New quest", BasementNew), ("Clear quest", BasementClear), ("Quest +1", BasementTaskIncreaseProgress));
-        Section(dialog, panel, "Combat", ("Heal", HealPlayer), ("Regenerate", RegenHP), ("Revive enemies", ResurrectEnemies));
+            ("Final ground", () => Travel(SceneName.FinalLocationTest))
+        );
+        Section(
+            dialog,
+            panel,
+            "Basement",
+            ("New quest", BasementNew),
+            ("Clear quest", BasementClear),
+            ("Quest +1", BasementTaskIncreaseProgress)
+        );
+        Section(
+            dialog,
+            panel,
+            "Combat",
+            ("Heal", HealPlayer),
+            ("Regenerate", RegenHP),
+            ("Revive enemies", ResurrectEnemies)
+        );
         dialog.hpValue = Entry(dialog, panel, "health", "Set max health", self => self.SetMaxHP());
         dialog._inputFieldSetDMG = Entry(dialog, panel, "damage", "Set damage", self => self.SetPlayerDMG());
-        dialog.inputFieldDeactivatingEnemy = Entry(dialog, panel, "seconds", "Freeze enemies", self => self.DeactivateEnemies());
+        dialog.inputFieldDeactivatingEnemy = Entry(
+            dialog,
+            panel,
+            "seconds",
+            "Freeze enemies",
+            self => self.DeactivateEnemies()
+        );
     }
 
     private static void FillToolsPanel(DebugDialog dialog, UiColumn panel)
     {
-        Section(dialog, panel, "Hide",
-            ("Switch HUD off", HideUI), ("Move HUD away", HideUI2), ("Settings", HideMenu),
-            ("Bottom panel", HideBottomPanel), ("Tasks", HideTasks), ("Resources", HideResourcePanel));
-        Section(dialog, panel, "Performance",
-            ("60 fps", SetTargetFrameRate60), ("30 fps", SetTargetFrameRate30), ("Unlimited", SetTargetFrameRateUnlimitted),
-            ("Show overlay", () => ShowOverlay(true)), ("Hide overlay", () => ShowOverlay(false)));
+        Section(
+            dialog,
+            panel,
+            "Hide",
+            ("Switch HUD off", HideUI),
+            ("Move HUD away", HideUI2),
+            ("Settings", HideMenu),
+            ("Bottom panel", HideBottomPanel),
+            ("Tasks", HideTasks),
+            ("Resources", HideResourcePanel)
+        );
+        Section(
+            dialog,
+            panel,
+            "Performance",
+            ("60 fps", SetTargetFrameRate60),
+            ("30 fps", SetTargetFrameRate30),
+            ("Unlimited", SetTargetFrameRateUnlimitted),
+            ("Show overlay", () => ShowOverlay(true)),
+            ("Hide overlay", () => ShowOverlay(false))
+        );
         Section(dialog, panel, "Device", ("Next haptic", OnNextVibrationClick), ("Test reminder", TestNotify));
         (dialog.txtCamX, dialog.sliderCameraX) = Slider(panel, 0, 90);
         (dialog.txtCamY, dialog.sliderCameraY) = Slider(panel, 0, 360);
@@ -83,7 +144,12 @@ internal static class DeveloperContent
         dialog.sizeStickmanValue = Entry(dialog, panel, "size", "Resize hero", self => self.SetStickmanSize());
     }
 
-    private static void Section(DebugDialog dialog, UiColumn panel, string title, params (string Label, Action Run)[] commands)
+    private static void Section(
+        DebugDialog dialog,
+        UiColumn panel,
+        string title,
+        params (string Label, Action Run)[] commands
+    )
     {
         panel.Label(title, 38).Inked().Sized(Width - 20, 48).Aligned(Anchors.Left);
         var grid = panel.Grid(3, 296, ButtonHeight, 8);
@@ -91,7 +157,13 @@ internal static class DeveloperContent
             Command(dialog, grid, label, _ => run(), label.StartsWith("Wipe") ? UiColors.Red : UiColors.Blue);
     }
 
-    private static UiInputField Entry(DebugDialog dialog, UiColumn panel, string hint, string label, Action<DebugDialog> run)
+    private static UiInputField Entry(
+        DebugDialog dialog,
+        UiColumn panel,
+        string hint,
+        string label,
+        Action<DebugDialog> run
+    )
     {
         var row = panel.Row();
         var field = row.InputField(596, hint);
@@ -108,7 +180,13 @@ internal static class DeveloperContent
         return (caption, slider);
     }
 
-    private static void Command(DebugDialog dialog, SceneObject parent, string label, Action<DebugDialog> run, Color? color = null)
+    private static void Command(
+        DebugDialog dialog,
+        SceneObject parent,
+        string label,
+        Action<DebugDialog> run,
+        Color? color = null
+    )
     {
         var button = parent.Button(296, ButtonHeight, color).Named(label);
         button.Label(label, UiKit.SmallText).Filling(14, 6 + UiSkin.LipHeight, 14, 6);

@@ -20,7 +20,9 @@ internal static class ItemDialogs
             {
                 content = grid.Node,
                 _inventoryElement = InventoryCell(),
-                _inventoryCounter = used.Node.Add(new InventoryCounter { _txtCount = capacity.Inked(), _txtCountShadow = capacity }),
+                _inventoryCounter = used.Node.Add(
+                    new InventoryCounter { _txtCount = capacity.Inked(), _txtCountShadow = capacity }
+                ),
                 _btnDelete = footer.Button("inventory_delete", 360, 120, UiColors.Red).Pinned(Anchors.Right),
             },
             frame
@@ -53,7 +55,12 @@ internal static class ItemDialogs
         // Room for all four of the storage's upgrades.
         var (frame, rows, reward) = UpgradeList("UpgradeSmallDialog", listHeight: 950);
         return DialogKit.Make(
-            new UpgradeSmallDialog { _contentTransform = rows, _upgradeElement = UpgradeRow(), btnAddResource = reward },
+            new UpgradeSmallDialog
+            {
+                _contentTransform = rows,
+                _upgradeElement = UpgradeRow(),
+                btnAddResource = reward,
+            },
             frame
         );
     }
@@ -62,7 +69,12 @@ internal static class ItemDialogs
     {
         var (frame, rows, reward) = UpgradeList("UpgradesDialog", listHeight: 1000);
         return DialogKit.Make(
-            new UpgradesDialog { _contentTransform = rows, _upgradeElement = UpgradeRow(), _rewardButton = reward },
+            new UpgradesDialog
+            {
+                _contentTransform = rows,
+                _upgradeElement = UpgradeRow(),
+                _rewardButton = reward,
+            },
             frame
         );
     }
@@ -70,16 +82,18 @@ internal static class ItemDialogs
     private static InventoryElement InventoryCell()
     {
         var cell = UiKit.Root("Cell").AsButton(UiSkin.Socket);
-        return cell.Node.Add(new InventoryElement
-        {
-            _btnOnClink = cell,
-            _imgBGBtn = cell.Image!,
-            _imgIco = cell.Icon(null, 116).At(0, 12),
-            _txtCount = cell.Label("", 42).Aligned(Anchors.Right).Filling(16, 16, 18, 96),
-            _spriteNone = UiSkin.Socket,
-            _spriteNormal = UiSkin.Card(UiColors.Sky),
-            _spriteSelected = UiSkin.Card(UiColors.Gold),
-        });
+        return cell.Node.Add(
+            new InventoryElement
+            {
+                _btnOnClink = cell,
+                _imgBGBtn = cell.Image!,
+                _imgIco = cell.Icon(null, 116).At(0, 12),
+                _txtCount = cell.Label("", 42).Aligned(Anchors.Right).Filling(16, 16, 18, 96),
+                _spriteNone = UiSkin.Socket,
+                _spriteNormal = UiSkin.Card(UiColors.Sky),
+                _spriteSelected = UiSkin.Card(UiColors.Gold),
+            }
+        );
     }
 
     private static SellElement SellRow()
@@ -90,16 +104,18 @@ internal static class ItemDialogs
         var button = well.Button(250, 128).Pinned(Anchors.Right, -20).Paying();
         var (price, _, coins) = button.Amount(ItemArt.Coin.Icon, 42);
         price.OnFace();
-        return row.Add(new SellElement
-        {
-            _imgIcoProduct = icon,
-            _txtMaxCount = icon.Label("", 38).Pinned(Anchors.BottomRight, 4, -18),
-            _txtCountProduct = well.Label("", 50).Inked().At(-52, 42),
-            _slider = well.Slider(420).At(-52, -30),
-            _txtCountMoney = coins,
-            _btnOnClink = button,
-            _sellElementTutorHand = row.Add(new SellElementTutorHand { objHandPoint = button.Hand(110) }),
-        });
+        return row.Add(
+            new SellElement
+            {
+                _imgIcoProduct = icon,
+                _txtMaxCount = icon.Label("", 38).Pinned(Anchors.BottomRight, 4, -18),
+                _txtCountProduct = well.Label("", 50).Inked().At(-52, 42),
+                _slider = well.Slider(420).At(-52, -30),
+                _txtCountMoney = coins,
+                _btnOnClink = button,
+                _sellElementTutorHand = row.Add(new SellElementTutorHand { objHandPoint = button.Hand(110) }),
+            }
+        );
     }
 
     /// <summary>The shade that the tutorial closes in on one button. It lies under the close button, so nobody is made to sell.</summary>
@@ -109,13 +125,15 @@ internal static class ItemDialogs
         layer.SiblingIndex = frame.Body.SiblingIndex + 1;
         var shade = layer.Group("Cut-out").Filling().Hidden();
         var hole = shade.Picture(null, 0, 0, Color.Clear);
-        return layer.Add(new UnmaskHelper
-        {
-            _canvas = layer.Add<Canvas>(),
-            _unmaskRaycastFilter = shade.Add(new UiCutout { Hole = hole.Box, Color = UiColors.Shade }),
-            _image = hole,
-            _scrollRect = list,
-        });
+        return layer.Add(
+            new UnmaskHelper
+            {
+                _canvas = layer.Add<Canvas>(),
+                _unmaskRaycastFilter = shade.Add(new UiCutout { Hole = hole.Box, Color = UiColors.Shade }),
+                _image = hole,
+                _scrollRect = list,
+            }
+        );
     }
 
     private static (DialogFrame Frame, Node Rows, RewardButton Reward) UpgradeList(string name, float listHeight)
@@ -136,14 +154,19 @@ internal static class ItemDialogs
         var well = row.Well(0, 0).Filling();
         var picture = well.Well(160, 160, UiColors.Sky).Pinned(Anchors.Left, 22, 10);
         var buy = well.PriceButton(240, 124).Pinned(Anchors.Right, -20);
-        return row.Add(new UpgradeElement
-        {
-            _img = picture.Icon(null, 136),
-            _txtLvl = picture.Label("", UiKit.SmallText).CentredOn(Anchors.Bottom, 0, -4),
-            _txtName = well.Label("", 46).Inked().Aligned(Anchors.Left).Filling(204, 132, 276, 22),
-            _txtDescription = well.Label("", 36).Inked(UiColors.SoftInk).Aligned(Anchors.TopLeft).Filling(204, 22, 276, 96),
-            _btnBuyController = buy,
-            _upgradeElementUIHandPoint = row.Add(new UpgradeElementUIHandPoint { objHandPoint = buy.Hand(110) }),
-        });
+        return row.Add(
+            new UpgradeElement
+            {
+                _img = picture.Icon(null, 136),
+                _txtLvl = picture.Label("", UiKit.SmallText).CentredOn(Anchors.Bottom, 0, -4),
+                _txtName = well.Label("", 46).Inked().Aligned(Anchors.Left).Filling(204, 132, 276, 22),
+                _txtDescription = well.Label("", 36)
+                    .Inked(UiColors.SoftInk)
+                    .Aligned(Anchors.TopLeft)
+                    .Filling(204, 22, 276, 96),
+                _btnBuyController = buy,
+                _upgradeElementUIHandPoint = row.Add(new UpgradeElementUIHandPoint { objHandPoint = buy.Hand(110) }),
+            }
+        );
     }
 }

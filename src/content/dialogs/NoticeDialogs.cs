@@ -22,7 +22,9 @@ internal static class NoticeDialogs
                 btnPrevLanguage = language.IconButton(Glyphs.Left, 88),
                 txtLanguage = language.Label().Inked().Sized(100, 60),
                 btnNextLanguage = language.IconButton(Glyphs.Right, 88),
-                btnRestore = frame.Body.Button("settings_restore", 560, 120, UiColors.Gold).Pinned(Anchors.Bottom, 0, 10),
+                btnRestore = frame
+                    .Body.Button("settings_restore", 560, 120, UiColors.Gold)
+                    .Pinned(Anchors.Bottom, 0, 10),
                 _floatingText = restored,
             },
             frame
@@ -59,13 +61,15 @@ internal static class NoticeDialogs
         var column = frame.Body.Column(24);
         column.Term("consent_text").Inked().Sized(760, 300);
         var links = column.Row(24);
-        return frame.Root.Add(new GdprView
-        {
-            _usingLinkButton = links.Button("consent_terms", 380, 110, UiColors.Blue),
-            _privacyLinkButton = links.Button("consent_privacy", 380, 110, UiColors.Blue),
-            _acceptButton = column.Button("consent_accept", 460, 136),
-            _viewCanvasGroup = frame.Window.Add<CanvasGroup>(),
-        });
+        return frame.Root.Add(
+            new GdprView
+            {
+                _usingLinkButton = links.Button("consent_terms", 380, 110, UiColors.Blue),
+                _privacyLinkButton = links.Button("consent_privacy", 380, 110, UiColors.Blue),
+                _acceptButton = column.Button("consent_accept", 460, 136),
+                _viewCanvasGroup = frame.Window.Add<CanvasGroup>(),
+            }
+        );
     }
 
     private static UiImage Setting(UiColumn rows, string term, Sprite glyph)
@@ -84,16 +88,18 @@ internal static class NoticeDialogs
         track.Pill(0, 0, UiColors.Grey).Filling(6);
         var lit = track.Picture(UiSkin.LitPill, 0, 0).Filling(6);
         var knob = track.Icon(UiSkin.Knob, 96).At(47, 0);
-        var view = track.Node.Add(new SettingsToggleBtn
-        {
-            _animationSpeed = 0.25f,
-            _toggle = track.Node.Add<UiToggle>(),
-            _objHandRect = knob.Box,
-            _bg = lit,
-            _imgIcon = knob.Icon(Glyphs.Check, 46, UiColors.Ink).At(0, 3),
-            _iconOn = Glyphs.Check,
-            _iconOff = Glyphs.Close,
-        });
+        var view = track.Node.Add(
+            new SettingsToggleBtn
+            {
+                _animationSpeed = 0.25f,
+                _toggle = track.Node.Add<UiToggle>(),
+                _objHandRect = knob.Box,
+                _bg = lit,
+                _imgIcon = knob.Icon(Glyphs.Check, 46, UiColors.Ink).At(0, 3),
+                _iconOn = Glyphs.Check,
+                _iconOff = Glyphs.Close,
+            }
+        );
         track.Node.Add(new T { _toggle = view });
     }
 }

@@ -30,10 +30,12 @@ internal static class UiContent
         Setups.Dialog(NoticeDialogs.Settings);
         Setups.Dialog(NoticeDialogs.ComingSoon);
         Assets.Register(GdprService.TemplatePath, NoticeDialogs.Consent);
-        Setups.Register(() => new DialogPauseFactorySetup
-        {
-            _dialogNeedPause = [.. PausingDialogs.Select(name => new DialogViewType(name))],
-        });
+        Setups.Register(() =>
+            new DialogPauseFactorySetup
+            {
+                _dialogNeedPause = [.. PausingDialogs.Select(name => new DialogViewType(name))],
+            }
+        );
         Setups.Register(() => new RawImage3DFactorySetup());
         AddTerms();
     }

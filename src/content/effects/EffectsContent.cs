@@ -6,7 +6,9 @@ namespace Brinefall.Content;
 internal static class EffectsContent
 {
     public static void Install() =>
-        Setups.Register(() => new VFXFactorySetup { _vfxContainer = Enum.GetValues<VFXType>().ToDictionary(type => type, Template) });
+        Setups.Register(() =>
+            new VFXFactorySetup { _vfxContainer = Enum.GetValues<VFXType>().ToDictionary(type => type, Template) }
+        );
 
     /// <summary>Makes copies of the effect go back to the pool when they have played out.</summary>
     public static ParticleEmitter Pooled(this ParticleEmitter effect)

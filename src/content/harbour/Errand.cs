@@ -25,8 +25,12 @@ internal sealed class Errand
     public SubTaskSetup Setup { get; }
 
     /// <summary>Come by <paramref name="count"/> of an item, which is had <paramref name="from"/> a building or the land.</summary>
-    public static Errand Collect(SubTaskIdentifier id, ItemName item, int count = 1, EntityType from = EntityType.Resource) =>
-        new Errand(id, TasksType.CollectResources, from, Items.Icon(item), count).About(item);
+    public static Errand Collect(
+        SubTaskIdentifier id,
+        ItemName item,
+        int count = 1,
+        EntityType from = EntityType.Resource
+    ) => new Errand(id, TasksType.CollectResources, from, Items.Icon(item), count).About(item);
 
     public static Errand Buy(SubTaskIdentifier id, ItemName item) => Collect(id, item, from: EntityType.NPC_Merchant);
 
@@ -40,26 +44,41 @@ internal sealed class Errand
         new(id, TasksType.ConstructBuilding, building, Sprite.Icon($"Task {building}", model));
 
     public static Errand Stoke(int level) =>
-        new Errand(SubTaskIdentifier.Construct_Building_Bonfire, TasksType.ConstructBuilding, EntityType.Building_Bonfire, IconArt.Fire.Icon).ToLevel(level);
+        new Errand(
+            SubTaskIdentifier.Construct_Building_Bonfire,
+            TasksType.ConstructBuilding,
+            EntityType.Building_Bonfire,
+            IconArt.Fire.Icon
+        ).ToLevel(level);
 
     public static Errand Sharpen(int level) =>
-        new Errand(SubTaskIdentifier.Upgrade_Equipment, TasksType.UpgradeEquipment, EntityType.Building_ToolStation, IconArt.Upgrade.Icon)
+        new Errand(
+            SubTaskIdentifier.Upgrade_Equipment,
+            TasksType.UpgradeEquipment,
+            EntityType.Building_ToolStation,
+            IconArt.Upgrade.Icon
+        )
             .About(ItemName.Tools_Main)
             .ToLevel(level);
 
     public static Errand Rescue(SubTaskIdentifier id, EntityType villager, Func<Node> figure) =>
         new(id, TasksType.Rescue, villager, VillagerArt.Bust($"Task {villager}", figure));
 
-    public static Errand Find(SubTaskIdentifier id, EntityType place) => new(id, TasksType.ObjectFind, place, IconArt.Map.Icon);
+    public static Errand Find(SubTaskIdentifier id, EntityType place) =>
+        new(id, TasksType.ObjectFind, place, IconArt.Map.Icon);
 
     // Both are done in the prison; from the harbour, the arrow shows the portal.
     public static Errand Open(SubTaskIdentifier id, ChunksID chunk) =>
         new(id, TasksType.OpenChunk, EntityType.Portal_Prison, IconArt.Key.Icon) { Setup = { chunksID = chunk } };
 
     public static Errand Defeat(SubTaskIdentifier id, EnemySkinType enemy, int count) =>
-        new(id, TasksType.DestroyEnemy, EntityType.Portal_Prison, IconArt.Skull.Icon, count) { Setup = { enemySkinType = enemy } };
+        new(id, TasksType.DestroyEnemy, EntityType.Portal_Prison, IconArt.Skull.Icon, count)
+        {
+            Setup = { enemySkinType = enemy },
+        };
 
-    public static Errand GoHome(SubTaskIdentifier id) => new(id, TasksType.EnterLocationCity, EntityType.Portal_Harbour, Glyphs.Home);
+    public static Errand GoHome(SubTaskIdentifier id) =>
+        new(id, TasksType.EnterLocationCity, EntityType.Portal_Harbour, Glyphs.Home);
 
     public Errand Says(string english, string spanish, string russian)
     {
@@ -70,8 +89,18 @@ internal sealed class Errand
     /// <summary>A task that pays waits for a tap on the panel; any other completes by itself.</summary>
     public Errand Pays(int coins = 0, int experience = 0, int diamonds = 0)
     {
-        (ItemName Item, int Count)[] lines = [(ItemName.Res_Coin, coins), (ItemName.Experience, experience), (ItemName.Diamond, diamonds)];
-        Setup.taskRewards = [.. lines.Where(line => line.Count > 0).Select(line => new TaskReward(line.Item, Math.Min(line.Count, MostPieces), line.Count))];
+        (ItemName Item, int Count)[] lines =
+        [
+            (ItemName.Res_Coin, coins),
+            (ItemName.Experience, experience),
+            (ItemName.Diamond, diamonds),
+        ];
+        Setup.taskRewards =
+        [
+            .. lines
+                .Where(line => line.Count > 0)
+                .Select(line => new TaskReward(line.Item, Math.Min(line.Count, MostPieces), line.Count)),
+        ];
         return this;
     }
 

@@ -22,12 +22,38 @@ internal sealed partial class Harbour
         // Shows where the first block must be dragged. A shining place knows no variants, so it starts at a task that has none.
         _world.ShiningPlace(At(0, 4), from: Rescue_NPC_Blacksmith, until: Construct_Building_Blacksmith);
 
-        _world.FrozenVillager(NPC_BlackSmith, VillagerArt.Blacksmith(), At(2, 18.5f), fireLevel: 1, keeps: Building_Blacksmith);
+        _world.FrozenVillager(
+            NPC_BlackSmith,
+            VillagerArt.Blacksmith(),
+            At(2, 18.5f),
+            fireLevel: 1,
+            keeps: Building_Blacksmith
+        );
         _world.FrozenVillager(NPC_Spinner, VillagerArt.Spinner(), At(26, 0), fireLevel: 1, keeps: Building_Spinner);
-        _world.FrozenVillager(NPC_Trader, VillagerArt.Trader(), At(1.5f, 45), fireLevel: 2, keeps: Building_Shop).Node.Detector(5);
-        _world.FrozenVillager(NPC_Woodworker, VillagerArt.Woodworker(), At(45, 2), fireLevel: 2, keeps: Building_Sawmill);
-        _world.FrozenVillager(NPC_Tavernworker, VillagerArt.TavernKeeper(), At(61.5f, 1), fireLevel: 3, keeps: Building_Tavern);
-        _world.FrozenVillager(NPC_Smelterworker, VillagerArt.Smelter(), At(1, 77.5f), fireLevel: 4, keeps: Building_Smelter);
+        _world
+            .FrozenVillager(NPC_Trader, VillagerArt.Trader(), At(1.5f, 45), fireLevel: 2, keeps: Building_Shop)
+            .Node.Detector(5);
+        _world.FrozenVillager(
+            NPC_Woodworker,
+            VillagerArt.Woodworker(),
+            At(45, 2),
+            fireLevel: 2,
+            keeps: Building_Sawmill
+        );
+        _world.FrozenVillager(
+            NPC_Tavernworker,
+            VillagerArt.TavernKeeper(),
+            At(61.5f, 1),
+            fireLevel: 3,
+            keeps: Building_Tavern
+        );
+        _world.FrozenVillager(
+            NPC_Smelterworker,
+            VillagerArt.Smelter(),
+            At(1, 77.5f),
+            fireLevel: 4,
+            keeps: Building_Smelter
+        );
 
         Signpost(Zone2, At(0, 34));
         Signpost(Zone3, At(53, 2));
@@ -65,7 +91,12 @@ internal sealed partial class Harbour
             _world.Haunt(At(-69, 51), 270, VillagerClips.Wave, opensWith: TaskChain.After(Object_Find_Zone_5)),
         ];
 
-        _world.Stranger("Shipmate", VillagerArt.Townsperson(5), At(-2.6f, -24), after: TaskChain.After(Construct_Building_Spinner));
+        _world.Stranger(
+            "Shipmate",
+            VillagerArt.Townsperson(5),
+            At(-2.6f, -24),
+            after: TaskChain.After(Construct_Building_Spinner)
+        );
 
         var afterSale = Later(TaskChain.After(Collect_Res_Wood, variant: 1));
         afterSale.Deliveryman(At(13, -24));
@@ -93,7 +124,9 @@ internal sealed partial class Harbour
     {
         var group = _world.AddChild("Later");
         group.SetActive(false);
-        _world.AddChild("Opens later").Add(new EnableObjectsByConditions { _objectToEnabled = [group], _unlockConditions = [condition] });
+        _world
+            .AddChild("Opens later")
+            .Add(new EnableObjectsByConditions { _objectToEnabled = [group], _unlockConditions = [condition] });
         return group;
     }
 }

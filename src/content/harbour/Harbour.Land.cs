@@ -9,17 +9,40 @@ internal sealed partial class Harbour
 
     private static readonly float[] IceWalls = [31, 49, 65, 81];
 
-    private static readonly (float X, float Z)[] Shore = [(-75, 74), (-73, 60), (-73, 40), (-58, 27), (-50, 0), (-43, -17), (-20, -27), (20, -28), (46, -24), (66, -17)];
+    private static readonly (float X, float Z)[] Shore =
+    [
+        (-75, 74),
+        (-73, 60),
+        (-73, 40),
+        (-58, 27),
+        (-50, 0),
+        (-43, -17),
+        (-20, -27),
+        (20, -28),
+        (46, -24),
+        (66, -17),
+    ];
 
     private static Plot Coast { get; } = Plot.Of([.. Shore, (120, -12), (120, 130), (-80, 130)]).Rounded(8).Wavy(0.5f);
 
-    private static Plot Glade { get; } = Plot.Of([.. Shore, (69, 6), (63, 36), (46, 60), (28, 82), (0, 85), (-30, 81), (-55, 78)]).Rounded(8).Wavy(0.5f);
+    private static Plot Glade { get; } =
+        Plot.Of([.. Shore, (69, 6), (63, 36), (46, 60), (28, 82), (0, 85), (-30, 81), (-55, 78)]).Rounded(8).Wavy(0.5f);
 
     private static Mesh IceRidge(int variant) =>
-        Modelling.Mesh($"Ice ridge {variant}", s => s
-            .Crystal(1.25f, s.Random.Range(4f, 5.6f), Color.Lerp(Palette.Ice, Color.White, 0.35f)).Turn(s.Random.Range(-8f, 8f))
-            .Crystal(0.9f, 3, Color.Lerp(Palette.Ice, Color.White, 0.1f)).Turn(20).At(0, 0, 0.9f).Ring(2, 170)
-            .All().Glow(0.3f).Turn(y: s.Random.Range(0, 360)).Up(-0.2f));
+        Modelling.Mesh(
+            $"Ice ridge {variant}",
+            s =>
+                s.Crystal(1.25f, s.Random.Range(4f, 5.6f), Color.Lerp(Palette.Ice, Color.White, 0.35f))
+                    .Turn(s.Random.Range(-8f, 8f))
+                    .Crystal(0.9f, 3, Color.Lerp(Palette.Ice, Color.White, 0.1f))
+                    .Turn(20)
+                    .At(0, 0, 0.9f)
+                    .Ring(2, 170)
+                    .All()
+                    .Glow(0.3f)
+                    .Turn(y: s.Random.Range(0, 360))
+                    .Up(-0.2f)
+        );
 
     private Land LayGround()
     {
@@ -42,7 +65,17 @@ internal sealed partial class Harbour
 
     private void PlantWilds()
     {
-        Grove("Camp west", _world.Pine, (-5.5f, -9), (-9, -12), (-6, -15.5f), (-11, -7), (-13.5f, -14), (-16, -19), (-10.5f, -18));
+        Grove(
+            "Camp west",
+            _world.Pine,
+            (-5.5f, -9),
+            (-9, -12),
+            (-6, -15.5f),
+            (-11, -7),
+            (-13.5f, -14),
+            (-16, -19),
+            (-10.5f, -18)
+        );
         Grove("Camp east", _world.Pine, (6, -10), (9.5f, -13.5f), (5.5f, -16), (11, -19), (14, -15), (8, -21));
         Grove("Camp north", _world.Pine, (-7, 21), (-11, 24), (-15.5f, 20), (9, 19), (10.5f, 24), (13, 17));
         Grove("Camp rocks", _world.Rock, (-18, -7), (-22, -10), (-22.5f, -4), (-26, -7.5f), (-20, -14.5f), (-24, 11));
@@ -76,7 +109,9 @@ internal sealed partial class Harbour
         foreach (var (index, (x, z)) in places.Index())
         {
             var resource = plant($"{name} {index + 1}", At(x, z));
-            resource.Node.Add(new ObjectFinder { _entity = EntityType.Resource, _ItemName = resource.Setup.ResourcePart });
+            resource.Node.Add(
+                new ObjectFinder { _entity = EntityType.Resource, _ItemName = resource.Setup.ResourcePart }
+            );
         }
     }
 
@@ -116,7 +151,10 @@ internal sealed partial class Harbour
         _world.Blocking(PropArt.Anchor, -68.5f, 59, 0.9f);
         _world.Show(PropArt.Rowboat, new(14, Terrain.SeaLevel, -33), 70);
         _world.Show(PropArt.Rowboat, new(-54, Terrain.SeaLevel, -6), 20);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-4, 13), (6, 26.5f), (-24, 38), (47, 6.5f), (6, 50), (-56, 56)])
+        foreach (
+            var (x, z) in (ReadOnlySpan<(float, float)>)
+                [(-4, 13), (6, 26.5f), (-24, 38), (47, 6.5f), (6, 50), (-56, 56)]
+        )
             _world.Blocking(PropArt.LampPost, x, z, 0.4f);
 
         (float X, float Z)[] homes = [(53, -10), (38, 47), (54, 47), (37, 59)];

@@ -11,40 +11,49 @@ internal sealed partial class Harbour
     /// <summary>Returns the buildings that drive the thaw, each with the radius it brings.</summary>
     private (BuildingEntity Building, float Radius)[] RaiseWorkshops()
     {
-        var forge = _world.Workshop(Building_Blacksmith, At(-10.5f, 14), WorkshopArt.Forge)
+        var forge = _world
+            .Workshop(Building_Blacksmith, At(-10.5f, 14), WorkshopArt.Forge)
             .KeptBy(NPC_BlackSmith, VillagerArt.Blacksmith())
             .After(TaskChain.From(Construct_Building_Blacksmith))
             .Costs((Res_Wood, 25));
 
-        var wheel = _world.Workshop(Building_Spinner, At(17, -5.5f), WorkshopArt.WeavingWheel)
+        var wheel = _world
+            .Workshop(Building_Spinner, At(17, -5.5f), WorkshopArt.WeavingWheel)
             .KeptBy(NPC_Spinner, VillagerArt.Spinner())
             .After(TaskChain.From(Construct_Building_Spinner))
             .Costs((Res_Wood, 45), (Res_Stone, 20))
             .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2);
 
-        var store = _world.Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store)
+        var store = _world
+            .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store)
             .KeptBy(NPC_Trader, VillagerArt.Trader())
             .After(TaskChain.From(Construct_Building_Shop))
             .Costs((Res_Wood, 60), (Res_Stone, 30), (Res_Rope, 6));
         store.Node.SellZone(At(0, -5.6f), Res_Wood, Res_Meat).Node.Marker(Building_Shop);
 
-        var sawmill = _world.Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill)
+        var sawmill = _world
+            .Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill)
             .KeptBy(NPC_Woodworker, VillagerArt.Woodworker())
             .After(TaskChain.From(Construct_Building_Sawmill))
             .Costs((Res_Wood, 80), (Res_Stone, 40), (Uniq_SawmillSaw, 1))
             .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 1, capacity: 80);
 
-        var tavern = _world.Workshop(Building_Tavern, At(54, 15), WorkshopArt.Tavern)
+        var tavern = _world
+            .Workshop(Building_Tavern, At(54, 15), WorkshopArt.Tavern)
             .KeptBy(NPC_Tavernworker, VillagerArt.TavernKeeper())
             .After(TaskChain.From(Construct_Building_Tavern))
             .Costs((Res_Board, 40), (Res_Stone, 70), (Uniq_DrinkBarrel, 1))
             .Converts((Res_Ice, 2), into: (Res_Coin, 12), seconds: 2, capacity: 60);
 
-        var smelter = _world.Workshop(Building_Smelter, At(-13, 74), WorkshopArt.Smelter)
+        var smelter = _world
+            .Workshop(Building_Smelter, At(-13, 74), WorkshopArt.Smelter)
             .KeptBy(NPC_Smelterworker, VillagerArt.Smelter())
             .After(TaskChain.From(Construct_Building_Smelter))
             .Costs((Res_Stone, 120), (Res_Board, 35), (Uniq_Furs, 1))
-            .Converts(Recipe((Res_IronOre, 2), into: (Res_Iron, 1), seconds: 2.5f), Recipe((Res_Ice, 2), into: (Res_Water, 1), seconds: 2));
+            .Converts(
+                Recipe((Res_IronOre, 2), into: (Res_Iron, 1), seconds: 2.5f),
+                Recipe((Res_Ice, 2), into: (Res_Water, 1), seconds: 2)
+            );
 
         OpenSmithy(Later(Built(Building_Blacksmith)));
         OpenMarket(Later(Built(Building_Shop)));
@@ -52,7 +61,16 @@ internal sealed partial class Harbour
         HireWorkers();
         BuildTheBridge();
         _world.Voyage(BridgeHead + new Vector3(-18.8f, 0, -2.8f));
-        return [(Standing(EntityType.None), 10), (Standing(Building_Bonfire), 17), (forge, 23), (wheel, 42), (sawmill, 59), (tavern, 75), (smelter, 110)];
+        return
+        [
+            (Standing(EntityType.None), 10),
+            (Standing(Building_Bonfire), 17),
+            (forge, 23),
+            (wheel, 42),
+            (sawmill, 59),
+            (tavern, 75),
+            (smelter, 110),
+        ];
     }
 
     private static EntityBuyCondition Built(EntityType building) => new() { DesiredEntityType = building };
@@ -66,30 +84,52 @@ internal sealed partial class Harbour
             (60, Prices.Of((Res_Board, 25), (Res_Rope, 10), (Uniq_RuneStone, 1))),
             (90, Prices.Of((Res_Iron, 25), (Res_Coin, 400)))
         );
-        Later(TaskChain.From(Collect_Tools_Main, variant: 1)).Anvil(
-            At(-19, 8),
-            (Tools_Sword, Prices.Of((Res_Wood, 20), (Res_Stone, 40), (Res_Coin, 60))),
-            (Uniq_SawmillSaw, Prices.Of((Res_Stone, 50), (Res_Rope, 6), (Res_Coin, 90))),
-            (Uniq_RuneIngot, Prices.Of((Res_Iron, 12), (Res_Stone, 50), (Res_Coin, 150))),
-            (Uniq_Storshaft, Prices.Of((Res_Board, 25), (Res_Iron, 12), (Res_Rope, 10)))
-        );
+        Later(TaskChain.From(Collect_Tools_Main, variant: 1))
+            .Anvil(
+                At(-19, 8),
+                (Tools_Sword, Prices.Of((Res_Wood, 20), (Res_Stone, 40), (Res_Coin, 60))),
+                (Uniq_SawmillSaw, Prices.Of((Res_Stone, 50), (Res_Rope, 6), (Res_Coin, 90))),
+                (Uniq_RuneIngot, Prices.Of((Res_Iron, 12), (Res_Stone, 50), (Res_Coin, 150))),
+                (Uniq_Storshaft, Prices.Of((Res_Board, 25), (Res_Iron, 12), (Res_Rope, 10)))
+            );
     }
 
     // Each is sold once, so none is on offer before the task that asks for it.
     private static void OpenMarket(Node square) =>
         square.MerchantStall(
             At(10, 39),
-            Merchant.Offer(Uniq_GrindingStone, Prices.Of((Res_Coin, 120), (Res_Board, 10)), TaskChain.From(Collect_Uniq_GrindingStone)),
-            Merchant.Offer(Uniq_CoalBox, Prices.Of((Res_Coin, 150), (Res_Board, 12)), TaskChain.From(Collect_Uniq_CoalBox)),
-            Merchant.Offer(Uniq_DrinkBarrel, Prices.Of((Res_Coin, 180), (Res_Rope, 10)), TaskChain.From(Collect_Uniq_DrinkBarrel)),
+            Merchant.Offer(
+                Uniq_GrindingStone,
+                Prices.Of((Res_Coin, 120), (Res_Board, 10)),
+                TaskChain.From(Collect_Uniq_GrindingStone)
+            ),
+            Merchant.Offer(
+                Uniq_CoalBox,
+                Prices.Of((Res_Coin, 150), (Res_Board, 12)),
+                TaskChain.From(Collect_Uniq_CoalBox)
+            ),
+            Merchant.Offer(
+                Uniq_DrinkBarrel,
+                Prices.Of((Res_Coin, 180), (Res_Rope, 10)),
+                TaskChain.From(Collect_Uniq_DrinkBarrel)
+            ),
             Merchant.Offer(Uniq_RuneStone, Prices.Of((Res_Coin, 350)), TaskChain.From(Collect_Uniq_RuneStone)),
-            Merchant.Offer(Uniq_FirePotionGlass, Prices.Of((Res_Coin, 300), (Res_Ice, 25)), TaskChain.From(Collect_Uniq_FirePotionGlass)),
+            Merchant.Offer(
+                Uniq_FirePotionGlass,
+                Prices.Of((Res_Coin, 300), (Res_Ice, 25)),
+                TaskChain.From(Collect_Uniq_FirePotionGlass)
+            ),
             Merchant.Offer(Uniq_Furs, Prices.Of((Res_Coin, 350), (Res_Rope, 15)), TaskChain.From(Collect_Uniq_Furs)),
-            Merchant.Offer(Uniq_Compass, Prices.Of((Res_Coin, 500), (Res_Iron, 6)), TaskChain.From(Collect_Uniq_Compass))
+            Merchant.Offer(
+                Uniq_Compass,
+                Prices.Of((Res_Coin, 500), (Res_Iron, 6)),
+                TaskChain.From(Collect_Uniq_Compass)
+            )
         );
 
     private void RestorePortal() =>
-        _world.BrokenPortal(Portal_Prison, At(-33, 15), SceneName.Prison)
+        _world
+            .BrokenPortal(Portal_Prison, At(-33, 15), SceneName.Prison)
             .After(TaskChain.From(Construct_Building_Blacksmith, variant: 1))
             .Costs((Res_Stone, 60), (Res_Wood, 30), (Res_Rope, 5));
 
@@ -117,5 +157,7 @@ internal sealed partial class Harbour
 
     /// <summary>Stands, for the thaw, for something that no site builds. No entity at all is always built.</summary>
     private BuildingEntity Standing(EntityType entity) =>
-        _world.AddChild($"Thaw of {entity}").Add(new BuildingEntity { BuildingSetup = new BuildingSetup { EntityType = entity } });
+        _world
+            .AddChild($"Thaw of {entity}")
+            .Add(new BuildingEntity { BuildingSetup = new BuildingSetup { EntityType = entity } });
 }

@@ -13,16 +13,42 @@ internal static class StorageUpgrades
         Terms.Add("upgrade_hatchet", "Hatchet", "Hachuela", "Топорик");
         Terms.Add("upgrade_room", "Extra room: +{0}", "Espacio extra: +{0}", "Больше места: +{0}");
         Terms.Add("upgrade_yield", "Yield: ×{0}", "Rendimiento: ×{0}", "Добыча: ×{0}");
-        Setups.Register(() => new BalanceUpgrades
-        {
-            _upgrades =
-            [
-                Row(UpgradeEntity.Building_storage, "upgrade_storage", IconArt.Backpack.Icon, coins: 60, new(Perk.BuildingStorageMaxCapacity, 0, 50)),
-                Row(UpgradeEntity.NPC_Wood, "upgrade_wood", ItemArt.Wood.Icon, coins: 40, new(Perk.NPCWoodMaxCapacity, 0, 5)),
-                Row(UpgradeEntity.NPC_Stone, "upgrade_stone", ItemArt.Stone.Icon, coins: 40, new(Perk.NPCStoneMaxCapacity, 0, 5)),
-                Row(UpgradeEntity.Item_pickaxe, "upgrade_hatchet", ItemArt.MainTool.Icon, coins: 250, new(Perk.PickaxeMiningCoefficient, 1, 0.2f)),
-            ],
-        });
+        Setups.Register(() =>
+            new BalanceUpgrades
+            {
+                _upgrades =
+                [
+                    Row(
+                        UpgradeEntity.Building_storage,
+                        "upgrade_storage",
+                        IconArt.Backpack.Icon,
+                        coins: 60,
+                        new(Perk.BuildingStorageMaxCapacity, 0, 50)
+                    ),
+                    Row(
+                        UpgradeEntity.NPC_Wood,
+                        "upgrade_wood",
+                        ItemArt.Wood.Icon,
+                        coins: 40,
+                        new(Perk.NPCWoodMaxCapacity, 0, 5)
+                    ),
+                    Row(
+                        UpgradeEntity.NPC_Stone,
+                        "upgrade_stone",
+                        ItemArt.Stone.Icon,
+                        coins: 40,
+                        new(Perk.NPCStoneMaxCapacity, 0, 5)
+                    ),
+                    Row(
+                        UpgradeEntity.Item_pickaxe,
+                        "upgrade_hatchet",
+                        ItemArt.MainTool.Icon,
+                        coins: 250,
+                        new(Perk.PickaxeMiningCoefficient, 1, 0.2f)
+                    ),
+                ],
+            }
+        );
     }
 
     // Each level costs the first one's price more than the last.

@@ -18,7 +18,14 @@ internal static class Hero
         var node = new Node("Player") { Layer = GameLayers.Player, Tag = "Player" };
         var figure = node.AddChild(HeroArt.Hero());
         var overhead = node.AddChild("Overhead", Vector3.Up * 5).Add<RotateToCamera>().Node;
-        var player = node.Add(new Player { PlayerCharacterSetup = HeroContent.Character, _collider = node, _playerMesh = figure });
+        var player = node.Add(
+            new Player
+            {
+                PlayerCharacterSetup = HeroContent.Character,
+                _collider = node,
+                _playerMesh = figure,
+            }
+        );
         player.DamageableLinker = node.Add(new DamageableLinker { Value = player });
         player._ropeLinker = HeroRope.Add(player, figure, overhead);
 
@@ -32,7 +39,13 @@ internal static class Hero
             Interactions(node),
             collector,
             node.Hints(),
-            node.Add(new InventoryView { textTextPrefab = WorldUi.FloatingText(), _spawnPoint = node.AddChild("Gains", Vector3.Up * 3.5f) }),
+            node.Add(
+                new InventoryView
+                {
+                    textTextPrefab = WorldUi.FloatingText(),
+                    _spawnPoint = node.AddChild("Gains", Vector3.Up * 3.5f),
+                }
+            ),
             Footsteps(node, figure),
             node.Add<PlayerActiveBonusesHandler>(),
             Swimming(node),
@@ -50,13 +63,25 @@ internal static class Hero
     }
 
     /// <summary>A round trigger that neither casts nor enemies take for the hero himself.</summary>
-    public static SphereCollider Sensor(Node parent, string name, float radius, Vector3 at = default, int layer = Layers.IgnoreRaycast) =>
-        parent.AddChild(new Node(name) { LocalPosition = at, Layer = layer }).Trigger(radius);
+    public static SphereCollider Sensor(
+        Node parent,
+        string name,
+        float radius,
+        Vector3 at = default,
+        int layer = Layers.IgnoreRaycast
+    ) => parent.AddChild(new Node(name) { LocalPosition = at, Layer = layer }).Trigger(radius);
 
     private static PlayerMovement Movement(Node node)
     {
         var body = node.Add(new Rigidbody { FreezeRotation = true, Mass = 3 });
-        node.Add(new CapsuleCollider { Radius = Radius, Height = Height, Center = Vector3.Up * Height / 2 });
+        node.Add(
+            new CapsuleCollider
+            {
+                Radius = Radius,
+                Height = Height,
+                Center = Vector3.Up * Height / 2,
+            }
+        );
         return node.Add(new PlayerMovement { _rigidbody = body, _inputSource = node.Add<InputSource>() });
     }
 
@@ -97,23 +122,70 @@ internal static class Hero
 
     private static SurfaceDetector Swimming(Node node)
     {
-        var rings = new ParticleStyle { Shape = ParticleShape.Ring, LiesFlat = true, Loops = true, Rate = 4, Lifetime = 0.9f, Size = 1.6f, EndSize = 3, EndTint = Color.White.WithAlpha(0) };
+        var rings = new ParticleStyle
+        {
+            Shape = ParticleShape.Ring,
+            LiesFlat = true,
+            Loops = true,
+            Rate = 4,
+            Lifetime = 0.9f,
+            Size = 1.6f,
+            EndSize = 3,
+            EndTint = Color.White.WithAlpha(0),
+        };
         var ripple = node.AddChild("Ripple", Vector3.Up * (Terrain.SeaLevel - SwimHeight + 0.05f));
-        ripple.Add(new ParticleEmitter { Style = rings, StartColor = Color.White.WithAlpha(0.7f), PlayOnEnable = true });
+        ripple.Add(
+            new ParticleEmitter
+            {
+                Style = rings,
+                StartColor = Color.White.WithAlpha(0.7f),
+                PlayOnEnable = true,
+            }
+        );
         ripple.SetActive(false);
         node.Add(new PlayerVFX { _waterRipple = ripple });
 
-        var land = node.Add(new RaycastGroundDetector { _rayPoint = node.AddChild("Ground ray", Vector3.Up * 4), _layerMask = LayerMask.Default });
-        return node.Add(new SurfaceDetector { _groundDetector = land, _playerTransform = node, _swimHeight = SwimHeight });
+        var land = node.Add(
+            new RaycastGroundDetector
+            {
+                _rayPoint = node.AddChild("Ground ray", Vector3.Up * 4),
+                _layerMask = LayerMask.Default,
+            }
+        );
+        return node.Add(
+            new SurfaceDetector
+            {
+                _groundDetector = land,
+                _playerTransform = node,
+                _swimHeight = SwimHeight,
+            }
+        );
     }
 
     private static void AddWounds(Player player, Figure figure, Node overhead)
     {
         var flash = figure.Flash(Color.Red.WithAlpha(0.35f));
-        figure.Add(new TakeDamageMaterialView { _materialColorChanger = flash, _damageableLinker = player.DamageableLinker });
-        player.Node.AddChild("Wounds", Vector3.Up * 2.5f).Add(new HealthView { _damageable = player.DamageableLinker, _animationViewObject = WorldUi.FloatingText(UiColors.Red) });
+        figure.Add(
+            new TakeDamageMaterialView { _materialColorChanger = flash, _damageableLinker = player.DamageableLinker }
+        );
+        player
+            .Node.AddChild("Wounds", Vector3.Up * 2.5f)
+            .Add(
+                new HealthView
+                {
+                    _damageable = player.DamageableLinker,
+                    _animationViewObject = WorldUi.FloatingText(UiColors.Red),
+                }
+            );
         var bar = WorldUi.HealthBar(UiColors.Green);
         overhead.AddChild(bar.Node);
-        overhead.Add(new PlayerHealthView { _player = player, _healthBar = bar, _timer = overhead.Add<Timer>() });
+        overhead.Add(
+            new PlayerHealthView
+            {
+                _player = player,
+                _healthBar = bar,
+                _timer = overhead.Add<Timer>(),
+            }
+        );
     }
 }

@@ -12,7 +12,9 @@ internal static class HeroGear
     public static IEnumerable<Component> Add(Node node, Figure figure)
     {
         var pack = figure.Back.Show(HeroArt.Pack);
-        var capacity = node.Add(new InventoryCapacityBonusSKinPart { _bonusObjects = [Carrier(figure.Back)], _bonusRootToHide = [pack] });
+        var capacity = node.Add(
+            new InventoryCapacityBonusSKinPart { _bonusObjects = [Carrier(figure.Back)], _bonusRootToHide = [pack] }
+        );
         var speed = node.Add(
             new MoveSpeedBonusSkinPart
             {
@@ -35,7 +37,9 @@ internal static class HeroGear
 
     private static InventoryBackPackView WoodPile(Node node, Figure figure)
     {
-        var slots = Enumerable.Range(0, Logs).Select(i => figure.Back.Show(Log, new(0, -0.25f + 0.42f * i, -1.15f), yaw: i % 2 * 10 - 5, size: 0));
+        var slots = Enumerable
+            .Range(0, Logs)
+            .Select(i => figure.Back.Show(Log, new(0, -0.25f + 0.42f * i, -1.15f), yaw: i % 2 * 10 - 5, size: 0));
         return node.Add(
             new InventoryBackPackView
             {

@@ -29,7 +29,14 @@ internal static class HeroRope
         var cord = node.AddChild("Cord");
         cord.SetActive(false);
         cord.Add(new MeshRenderer { Mesh = new Mesh("Coiled rope") });
-        var curve = cord.Add(new RopeSimulation { _startPoint = hand, _endPoint = end, RopeLength = 0.01f });
+        var curve = cord.Add(
+            new RopeSimulation
+            {
+                _startPoint = hand,
+                _endPoint = end,
+                RopeLength = 0.01f,
+            }
+        );
         cord.Add(new RopeWindEffect { _perpendicularWind = true, _windForce = 20 });
         return node.Add(
             new Rope

@@ -29,7 +29,13 @@ internal static class HeroTools
         hit.Enabled = false;
         var tool = kind == ToolKind.Sword ? Sword(figure) : new HandEquipment();
         (tool.Player, tool.Collider, tool.ItemName) = (player, hit, item);
-        tool._handViewDatas = [.. HandTools.Levels.Select(level => new HandViewData(level, figure.RightHand.Show(ToolArt.Model(kind, level))))];
+        tool._handViewDatas =
+        [
+            .. HandTools.Levels.Select(level => new HandViewData(
+                level,
+                figure.RightHand.Show(ToolArt.Model(kind, level))
+            )),
+        ];
         tool._selectedAnimation = kind switch
         {
             ToolKind.Sickle => AnimationParametersNames.IsSickleHit,

@@ -14,24 +14,31 @@ internal sealed class Hud
     {
         Root = new Node("HUD");
         var world = Root.AddChild(UiKit.Root("World canvas")).Add(new Canvas { Mode = CanvasMode.World });
-        var texts = Root.AddChild(UiKit.Root("Floating texts")).Add(new Canvas { Mode = CanvasMode.World, SortingOrder = 1 });
+        var texts = Root.AddChild(UiKit.Root("Floating texts"))
+            .Add(new Canvas { Mode = CanvasMode.World, SortingOrder = 1 });
         texts.Node.Add<TextAnimation>();
         Overlay = Root.AddChild(UiKit.ScreenCanvas("Overlay").Box);
-        Canvases = Root.Add(new UniversalCanvasesContainer
-        {
-            _universalOverlayCanvas = Overlay.Require<Canvas>(),
-            _universalWorldCanvas = world,
-        });
+        Canvases = Root.Add(
+            new UniversalCanvasesContainer
+            {
+                _universalOverlayCanvas = Overlay.Require<Canvas>(),
+                _universalWorldCanvas = world,
+            }
+        );
 
         Joystick = AddJoystick();
         var top = Overlay.Group("TopPanel").Filling();
         var bottom = Overlay.Group("BottomPanel").Filling();
         AddExperience(top);
-        Counters = Root.Add(new CanvasLocationController { _uiCounters = AddCurrencies(top), _resourcesPanel = AddResources(top) });
+        Counters = Root.Add(
+            new CanvasLocationController { _uiCounters = AddCurrencies(top), _resourcesPanel = AddResources(top) }
+        );
         (Tasks, TaskButton, LoupeButton) = TaskPanel.Add(top, new(Margin, -TopHeight));
         Bonuses = AddBonuses(top);
 
-        var settings = top.IconButton(Glyphs.Gear, 104).Pinned(Anchors.TopRight, -Margin, -TopHeight).Named("BtnSettings");
+        var settings = top.IconButton(Glyphs.Gear, 104)
+            .Pinned(Anchors.TopRight, -Margin, -TopHeight)
+            .Named("BtnSettings");
         settings.Node.Add(new SettingsBtn { _button = settings });
         AddRightButtons(bottom);
 
@@ -90,15 +97,17 @@ internal sealed class Hud
         var badge = panel.Card(100, 106, UiColors.Blue).CentredOn(Anchors.Left, 50);
         badge.CatchesPointer = false;
         badge.Node.Add(new UIAnimationParent { ItemName = ItemName.Experience });
-        var view = panel.Add(new ExperiencePanelView
-        {
-            _txtLVL = badge.Label("1", 56).Filling(12, 18, 12, 6),
-            _txtEXP = numbers.Label("0", UiKit.SmallText),
-            _sliderExperience = bar,
-            _sliderForecast = forecast,
-            _iconExpForScale = badge.Node,
-            speedSliderMoving = 0.25f,
-        });
+        var view = panel.Add(
+            new ExperiencePanelView
+            {
+                _txtLVL = badge.Label("1", 56).Filling(12, 18, 12, 6),
+                _txtEXP = numbers.Label("0", UiKit.SmallText),
+                _sliderExperience = bar,
+                _sliderForecast = forecast,
+                _iconExpForScale = badge.Node,
+                speedSliderMoving = 0.25f,
+            }
+        );
         numbers.Label("/100", UiKit.SmallText);
 
         // The bars start behind the badge, and their fillings just clear of it.
@@ -127,7 +136,9 @@ internal sealed class Hud
         var pill = box.Pill(box.Size.X - 40, 62).Pinned(Anchors.Right);
         var text = pill.Label("0", 42).Aligned(Anchors.Right).Filling(62, 0, 22, 0);
         text.Wrap = false;
-        return box.Add(new UICounter { _textAnimation = text, _ico = box.Icon(icon, box.Size.Y).CentredOn(Anchors.Left, 48) });
+        return box.Add(
+            new UICounter { _textAnimation = text, _ico = box.Icon(icon, box.Size.Y).CentredOn(Anchors.Left, 48) }
+        );
     }
 
     private static ResourcesPanel AddResources(UiNode top)
@@ -136,15 +147,17 @@ internal sealed class Hud
         var panel = top.Group("ResourcePanel", cell.X).Pinned(Anchors.TopRight, -Margin, -370);
         panel.Add<UiClip>();
         var grid = panel.Grid(1, cell.X, cell.Y, spacing: 0).Pinned(Anchors.Top);
-        return panel.Add(new ResourcesPanel
-        {
-            _bgTransform = panel,
-            _rectTransform = grid.Box,
-            _gridLayoutGroup = grid,
-            _poolRoot = panel.Group("Pool").Hidden(),
-            _uiCounter = Counter(UiKit.Root("Counter", cell.X, cell.Y), null),
-            MAX_ELEMENTS = ResourceRows,
-        });
+        return panel.Add(
+            new ResourcesPanel
+            {
+                _bgTransform = panel,
+                _rectTransform = grid.Box,
+                _gridLayoutGroup = grid,
+                _poolRoot = panel.Group("Pool").Hidden(),
+                _uiCounter = Counter(UiKit.Root("Counter", cell.X, cell.Y), null),
+                MAX_ELEMENTS = ResourceRows,
+            }
+        );
     }
 
     private static PlayerActiveBonusesView AddBonuses(UiNode top)
@@ -152,15 +165,19 @@ internal sealed class Hud
         var list = top.Column(0).Pinned(Anchors.TopLeft, Margin, -370).Named("Bonuses");
         var entry = UiKit.Root("Bonus", 236, 88);
         var pill = entry.Pill(196, 62).Pinned(Anchors.Right);
-        return list.Node.Add(new PlayerActiveBonusesView
-        {
-            _bonusViewParent = list.Node,
-            _timeBonusView = entry.Add(new TimeBonusView
+        return list.Node.Add(
+            new PlayerActiveBonusesView
             {
-                _bonusDuration = pill.Label("", 38).Pinned(Anchors.Right, -22),
-                _bonusImage = entry.Icon(null, 88).Pinned(Anchors.Left),
-            }),
-        });
+                _bonusViewParent = list.Node,
+                _timeBonusView = entry.Add(
+                    new TimeBonusView
+                    {
+                        _bonusDuration = pill.Label("", 38).Pinned(Anchors.Right, -22),
+                        _bonusImage = entry.Icon(null, 88).Pinned(Anchors.Left),
+                    }
+                ),
+            }
+        );
     }
 
     private static void AddRightButtons(UiNode bottom)
@@ -174,7 +191,14 @@ internal sealed class Hud
         var icon = bag.Icon(IconArt.Backpack.Icon, 124).At(0, 14);
         var capacity = bag.Label("", 38).Sized(190, 46).CentredOn(Anchors.Bottom, 0, 6);
         capacity.Wrap = false;
-        bag.Node.Add(new InventoryBtn { _button = bag, _txtLabel = capacity, img = icon });
+        bag.Node.Add(
+            new InventoryBtn
+            {
+                _button = bag,
+                _txtLabel = capacity,
+                img = icon,
+            }
+        );
     }
 
     private Joystick AddJoystick()
@@ -183,12 +207,14 @@ internal sealed class Hud
         area.CatchesPointer = true;
         var ring = area.Picture(UiSkin.StickRing, 250, 250).Hidden();
         var joystick = area.Node.Add(new Joystick { Ring = ring.Box, Knob = ring.Icon(UiSkin.Disc, 112).Box });
-        area.Node.Add(new JoystickRaycaster
-        {
-            _floatingJoystick = joystick,
-            _joystickImage = area,
-            _layerMask = LayerMask.Of(Layers.UI, GameLayers.WorldUI),
-        });
+        area.Node.Add(
+            new JoystickRaycaster
+            {
+                _floatingJoystick = joystick,
+                _joystickImage = area,
+                _layerMask = LayerMask.Of(Layers.UI, GameLayers.WorldUI),
+            }
+        );
         return joystick;
     }
 }

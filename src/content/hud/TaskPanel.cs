@@ -22,20 +22,22 @@ internal static class TaskPanel
         var loupe = scaled.IconButton(Glyphs.Search, 100).Pinned(Anchors.Right, -24, 6).Named("BtnLoupe");
 
         var (reward, blink) = AddReward(card);
-        var view = root.Add(new TasksView
-        {
-            _tasksTransform = scaled,
-            _slider = bar,
-            _txtProgress = progress,
-            _txtProgressShadow = progress,
-            _txtDescription = description,
-            _txtDescriptionShadow = description,
-            _btnLoops = loupe.Node,
-            _rewardInfo = reward,
-            _objHideView = scaled.Group("Extras").Filling(),
-            _taskImg = icon,
-            _blinkEffectBtn = blink,
-        });
+        var view = root.Add(
+            new TasksView
+            {
+                _tasksTransform = scaled,
+                _slider = bar,
+                _txtProgress = progress,
+                _txtProgressShadow = progress,
+                _txtDescription = description,
+                _txtDescriptionShadow = description,
+                _btnLoops = loupe.Node,
+                _rewardInfo = reward,
+                _objHideView = scaled.Group("Extras").Filling(),
+                _taskImg = icon,
+                _blinkEffectBtn = blink,
+            }
+        );
         return (view, card, loupe);
     }
 
@@ -43,21 +45,34 @@ internal static class TaskPanel
     private static (Node Reward, BlinkEffectBtn Blink) AddReward(UiButton card)
     {
         const float RewardWidth = Width - TextLeft - 16;
-        var reward = card.Picture(UiSkin.Card(UiColors.Green), RewardWidth, 72).Pinned(Anchors.BottomLeft, TextLeft - 8, 12);
+        var reward = card.Picture(UiSkin.Card(UiColors.Green), RewardWidth, 72)
+            .Pinned(Anchors.BottomLeft, TextLeft - 8, 12);
         reward.BorderScale = 0.7f;
         var caption = reward.Term("hud_claim", 40).Filling(20, 14, 20, 6);
-        reward.Node.Add(new TutorViewAccentGetReward { _image = reward, _txtDescription = caption, speedAppearing = 0.2f });
-        reward.Icon(IconArt.Gift.Icon, 124).Pinned(Anchors.BottomRight, 0, 30).Node.Add(new Bobbing { _reach = new(0, 6) });
+        reward.Node.Add(
+            new TutorViewAccentGetReward
+            {
+                _image = reward,
+                _txtDescription = caption,
+                speedAppearing = 0.2f,
+            }
+        );
+        reward
+            .Icon(IconArt.Gift.Icon, 124)
+            .Pinned(Anchors.BottomRight, 0, 30)
+            .Node.Add(new Bobbing { _reach = new(0, 6) });
         reward.Node.Add(new GetRewardTutorHand { objHandPoint = reward.Hand().At(240, -44) });
 
         var window = reward.Group("Shine").Filling(14, 12, 14, 5);
         window.Add<UiClip>();
-        var blink = window.Add(new BlinkEffectBtn
-        {
-            whiteSquare = window.Picture(null, 46, 140, Color.White.WithAlpha(0.55f)).Turned(-25).Node,
-            startPosition = new(-RewardWidth * 0.6f, 0, 0),
-            endPosition = new(RewardWidth * 0.6f, 0, 0),
-        });
+        var blink = window.Add(
+            new BlinkEffectBtn
+            {
+                whiteSquare = window.Picture(null, 46, 140, Color.White.WithAlpha(0.55f)).Turned(-25).Node,
+                startPosition = new(-RewardWidth * 0.6f, 0, 0),
+                endPosition = new(RewardWidth * 0.6f, 0, 0),
+            }
+        );
         return (reward.Named("Reward").Hidden().Node, blink);
     }
 }

@@ -12,15 +12,17 @@ internal static class Widgets
         var button = parent.Button(width, height).Named("Buy").Paying();
         var (row, icon, cost) = button.Amount(null);
         row.OnFace();
-        return button.Node.Add(new BtnBuyController
-        {
-            _txtCost = cost,
-            _icon = icon,
-            _buttonIcon = button.Image!,
-            _btnOnCkick = button,
-            _spriteActiveBtn = UiSkin.Card(UiColors.Green),
-            _spriteInActiveBtn = UiSkin.Card(UiColors.Grey),
-        });
+        return button.Node.Add(
+            new BtnBuyController
+            {
+                _txtCost = cost,
+                _icon = icon,
+                _buttonIcon = button.Image!,
+                _btnOnCkick = button,
+                _spriteActiveBtn = UiSkin.Card(UiColors.Green),
+                _spriteInActiveBtn = UiSkin.Card(UiColors.Grey),
+            }
+        );
     }
 
     /// <summary>A button that costs diamonds, with a term before the price if one is given.</summary>
@@ -43,13 +45,15 @@ internal static class Widgets
             price.Pinned(Anchors.Right, -28, UiSkin.LipHeight / 2);
         }
 
-        return button.Node.Add(new RewardButton
-        {
-            _button = button,
-            _resourceToGetFreeReward = ItemName.Diamond,
-            _costResourceToGetFreeReward = cost,
-            _ticketImage = ticket,
-        });
+        return button.Node.Add(
+            new RewardButton
+            {
+                _button = button,
+                _resourceToGetFreeReward = ItemName.Diamond,
+                _costResourceToGetFreeReward = cost,
+                _ticketImage = ticket,
+            }
+        );
     }
 
     public static UiButton Paying(this UiButton button)

@@ -6,22 +6,25 @@ internal static class Crossings
     private const float Width = 5;
     private const float Overlap = 1.6f;
 
-    private static EnoughLvlView Padlock => Shared.Once(() =>
-    {
-        var node = new Node("Level lock");
-        var panel = UiKit.InWorld("Level", 200, 90, tilt: 0);
-        node.AddChild(panel.Root).LocalPosition = new(0, -1.1f, 0);
-        var badge = panel.Body.Row(6).Padded(24, 8).Backed(UiSkin.Plate, UiColors.Smoke);
-        var glint = badge.Icon(IconArt.Star.Icon, 72).Icon(UiSkin.Glow, 110, Color.White.WithAlpha(0));
-        node.Add(new ShineAnimation { _renderer = glint, _time = 0.8f });
-        return node.Add(new EnoughLvlView
+    private static EnoughLvlView Padlock =>
+        Shared.Once(() =>
         {
-            _uiWindowAnimation = node.Add<UIWindowAnimation>(),
-            _desiredLvlText = badge.Label(size: UiKit.LargeText),
-            _levelView = panel.Root,
-            _lockAnimation = node.Padlock(default, size: 1.3f),
+            var node = new Node("Level lock");
+            var panel = UiKit.InWorld("Level", 200, 90, tilt: 0);
+            node.AddChild(panel.Root).LocalPosition = new(0, -1.1f, 0);
+            var badge = panel.Body.Row(6).Padded(24, 8).Backed(UiSkin.Plate, UiColors.Smoke);
+            var glint = badge.Icon(IconArt.Star.Icon, 72).Icon(UiSkin.Glow, 110, Color.White.WithAlpha(0));
+            node.Add(new ShineAnimation { _renderer = glint, _time = 0.8f });
+            return node.Add(
+                new EnoughLvlView
+                {
+                    _uiWindowAnimation = node.Add<UIWindowAnimation>(),
+                    _desiredLvlText = badge.Label(size: UiKit.LargeText),
+                    _levelView = panel.Root,
+                    _lockAnimation = node.Padlock(default, size: 1.3f),
+                }
+            );
         });
-    });
 
     /// <summary>Joins two neighbours, with the wall halfway.</summary>
     public static void Bridge(Node root, Islet from, Islet to)
@@ -50,12 +53,24 @@ internal static class Crossings
     {
         length = MathF.Ceiling(length);
         var posts = (int)(length / 3) + 1;
-        node.Show(Modelling.Mesh($"Isle bridge {length}", s => s
-            .Deck(length, Width + 0.6f).Turn(0, 90).Up(0.06f)
-            .Group(rail => rail
-                .Cylinder(0.28f, 3.4f, Palette.Bark, 6).Top(Palette.CutWood).At(0, -2, 0.3f - length / 2).Row(posts, z: (length - 0.6f) / (posts - 1))
-                .Beam(new(0, 1, 0.3f - length / 2), new(0, 1, length / 2 - 0.3f), 0.22f, Palette.Plank))
-            .At(Width / 2 + 0.2f, 0, 0).Mirror()));
+        node.Show(
+            Modelling.Mesh(
+                $"Isle bridge {length}",
+                s =>
+                    s.Deck(length, Width + 0.6f)
+                        .Turn(0, 90)
+                        .Up(0.06f)
+                        .Group(rail =>
+                            rail.Cylinder(0.28f, 3.4f, Palette.Bark, 6)
+                                .Top(Palette.CutWood)
+                                .At(0, -2, 0.3f - length / 2)
+                                .Row(posts, z: (length - 0.6f) / (posts - 1))
+                                .Beam(new(0, 1, 0.3f - length / 2), new(0, 1, length / 2 - 0.3f), 0.22f, Palette.Plank)
+                        )
+                        .At(Width / 2 + 0.2f, 0, 0)
+                        .Mirror()
+            )
+        );
         node.Footing(Width + 1, length);
         foreach (var side in (int[])[-1, 1])
             node.Solid(0.8f, length, Vector3.Right * side * (Width / 2 + 0.35f)).Node.Layer = Layers.IgnoreRaycast;
@@ -66,19 +81,25 @@ internal static class Crossings
         node.AddChild(WallArt.For(beyond.Look, Width + 0.6f));
         var solid = node.Solid(Width + 1, 1.4f);
         solid.Node.Layer = GameLayers.WallObstacle;
-        var wall = node.Add(new DestroyableWall
-        {
-            Collider = solid,
-            Timer = node.Add<Game.Utils.Timer>(),
-            Animation = node.Add(new DestroyableWallAnimation
+        var wall = node.Add(
+            new DestroyableWall
             {
-                _objectFlyingAnimation = node.Add<ObjectFlyingAnimation>(),
-                _breakEffect = VFXType.WallDestroyingMain1,
-            }),
-        });
+                Collider = solid,
+                Timer = node.Add<Game.Utils.Timer>(),
+                Animation = node.Add(
+                    new DestroyableWallAnimation
+                    {
+                        _objectFlyingAnimation = node.Add<ObjectFlyingAnimation>(),
+                        _breakEffect = VFXType.WallDestroyingMain1,
+                    }
+                ),
+            }
+        );
 
         var zoneNode = node.AddChild("Zone");
-        var zone = zoneNode.Add(new DestroyableWallInteractionZone { DestroyableWall = wall, _triggerCollider = zoneNode.Trigger(Width, 5) });
+        var zone = zoneNode.Add(
+            new DestroyableWallInteractionZone { DestroyableWall = wall, _triggerCollider = zoneNode.Trigger(Width, 5) }
+        );
         zoneNode.StandingMark(zone, new(0, 0.05f, -2.7f), new(4, 3));
         zoneNode.StandingMark(zone, new(0, 0.05f, 2.7f), new(4, 3));
         wall._interactionZones = [zone];
@@ -94,18 +115,28 @@ internal static class Crossings
         var lockPlace = node.AddChild("Lock", Vector3.Up * 5);
 
         // The window stands a fixed distance beyond the wall; this brings it nearer, and above it.
-        var window = node.AddChild(new Node("Sign") { LocalPosition = Vector3.Up * 4, LocalScale = new(1, 1, 0.2f) }).AddChild("Price");
-        return node.Add(new DestroyableWallView
-        {
-            _destroyableWall = wall,
-            _uiWindowSpawner = node.WindowSpawner(),
-            _uiWindowSpawnPoint = window,
-            _playerDetector = node.Detector(10),
-            _conditionFactoryView = node.Add(new ConditionFactoryView
+        var window = node.AddChild(new Node("Sign") { LocalPosition = Vector3.Up * 4, LocalScale = new(1, 1, 0.2f) })
+            .AddChild("Price");
+        return node.Add(
+            new DestroyableWallView
             {
-                _playerHasEnoughLvlUiWindow = new() { _spawnPoint = lockPlace, _collider = node.Trigger(Width, 11), _viewTemplate = Padlock },
-            }),
-        });
+                _destroyableWall = wall,
+                _uiWindowSpawner = node.WindowSpawner(),
+                _uiWindowSpawnPoint = window,
+                _playerDetector = node.Detector(10),
+                _conditionFactoryView = node.Add(
+                    new ConditionFactoryView
+                    {
+                        _playerHasEnoughLvlUiWindow = new()
+                        {
+                            _spawnPoint = lockPlace,
+                            _collider = node.Trigger(Width, 11),
+                            _viewTemplate = Padlock,
+                        },
+                    }
+                ),
+            }
+        );
     }
 
     private static void Notice(DestroyableWall wall, string term)
@@ -116,11 +147,13 @@ internal static class Crossings
         // Above the price window, which is shown as well.
         var holder = wall.Node.AddChild("Notice holder", Vector3.Up * 13).Add<ForwardToCameraRotator>().Node;
         holder.AddChild(panel.Root);
-        wall.Node.Add(new DestroyableWallNotice
-        {
-            _destroyableWall = wall,
-            _playerDetector = wall._destroyableWallView._playerDetector,
-            _notice = holder,
-        });
+        wall.Node.Add(
+            new DestroyableWallNotice
+            {
+                _destroyableWall = wall,
+                _playerDetector = wall._destroyableWallView._playerDetector,
+                _notice = holder,
+            }
+        );
     }
 }

@@ -49,23 +49,35 @@ internal sealed record Isle(ChunksID Id, BiomeType Country, int Column, int Row,
     }
 
     public Isle AtLevel(int level) =>
-        this with { Condition = new ShowLvlViewCondition { SaveKey = $"Lock_{Id}", PlayerHasEnoughLvl = new() { DesiredLvl = level } } };
+        this with
+        {
+            Condition = new ShowLvlViewCondition
+            {
+                SaveKey = $"Lock_{Id}",
+                PlayerHasEnoughLvl = new() { DesiredLvl = level },
+            },
+        };
 
     public static ChunksSetup SetupOf(IEnumerable<Isle> chart) =>
         new()
         {
             biomes =
             [
-                .. chart.GroupBy(isle => isle.Country).Select(country => new Game.World.Biome
-                {
-                    biomeType = country.Key,
-                    chunks = [.. country.Select(isle => isle.ToRecord())],
-                }),
+                .. chart
+                    .GroupBy(isle => isle.Country)
+                    .Select(country => new Game.World.Biome
+                    {
+                        biomeType = country.Key,
+                        chunks = [.. country.Select(isle => isle.ToRecord())],
+                    }),
             ],
         };
 
     private static Vector3 MiddleOf(int column, int row) => new(column * Pitch, 0, row * Pitch);
 
     private Chunk ToRecord() =>
-        new(Id, Price, isActive: Approaches.Length == 0) { chunkUnlockConditions = Condition is null ? [] : [Condition] };
+        new(Id, Price, isActive: Approaches.Length == 0)
+        {
+            chunkUnlockConditions = Condition is null ? [] : [Condition],
+        };
 }

@@ -5,24 +5,55 @@ internal static class IslesContent
 {
     public static void Install()
     {
-        Setups.Scene(SceneName.Prison, scene => Build(scene, new PrisonSceneBootstrapper(), Biomes.Prison, PrisonChart.Isles));
-        Setups.Scene(SceneName.Main, scene => Build(scene, new MainSceneBootstrapper(), Biomes.Nature, GreenIslesChart.Isles));
-        Setups.Scene(SceneName.Main_2, scene => Build(scene, new MainSceneBootstrapper(), Biomes.LostCity, FarIslesChart.Isles));
-        Setups.Register(() => new ChunksSetupFactory
-        {
-            _chunkSetups =
+        Setups.Scene(
+            SceneName.Prison,
+            scene => Build(scene, new PrisonSceneBootstrapper(), Biomes.Prison, PrisonChart.Isles)
+        );
+        Setups.Scene(
+            SceneName.Main,
+            scene => Build(scene, new MainSceneBootstrapper(), Biomes.Nature, GreenIslesChart.Isles)
+        );
+        Setups.Scene(
+            SceneName.Main_2,
+            scene => Build(scene, new MainSceneBootstrapper(), Biomes.LostCity, FarIslesChart.Isles)
+        );
+        Setups.Register(() =>
+            new ChunksSetupFactory
             {
-                [SceneName.Prison] = Isle.SetupOf(PrisonChart.Isles),
-                [SceneName.Main] = Isle.SetupOf(GreenIslesChart.Isles),
-                [SceneName.Main_2] = Isle.SetupOf(FarIslesChart.Isles),
-            },
-        });
+                _chunkSetups =
+                {
+                    [SceneName.Prison] = Isle.SetupOf(PrisonChart.Isles),
+                    [SceneName.Main] = Isle.SetupOf(GreenIslesChart.Isles),
+                    [SceneName.Main_2] = Isle.SetupOf(FarIslesChart.Isles),
+                },
+            }
+        );
 
-        Terms.Add("wall_skeletons", "Defeat 3 skeletons first", "Antes vence a 3 esqueletos", "Сначала победи 3 скелетов");
-        Terms.Add("wall_quarry", "Build the stone drill first", "Antes construye el taladro", "Сначала построй бур для камня");
-        Terms.Add("wall_golem", "Open the golem's isle first", "Antes abre la isla del gólem", "Сначала открой остров голема");
+        Terms.Add(
+            "wall_skeletons",
+            "Defeat 3 skeletons first",
+            "Antes vence a 3 esqueletos",
+            "Сначала победи 3 скелетов"
+        );
+        Terms.Add(
+            "wall_quarry",
+            "Build the stone drill first",
+            "Antes construye el taladro",
+            "Сначала построй бур для камня"
+        );
+        Terms.Add(
+            "wall_golem",
+            "Open the golem's isle first",
+            "Antes abre la isla del gólem",
+            "Сначала открой остров голема"
+        );
         Terms.Add("wall_wizard", "Defeat the wizard first", "Antes vence al mago", "Сначала победи колдуна");
-        Terms.Add("wall_woodworker", "Free the woodworker first", "Antes libera al carpintero", "Сначала спаси плотника");
+        Terms.Add(
+            "wall_woodworker",
+            "Free the woodworker first",
+            "Antes libera al carpintero",
+            "Сначала спаси плотника"
+        );
         Terms.Add("set_sail", "Set sail!", "¡A zarpar!", "В плавание!");
         Terms.Add("isles_end", "Here the map ends", "Aquí acaba el mapa", "Здесь кончается карта");
     }
@@ -48,12 +79,17 @@ internal static class IslesContent
             islet.Finish();
         }
 
-        fixedWalls._nonDestroyableWalls = [.. islets.Values.SelectMany(islet => islet.Chunk._chunkView._nonDestroyableWalls)];
-        root._locationController = world.Add(new LocationController
-        {
-            _chunkControllers = [.. islets.Values.Select(islet => islet.Chunk)],
-            _player = hero,
-        });
+        fixedWalls._nonDestroyableWalls =
+        [
+            .. islets.Values.SelectMany(islet => islet.Chunk._chunkView._nonDestroyableWalls),
+        ];
+        root._locationController = world.Add(
+            new LocationController
+            {
+                _chunkControllers = [.. islets.Values.Select(islet => islet.Chunk)],
+                _player = hero,
+            }
+        );
         if (root is not MainSceneBootstrapper isles)
         {
             Tutorial.Add(world, location.Hud);
@@ -74,13 +110,22 @@ internal static class IslesContent
         var node = world.AddChild("Reveal");
         var flight = CameraRig.Shot("Flight");
         node.AddChild(flight.Node).SetActive(false);
-        return node.Add(new EventsChain
-        {
-            _tutorPathFinder = node.Add(new TutorPathFinder { _flightCamera = flight, speedMovingCamera = 1, stopTimeOnTutorPlace = 3 }),
-            _targetForCamera = gift.Chunk.Node,
-            _unlockConditions = [.. gift.Isle.Approaches.Select(id => new ChunkUnlocked { _desiredChunkID = id })],
-            _links = [Pause(1.3f), gift.Chunk, Pause(1.2f), .. gift.Chunk._buildingsEntity, Pause(1.2f)],
-        });
+        return node.Add(
+            new EventsChain
+            {
+                _tutorPathFinder = node.Add(
+                    new TutorPathFinder
+                    {
+                        _flightCamera = flight,
+                        speedMovingCamera = 1,
+                        stopTimeOnTutorPlace = 3,
+                    }
+                ),
+                _targetForCamera = gift.Chunk.Node,
+                _unlockConditions = [.. gift.Isle.Approaches.Select(id => new ChunkUnlocked { _desiredChunkID = id })],
+                _links = [Pause(1.3f), gift.Chunk, Pause(1.2f), .. gift.Chunk._buildingsEntity, Pause(1.2f)],
+            }
+        );
 
         static ILinkChain Pause(float seconds) => new Game.World.Links.Delay { Value = seconds };
     }

@@ -18,18 +18,30 @@ internal sealed class Islet
         (Isle, Hero) = (isle, hero);
         Grounds = root.AddChild($"Isle {isle.Id}");
         var (x, z) = (isle.Middle.X, isle.Middle.Z);
-        Land = Grounds.Land(isle.Look with { Shore = Shore.Cliff }, Plot.Box(x, z, 2 * Reach, 2 * Reach).Rounded(11).Wavy(0.9f));
+        Land = Grounds.Land(
+            isle.Look with
+            {
+                Shore = Shore.Cliff,
+            },
+            Plot.Box(x, z, 2 * Reach, 2 * Reach).Rounded(11).Wavy(0.9f)
+        );
         Land.Floor.Node.Add<Ground>();
 
         var node = Grounds.AddChild(isle.Id.ToString(), isle.Middle);
         Node = node.AddChild("Environment");
-        Chunk = node.Add(new ChunkController
-        {
-            _id = isle.Id,
-            _chunkView = node.Add(new ChunkView { Environment = Node, _nonDestroyableWallsController = fixedWalls }),
-            ResourceAppender = node.Add<ResourceAppender>(),
-            PlayerSpawnPoint = node.Add(new PlayerSpawnPoint { SpawnPoint = node.AddChild("Spawn", new(0, 0, -2)) }),
-        });
+        Chunk = node.Add(
+            new ChunkController
+            {
+                _id = isle.Id,
+                _chunkView = node.Add(
+                    new ChunkView { Environment = Node, _nonDestroyableWallsController = fixedWalls }
+                ),
+                ResourceAppender = node.Add<ResourceAppender>(),
+                PlayerSpawnPoint = node.Add(
+                    new PlayerSpawnPoint { SpawnPoint = node.AddChild("Spawn", new(0, 0, -2)) }
+                ),
+            }
+        );
     }
 
     // The middles of the four quarters, between which the paths run.
@@ -80,9 +92,11 @@ internal sealed class Islet
         return this;
     }
 
-    public Islet Prop(Mesh mesh, Vector3 at, float radius, float size = 1) => With(node => node.Blocking(mesh, at.X, at.Z, radius, size));
+    public Islet Prop(Mesh mesh, Vector3 at, float radius, float size = 1) =>
+        With(node => node.Blocking(mesh, at.X, at.Z, radius, size));
 
-    public Islet Brazier(Vector3 at) => With(node => node.Blocking(Relics.Brazier, at.X, at.Z, 0.8f).Firelight(Vector3.Up * 3));
+    public Islet Brazier(Vector3 at) =>
+        With(node => node.Blocking(Relics.Brazier, at.X, at.Z, 0.8f).Firelight(Vector3.Up * 3));
 
     public Islet Chest(Vector3 at, bool isRare, params (ItemName Item, int Amount)[] contents) =>
         With(node => node.Chest($"Chest_{Isle.Id}", at, isRare, contents));
@@ -95,7 +109,14 @@ internal sealed class Islet
 
         // The chunk puts a site where its entity is, so the entity stands on the pad.
         var padToFire = Vector3.Forward * -Sites.PadBefore(unlit);
-        var entity = Node.AddChild($"{type}", at - padToFire).Add(new BuildingEntity { BuildingSetup = new() { EntityType = type }, _ease = Ease.OutBack });
+        var entity = Node.AddChild($"{type}", at - padToFire)
+            .Add(
+                new BuildingEntity
+                {
+                    BuildingSetup = new() { EntityType = type },
+                    _ease = Ease.OutBack,
+                }
+            );
         entity.Costs(price).Node.HealingFire(padToFire);
         Chunk._buildingSite = Sites.Site(unlit, padToFire.Z);
         Chunk._buildingsEntity.Add(entity);
@@ -124,7 +145,9 @@ internal sealed class Islet
         var start = Isle.Middle + Vector3.Cross(Vector3.Up, direction) * aside;
         var shore = ShoreOf(Land.Plot, start, direction);
         _gaps.Add((shore.X, shore.Z, GapRadius));
-        var bend = Vector3.Lerp(Isle.Middle, shore, 0.5f) + Vector3.Cross(Vector3.Up, direction) * ((int)Isle.Id % 3 - 1) * 0.8f;
+        var bend =
+            Vector3.Lerp(Isle.Middle, shore, 0.5f)
+            + Vector3.Cross(Vector3.Up, direction) * ((int)Isle.Id % 3 - 1) * 0.8f;
         var end = shore - direction * 1.8f;
         Land.Path(3, (Isle.Middle.X, Isle.Middle.Z), (bend.X, bend.Z), (end.X, end.Z)).KeepClear(shore.X, shore.Z, 4);
         return shore;
@@ -174,10 +197,25 @@ internal sealed class Islet
         for (var i = 0; i < Across * Across; i++)
         {
             var variant = ((int)Isle.Id + i) % 4;
-            var cloud = Modelling.Mesh($"Mist {variant}", s => s
-                .Dome(3.7f, Palette.Snow, 9).Each(5, n => s.Dome(s.Random.Range(1.9f, 2.7f), Palette.Snow, 7).At(0, 0, 3.3f).Turn(0, n * 72 + variant * 20))
-                .All().Size(1, 0.72f, 1).Shade(0.9f).Glow(0.45f));
-            mist.Show(cloud, new Vector3(i % Across - 1, 0, i / Across - 1) * Spacing, i * 50).Require<MeshRenderer>().CastsShadow = false;
+            var cloud = Modelling.Mesh(
+                $"Mist {variant}",
+                s =>
+                    s.Dome(3.7f, Palette.Snow, 9)
+                        .Each(
+                            5,
+                            n =>
+                                s.Dome(s.Random.Range(1.9f, 2.7f), Palette.Snow, 7)
+                                    .At(0, 0, 3.3f)
+                                    .Turn(0, n * 72 + variant * 20)
+                        )
+                        .All()
+                        .Size(1, 0.72f, 1)
+                        .Shade(0.9f)
+                        .Glow(0.45f)
+            );
+            mist.Show(cloud, new Vector3(i % Across - 1, 0, i / Across - 1) * Spacing, i * 50)
+                .Require<MeshRenderer>()
+                .CastsShadow = false;
         }
 
         mist.Add(new ChunkMist { _chunk = Chunk });

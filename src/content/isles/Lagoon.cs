@@ -15,7 +15,13 @@ internal static class Lagoon
     {
         var (root, middle) = (isle.Grounds.AddChild("Lagoon"), isle.Isle.Middle);
         var cayMiddle = middle + Vector3.Forward * CayDistance;
-        var cay = root.Land(Biomes.Nature with { Shore = Shore.Cliff }, Plot.Box(cayMiddle.X, cayMiddle.Z, 2 * HalfWidth, 15).Rounded(7).Wavy(0.4f));
+        var cay = root.Land(
+            Biomes.Nature with
+            {
+                Shore = Shore.Cliff,
+            },
+            Plot.Box(cayMiddle.X, cayMiddle.Z, 2 * HalfWidth, 15).Rounded(7).Wavy(0.4f)
+        );
         cay.Floor.Node.Add<Ground>();
         Vector3 CayShore(float aside) => Islet.ShoreOf(cay.Plot, cayMiddle + Vector3.Right * aside, Vector3.Back);
         var (beach, jetty) = (CayShore(RampAside), CayShore(DockAside));
@@ -30,8 +36,11 @@ internal static class Lagoon
         root.CruisingShark(middle + new Vector3(-20, 0, 27), radius: 5);
         treasure(root.AddChild("Cay", cayMiddle));
         cay.Walled((beach.X, beach.Z, 2.75f), (jetty.X, jetty.Z, 2.75f))
-            .KeepClear(beach.X, beach.Z, 4).KeepClear(jetty.X, jetty.Z, 4)
-            .Forest(Plot.Box(cayMiddle.X, cayMiddle.Z + 5, 2 * HalfWidth, 3)).Fringe().Dress();
+            .KeepClear(beach.X, beach.Z, 4)
+            .KeepClear(jetty.X, jetty.Z, 4)
+            .Forest(Plot.Box(cayMiddle.X, cayMiddle.Z + 5, 2 * HalfWidth, 3))
+            .Fringe()
+            .Dress();
         return isle;
     }
 
@@ -57,8 +66,19 @@ internal static class Lagoon
         node.Forward = seaward;
         var lip = node.AddChild("Lip", Vector3.Back * 1.2f);
         lip.Footing(6, 2.4f);
-        lip.Show(Modelling.Mesh("Slipway head", s => s
-            .Deck(2.4f, 5.6f).Turn(0, 90).Up(0.06f).Cylinder(0.3f, 3.4f, Palette.Bark, 6).Top(Palette.CutWood).At(2.9f, -2, 1).Mirror()));
+        lip.Show(
+            Modelling.Mesh(
+                "Slipway head",
+                s =>
+                    s.Deck(2.4f, 5.6f)
+                        .Turn(0, 90)
+                        .Up(0.06f)
+                        .Cylinder(0.3f, 3.4f, Palette.Bark, 6)
+                        .Top(Palette.CutWood)
+                        .At(2.9f, -2, 1)
+                        .Mirror()
+            )
+        );
         var slope = node.AddChild("Slope");
         slope.LocalEulerAngles = new(MathF.Atan2(-Hero.SwimHeight, RampLength) * Maths.RadToDeg, 0, 0);
         var length = new Vector2(RampLength, Hero.SwimHeight).Length();
@@ -74,13 +94,15 @@ internal static class Lagoon
         raft.AddChild(IsleArt.Raft()).LocalPosition = Vector3.Up * 0.06f;
         raft.Footing(5, RaftLength + 1.5f);
         raft.Trigger(width: 4, depth: 0.5f);
-        raft.Add(new RaftController
-        {
-            _parentTransform = raft,
-            _raftMovement = jetty - dock - Vector3.Forward * (RaftLength - 2 * Overlap),
-            _raftSpeed = 4,
-            _easeMovement = Ease.InOutSine,
-            _isFerry = true,
-        });
+        raft.Add(
+            new RaftController
+            {
+                _parentTransform = raft,
+                _raftMovement = jetty - dock - Vector3.Forward * (RaftLength - 2 * Overlap),
+                _raftSpeed = 4,
+                _easeMovement = Ease.InOutSine,
+                _isFerry = true,
+            }
+        );
     }
 }

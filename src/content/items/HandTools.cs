@@ -34,7 +34,11 @@ internal static class HandTools
             TextForUI = Items.NameTerm(item),
             EquipmentDatas =
             [
-                .. Levels.Select(level => new ItemEquipmentData(level, Damage[level - 1], ToolArt.Tool(kind, level).Icon)),
+                .. Levels.Select(level => new ItemEquipmentData(
+                    level,
+                    Damage[level - 1],
+                    ToolArt.Tool(kind, level).Icon
+                )),
             ],
         };
 }

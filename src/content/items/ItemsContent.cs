@@ -33,13 +33,31 @@ internal static class ItemsContent
                 },
                 Holder(InventoryOwner.wood_worker, WorkerCapacity, Perk.NPCWoodMaxCapacity, Res_Wood),
                 Holder(InventoryOwner.stone_worker, WorkerCapacity, Perk.NPCStoneMaxCapacity, Res_Stone),
-                Holder(InventoryOwner.diamond_worker, WorkerCapacity, Perk.NPCDiamondMaxCapacity, Res_IronOre, Res_Stone),
-                Holder(InventoryOwner.storage, StorageCapacity, Perk.BuildingStorageMaxCapacity, Res_Wood, Res_Stone, Res_IronOre),
+                Holder(
+                    InventoryOwner.diamond_worker,
+                    WorkerCapacity,
+                    Perk.NPCDiamondMaxCapacity,
+                    Res_IronOre,
+                    Res_Stone
+                ),
+                Holder(
+                    InventoryOwner.storage,
+                    StorageCapacity,
+                    Perk.BuildingStorageMaxCapacity,
+                    Res_Wood,
+                    Res_Stone,
+                    Res_IronOre
+                ),
             ],
         };
 
     // A listed perk adds 1 even before it is bought.
-    private static InventoryOwnerConfiguration Holder(InventoryOwner owner, double capacity, Perk perk, params ItemName[] items) =>
+    private static InventoryOwnerConfiguration Holder(
+        InventoryOwner owner,
+        double capacity,
+        Perk perk,
+        params ItemName[] items
+    ) =>
         new()
         {
             Owner = owner,

@@ -19,7 +19,11 @@ internal static class Pieces
 
     /// <summary>The templates of the pieces that fly in every scene.</summary>
     public static List<Node> Commonest() =>
-        [.. new[] { Res_Wood, Res_Stone, Res_Coin, Experience }.Select(item => ResourcePartFactorySetup.Read()._resourceParts[item].Node)];
+        [
+            .. new[] { Res_Wood, Res_Stone, Res_Coin, Experience }.Select(item =>
+                ResourcePartFactorySetup.Read()._resourceParts[item].Node
+            ),
+        ];
 
     private static ResourcePart Piece(ItemName item)
     {
@@ -76,12 +80,21 @@ internal static class Pieces
     {
         var node = new Node($"{setup.ItemName} piece") { Layer = GameLayers.PlayerNotCollision };
         node.Show(mesh, size: 0.85f);
-        var hop = node.Add(new ObjectJumpAnimation { _jumpPower = 1.2f, _jumpDuration = 0.45f, _delayBetweenJumps = 2 });
+        var hop = node.Add(
+            new ObjectJumpAnimation
+            {
+                _jumpPower = 1.2f,
+                _jumpDuration = 0.45f,
+                _delayBetweenJumps = 2,
+            }
+        );
         return node.Add(
             new T
             {
                 Setup = setup,
-                PartAnimation = node.Add(new ResourcePartAnimation { _moveDuration = 0.42f, _objectJumpAnimation = hop }),
+                PartAnimation = node.Add(
+                    new ResourcePartAnimation { _moveDuration = 0.42f, _objectJumpAnimation = hop }
+                ),
                 _collider = node.Trigger(Radius),
                 _timer = node.Add<Timer>(),
             }

@@ -20,7 +20,14 @@ internal sealed class Location
         }
 
         Cameras = CameraRig.Add(scene.Add("Cameras"), Player?.Node);
-        Cameras.Camera.Node.Add(new CameraShake { _virtualCamera = Cameras.Follow, _defaultAmplitude = 1, _defaultFrequency = 2 });
+        Cameras.Camera.Node.Add(
+            new CameraShake
+            {
+                _virtualCamera = Cameras.Follow,
+                _defaultAmplitude = 1,
+                _defaultFrequency = 2,
+            }
+        );
         AudioContent.Ear(Cameras.Camera.Node, CameraRig.Distance);
 
         Hud = Hud.Build(scene);
@@ -30,7 +37,9 @@ internal sealed class Location
         root._playerActiveBonusesView = Hud.Bonuses;
 
         // Only the isles wake the hero at a spawn point; everywhere else a dialog asks.
-        root._rebornPlayerController = root.Node.Add(new RebornPlayerController { _isRebornByDialog = root is not MainSceneBootstrapper });
+        root._rebornPlayerController = root.Node.Add(
+            new RebornPlayerController { _isRebornByDialog = root is not MainSceneBootstrapper }
+        );
     }
 
     public Scene Scene { get; }

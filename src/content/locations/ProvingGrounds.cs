@@ -14,12 +14,16 @@ internal static class ProvingGrounds
         Add(SceneName.FinalLocationTest, Biomes.LostCity, Dangers);
     }
 
-    private static void Add(SceneName name, Biome biome, Action<Node> furnish) => Setups.Scene(name, scene =>
-    {
-        var (location, land) = Location.Yard(scene, biome);
-        furnish(location.World);
-        land.Yard(0, 0, 5).Dress();
-    });
+    private static void Add(SceneName name, Biome biome, Action<Node> furnish) =>
+        Setups.Scene(
+            name,
+            scene =>
+            {
+                var (location, land) = Location.Yard(scene, biome);
+                furnish(location.World);
+                land.Yard(0, 0, 5).Dress();
+            }
+        );
 
     private static void Bosses(Node yard)
     {
@@ -32,7 +36,16 @@ internal static class ProvingGrounds
     private static void Enemies(Node yard)
     {
         Armoury(yard);
-        Breed[] breeds = [Bestiary.Skeleton, Bestiary.Guard, Bestiary.Mage, Bestiary.Rat, Bestiary.Mushroom, Bestiary.Dragon, Bestiary.Thief];
+        Breed[] breeds =
+        [
+            Bestiary.Skeleton,
+            Bestiary.Guard,
+            Bestiary.Mage,
+            Bestiary.Rat,
+            Bestiary.Mushroom,
+            Bestiary.Dragon,
+            Bestiary.Thief,
+        ];
         foreach (var (i, breed) in breeds.Index())
             yard.Foe(breed, $"proving foe {i}", Around(i, breeds.Length, 28), patrol: new Vector3(5, 0, 0));
     }
@@ -69,7 +82,8 @@ internal static class ProvingGrounds
         yard.Collector(
             new(8, 0, 12),
             (WorkshopArt.Cottage(1), new(3, 0, 22), Prices.Of((Res_Wood, 10))),
-            (WorkshopArt.Cottage(2), new(12, 0, 22), Prices.Of((Res_Wood, 5), (Res_Stone, 8))));
+            (WorkshopArt.Cottage(2), new(12, 0, 22), Prices.Of((Res_Wood, 5), (Res_Stone, 8)))
+        );
     }
 
     private static void Dangers(Node yard)

@@ -8,7 +8,11 @@ internal static class Merchant
     private const float BelowTaskPanel = 100;
 
     /// <summary>One unit of a product, sold once.</summary>
-    public static TradeCellData Offer(ItemName product, List<ResourcePrice> price, params IUnlockCondition[] opensWith) =>
+    public static TradeCellData Offer(
+        ItemName product,
+        List<ResourcePrice> price,
+        params IUnlockCondition[] opensWith
+    ) =>
         new()
         {
             ProductData = new(product, 1),
@@ -35,17 +39,25 @@ internal static class Merchant
     // No shade: walking off is how the player leaves, so the joystick must stay within reach.
     private static TradeShopView Shop(TradeShopCatalog catalog)
     {
-        var frame = UiKit.Frame(nameof(TradeShopView), "merchant_title", CellWidth + 20, 4.3f * CellHeight, UiColors.Purple);
+        var frame = UiKit.Frame(
+            nameof(TradeShopView),
+            "merchant_title",
+            CellWidth + 20,
+            4.3f * CellHeight,
+            UiColors.Purple
+        );
         frame.Shade.Hidden();
         frame.Window.AnchoredPosition = new(0, BelowTaskPanel);
         var list = frame.Body.Scroll(CellWidth + 20, 4.3f * CellHeight);
-        return frame.Root.Add(new TradeShopView
-        {
-            _closeButton = frame.Close,
-            _tradeCellsContainer = list.Content.Node,
-            _cellTemplate = Cell(),
-            _catalog = catalog,
-        });
+        return frame.Root.Add(
+            new TradeShopView
+            {
+                _closeButton = frame.Close,
+                _tradeCellsContainer = list.Content.Node,
+                _cellTemplate = Cell(),
+                _catalog = catalog,
+            }
+        );
     }
 
     private static TradeCellView Cell()
@@ -56,26 +68,30 @@ internal static class Merchant
         var prices = root.Row(spacing: 14).Pinned(Anchors.Left, 176, 0);
         var buy = root.Button("merchant_buy", 220, 110).Pinned(Anchors.Right, -16, 0);
         var padlock = root.Icon(IconArt.Lock.Icon, 90).Pinned(Anchors.Left, 84, -30);
-        return root.Add(new TradeCellView
-        {
-            _resourceTemplate = Price(),
-            _tradeResourcesContainer = prices.Node,
-            _resourceImage = product,
-            _buyButton = buy,
-            _lockIcon = padlock.Node,
-            _canvasGroup = root.Add<CanvasGroup>(),
-        });
+        return root.Add(
+            new TradeCellView
+            {
+                _resourceTemplate = Price(),
+                _tradeResourcesContainer = prices.Node,
+                _resourceImage = product,
+                _buyButton = buy,
+                _lockIcon = padlock.Node,
+                _canvasGroup = root.Add<CanvasGroup>(),
+            }
+        );
     }
 
     private static TradeResourceView Price()
     {
         var root = UiKit.Root("Price", 136, 140);
-        return root.Add(new TradeResourceView
-        {
-            _tradeResourceImage = root.Icon(null, 84).At(0, 26),
-            _count = root.Label("", UiKit.SmallText).Sized(136, 46).At(0, -44),
-            _enoughColor = Color.White,
-            _notEnoughColor = Color.Hex(0xff7a6b),
-        });
+        return root.Add(
+            new TradeResourceView
+            {
+                _tradeResourceImage = root.Icon(null, 84).At(0, 26),
+                _count = root.Label("", UiKit.SmallText).Sized(136, 46).At(0, -44),
+                _enoughColor = Color.White,
+                _notEnoughColor = Color.Hex(0xff7a6b),
+            }
+        );
     }
 }

@@ -6,7 +6,12 @@ internal static class NpcContent
     public static void Install()
     {
         Setups.Dialog(HiringDialog);
-        Setups.Register(() => new NpcReactionsSetup { NpcReactionDatas = [new(NpcReactionTypeEnum.Exclamation, IconArt.Exclamation.Icon)] });
+        Setups.Register(() =>
+            new NpcReactionsSetup
+            {
+                NpcReactionDatas = [new(NpcReactionTypeEnum.Exclamation, IconArt.Exclamation.Icon)],
+            }
+        );
 
         Terms.Add("merchant_title", "Merchant", "Mercader", "Торговец");
         Terms.Add("merchant_buy", "Buy", "Comprar", "Купить");
@@ -42,12 +47,14 @@ internal static class NpcContent
         var portrait = column.Well(340, 340, UiColors.Sky);
         var dialog = new NPCHiringDialog
         {
-            _hireElement = column.Node.Add(new HireElement
-            {
-                _npcIcon = portrait.Icon(null, 320),
-                _npcName = column.Label("", UiKit.LargeText).Inked().Sized(740, 80),
-                _npcDescription = column.Label().Inked().Sized(740, 150),
-            }),
+            _hireElement = column.Node.Add(
+                new HireElement
+                {
+                    _npcIcon = portrait.Icon(null, 320),
+                    _npcName = column.Label("", UiKit.LargeText).Inked().Sized(740, 80),
+                    _npcDescription = column.Label().Inked().Sized(740, 150),
+                }
+            ),
             _hireButton = column.PriceButton(),
         };
         return DialogKit.Make(dialog, frame);

@@ -4,13 +4,19 @@ namespace Brinefall.Content;
 internal static class Smithy
 {
     /// <summary>An anvil, with the spot to pay at 3 units in front of it. The orders are made in this order.</summary>
-    public static Blacksmith Anvil(this Node parent, Vector3 at, params (ItemName Item, List<ResourcePrice> Price)[] orders)
+    public static Blacksmith Anvil(
+        this Node parent,
+        Vector3 at,
+        params (ItemName Item, List<ResourcePrice> Price)[] orders
+    )
     {
-        Setups.Register(() => new BlacksmithSetup
-        {
-            InventoryOwner = InventoryOwner.Blacksmith,
-            CraftableItemSetups = [.. orders.Select(order => Order(order.Item, order.Price))],
-        });
+        Setups.Register(() =>
+            new BlacksmithSetup
+            {
+                InventoryOwner = InventoryOwner.Blacksmith,
+                CraftableItemSetups = [.. orders.Select(order => Order(order.Item, order.Price))],
+            }
+        );
 
         var site = parent.AddChild("Anvil", at);
         site.Show(IconArt.Anvil.Mesh, default, 0, 1.9f);
@@ -19,25 +25,31 @@ internal static class Smithy
 
         var spot = site.StandingSpot("Blacksmith", new(0, 0, -3), IconArt.Hammer.Icon);
         spot.Add(new ObjectFinder { _entity = EntityType.Building_Anvil });
-        return spot.Add(new Blacksmith
-        {
-            Timer = spot.Add<Timer>(),
-            _resourceAppender = spot.Add<ResourceAppender>(),
-            _blacksmithView = spot.Add(new BlacksmithView
+        return spot.Add(
+            new Blacksmith
             {
-                _craftWindowTemplate = Window(),
-                _craftWindowAnchor = site.AddChild("Window", new(0, 6, 1)),
-            }),
-            _animation = spot.Add(new BlacksmithAnimation
-            {
-                StartPoint = top,
-                _targetPoint = top,
-                _p1 = site.AddChild("Rise", new(0, 8, 0)),
-                _p2 = site.AddChild("Fall", new(0, 8, -3)),
-                _objectFlyingAnimation = spot.Add<ObjectFlyingAnimation>(),
-                _followToTargetAnimation = spot.Add<ObjectFollowToTargetAnimation>(),
-            }),
-        });
+                Timer = spot.Add<Timer>(),
+                _resourceAppender = spot.Add<ResourceAppender>(),
+                _blacksmithView = spot.Add(
+                    new BlacksmithView
+                    {
+                        _craftWindowTemplate = Window(),
+                        _craftWindowAnchor = site.AddChild("Window", new(0, 6, 1)),
+                    }
+                ),
+                _animation = spot.Add(
+                    new BlacksmithAnimation
+                    {
+                        StartPoint = top,
+                        _targetPoint = top,
+                        _p1 = site.AddChild("Rise", new(0, 8, 0)),
+                        _p2 = site.AddChild("Fall", new(0, 8, -3)),
+                        _objectFlyingAnimation = spot.Add<ObjectFlyingAnimation>(),
+                        _followToTargetAnimation = spot.Add<ObjectFollowToTargetAnimation>(),
+                    }
+                ),
+            }
+        );
     }
 
     private static CraftableItemSetup Order(ItemName item, List<ResourcePrice> price)
@@ -58,24 +70,28 @@ internal static class Smithy
         var panel = UiKit.InWorld("CraftWindow");
         var card = panel.Body.Column(spacing: 4).Padded(26, 18).Backed(UiSkin.Plate, UiColors.Smoke);
         var heading = card.Row();
-        return panel.Root.Add(new CraftWindow
-        {
-            _craftableIcon = heading.Icon(null, 92),
-            _craftableItemName = heading.Label("", UiKit.SmallText).Tinted(UiColors.Gold).Sized(250, 88),
-            _horizontalLayoutGroup = card.Row(spacing: 6),
-            _entryTemplate = PriceEntry(),
-            _rectTransformForRebuilder = card.Box,
-        });
+        return panel.Root.Add(
+            new CraftWindow
+            {
+                _craftableIcon = heading.Icon(null, 92),
+                _craftableItemName = heading.Label("", UiKit.SmallText).Tinted(UiColors.Gold).Sized(250, 88),
+                _horizontalLayoutGroup = card.Row(spacing: 6),
+                _entryTemplate = PriceEntry(),
+                _rectTransformForRebuilder = card.Box,
+            }
+        );
     }
 
     private static CraftableItemDataView PriceEntry()
     {
         var root = UiKit.Root("Price", 150, 72);
         var icon = root.Icon(null, 68).At(-38, 0);
-        return root.Add(new CraftableItemDataView
-        {
-            ItemDataView = root.Add(new ItemDataView { Icon = icon, Count = root.Label().Sized(78, 60).At(36, 0) }),
-            _arrowIcon = root.Icon(Glyphs.Check, 54, UiColors.Green).At(30, 0).Node,
-        });
+        return root.Add(
+            new CraftableItemDataView
+            {
+                ItemDataView = root.Add(new ItemDataView { Icon = icon, Count = root.Label().Sized(78, 60).At(36, 0) }),
+                _arrowIcon = root.Icon(Glyphs.Check, 54, UiColors.Green).At(30, 0).Node,
+            }
+        );
     }
 }

@@ -13,7 +13,15 @@ internal static class Spots
         var mark = spot.AddChild("Mark", new(0, 0.12f, 0));
         mark.LocalEulerAngles = new(90, 0, 0);
         mark.Add(new SpriteRenderer { Sprite = UiSkin.Brackets, Size = new(Size) });
-        mark.AddChild("Emblem").Add(new SpriteRenderer { Sprite = emblem, Size = new(Size * 0.55f), SortingOrder = 1 });
+        mark.AddChild("Emblem")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = emblem,
+                    Size = new(Size * 0.55f),
+                    SortingOrder = 1,
+                }
+            );
         return spot;
     }
 }

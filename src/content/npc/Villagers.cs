@@ -24,13 +24,22 @@ internal static class Villagers
         var agent = parent.Walker(figure, at, StrollSpeed, yaw);
         agent.Enabled = false;
         var body = agent.Node;
-        return body.Add(new AmbientNPC
-        {
-            _agent = agent,
-            _animation = body.Add(new AmbientNPCAnimation { _animator = figure.Animator }),
-            _movement = body.Add(new NavMeshMovement { _agent = agent, _animator = figure.Animator, _speed = RunSpeed }),
-            _behaviorTree = body.Add(new BehaviourTree { StartWhenEnabled = false, Root = Freed(keeps) }),
-        });
+        return body.Add(
+            new AmbientNPC
+            {
+                _agent = agent,
+                _animation = body.Add(new AmbientNPCAnimation { _animator = figure.Animator }),
+                _movement = body.Add(
+                    new NavMeshMovement
+                    {
+                        _agent = agent,
+                        _animator = figure.Animator,
+                        _speed = RunSpeed,
+                    }
+                ),
+                _behaviorTree = body.Add(new BehaviourTree { StartWhenEnabled = false, Root = Freed(keeps) }),
+            }
+        );
     }
 
     /// <summary>Waves from where he stands once the condition holds, and slips away unseen after he has been met.</summary>
@@ -41,14 +50,16 @@ internal static class Villagers
         node.AddChild(figure).LocalEulerAngles = new(0, Walkers.FacingCamera, 0);
         figure.Solid(StrangerRadius);
         figure.Animator.ClipSet = new ClipSet(VillagerClips.Greet.Named("Idle"));
-        return node.Add(new NpcUnit
-        {
-            _key = key,
-            _npcSkin = figure.Face,
-            _enviroment = figure,
-            _needConditionShow = true,
-            _completedTutorTaskCondition = after,
-        });
+        return node.Add(
+            new NpcUnit
+            {
+                _key = key,
+                _npcSkin = figure.Face,
+                _enviroment = figure,
+                _needConditionShow = true,
+                _completedTutorTaskCondition = after,
+            }
+        );
     }
 
     private static TreeTask Freed(EntityType keeps) =>
@@ -56,8 +67,13 @@ internal static class Villagers
             Do(Cheer),
             Pause(2.1f),
             Priority(
-                When(Check(_ => keeps != EntityType.None && Services.Data.MachineModel.TryGetMachine(keeps)), Do(Leave)),
-                Forever(new Stroll { Movement = "_movement" }, Pause(2, 6))));
+                When(
+                    Check(_ => keeps != EntityType.None && Services.Data.MachineModel.TryGetMachine(keeps)),
+                    Do(Leave)
+                ),
+                Forever(new Stroll { Movement = "_movement" }, Pause(2, 6))
+            )
+        );
 
     private static void Cheer(Node villager)
     {

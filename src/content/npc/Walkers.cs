@@ -13,17 +13,26 @@ internal static class Walkers
         var body = parent.AddChild(figure.Name, at);
         body.LocalEulerAngles = new(0, yaw, 0);
         body.AddChild(figure);
-        return body.Add(new NavAgent { Speed = speed, Acceleration = Acceleration, AngularSpeed = 540 });
+        return body.Add(
+            new NavAgent
+            {
+                Speed = speed,
+                Acceleration = Acceleration,
+                AngularSpeed = 540,
+            }
+        );
     }
 
     public static NpcMovement Steered(this NavAgent agent, Figure figure) =>
-        agent.Node.Add(new NpcMovement
-        {
-            _animator = figure.Animator,
-            _autoInit = true,
-            _defaultSpeed = agent.Speed,
-            _defaultAccelerations = Acceleration,
-        });
+        agent.Node.Add(
+            new NpcMovement
+            {
+                _animator = figure.Animator,
+                _autoInit = true,
+                _defaultSpeed = agent.Speed,
+                _defaultAccelerations = Acceleration,
+            }
+        );
 
     /// <summary>Walks the tree's node to the node in a variable.</summary>
     public static TreeTask WalkTo(string point, string movement, string self, float within) =>
@@ -37,5 +46,10 @@ internal static class Walkers
         };
 
     public static TreeTask FaceAs(string point, string self) =>
-        new RotateAsPoint { Transform = self, Point = point, MaxRadiansDeltaAngle = 420 };
+        new RotateAsPoint
+        {
+            Transform = self,
+            Point = point,
+            MaxRadiansDeltaAngle = 420,
+        };
 }

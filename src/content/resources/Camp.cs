@@ -12,7 +12,12 @@ internal static class Camp
 
     /// <summary>One level of the bonfire: its wait, how many villagers it can have thawed in all, and its price.</summary>
     public static BonfireData FireLevel(long seconds, int thaws, params (ItemName Item, double Count)[] price) =>
-        new() { TimeInSecondsForUpgrade = seconds, NpcCount = thaws, Prices = Prices.Of(price) };
+        new()
+        {
+            TimeInSecondsForUpgrade = seconds,
+            NpcCount = thaws,
+            Prices = Prices.Of(price),
+        };
 
     extension(Node parent)
     {
@@ -45,17 +50,46 @@ internal static class Camp
         /// A block with a villager in it, who strolls by the fire once thawed, until the building that he
         /// <paramref name="keeps"/> stands. Unless it is free, the rope holds only during his own rescue task.
         /// </summary>
-        public Ice FrozenVillager(EntityType who, Figure figure, Vector3 at, int fireLevel, EntityType keeps = EntityType.None, bool isFree = false)
+        public Ice FrozenVillager(
+            EntityType who,
+            Figure figure,
+            Vector3 at,
+            int fireLevel,
+            EntityType keeps = EntityType.None,
+            bool isFree = false
+        )
         {
-            var node = parent.AddChild(new Node($"Frozen {who}") { LocalPosition = at, LocalEulerAngles = Vector3.Up * 180, Layer = GameLayers.Obstacle });
+            var node = parent.AddChild(
+                new Node($"Frozen {who}")
+                {
+                    LocalPosition = at,
+                    LocalEulerAngles = Vector3.Up * 180,
+                    Layer = GameLayers.Obstacle,
+                }
+            );
             node.Add(new Rigidbody { IsKinematic = true });
-            node.Add(new CapsuleCollider { Radius = BlockRadius, Height = 6, Center = Vector3.Up * 2 });
+            node.Add(
+                new CapsuleCollider
+                {
+                    Radius = BlockRadius,
+                    Height = 6,
+                    Center = Vector3.Up * 2,
+                }
+            );
             node.Add(new ObjectFinder { _entity = who });
             var person = node.Villager(figure, yaw: 0, keeps: keeps);
-            person.Node.Add(new BubbleSpeechSpeaker { EntityType = who, BubbleSpeechParent = person.Node.AddChild("Speech", Vector3.Up * 5) });
+            person.Node.Add(
+                new BubbleSpeechSpeaker
+                {
+                    EntityType = who,
+                    BubbleSpeechParent = person.Node.AddChild("Speech", Vector3.Up * 5),
+                }
+            );
             node.Add(new NpcDefrostedHandler { _person = person });
 
-            var rope = node.Add(new RopeTarget { _snapTransform = node, _visualPivot = node.AddChild("Knot", new(0, 2, 1)) });
+            var rope = node.Add(
+                new RopeTarget { _snapTransform = node, _visualPivot = node.AddChild("Knot", new(0, 2, 1)) }
+            );
             var ice = node.Add(
                 new Ice
                 {
@@ -64,7 +98,13 @@ internal static class Camp
                     _bonfireLvlToDefrost = fireLevel,
                     _ropeTarget = rope,
                     _defrostDuration = 2,
-                    _iceView = node.Add(new IceView { _iceModelPivot = node.AddChild(CampArt.IceBlock()), _defrostGroundWatter = Loops.Melting().Manual().On(node) }),
+                    _iceView = node.Add(
+                        new IceView
+                        {
+                            _iceModelPivot = node.AddChild(CampArt.IceBlock()),
+                            _defrostGroundWatter = Loops.Melting().Manual().On(node),
+                        }
+                    ),
                 }
             );
             node.Add(new IceRopeAborter { _ropeTarget = rope, _ice = ice });
@@ -73,11 +113,15 @@ internal static class Camp
         }
     }
 
-    private static Sprite HearthIcon(int level) => Shared.Once(() => Sprite.Icon($"Bonfire {level}", () => CampArt.Bonfire(level)), level);
+    private static Sprite HearthIcon(int level) =>
+        Shared.Once(() => Sprite.Icon($"Bonfire {level}", () => CampArt.Bonfire(level)), level);
 
     private static BonfireVisual Hearth(Node node, int levels)
     {
-        List<Node> hearths = [.. Enumerable.Range(0, levels + 1).Select(level => node.AddChild(CampArt.Bonfire(level)))];
+        List<Node> hearths =
+        [
+            .. Enumerable.Range(0, levels + 1).Select(level => node.AddChild(CampArt.Bonfire(level))),
+        ];
         foreach (var burning in hearths.Skip(1))
         {
             burning.Firelight(Vector3.Up * 2.5f);
@@ -89,7 +133,11 @@ internal static class Camp
             {
                 _animation = node.Flights(),
                 _hearths = hearths,
-                _psFire = [Loops.Embers().Manual().On(node, Vector3.Up * 2), Loops.Smoke().Manual().On(node, Vector3.Up * 4)],
+                _psFire =
+                [
+                    Loops.Embers().Manual().On(node, Vector3.Up * 2),
+                    Loops.Smoke().Manual().On(node, Vector3.Up * 4),
+                ],
             }
         );
     }

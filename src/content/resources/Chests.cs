@@ -15,7 +15,14 @@ internal static class Chests
         {
             var chest = Placed(isRare);
             chest.Setup.SaveKey = key;
-            chest.Setup.Rewards = [.. contents.Select(entry => new TaskReward(entry.Item, Math.Min(entry.Amount, MostPieces), entry.Amount))];
+            chest.Setup.Rewards =
+            [
+                .. contents.Select(entry => new TaskReward(
+                    entry.Item,
+                    Math.Min(entry.Amount, MostPieces),
+                    entry.Amount
+                )),
+            ];
             (chest.Node.LocalPosition, chest.Node.LocalEulerAngles) = (at, Vector3.Up * 180);
             parent.AddChild(chest.Node);
             return chest;
@@ -24,7 +31,14 @@ internal static class Chests
         /// <summary>Faces the camera; about 2 units tall at size 1.</summary>
         public LockAnimation Padlock(Vector3 at, float size = 1)
         {
-            var node = parent.AddChild(new Node("Padlock") { LocalPosition = at, LocalScale = new(size), LocalEulerAngles = Vector3.Up * 180 });
+            var node = parent.AddChild(
+                new Node("Padlock")
+                {
+                    LocalPosition = at,
+                    LocalScale = new(size),
+                    LocalEulerAngles = Vector3.Up * 180,
+                }
+            );
             var sliced = node.AddChild(ChestArt.BrokenLock());
             sliced.SetActive(false);
             return node.Add(
@@ -90,7 +104,14 @@ internal static class Chests
         var shadow = model.AddChild("Shadow");
         var blot = shadow.Part("Blot", Vector3.Up * 0.04f, s => s.Disc(1.7f, Palette.Ink.WithAlpha(0.25f), 14));
         blot.Require<MeshRenderer>().Material = new Material(Shading.Unlit);
-        var animation = new TutorChestAnimation { _shadow = shadow, _targetPositionY = 0, _showChestDuration = 0.3f, _fallOnGroundDuration = 0.8f, _waitingTimeAfterOpening = 0.9f };
+        var animation = new TutorChestAnimation
+        {
+            _shadow = shadow,
+            _targetPositionY = 0,
+            _showChestDuration = 0.3f,
+            _fallOnGroundDuration = 0.8f,
+            _waitingTimeAfterOpening = 0.9f,
+        };
         return Wire<TutorChest>(model, animation, model.Trigger(Width, Depth), VFXType.Chest);
     }
 
@@ -99,7 +120,20 @@ internal static class Chests
     {
         animation._chestTopPart = model.Lid;
         animation._rewardSpawnPoint = model.AddChild("Mouth", Vector3.Up * 1.3f);
-        var setup = new ChestSetup { Name = model.Name, DeadRadius = 2.5f, SpawnRewardsRadius = 4.5f, VFXType = effect };
-        return model.Add(new T { Setup = setup, _animation = model.Add(animation), _collider = collider });
+        var setup = new ChestSetup
+        {
+            Name = model.Name,
+            DeadRadius = 2.5f,
+            SpawnRewardsRadius = 4.5f,
+            VFXType = effect,
+        };
+        return model.Add(
+            new T
+            {
+                Setup = setup,
+                _animation = model.Add(animation),
+                _collider = collider,
+            }
+        );
     }
 }

@@ -20,24 +20,56 @@ internal static class Diggings
     private const float Rim = 1.5f;
     private const float Half = Width / 2;
 
-    private static readonly ItemName[] Yields = [ItemName.Res_Stone, ItemName.Res_IronOre, ItemName.Res_IronOre, ItemName.Res_IronOre];
+    private static readonly ItemName[] Yields =
+    [
+        ItemName.Res_Stone,
+        ItemName.Res_IronOre,
+        ItemName.Res_IronOre,
+        ItemName.Res_IronOre,
+    ];
     private static readonly float Depth = -(TopFloorY - (Yields.Length - 1) * BlockHeight - Tread);
 
-    private static Mesh Pit => Modelling.Mesh("Pit", s => s
-        .Box(Width + 2 * Rim, Depth + 1, Rim, Soil).Shade(0.45f).At(0, -Depth - 0.98f, Half + Rim / 2).Ring(4)
-        .Box(Width + 1.6f, 0.22f, 0.9f, Plank).At(0, 0, Half + 0.4f).Ring(4).Snowy()
-        .Box(0.5f, Depth, 0.3f, DarkWood).At(-Half + 2, -Depth, Half - 0.1f).Mirror().Ring(4)
-        .Cylinder(0.35f, 1.1f, Bark, 6).Top(CutWood).At(Half + 0.5f, 0, Half + 0.5f).Ring(4)
-        .LampPost().At(-Half - 0.5f, 0, Half + 1.6f));
+    private static Mesh Pit =>
+        Modelling.Mesh(
+            "Pit",
+            s =>
+                s.Box(Width + 2 * Rim, Depth + 1, Rim, Soil)
+                    .Shade(0.45f)
+                    .At(0, -Depth - 0.98f, Half + Rim / 2)
+                    .Ring(4)
+                    .Box(Width + 1.6f, 0.22f, 0.9f, Plank)
+                    .At(0, 0, Half + 0.4f)
+                    .Ring(4)
+                    .Snowy()
+                    .Box(0.5f, Depth, 0.3f, DarkWood)
+                    .At(-Half + 2, -Depth, Half - 0.1f)
+                    .Mirror()
+                    .Ring(4)
+                    .Cylinder(0.35f, 1.1f, Bark, 6)
+                    .Top(CutWood)
+                    .At(Half + 0.5f, 0, Half + 0.5f)
+                    .Ring(4)
+                    .LampPost()
+                    .At(-Half - 0.5f, 0, Half + 1.6f)
+        );
 
     private static Mesh Bed => Modelling.Mesh("Pit bed", s => s.Box(Width, 0.2f, Width, DarkStone * 0.7f).Up(-0.2f));
 
-    private static Mesh Rungs => Modelling.Mesh("Pit ladder", s => s
-        .Box(0.22f, Depth + 1.4f, 0.22f, Bark).At(0.75f, -Depth, 0).Mirror()
-        .Box(1.5f, 0.16f, 0.16f, CutWood).Up(-Depth + 0.5f).Row((int)((Depth + 1) / 0.7f), y: 0.7f));
+    private static Mesh Rungs =>
+        Modelling.Mesh(
+            "Pit ladder",
+            s =>
+                s.Box(0.22f, Depth + 1.4f, 0.22f, Bark)
+                    .At(0.75f, -Depth, 0)
+                    .Mirror()
+                    .Box(1.5f, 0.16f, 0.16f, CutWood)
+                    .Up(-Depth + 0.5f)
+                    .Row((int)((Depth + 1) / 0.7f), y: 0.7f)
+        );
 
     /// <summary>What land and sea must leave open for a hole at that place: <c>plot.Without(mouth)</c>, <c>Sea(biome, mouth)</c>.</summary>
-    public static Rect Mouth(Vector3 at) => new(new Vector2(at.X, at.Z) - new Vector2(Half + 0.4f), new Vector2(at.X, at.Z) + new Vector2(Half + 0.4f));
+    public static Rect Mouth(Vector3 at) =>
+        new(new Vector2(at.X, at.Z) - new Vector2(Half + 0.4f), new Vector2(at.X, at.Z) + new Vector2(Half + 0.4f));
 
     /// <summary>Leave the far side free, where the ladder comes up.</summary>
     public static Hole Hole(this Node parent, Vector3 at, EntityType marker = EntityType.None)
@@ -48,7 +80,12 @@ internal static class Diggings
         for (var side = 0; side < 4; side++)
         {
             var turn = Quaternion.Euler(0, 90 * side, 0);
-            var wall = Ground(node, "Wall", turn.Rotate(Vector3.Forward * (Half + Rim / 2)), new(Width + 2 * Rim, Depth + 1, Rim));
+            var wall = Ground(
+                node,
+                "Wall",
+                turn.Rotate(Vector3.Forward * (Half + Rim / 2)),
+                new(Width + 2 * Rim, Depth + 1, Rim)
+            );
             wall.Node.LocalRotation = turn;
         }
 
@@ -75,7 +112,8 @@ internal static class Diggings
 
     /// <summary>A solid block whose top is at <paramref name="top"/>.</summary>
     private static BoxCollider Ground(Node parent, string name, Vector3 top, Vector3 size) =>
-        parent.AddChild(new Node(name) { LocalPosition = top, Layer = GameLayers.Walkable })
+        parent
+            .AddChild(new Node(name) { LocalPosition = top, Layer = GameLayers.Walkable })
             .Add(new BoxCollider { Size = size, Center = Vector3.Down * size.Y / 2 });
 
     private static Floor Floor(Node hole, int index, ItemName item)
@@ -96,11 +134,29 @@ internal static class Diggings
     {
         var earth = item == ItemName.Res_Stone ? Soil.Pale(0.12f) : DarkStone;
         var node = floor.AddChild(new Node("Block") { LocalPosition = at, Layer = GameLayers.FloorView });
-        var mesh = Modelling.Mesh($"Block of {item}", s => s
-            .Slab(BlockWidth, BlockHeight - Nugget, BlockWidth, earth).Shade(0.7f).Up(-BlockHeight / 2)
-            .Each(3, i => s.Cone(0.36f, Nugget, item == ItemName.Res_Stone ? PaleStone : Copper, 5).At(0.45f + 0.2f * i, BlockHeight / 2 - Nugget, 0).Turn(y: i * 130)));
+        var mesh = Modelling.Mesh(
+            $"Block of {item}",
+            s =>
+                s.Slab(BlockWidth, BlockHeight - Nugget, BlockWidth, earth)
+                    .Shade(0.7f)
+                    .Up(-BlockHeight / 2)
+                    .Each(
+                        3,
+                        i =>
+                            s.Cone(0.36f, Nugget, item == ItemName.Res_Stone ? PaleStone : Copper, 5)
+                                .At(0.45f + 0.2f * i, BlockHeight / 2 - Nugget, 0)
+                                .Turn(y: i * 130)
+                    )
+        );
         var renderer = node.Add(new MeshRenderer { Mesh = mesh, CastsShadow = false });
-        node.Add(new BoxCollider { Size = new(BlockWidth, BlockHeight, BlockWidth), IsTrigger = true, Enabled = false });
+        node.Add(
+            new BoxCollider
+            {
+                Size = new(BlockWidth, BlockHeight, BlockWidth),
+                IsTrigger = true,
+                Enabled = false,
+            }
+        );
         var buried = Shared.Once(() => new Material(Shading.Lit) { Color = new(0.62f, 0.6f, 0.66f) });
         return node.Add(
             new FloorPart
@@ -119,7 +175,9 @@ internal static class Diggings
         var node = block.AddChild("Debris");
         node.SetActive(false);
         var clod = Modelling.Mesh($"Clod {earth.Packed}", s => s.Pebble(0.5f, earth));
-        var clods = Enumerable.Range(0, 4).Select(i => node.Show(clod, Quaternion.Euler(0, 90 * i + 30, 0).Rotate(new(0, 0.4f, 0.6f))));
+        var clods = Enumerable
+            .Range(0, 4)
+            .Select(i => node.Show(clod, Quaternion.Euler(0, 90 * i + 30, 0).Rotate(new(0, 0.4f, 0.6f))));
         return node.Add(
             new ObjectExplosion
             {
@@ -155,7 +213,14 @@ internal static class Diggings
             end.Add(new LadderCollider { _ladder = ladder, _colliderType = type });
 
             // Narrow at the foot, so that a pause between two blocks beside it does not start a climb.
-            return end.Add(new BoxCollider { Size = new(type == LadderColliderType.Exit ? 0.6f : 2.4f, 1, 1.4f), Center = Vector3.Up * 0.6f, IsTrigger = true });
+            return end.Add(
+                new BoxCollider
+                {
+                    Size = new(type == LadderColliderType.Exit ? 0.6f : 2.4f, 1, 1.4f),
+                    Center = Vector3.Up * 0.6f,
+                    IsTrigger = true,
+                }
+            );
         }
     }
 }

@@ -41,7 +41,14 @@ internal static class Finds
                     PartAnimation = model.Add(new ResourcePartAnimation { _rotatePartOnGroundDuration = 3 }),
 
                     // High up, where the collector's ball is narrow: the player should walk right up to it.
-                    _collider = node.Add(new SphereCollider { Radius = 0.3f, Center = Vector3.Up * 7.4f, IsTrigger = true }),
+                    _collider = node.Add(
+                        new SphereCollider
+                        {
+                            Radius = 0.3f,
+                            Center = Vector3.Up * 7.4f,
+                            IsTrigger = true,
+                        }
+                    ),
                     _followToTargetAnimation = node.Add<ObjectFollowToTargetAnimation>(),
                     _objectScaleAnimation = node.Add<ObjectScaleAnimation>(),
                 }
@@ -49,19 +56,41 @@ internal static class Finds
         }
 
         /// <summary>Makes one item every so many seconds and sets it out in a ring; a well, unless given a model.</summary>
-        public ItemGenerator Generator(string id, Vector3 at, ItemName item, float seconds, int capacity = 40, Mesh? model = null)
+        public ItemGenerator Generator(
+            string id,
+            Vector3 at,
+            ItemName item,
+            float seconds,
+            int capacity = 40,
+            Mesh? model = null
+        )
         {
             var node = parent.AddChild(id, at);
             node.Show(model ?? PropArt.Well, yaw: 180);
             node.Solid(1.7f);
             var generator = node.Add(
-                new ItemGenerator { _id = id, _targetItem = item, _generateDelay = seconds, _capacity = capacity, _outputZone = node.Detector(4.5f) }
+                new ItemGenerator
+                {
+                    _id = id,
+                    _targetItem = item,
+                    _generateDelay = seconds,
+                    _capacity = capacity,
+                    _outputZone = node.Detector(4.5f),
+                }
             );
 
             var slots = node.AddChild("Stock");
             for (var i = 0; i < StockSlots; i++)
-                slots.AddChild("Slot", Quaternion.Euler(0, 96 + i * 24, 0).Rotate(Vector3.Forward * 2.8f)).LocalScale = new Vector3(0.8f);
-            node.Add(new ItemGeneratorVisual { _itemGenerator = generator, _outputPivotsContainer = slots, _animation = node.Flights() });
+                slots.AddChild("Slot", Quaternion.Euler(0, 96 + i * 24, 0).Rotate(Vector3.Forward * 2.8f)).LocalScale =
+                    new Vector3(0.8f);
+            node.Add(
+                new ItemGeneratorVisual
+                {
+                    _itemGenerator = generator,
+                    _outputPivotsContainer = slots,
+                    _animation = node.Flights(),
+                }
+            );
             node.Add(
                 new ItemGeneratorCapacityPresenter
                 {
@@ -82,7 +111,14 @@ internal static class Finds
                     _p1 = parent.AddChild("Arc 1", new(0, 5.5f, -1.5f)),
                     _p2 = parent.AddChild("Arc 2", new(0, 5.5f, 0)),
                     _followToTargetAnimation = parent.Add(
-                        new ObjectFollowToTargetAnimation { _animationParameters = new(0.45f, RotateDuration: 0.6f, IsNeedRotateOnAxis: new(true, true, false)) }
+                        new ObjectFollowToTargetAnimation
+                        {
+                            _animationParameters = new(
+                                0.45f,
+                                RotateDuration: 0.6f,
+                                IsNeedRotateOnAxis: new(true, true, false)
+                            ),
+                        }
                     ),
                 }
             );

@@ -18,25 +18,35 @@ internal static class Mineables
 
     extension(Node parent)
     {
-        public Resource Pine(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Pine(Variant(at)), ResourceKinds.Pine);
+        public Resource Pine(string id, Vector3 at) =>
+            parent.Mineable(id, at, ResourceArt.Pine(Variant(at)), ResourceKinds.Pine);
 
-        public Resource Birch(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Birch(Variant(at)), ResourceKinds.Birch);
+        public Resource Birch(string id, Vector3 at) =>
+            parent.Mineable(id, at, ResourceArt.Birch(Variant(at)), ResourceKinds.Birch);
 
-        public Resource Rock(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Rock(Variant(at)), ResourceKinds.Rock);
+        public Resource Rock(string id, Vector3 at) =>
+            parent.Mineable(id, at, ResourceArt.Rock(Variant(at)), ResourceKinds.Rock);
 
-        public Resource Flax(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.TallGrass(Variant(at)), ResourceKinds.Flax);
+        public Resource Flax(string id, Vector3 at) =>
+            parent.Mineable(id, at, ResourceArt.TallGrass(Variant(at)), ResourceKinds.Flax);
 
-        public Resource IceSpikes(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.IceSpikes(Variant(at)), ResourceKinds.Ice);
+        public Resource IceSpikes(string id, Vector3 at) =>
+            parent.Mineable(id, at, ResourceArt.IceSpikes(Variant(at)), ResourceKinds.Ice);
 
-        public Resource Ore(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.Ore(Variant(at)), ResourceKinds.Ore);
+        public Resource Ore(string id, Vector3 at) =>
+            parent.Mineable(id, at, ResourceArt.Ore(Variant(at)), ResourceKinds.Ore);
 
-        public Resource SnowHeap(string id, Vector3 at) => parent.Mineable(id, at, ResourceArt.SnowHeap(Variant(at)), ResourceKinds.Snow);
+        public Resource SnowHeap(string id, Vector3 at) =>
+            parent.Mineable(id, at, ResourceArt.SnowHeap(Variant(at)), ResourceKinds.Snow);
 
         /// <summary>A heap with a drift behind it, which sinks away once the heap has been shovelled.</summary>
         public Resource SnowBank(string id, Vector3 at)
         {
             var heap = parent.SnowHeap(id, at);
-            parent.SinkingSnow([parent.Blocking(NatureArt.Drift(Variant(at)), at.X, at.Z + 2.6f, radius: 1.6f, size: 1.5f)], [heap]);
+            parent.SinkingSnow(
+                [parent.Blocking(NatureArt.Drift(Variant(at)), at.X, at.Z + 2.6f, radius: 1.6f, size: 1.5f)],
+                [heap]
+            );
             return heap;
         }
 
@@ -54,7 +64,9 @@ internal static class Mineables
         {
             var node = parent.AddChild("Sinking snow");
             node.Add(new DestroySnow_ResourceDestroyHandler { _snows = drifts });
-            IResourceDestroyCondition mined = afterAny ? new Or_ResourceDestroyCondition() : new And_ResourceDestroyCondition();
+            IResourceDestroyCondition mined = afterAny
+                ? new Or_ResourceDestroyCondition()
+                : new And_ResourceDestroyCondition();
             return node.Add(new ResourceDestroyChecker { _condition = mined, _resources = resources });
         }
     }
@@ -65,7 +77,15 @@ internal static class Mineables
         var node = new Node(id);
         node.AddChild(model);
         var top = node.AddChild("Top", Vector3.Up * (model.Height + 0.6f));
-        var resource = node.Add(new Resource { _id = id, Setup = kind, _isNeedAutoInitInStart = true, _hitEffectHeight = 1 });
+        var resource = node.Add(
+            new Resource
+            {
+                _id = id,
+                Setup = kind,
+                _isNeedAutoInitInStart = true,
+                _hitEffectHeight = 1,
+            }
+        );
         resource._resourceDestroyingHandler = Parts(resource, model);
         resource._resourceAnimation = Wobble(model.Crown);
         resource._materialColorChanger = model.Crown.Flash(Color.Red.WithAlpha(0.5f));
@@ -98,10 +118,22 @@ internal static class Mineables
                 _fillingBarDuration = 0.25f,
             }
         );
-        node.Add(new ResourceDamagedTextAnimation { _resource = resource, _textPrefab = WorldUi.FloatingText(UiColors.Gold, size: 44) });
+        node.Add(
+            new ResourceDamagedTextAnimation
+            {
+                _resource = resource,
+                _textPrefab = WorldUi.FloatingText(UiColors.Gold, size: 44),
+            }
+        );
 
         if (kind.ResourcePart is ItemName.Diamond or ItemName.Res_Coin)
-            node.Add(new ResourceDamagedVfxPlayer { _resource = resource, _particles = [Effects.Sparkle().Manual().On(node, Vector3.Up * 2)] });
+            node.Add(
+                new ResourceDamagedVfxPlayer
+                {
+                    _resource = resource,
+                    _particles = [Effects.Sparkle().Manual().On(node, Vector3.Up * 2)],
+                }
+            );
         var marker = node.AddChild(new Node("Regrowth") { Layer = GameLayers.Regrowth });
         marker.Trigger(0.5f).Node.Add(new ResourceLinker { Resource = resource });
         return resource;
@@ -126,7 +158,12 @@ internal static class Mineables
         var isPlant = resource.Setup.ResourcePart == ItemName.Res_Grass;
         var trunk = resource.Node.Solid(model.Radius);
         trunk.IsTrigger = isPlant;
-        var regrowth = new ResourceRespawnAnimation { DefaultParent = model.Crown, Pivot = model.Crown.AddChild("Regrowing"), ScaleDuration = 0.45f };
+        var regrowth = new ResourceRespawnAnimation
+        {
+            DefaultParent = model.Crown,
+            Pivot = model.Crown.AddChild("Regrowing"),
+            ScaleDuration = 0.45f,
+        };
         return resource.Node.Add(
             new ResourceDestroyingHandler
             {
@@ -134,7 +171,13 @@ internal static class Mineables
                 _removeDuration = 0.18f,
                 _resourceHitbox = trunk.Node.Add(new ResourceHitbox { _resource = resource, _collider = trunk }),
                 _capsuleTriggerCollider = resource.Node.Add(
-                    new CapsuleCollider { Radius = model.Radius, Height = TriggerHeight, Center = Vector3.Up * 2, IsTrigger = true }
+                    new CapsuleCollider
+                    {
+                        Radius = model.Radius,
+                        Height = TriggerHeight,
+                        Center = Vector3.Up * 2,
+                        IsTrigger = true,
+                    }
                 ),
                 _resourceRespawnAnimation = resource.Node.Add(regrowth),
             }
@@ -148,8 +191,21 @@ internal static class Mineables
             {
                 _animations =
                 [
-                    new PunchScale_ResourceAnimation { _duration = 0.32f, _direction = new(1, -1, 1), _strength = 0.16f, _vibrato = 8 },
-                    new ShakeRotation_ResourceAnimation { _duration = 0.4f, _strength = new(7, 0, 7), _vibrato = 14, _randomness = 60, _isFadeOut = true },
+                    new PunchScale_ResourceAnimation
+                    {
+                        _duration = 0.32f,
+                        _direction = new(1, -1, 1),
+                        _strength = 0.16f,
+                        _vibrato = 8,
+                    },
+                    new ShakeRotation_ResourceAnimation
+                    {
+                        _duration = 0.4f,
+                        _strength = new(7, 0, 7),
+                        _vibrato = 14,
+                        _randomness = 60,
+                        _isFadeOut = true,
+                    },
                 ],
             }
         );

@@ -10,6 +10,8 @@ internal static class ResourceBars
     private static ResourceRespawnBar Bar(float width, float height, Color color)
     {
         var panel = UiKit.InWorld("Progress bar", width, height);
-        return panel.Root.Add(new ResourceRespawnBar { _fillImage = panel.Body.Bar(width, height, color).Fill, _fillingDuration = 0.2f });
+        return panel.Root.Add(
+            new ResourceRespawnBar { _fillImage = panel.Body.Bar(width, height, color).Fill, _fillingDuration = 0.2f }
+        );
     }
 }

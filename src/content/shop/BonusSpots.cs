@@ -10,18 +10,29 @@ internal static class BonusSpots
     /// A place where, once bonuses are unlocked, one of these appears again and again: by default any of the timed ones.
     /// With <paramref name="asksFirst"/> it opens a dialog that explains it, instead of showing a button.
     /// </summary>
-    public static BonusSpawner BonusSpot(this Node parent, Vector3 at, BonusKind[]? kinds = null, float cooldown = 60, bool asksFirst = false)
+    public static BonusSpawner BonusSpot(
+        this Node parent,
+        Vector3 at,
+        BonusKind[]? kinds = null,
+        float cooldown = 60,
+        bool asksFirst = false
+    )
     {
         var node = parent.AddChild("Bonus spot", at);
         kinds ??= [Bonuses.Speed, Bonuses.Capacity, Bonuses.Harvest];
-        return node.Add(new BonusSpawner
-        {
-            _bonusExecuters = [.. kinds.Select(kind => Shared.Once(() => PickUp(kind, asksFirst), (kind.Key, asksFirst)))],
-            _adsCount = 1,
-            _adsCooldown = cooldown,
-            _timer = node.Add<Timer>(),
-            _unlockedGameExtension = new UnlockedGameExtension { _desiredGameExtension = GameExtension.Bonuses },
-        });
+        return node.Add(
+            new BonusSpawner
+            {
+                _bonusExecuters =
+                [
+                    .. kinds.Select(kind => Shared.Once(() => PickUp(kind, asksFirst), (kind.Key, asksFirst))),
+                ],
+                _adsCount = 1,
+                _adsCooldown = cooldown,
+                _timer = node.Add<Timer>(),
+                _unlockedGameExtension = new UnlockedGameExtension { _desiredGameExtension = GameExtension.Bonuses },
+            }
+        );
     }
 
     public static BonusDialog Dialog()
@@ -39,7 +50,10 @@ internal static class BonusSpots
             _bonusValueDescriptionText = stage.Label().Sized(680, 64).Pinned(Anchors.Bottom, 0, 8),
             _bonusDurationText = duration,
             _timeTerm = "bonus_minutes",
-            _bonusDescriptionText = body.Label("", 40).Inked(UiColors.SoftInk).Sized(700, 140).Pinned(Anchors.Top, 0, -452),
+            _bonusDescriptionText = body.Label("", 40)
+                .Inked(UiColors.SoftInk)
+                .Sized(700, 140)
+                .Pinned(Anchors.Top, 0, -452),
             _rewardButton = body.TicketButton("common_receive", 480).Pinned(Anchors.Bottom, 0, 120),
             _secondCloseButton = body.Button("bonus_not_now", 340, 96, UiColors.Grey).Pinned(Anchors.Bottom, 0, 4),
         };
@@ -53,7 +67,14 @@ internal static class BonusSpots
         var floating = node.AddChild("Floating", new Vector3(0, 1.2f, -0.4f));
         floating.LocalEulerAngles = new(LeanToCamera, 0, 0);
         floating.Show(kind.Art.Mesh, yaw: kind == Bonuses.Speed ? 110 : 168, size: 1.45f);
-        floating.Add(new YoYoAnimation { _withYoyo = true, _yoyoMovementOffset = 0.45f, _yoyoMovementDuration = 1.1f });
+        floating.Add(
+            new YoYoAnimation
+            {
+                _withYoyo = true,
+                _yoyoMovementOffset = 0.45f,
+                _yoyoMovementDuration = 1.1f,
+            }
+        );
 
         var executer = node.Add(new BonusExecuter { BonusInfoSetup = kind.Setup, Config = kind.Presentation });
         var detector = node.Detector(Reach);
@@ -65,24 +86,39 @@ internal static class BonusSpots
 
         var sign = UiKit.InWorld("Sign");
         node.AddChild(sign.Root).LocalPosition = new Vector3(0, 5.2f, 1.4f);
-        node.Add(new CollectableBonus
-        {
-            _playerDetector = detector,
-            _bonusExecuter = executer,
-            _uiWorldButtonSpawner = node.Add(new UIWorldButtonSpawner { _bonusButton = WorldUi.BonusButton, _uiButtonAngleX = 52 }),
-            _uiWindowAnimation = node.Add<UIWindowAnimation>(),
-            _bonusView = node.Add(new BonusView
+        node.Add(
+            new CollectableBonus
             {
-                Canvas = sign.Root.Require<Canvas>(),
-                _canvasAngleX = 52,
-                _alwaysVisibleBonusText = sign.Body.Label().Tinted(UiColors.Gold).At(0, -30),
-            }),
-        });
+                _playerDetector = detector,
+                _bonusExecuter = executer,
+                _uiWorldButtonSpawner = node.Add(
+                    new UIWorldButtonSpawner { _bonusButton = WorldUi.BonusButton, _uiButtonAngleX = 52 }
+                ),
+                _uiWindowAnimation = node.Add<UIWindowAnimation>(),
+                _bonusView = node.Add(
+                    new BonusView
+                    {
+                        Canvas = sign.Root.Require<Canvas>(),
+                        _canvasAngleX = 52,
+                        _alwaysVisibleBonusText = sign.Body.Label().Tinted(UiColors.Gold).At(0, -30),
+                    }
+                ),
+            }
+        );
         return executer;
     }
 
-    private static Mesh Pedestal => Modelling.Mesh("Bonus pedestal", s => s
-        .Lathe(8, Palette.PaleStone, (1.45f, 0), (1.35f, 0.3f), (1.05f, 0.36f), (1, 0.6f))
-        .Cylinder(0.8f, 0.06f, Palette.Purple).Up(0.6f).Glow(0.7f)
-        .Crystal(0.16f, 0.6f, Palette.Gold).Glow(0.5f).At(0, 0.28f, 1.2f).Ring(4));
+    private static Mesh Pedestal =>
+        Modelling.Mesh(
+            "Bonus pedestal",
+            s =>
+                s.Lathe(8, Palette.PaleStone, (1.45f, 0), (1.35f, 0.3f), (1.05f, 0.36f), (1, 0.6f))
+                    .Cylinder(0.8f, 0.06f, Palette.Purple)
+                    .Up(0.6f)
+                    .Glow(0.7f)
+                    .Crystal(0.16f, 0.6f, Palette.Gold)
+                    .Glow(0.5f)
+                    .At(0, 0.28f, 1.2f)
+                    .Ring(4)
+        );
 }

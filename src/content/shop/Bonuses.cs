@@ -25,7 +25,8 @@ internal static class Bonuses
 
     public static BonusKind Speed { get; } = Kind("Speed", IconArt.Boots, Faster("Speed", 1.4f, 3 * Minute));
 
-    public static BonusKind Capacity { get; } = Kind("Capacity", IconArt.GreatBackpack, Roomier("Capacity", 150, 5 * Minute));
+    public static BonusKind Capacity { get; } =
+        Kind("Capacity", IconArt.GreatBackpack, Roomier("Capacity", 150, 5 * Minute));
 
     public static BonusKind Harvest { get; } =
         Kind(
@@ -52,37 +53,48 @@ internal static class Bonuses
     public static BonusKind Coins { get; } = Delivery("Coins", Res_Coin, 45);
 
     /// <summary>A day's VIP, a week's and a month's.</summary>
-    public static (BonusInfoSetup Setup, int Days)[] Vip { get; } = [VipFor(1, days: 1), VipFor(2, days: 7), VipFor(3, days: 30)];
+    public static (BonusInfoSetup Setup, int Days)[] Vip { get; } =
+    [VipFor(1, days: 1), VipFor(2, days: 7), VipFor(3, days: 30)];
 
     /// <summary>A spell without advertisements, as thanks for a purchase. Short, since it outranks every pick-up.</summary>
-    public static BonusInfoSetup Patron { get; } = new() { _bonus = new PurchaseBuffBonus { SaveKey = "Patron", BonusDuration = 5 * Minute } };
+    public static BonusInfoSetup Patron { get; } =
+        new()
+        {
+            _bonus = new PurchaseBuffBonus { SaveKey = "Patron", BonusDuration = 5 * Minute },
+        };
 
     public static void Install()
     {
         BonusInfoSetup[] timed = [Speed.Setup, Capacity.Setup, Harvest.Setup, Patron, .. Vip.Select(vip => vip.Setup)];
-        Setups.Register(() => new BonusInfoFactorySetup
-        {
-            _bonusInfoSetups = timed.ToDictionary(setup => new SaveKeys(((ITimeBonus)setup._bonus).SaveKey)),
-        });
-        Setups.Register(() => new BonusViewFactorySetup
-        {
-            _bonusesIcon =
+        Setups.Register(() =>
+            new BonusInfoFactorySetup
             {
-                [new(BootsLook)] = Speed.Art.Icon,
-                [new(BackpackLook)] = Capacity.Art.Icon,
-                [new(HarvestLook)] = Harvest.Art.Icon,
-                [new(CrownLook)] = IconArt.Crown.Icon,
-            },
-        });
-        Setups.Register(() => new BonusVisualFactorySetup
-        {
-            _bonusVisualContainer =
+                _bonusInfoSetups = timed.ToDictionary(setup => new SaveKeys(((ITimeBonus)setup._bonus).SaveKey)),
+            }
+        );
+        Setups.Register(() =>
+            new BonusViewFactorySetup
             {
-                [BootsLook] = Worn(IconArt.Boots, new(0, 0, -0.05f), size: 0.55f),
-                [BackpackLook] = Worn(IconArt.Backpack, new(0, -0.75f, -0.35f), size: 1.05f, yaw: 180),
-                [CrownLook] = Worn(IconArt.Crown, default, size: 0.75f),
-            },
-        });
+                _bonusesIcon =
+                {
+                    [new(BootsLook)] = Speed.Art.Icon,
+                    [new(BackpackLook)] = Capacity.Art.Icon,
+                    [new(HarvestLook)] = Harvest.Art.Icon,
+                    [new(CrownLook)] = IconArt.Crown.Icon,
+                },
+            }
+        );
+        Setups.Register(() =>
+            new BonusVisualFactorySetup
+            {
+                _bonusVisualContainer =
+                {
+                    [BootsLook] = Worn(IconArt.Boots, new(0, 0, -0.05f), size: 0.55f),
+                    [BackpackLook] = Worn(IconArt.Backpack, new(0, -0.75f, -0.35f), size: 1.05f, yaw: 180),
+                    [CrownLook] = Worn(IconArt.Crown, default, size: 0.75f),
+                },
+            }
+        );
         Setups.Dialog(BonusSpots.Dialog);
     }
 
@@ -94,10 +106,24 @@ internal static class Bonuses
     }
 
     private static BonusKind Kind(string key, Prop art, IBonus bonus) =>
-        new(new BonusInfoSetup { DeliverySaveKey = key, DeliverymanBonusIcon = art.Icon, _bonus = bonus }, art);
+        new(
+            new BonusInfoSetup
+            {
+                DeliverySaveKey = key,
+                DeliverymanBonusIcon = art.Icon,
+                _bonus = bonus,
+            },
+            art
+        );
 
     private static BonusKind Delivery(string key, ItemName item, int amount) =>
-        Kind(key, Items.Art(item), new AppendResourcesBonus(new BonusConfig(item, amount, Count: 8, SpawnRadius: 4, DeadRadius: 2, Items.NameTerm(item))));
+        Kind(
+            key,
+            Items.Art(item),
+            new AppendResourcesBonus(
+                new BonusConfig(item, amount, Count: 8, SpawnRadius: 4, DeadRadius: 2, Items.NameTerm(item))
+            )
+        );
 
     private static UpdateMoveSpeedBonus Faster(string key, float multiplier, double seconds) =>
         new()

@@ -13,7 +13,15 @@ internal static class Deliveries
             TimeData = new TimeData(0, 5, 0),
             BonusInfoSetups =
             [
-                .. new[] { Bonuses.Wood, Bonuses.Stone, Bonuses.Flax, Bonuses.Coins, Bonuses.Capacity, Bonuses.Harvest }.Select(kind => kind.Setup),
+                .. new[]
+                {
+                    Bonuses.Wood,
+                    Bonuses.Stone,
+                    Bonuses.Flax,
+                    Bonuses.Coins,
+                    Bonuses.Capacity,
+                    Bonuses.Harvest,
+                }.Select(kind => kind.Setup),
             ],
         };
 
@@ -21,11 +29,16 @@ internal static class Deliveries
     {
         AddTerms();
         Setups.Dialog(Dialog);
-        Setups.Register(() => new NotificationDataContainer
-        {
-            _dictionary = Enum.GetValues<NotificationType>()
-                .ToDictionary(type => type, type => new NotificationData($"reminder_{type}", $"reminder_{type}_body")),
-        });
+        Setups.Register(() =>
+            new NotificationDataContainer
+            {
+                _dictionary = Enum.GetValues<NotificationType>()
+                    .ToDictionary(
+                        type => type,
+                        type => new NotificationData($"reminder_{type}", $"reminder_{type}_body")
+                    ),
+            }
+        );
     }
 
     /// <summary>He faces the camera among his parcels, about 7 wide; the player stands 3 in front of him.</summary>
@@ -43,27 +56,39 @@ internal static class Deliveries
         var (row, _, time) = sign.Body.Amount(Glyphs.Clock);
         row.Padded(24, 10).Backed(UiSkin.Plate, UiColors.Smoke);
 
-        return node.Add(new Deliveryman
-        {
-            _playerDetector = node.Detector(1.2f, Counter),
-            _interactionZoneCube = node.Show(Mat, Counter),
-            _deliverymanBonusPoolSetup = Stock,
-            _deliverymanSleepVFX = Snores(node),
-            _deliverymanView = sign.Root.Add(new DeliverymanView
+        return node.Add(
+            new Deliveryman
             {
-                _timerView = sign.Root.Add(new TimerView { _timeText = time }),
-                _canvasGroup = sign.Root.Add<CanvasGroup>(),
-            }),
-            _deliverymanAnimation = node.Add(new DeliverymanAnimation
-            {
-                _animator = figure.Animator,
-                _blendShapeHandler = node.Add(new BlendShapeHandler { _skinnedMeshRenderer = figure.Face }),
-            }),
-        });
+                _playerDetector = node.Detector(1.2f, Counter),
+                _interactionZoneCube = node.Show(Mat, Counter),
+                _deliverymanBonusPoolSetup = Stock,
+                _deliverymanSleepVFX = Snores(node),
+                _deliverymanView = sign.Root.Add(
+                    new DeliverymanView
+                    {
+                        _timerView = sign.Root.Add(new TimerView { _timeText = time }),
+                        _canvasGroup = sign.Root.Add<CanvasGroup>(),
+                    }
+                ),
+                _deliverymanAnimation = node.Add(
+                    new DeliverymanAnimation
+                    {
+                        _animator = figure.Animator,
+                        _blendShapeHandler = node.Add(new BlendShapeHandler { _skinnedMeshRenderer = figure.Face }),
+                    }
+                ),
+            }
+        );
     }
 
-    private static Mesh Mat => Modelling.Mesh("Deliveryman's mat", s => s
-        .Cylinder(1.8f, 0.06f, Palette.Yellow, 12).Cylinder(1.5f, 0.09f, Palette.Blue, 12).Cylinder(0.7f, 0.12f, Palette.Yellow, 4));
+    private static Mesh Mat =>
+        Modelling.Mesh(
+            "Deliveryman's mat",
+            s =>
+                s.Cylinder(1.8f, 0.06f, Palette.Yellow, 12)
+                    .Cylinder(1.5f, 0.09f, Palette.Blue, 12)
+                    .Cylinder(0.7f, 0.12f, Palette.Yellow, 4)
+        );
 
     private static Node Snores(Node parent)
     {
@@ -72,7 +97,15 @@ internal static class Deliveries
         for (var i = 0; i < 3; i++)
         {
             var letter = panel.Body.Label("Z", 36 + 12 * i).Tinted(UiColors.Sky).At(34 * i, 30 * i).Turned(-12);
-            letter.Node.Add(new ScaleAnimation { _scaleValue = 1.4f, _scaleDuration = 1.2f, _startDelay = 0.4f * i, _repeatDelay = 0.6f });
+            letter.Node.Add(
+                new ScaleAnimation
+                {
+                    _scaleValue = 1.4f,
+                    _scaleDuration = 1.2f,
+                    _startDelay = 0.4f * i,
+                    _repeatDelay = 0.6f,
+                }
+            );
         }
 
         return panel.Root;
@@ -118,12 +151,14 @@ internal static class Deliveries
         view._bonusIcon = stage.Icon(null, 200).At(0, 8);
         view._bonusValue = card.Label("", UiKit.LargeText).Pinned(Anchors.Top, 0, -282);
         view._bonusDescription = card.Label("", 36).Inked().Sized(CardWidth - 32, 60).Pinned(Anchors.Top, 0, -354);
-        view._deliverymanBonusButton = button.Node.Add(new DeliverymanBonusButton
-        {
-            _button = button,
-            _resourcePrice = Prices.Of((ItemName.Diamond, 1))[0],
-            _ticketGroup = [price.OnFace().Node],
-        });
+        view._deliverymanBonusButton = button.Node.Add(
+            new DeliverymanBonusButton
+            {
+                _button = button,
+                _resourcePrice = Prices.Of((ItemName.Diamond, 1))[0],
+                _ticketGroup = [price.OnFace().Node],
+            }
+        );
         root.Add(view);
         return stage;
     }
@@ -131,16 +166,30 @@ internal static class Deliveries
     private static void AddTerms()
     {
         Terms.Add("delivery_title", "Special delivery", "Entrega especial", "Срочная доставка");
-        Terms.Add("delivery_hint", "Pick one. Then I need a nap!", "Elige uno. ¡Luego me toca siesta!", "Выбирай одно, а я вздремну!");
+        Terms.Add(
+            "delivery_hint",
+            "Pick one. Then I need a nap!",
+            "Elige uno. ¡Luego me toca siesta!",
+            "Выбирай одно, а я вздремну!"
+        );
         Terms.Add("delivery_next", "Next delivery", "Próxima entrega", "Новый завоз");
         Terms.Add("delivery_renew", "Renew", "Renovar", "Обновить");
         Terms.Add("ui_sec", "s", "s", "с");
-        Reminder(NotificationType.StorageFull, ["The storage is full", "El almacén está lleno", "Склад полон"],
-            ["Your workers have been busy.", "Tus obreros no han parado.", "Ваши работники потрудились на славу."]);
-        Reminder(NotificationType.DeliveryManReady, ["A delivery has come", "Ha llegado una entrega", "Прибыла доставка"],
-            ["The deliveryman is awake again.", "El repartidor ya se ha despertado.", "Курьер снова на ногах."]);
-        Reminder(NotificationType.DailyReward, ["A gift is waiting", "Te espera un regalo", "Вас ждёт подарок"],
-            ["Free diamonds in the shop!", "¡Diamantes gratis en la tienda!", "В лавке раздают алмазы!"]);
+        Reminder(
+            NotificationType.StorageFull,
+            ["The storage is full", "El almacén está lleno", "Склад полон"],
+            ["Your workers have been busy.", "Tus obreros no han parado.", "Ваши работники потрудились на славу."]
+        );
+        Reminder(
+            NotificationType.DeliveryManReady,
+            ["A delivery has come", "Ha llegado una entrega", "Прибыла доставка"],
+            ["The deliveryman is awake again.", "El repartidor ya se ha despertado.", "Курьер снова на ногах."]
+        );
+        Reminder(
+            NotificationType.DailyReward,
+            ["A gift is waiting", "Te espera un regalo", "Вас ждёт подарок"],
+            ["Free diamonds in the shop!", "¡Diamantes gratis en la tienda!", "В лавке раздают алмазы!"]
+        );
 
         static void Reminder(NotificationType type, string[] title, string[] body)
         {

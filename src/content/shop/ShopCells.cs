@@ -10,19 +10,27 @@ internal static class ShopCells
     private const float Gap = 10;
     private const float TitleHeight = 120;
 
-    public static PremshopSequenceView Sequence => Shared.Once(() =>
-    {
-        var root = UiKit.Root("Sequence", UiKit.Resolution.X, TitleHeight);
-        var title = root.Pill(700, 88, UiColors.Ink.WithAlpha(0.55f)).Pinned(Anchors.Top, 0, -18);
-        var grid = root.Grid(1, 100, 100, spacing: 0).Sized(UiKit.Resolution.X, 100).Pinned(Anchors.Bottom).Aligned(Anchors.Top);
-        return root.Add(new PremshopSequenceView
+    public static PremshopSequenceView Sequence =>
+        Shared.Once(() =>
         {
-            _titleRect = title.Box,
-            _resourceTitle = title.Label("", 52).Filling(30, 8, 30, 8),
-            _gridLayoutGroup = grid,
-            _hideObjectByGameExtension = root.Add(new HideObjectByGameExtension { _gameObjectsToHide = [root], _layoutGroup = root }),
+            var root = UiKit.Root("Sequence", UiKit.Resolution.X, TitleHeight);
+            var title = root.Pill(700, 88, UiColors.Ink.WithAlpha(0.55f)).Pinned(Anchors.Top, 0, -18);
+            var grid = root.Grid(1, 100, 100, spacing: 0)
+                .Sized(UiKit.Resolution.X, 100)
+                .Pinned(Anchors.Bottom)
+                .Aligned(Anchors.Top);
+            return root.Add(
+                new PremshopSequenceView
+                {
+                    _titleRect = title.Box,
+                    _resourceTitle = title.Label("", 52).Filling(30, 8, 30, 8),
+                    _gridLayoutGroup = grid,
+                    _hideObjectByGameExtension = root.Add(
+                        new HideObjectByGameExtension { _gameObjectsToHide = [root], _layoutGroup = root }
+                    ),
+                }
+            );
         });
-    });
 
     /// <summary>An upright card: title, picture, amount and price.</summary>
     public static PremshopResourceItemView Tile(Color color, Vector2? size = null)
@@ -53,16 +61,18 @@ internal static class ShopCells
         timer.Icon(Glyphs.Clock, 54);
         timer.Term("shop_new_offers_in", 38);
         var cells = root.Row(0).Pinned(Anchors.Bottom);
-        root.Add(new UniqDailyRewardPanelController
-        {
-            _crystalByAds = FreeDiamonds(cells.Box),
-            _secondDailyOffer = DailyResource(cells.Box),
-            _thirdDailyOffer = DailyResource(cells.Box),
-            _itemsPricesSetup = ShopContent.DailyPrices,
-            _dailyOfferResourcesSetup = ShopContent.DailyResources,
-            _txtTimer = timer.Label("", 38).Tinted(UiColors.Gold).Sized(190, 54),
-            _timerRectTransform = timer.Box,
-        });
+        root.Add(
+            new UniqDailyRewardPanelController
+            {
+                _crystalByAds = FreeDiamonds(cells.Box),
+                _secondDailyOffer = DailyResource(cells.Box),
+                _thirdDailyOffer = DailyResource(cells.Box),
+                _itemsPricesSetup = ShopContent.DailyPrices,
+                _dailyOfferResourcesSetup = ShopContent.DailyResources,
+                _txtTimer = timer.Label("", 38).Tinted(UiColors.Gold).Sized(190, 54),
+                _timerRectTransform = timer.Box,
+            }
+        );
         return root;
     }
 
@@ -92,7 +102,12 @@ internal static class ShopCells
             _countOffer = parts.Button.Node,
             _txtReceived = Received(parts),
         };
-        return Daily(cell, parts, row, parts.Root.Icon(Glyphs.Star, 56, UiColors.Gold).Pinned(Anchors.TopRight, -30, -102));
+        return Daily(
+            cell,
+            parts,
+            row,
+            parts.Root.Icon(Glyphs.Star, 56, UiColors.Gold).Pinned(Anchors.TopRight, -30, -102)
+        );
     }
 
     private static T Daily<T>(T cell, TileParts parts, UiNode row, UiImage sign)
@@ -117,11 +132,21 @@ internal static class ShopCells
         var stage = card.Well(290, 276, color).Pinned(Anchors.TopLeft, 20, -20);
         stage.Icon(UiSkin.Rays, 270, Color.White.WithAlpha(0.45f));
         var title = card.Label("", 52).Inked().Sized(630, 70).Aligned(Anchors.Left).Pinned(Anchors.TopLeft, 334, -20);
-        card.Term(aboutTerm, 36).Inked(UiColors.SoftInk).Sized(630, 104).Aligned(Anchors.TopLeft).Pinned(Anchors.TopLeft, 334, -92);
+        card.Term(aboutTerm, 36)
+            .Inked(UiColors.SoftInk)
+            .Sized(630, 104)
+            .Aligned(Anchors.TopLeft)
+            .Pinned(Anchors.TopLeft, 334, -92);
         return (root, stage.Icon(null, 230), title, card.Button(300, 106).Pinned(Anchors.BottomRight, -22, 30));
     }
 
-    private static PremshopResourceItemView Priced(UiButton button, UiNode root, UiText title, UiImage icon, UiText count)
+    private static PremshopResourceItemView Priced(
+        UiButton button,
+        UiNode root,
+        UiText title,
+        UiImage icon,
+        UiText count
+    )
     {
         var (row, currency, price) = button.Amount(null);
         var cell = new PremshopResourceItemView

@@ -11,16 +11,36 @@ internal static class ShopContent
     public const int VipDiamondsADay = 5;
 
     public static DailyOfferResourceSetup DailyResources =>
-        new() { _dailyResourceInfos = [.. DailyOffers.Select(offer => new DailyResourceInfo(offer.Item, offer.Least, offer.Most))] };
+        new()
+        {
+            _dailyResourceInfos =
+            [
+                .. DailyOffers.Select(offer => new DailyResourceInfo(offer.Item, offer.Least, offer.Most)),
+            ],
+        };
 
     public static ItemsPriceInCrystallsSetup DailyPrices =>
-        new() { _ConversionInfos = [.. DailyOffers.Select(offer => new ConversionInfo(offer.Item, 1.0 / offer.PerDiamond))] };
+        new()
+        {
+            _ConversionInfos = [.. DailyOffers.Select(offer => new ConversionInfo(offer.Item, 1.0 / offer.PerDiamond))],
+        };
 
     public static PremshopResourceData[] VipPasses =>
-        [VipPass(vip_offer_1, Bonuses.Vip[0], 15), VipPass(vip_offer_2, Bonuses.Vip[1], 60), VipPass(vip_offer_3, Bonuses.Vip[2], 200)];
+        [
+            VipPass(vip_offer_1, Bonuses.Vip[0], 15),
+            VipPass(vip_offer_2, Bonuses.Vip[1], 60),
+            VipPass(vip_offer_3, Bonuses.Vip[2], 200),
+        ];
 
     private static (ItemName Item, int Least, int Most, int PerDiamond)[] DailyOffers =>
-        [(Res_Wood, 80, 140, 32), (Res_Stone, 40, 80, 16), (Res_Grass, 80, 140, 32), (Res_Board, 16, 32, 8), (Res_Rope, 16, 28, 8), (Res_Iron, 8, 16, 4)];
+        [
+            (Res_Wood, 80, 140, 32),
+            (Res_Stone, 40, 80, 16),
+            (Res_Grass, 80, 140, 32),
+            (Res_Board, 16, 32, 8),
+            (Res_Rope, 16, 28, 8),
+            (Res_Iron, 8, 16, 4),
+        ];
 
     /// <summary>After the items, whose names it borrows.</summary>
     public static void Install()
@@ -51,10 +71,35 @@ internal static class ShopContent
         ];
         PremshopProductData[] bundles =
         [
-            Bundle(starter_pack_1, premshop_offer_starter_pack, "shop_starter_about", IconArt.Gift, 5, [new(Res_Coin, 100)], [Bonuses.Capacity.Setup, Bonuses.Patron]),
-            Bundle(explorer_pack, premshop_offer_explorer_pack, "shop_explorer_about", IconArt.Map, 6, [new(Experience, 200)], [Bonuses.Speed.Setup]),
+            Bundle(
+                starter_pack_1,
+                premshop_offer_starter_pack,
+                "shop_starter_about",
+                IconArt.Gift,
+                5,
+                [new(Res_Coin, 100)],
+                [Bonuses.Capacity.Setup, Bonuses.Patron]
+            ),
+            Bundle(
+                explorer_pack,
+                premshop_offer_explorer_pack,
+                "shop_explorer_about",
+                IconArt.Map,
+                6,
+                [new(Experience, 200)],
+                [Bonuses.Speed.Setup]
+            ),
         ];
-        var noAds = Bundle(no_ads, premshop_offer_no_ads_pack, nameof(premshop_no_ads_description_1), IconArt.Shield, 10, [], [], GameExtension.NoAdsOffer);
+        var noAds = Bundle(
+            no_ads,
+            premshop_offer_no_ads_pack,
+            nameof(premshop_no_ads_description_1),
+            IconArt.Shield,
+            10,
+            [],
+            [],
+            GameExtension.NoAdsOffer
+        );
         var vip = new PremshopOfferData
         {
             ElementType = vip_offer_1,
@@ -78,8 +123,16 @@ internal static class ShopContent
             _pages =
             [
                 Page(PremshopMenuType.main, daily, Shelf(premshop_sequence_title_money, coins)),
-                Page(PremshopMenuType.packs, Shelf(premshop_sequence_title_gems, diamonds), Banners(premshop_sequence_title_packs, bundles)),
-                Page(PremshopMenuType.special, Banners(premshop_sequence_title_specials, [vip]), Banners(null, [noAds], GameExtension.NoAdsOffer)),
+                Page(
+                    PremshopMenuType.packs,
+                    Shelf(premshop_sequence_title_gems, diamonds),
+                    Banners(premshop_sequence_title_packs, bundles)
+                ),
+                Page(
+                    PremshopMenuType.special,
+                    Banners(premshop_sequence_title_specials, [vip]),
+                    Banners(null, [noAds], GameExtension.NoAdsOffer)
+                ),
             ],
         };
     }
@@ -99,7 +152,11 @@ internal static class ShopContent
             ProductDatas = [.. products],
         };
 
-    private static PremshopSequence Banners(PremshopLocalizeTerms? title, PremshopProductData[] products, params GameExtension[] hiddenBy) =>
+    private static PremshopSequence Banners(
+        PremshopLocalizeTerms? title,
+        PremshopProductData[] products,
+        params GameExtension[] hiddenBy
+    ) =>
         new()
         {
             CategoryType = PremshopCategoryType.offer,
@@ -124,7 +181,10 @@ internal static class ShopContent
             ElementType = element,
             StoreSku = element.ToString(),
             LocalizedField = title,
-            View = Shared.Once(() => ShopCells.Tile(reward.Item == Diamond ? UiColors.Blue : UiColors.Purple), reward.Item),
+            View = Shared.Once(
+                () => ShopCells.Tile(reward.Item == Diamond ? UiColors.Blue : UiColors.Purple),
+                reward.Item
+            ),
             Icon = art.Icon,
             RewardCount = reward.Count,
             ContainsRewardResources = true,
@@ -161,7 +221,11 @@ internal static class ShopContent
             ItemPrice = diamonds,
         };
 
-    private static PremshopResourceData VipPass(PremshopElementType element, (BonusInfoSetup Setup, int Days) vip, long diamonds) =>
+    private static PremshopResourceData VipPass(
+        PremshopElementType element,
+        (BonusInfoSetup Setup, int Days) vip,
+        long diamonds
+    ) =>
         new()
         {
             PurchaseType = PremshopPurchaseType.in_game,

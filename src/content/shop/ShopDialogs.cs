@@ -33,18 +33,24 @@ internal static class ShopDialogs
         ];
         scroll.Content = pages[0].Holder.Rect;
         var highlight = menu.Card(TabWidth, 140, UiColors.Gold).At(pages[0].Button.RectTransform.AnchoredPosition.X, 0);
-        return root.Add(new NewPremshopDialog
-        {
-            _closeButton = menu.IconButton(Glyphs.Close, 132, UiColors.Red).Pinned(Anchors.Right, -24).Named("Close"),
-            _contentHolders = pages.ConvertAll(page => page.Holder),
-            _premshopMenuSwitcher = root.Add(new PremshopMenuSwitcher
+        return root.Add(
+            new NewPremshopDialog
             {
-                _highlighted = highlight.Box,
-                _highlightText = highlight.Label("", 46).Filling(18, 10 + UiSkin.LipHeight, 18, 10),
-                _scrollRect = scroll,
-                _pagePairs = pages,
-            }),
-        });
+                _closeButton = menu.IconButton(Glyphs.Close, 132, UiColors.Red)
+                    .Pinned(Anchors.Right, -24)
+                    .Named("Close"),
+                _contentHolders = pages.ConvertAll(page => page.Holder),
+                _premshopMenuSwitcher = root.Add(
+                    new PremshopMenuSwitcher
+                    {
+                        _highlighted = highlight.Box,
+                        _highlightText = highlight.Label("", 46).Filling(18, 10 + UiSkin.LipHeight, 18, 10),
+                        _scrollRect = scroll,
+                        _pagePairs = pages,
+                    }
+                ),
+            }
+        );
     }
 
     public static VipOfferDialog Vip()
@@ -84,7 +90,16 @@ internal static class ShopDialogs
         var frame = UiKit.Frame(nameof(PremshopDialog), "shop_thanks", 760, 680, UiColors.Red);
         var stage = frame.Body.Well(720, 300).Pinned(Anchors.Top, 0, -10);
         stage.Icon(UiSkin.Rays, 290, UiColors.Gold);
-        stage.Icon(IconArt.Heart.Icon, 220).Node.Add(new ScaleAnimation { _scaleValue = 1.12f, _scaleDuration = 0.5f, _repeatDelay = 0.5f });
+        stage
+            .Icon(IconArt.Heart.Icon, 220)
+            .Node.Add(
+                new ScaleAnimation
+                {
+                    _scaleValue = 1.12f,
+                    _scaleDuration = 0.5f,
+                    _repeatDelay = 0.5f,
+                }
+            );
         frame.Body.Term("shop_thanks_about", 40).Inked().Sized(700, 200).Pinned(Anchors.Top, 0, -330);
 
         // The dialog makes room for the counters, but its shade should still reach the top of the screen.
@@ -93,8 +108,15 @@ internal static class ShopDialogs
         return DialogKit.Make(new PremshopDialog { _closeButtons = [close] }, frame);
     }
 
-    private static Sprite Backdrop => Shared.Once(() =>
-        Sprite.Paint("Shop backdrop", 8, 128, pixel => Color.Lerp(Color.Hex(0x27407f), Color.Hex(0x3f7fd0), pixel.Y / 128)));
+    private static Sprite Backdrop =>
+        Shared.Once(() =>
+            Sprite.Paint(
+                "Shop backdrop",
+                8,
+                128,
+                pixel => Color.Lerp(Color.Hex(0x27407f), Color.Hex(0x3f7fd0), pixel.Y / 128)
+            )
+        );
 
     private static void Band(UiNode band, Vector2 edge, float height)
     {
@@ -102,14 +124,27 @@ internal static class ShopDialogs
         (band.SizeDelta, band.AnchoredPosition) = (new Vector2(0, height), Vector2.Zero);
     }
 
-    private static PagePair Page(UiScrollView scroll, UiNode menu, PremshopMenuType type, PremshopLocalizeTerms title, int place)
+    private static PagePair Page(
+        UiScrollView scroll,
+        UiNode menu,
+        PremshopMenuType type,
+        PremshopLocalizeTerms title,
+        int place
+    )
     {
         var page = scroll.Column(14).Sized(0, 0).Aligned(Anchors.Top).Named(type.ToString());
         Band(page.Box, Anchors.Top, 0);
         page.Node.SetActive(place == 0);
-        var holder = new PremshopContentHolder { _handledType = type, _verticalLayoutGroup = page, _selfCanvasGroup = page.Node.Add<CanvasGroup>() };
+        var holder = new PremshopContentHolder
+        {
+            _handledType = type,
+            _verticalLayoutGroup = page,
+            _selfCanvasGroup = page.Node.Add<CanvasGroup>(),
+        };
 
-        var button = menu.Button(TabWidth, 124, UiColors.Blue).At(-373 + place * (TabWidth + 10), 0).Named($"Tab {type}");
+        var button = menu.Button(TabWidth, 124, UiColors.Blue)
+            .At(-373 + place * (TabWidth + 10), 0)
+            .Named($"Tab {type}");
         var view = new PremshopMenuButtonView
         {
             MenuType = type,

@@ -67,7 +67,12 @@ internal static class ShopTerms
             "200 опыта и крылатые сапоги на 3 минуты."
         );
         Add(premshop_offer_no_ads_pack, "No ads", "Sin anuncios", "Без рекламы");
-        Add(premshop_no_ads_description_1, "No advertisement will ever interrupt your game.", "Ningún anuncio interrumpirá tu partida.", "Реклама никогда не прервёт вашу игру.");
+        Add(
+            premshop_no_ads_description_1,
+            "No advertisement will ever interrupt your game.",
+            "Ningún anuncio interrumpirá tu partida.",
+            "Реклама никогда не прервёт вашу игру."
+        );
         Add(premshop_offer_vip_pack, "VIP pass", "Pase VIP", "VIP-пропуск");
         Terms.Add(
             "shop_vip_about",
@@ -78,7 +83,12 @@ internal static class ShopTerms
         Add(premshop_vip_description_1, "+{0} bag space", "+{0} de espacio en la mochila", "+{0} мест в рюкзаке");
         Add(premshop_vip_description_2, "Run {0}% faster", "Corre un {0} % más rápido", "Бег быстрее на {0}%");
         Add(premshop_vip_description_3, "{0} diamonds every day", "{0} diamantes cada día", "{0} алмазов каждый день");
-        Add(premshop_vip_description_4, "A golden crown, and no ads", "Una corona de oro y sin anuncios", "Золотая корона и никакой рекламы");
+        Add(
+            premshop_vip_description_4,
+            "A golden crown, and no ads",
+            "Una corona de oro y sin anuncios",
+            "Золотая корона и никакой рекламы"
+        );
         Terms.Add("shop_vip_offer_1", "1 day", "1 día", "1 день");
         Terms.Add("shop_vip_offer_2", "7 days", "7 días", "7 дней");
         Terms.Add("shop_vip_offer_3", "30 days", "30 días", "30 дней");
@@ -93,9 +103,19 @@ internal static class ShopTerms
         Terms.Add("bonus_bag_space", "bag space", "de espacio", "мест в рюкзаке");
         Terms.Add("bonus_extra_yield", "extra yield", "cosecha extra", "добычи сверху");
         Terms.Add("bonus_Speed", "Winged boots", "Botas aladas", "Крылатые сапоги");
-        Terms.Add("bonus_Speed_about", "Run like the north wind.", "Corre como el viento del norte.", "Мчитесь, как северный ветер.");
+        Terms.Add(
+            "bonus_Speed_about",
+            "Run like the north wind.",
+            "Corre como el viento del norte.",
+            "Мчитесь, как северный ветер."
+        );
         Terms.Add("bonus_Capacity", "Great backpack", "Gran mochila", "Большой рюкзак");
-        Terms.Add("bonus_Capacity_about", "Carry more, and walk home less.", "Carga más y vuelve menos a casa.", "Уносите больше, возвращайтесь реже.");
+        Terms.Add(
+            "bonus_Capacity_about",
+            "Carry more, and walk home less.",
+            "Carga más y vuelve menos a casa.",
+            "Уносите больше, возвращайтесь реже."
+        );
         Terms.Add("bonus_Harvest", "Mighty swing", "Golpe poderoso", "Могучий замах");
         Terms.Add(
             "bonus_Harvest_about",
@@ -106,7 +126,12 @@ internal static class ShopTerms
         foreach (var delivery in (BonusKind[])[Bonuses.Wood, Bonuses.Stone, Bonuses.Flax, Bonuses.Coins])
         {
             Terms.Add($"bonus_{delivery.Key}", "Supplies", "Suministros", "Припасы");
-            Terms.Add($"bonus_{delivery.Key}_about", "Delivered at your feet.", "Se entregan a tus pies.", "С доставкой прямо под ноги.");
+            Terms.Add(
+                $"bonus_{delivery.Key}_about",
+                "Delivered at your feet.",
+                "Se entregan a tus pies.",
+                "С доставкой прямо под ноги."
+            );
         }
     }
 

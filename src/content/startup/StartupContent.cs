@@ -15,10 +15,20 @@ internal static class StartupContent
     public static void Install()
     {
         Terms.SetLanguages(new("English", "en"), new("Español", "es"), new("Русский", "ru"));
-        Terms.Add("loader_motto", "Thaw the harbour. Sail beyond.", "Descongela el puerto. Zarpa más allá.", "Растопи гавань. Уплыви за горизонт.");
+        Terms.Add(
+            "loader_motto",
+            "Thaw the harbour. Sail beyond.",
+            "Descongela el puerto. Zarpa más allá.",
+            "Растопи гавань. Уплыви за горизонт."
+        );
         Assets.Register(QuillfenCoreKitConfig.AssetPath, KitConfig);
         Setups.Register(() => new ScriptablePaths());
-        Setups.Register(() => new SceneFactorySetup { _scenes = Enum.GetValues<SceneName>().ToDictionary(name => name, name => (int)name) });
+        Setups.Register(() =>
+            new SceneFactorySetup
+            {
+                _scenes = Enum.GetValues<SceneName>().ToDictionary(name => name, name => (int)name),
+            }
+        );
         Setups.Scene(SceneName.Loader, Loader);
     }
 
@@ -68,11 +78,13 @@ internal static class StartupContent
     private static UiNode Overlay(string name, int order) => UiKit.ScreenCanvas(name, order).Box;
 
     private static UIFader Fader(UiNode canvas) =>
-        canvas.Add(new UIFader
-        {
-            _image = canvas.Picture(null, 0, 0, UiColors.Ink).Filling(),
-            _text = canvas.Label("", UiKit.LargeText).Sized(900, 300).Tinted(Color.Clear),
-            _fadeInEase = Ease.InOutSine,
-            _fadeOutEase = Ease.InOutSine,
-        });
+        canvas.Add(
+            new UIFader
+            {
+                _image = canvas.Picture(null, 0, 0, UiColors.Ink).Filling(),
+                _text = canvas.Label("", UiKit.LargeText).Sized(900, 300).Tinted(Color.Clear),
+                _fadeInEase = Ease.InOutSine,
+                _fadeOutEase = Ease.InOutSine,
+            }
+        );
 }

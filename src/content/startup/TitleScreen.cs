@@ -6,7 +6,13 @@ internal static class TitleScreen
     private const float BarWidth = 700;
     private const float BarHeight = 44;
 
-    private static readonly Sprite Sky = Sprite.Paint("Night sky", 1, 64, pixel => Color.Lerp(Color.Hex(0x3f7fe0), UiColors.Ink, pixel.Y / 64), default);
+    private static readonly Sprite Sky = Sprite.Paint(
+        "Night sky",
+        1,
+        64,
+        pixel => Color.Lerp(Color.Hex(0x3f7fe0), UiColors.Ink, pixel.Y / 64),
+        default
+    );
     private static readonly Sprite Hero = VillagerArt.Bust("Title hero", HeroArt.Hero);
 
     public static ProgressBar Fill(UiNode screen)

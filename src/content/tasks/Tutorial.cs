@@ -12,15 +12,19 @@ internal static class Tutorial
         var flight = CameraRig.Shot("Flight to the target");
         rig.AddChild(flight.Node).SetActive(false);
         rig.Add<InGameTimerController>();
-        hud.Tasks._tutorController = rig.Add(new TutorController
-        {
-            _view = hud.Tasks,
-            _btnTask = hud.TaskButton,
-            _btnLoupe = hud.LoupeButton,
-            _pathFinder = rig.Add(new TutorPathFinder { _flightCamera = flight, speedMovingCamera = FlightSeconds }),
-            _tutorArrowSpawner = rig.Add(new TutorArrowSpawner { _tutorArrowController = Arrow() }),
-            _objectGhostView = rig.Add(new ObjectGhostView { _spiritMaterial = Materials.Ghost() }),
-        });
+        hud.Tasks._tutorController = rig.Add(
+            new TutorController
+            {
+                _view = hud.Tasks,
+                _btnTask = hud.TaskButton,
+                _btnLoupe = hud.LoupeButton,
+                _pathFinder = rig.Add(
+                    new TutorPathFinder { _flightCamera = flight, speedMovingCamera = FlightSeconds }
+                ),
+                _tutorArrowSpawner = rig.Add(new TutorArrowSpawner { _tutorArrowController = Arrow() }),
+                _objectGhostView = rig.Add(new ObjectGhostView { _spiritMaterial = Materials.Ghost() }),
+            }
+        );
 
         // After the controller, which must have chosen the current task before a hint asks for it.
         AddHints(rig, hud);
@@ -41,9 +45,22 @@ internal static class Tutorial
     }
 
     /// <summary>Shines while the chain goes from one task to the other.</summary>
-    public static TutorShiningPlace ShiningPlace(this Node parent, Vector3 at, SubTaskIdentifier from, SubTaskIdentifier until) =>
-        parent.AddChild("Shining place", at)
-            .Add(new TutorShiningPlace { _onStarShining = from, _onFinishShining = until, _colorShiningPlace = Palette.Gold });
+    public static TutorShiningPlace ShiningPlace(
+        this Node parent,
+        Vector3 at,
+        SubTaskIdentifier from,
+        SubTaskIdentifier until
+    ) =>
+        parent
+            .AddChild("Shining place", at)
+            .Add(
+                new TutorShiningPlace
+                {
+                    _onStarShining = from,
+                    _onFinishShining = until,
+                    _colorShiningPlace = Palette.Gold,
+                }
+            );
 
     private static TutorArrowController Arrow()
     {
@@ -53,15 +70,17 @@ internal static class Tutorial
         // Leaning back, since the camera would see an upright arrow end on.
         arrow.LocalEulerAngles = new(30, 0, 0);
         arrow.Show(IconArt.Pointer.Mesh, default, 0, 2.2f);
-        return root.Add(new TutorArrowController
-        {
-            _arrow = arrow,
-            _timeToNormalScale = 0.3f,
-            _easeToNormalScale = Ease.OutBack,
-            _topOffsetPosition = 1.3f,
-            _speedAnimationMoving = 0.45f,
-            _easeAnimationMoving = Ease.InOutSine,
-        });
+        return root.Add(
+            new TutorArrowController
+            {
+                _arrow = arrow,
+                _timeToNormalScale = 0.3f,
+                _easeToNormalScale = Ease.OutBack,
+                _topOffsetPosition = 1.3f,
+                _speedAnimationMoving = 0.45f,
+                _easeAnimationMoving = Ease.InOutSine,
+            }
+        );
     }
 
     private static void AddHints(Node rig, Hud hud)
@@ -72,7 +91,9 @@ internal static class Tutorial
         reminder.Add<JoystickChangePositionChecker>();
         rig.Add(new JoystickTutorHelper { JoystickHint = reminder });
 
-        rig.Add(new LoupeHandPoint { tutorIDforShowHand = TaskChain.LoupeLesson, objHandPoint = hud.LoupeButton.Hand() });
+        rig.Add(
+            new LoupeHandPoint { tutorIDforShowHand = TaskChain.LoupeLesson, objHandPoint = hud.LoupeButton.Hand() }
+        );
     }
 
     private static UiNode MovingHint(Hud hud)

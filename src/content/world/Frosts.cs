@@ -17,30 +17,40 @@ internal static class Frosts
         var node = parent.AddChild("Frost", centre);
         var healthy = node.AddChild(new Node("Thaw") { Layer = Layers.IgnoreRaycast, LocalScale = Vector3.Zero });
         healthy.Trigger(radius: 0.5f);
-        var animation = node.Add(new CursedZoneAnimation
-        {
-            _healthyZone = healthy.Add<HealthyZone>(),
-            _cutoutControllers = [node.Add<CutoutController>()],
-            _cursedZoneAnimationDatas = [.. thaws.Select(thaw => new CursedZoneAnimationData(thaw.Building, thaw.Radius, ThawSpeed))],
-        });
+        var animation = node.Add(
+            new CursedZoneAnimation
+            {
+                _healthyZone = healthy.Add<HealthyZone>(),
+                _cutoutControllers = [node.Add<CutoutController>()],
+                _cursedZoneAnimationDatas =
+                [
+                    .. thaws.Select(thaw => new CursedZoneAnimationData(thaw.Building, thaw.Radius, ThawSpeed)),
+                ],
+            }
+        );
         node.Add(new ZoneActionHandler { _cursedZoneAnimation = animation });
-        return node.Add(new ZoneHandler
-        {
-            _healthyZone = animation._healthyZone,
-            _cursedZoneAnimation = animation,
-            _periodicDamageHandler = node.Add<PeriodicDamageHandler>(),
-            _entityBuyConditions = [new EntityBuyCondition { DesiredEntityType = bitesAfter }],
-        });
+        return node.Add(
+            new ZoneHandler
+            {
+                _healthyZone = animation._healthyZone,
+                _cursedZoneAnimation = animation,
+                _periodicDamageHandler = node.Add<PeriodicDamageHandler>(),
+                _entityBuyConditions = [new EntityBuyCondition { DesiredEntityType = bitesAfter }],
+            }
+        );
     }
 
     extension(ZoneHandler frost)
     {
         /// <summary>The collider is there until the thaw passes its middle.</summary>
-        public void Barrier(Collider collider) => frost.Watch(collider.Node.Add(new DeactivateColliderAction { Collider = collider }));
+        public void Barrier(Collider collider) =>
+            frost.Watch(collider.Node.Add(new DeactivateColliderAction { Collider = collider }));
 
         /// <summary>The collider is not there until the thaw passes its middle.</summary>
-        public void Uncovers(Collider collider) => frost.Watch(collider.Node.Add(new ActivateColliderAction { Collider = collider }));
+        public void Uncovers(Collider collider) =>
+            frost.Watch(collider.Node.Add(new ActivateColliderAction { Collider = collider }));
 
-        private void Watch(Component action) => frost.Node.Require<ZoneActionHandler>()._zoneActionBehaviours.Add(action);
+        private void Watch(Component action) =>
+            frost.Node.Require<ZoneActionHandler>()._zoneActionBehaviours.Add(action);
     }
 }

@@ -26,12 +26,14 @@ internal static class Gates
             node.Ring(LightOf(to));
             if (marker != EntityType.None)
                 node.AddChild("Marker").Add(new ObjectFinder { _entity = marker });
-            return node.Add(new Portal
-            {
-                _setup = new PortalSetup { TargetScene = to },
-                _triggerCollider = node.Trigger(width: 2.6f, depth: 1),
-                PortalCentre = node,
-            });
+            return node.Add(
+                new Portal
+                {
+                    _setup = new PortalSetup { TargetScene = to },
+                    _triggerCollider = node.Trigger(width: 2.6f, depth: 1),
+                    PortalCentre = node,
+                }
+            );
         }
 
         /// <summary>A heap of rune stones that is a gate from the time the player has first been to that place.</summary>
@@ -40,12 +42,14 @@ internal static class Gates
             var node = parent.AddChild($"Way to {to}", at);
             var gate = node.Gate(default, to, marker);
             gate.Node.SetActive(false);
-            node.Add(new EnableObjectsByConditions
-            {
-                _objectToEnabled = [gate.Node],
-                _objectToDisable = [node.AddChild(Ruin(LightOf(to)))],
-                _unlockConditions = [new ChunkUnlocked { _desiredChunkID = LandingOf(to) }],
-            });
+            node.Add(
+                new EnableObjectsByConditions
+                {
+                    _objectToEnabled = [gate.Node],
+                    _objectToDisable = [node.AddChild(Ruin(LightOf(to)))],
+                    _unlockConditions = [new ChunkUnlocked { _desiredChunkID = LandingOf(to) }],
+                }
+            );
             return gate;
         }
 
@@ -56,20 +60,42 @@ internal static class Gates
             Loops.Shining(Palette.Gold).On(spot);
             var (sign, body) = UiKit.InWorld("Sign");
             var halo = body.Picture(UiSkin.Glow, 620, 260, Color.Clear);
-            sign.Add(new AlphaOscillatorUI { targetImage = halo, targetColor = UiColors.Gold, cycleTime = 0.9f, waitTime = 0.2f });
+            sign.Add(
+                new AlphaOscillatorUI
+                {
+                    targetImage = halo,
+                    targetColor = UiColors.Gold,
+                    cycleTime = 0.9f,
+                    waitTime = 0.2f,
+                }
+            );
             body.Card(380, 100).Term("set_sail").Inked().Sized(340, 76).OnFace();
             spot.AddChild(sign).LocalPosition = new(0, 0, -3);
             spot.SetActive(false);
-            parent.AddChild("Voyage").Add(new EnableObjectsByConditions
-            {
-                _objectToEnabled = [spot],
-                _unlockConditions = [new EntityBuyCondition { DesiredEntityType = EntityType.Building_Expedition_Ship }],
-            });
+            parent
+                .AddChild("Voyage")
+                .Add(
+                    new EnableObjectsByConditions
+                    {
+                        _objectToEnabled = [spot],
+                        _unlockConditions =
+                        [
+                            new EntityBuyCondition { DesiredEntityType = EntityType.Building_Expedition_Ship },
+                        ],
+                    }
+                );
 
             // Small, so that whoever has just paid for the ship is not carried off.
             var trigger = spot.Require<BoxCollider>();
             trigger.Size = trigger.Size with { X = 1, Z = 1 };
-            return spot.Add(new Portal { _setup = new() { TargetScene = SceneName.Main_2, FadeInDuration = 1 }, _triggerCollider = trigger, PortalCentre = spot });
+            return spot.Add(
+                new Portal
+                {
+                    _setup = new() { TargetScene = SceneName.Main_2, FadeInDuration = 1 },
+                    _triggerCollider = trigger,
+                    PortalCentre = spot,
+                }
+            );
         }
 
         /// <summary>Where the button home sets the player down, 5 units before a small ring that takes him back.</summary>
@@ -78,23 +104,41 @@ internal static class Gates
             var node = parent.AddChild("Teleport", at);
             var visual = node.AddChild(new Node("Way back") { LocalScale = new Vector3(0.75f) });
             visual.Ring(Palette.Rune);
-            return node.Add(new PortalTeleportEndPoint
-            {
-                _visualObject = visual,
-                _playerPosition = node.AddChild("Arrival", new(0, 0, -5)),
-                _colliderToChangeScene = visual.Trigger(width: 2.6f, depth: 1),
-            });
+            return node.Add(
+                new PortalTeleportEndPoint
+                {
+                    _visualObject = visual,
+                    _playerPosition = node.AddChild("Arrival", new(0, 0, -5)),
+                    _colliderToChangeScene = visual.Trigger(width: 2.6f, depth: 1),
+                }
+            );
         }
 
         private void Ring(Color light)
         {
             parent.AddChild(PortalArt.Portal(light)).LocalEulerAngles = new(0, 180, 0);
-            parent.AddChild("Glow", new(0, 3, -1.5f)).Add(new Light { Color = light, Intensity = 0.8f, Range = 9 });
+            parent
+                .AddChild("Glow", new(0, 3, -1.5f))
+                .Add(
+                    new Light
+                    {
+                        Color = light,
+                        Intensity = 0.8f,
+                        Range = 9,
+                    }
+                );
             parent.Solid(1, new Vector3(FootOffset, 0, 0));
             parent.Solid(1, new Vector3(-FootOffset, 0, 0));
 
             // No path leads through the ring, or whoever followed it would be carried off on the way.
-            parent.Add(new NavObstacle { Shape = NavObstacleShape.Box, Center = new(0, 1, 1), Size = new(2 * FootOffset, 2, 0.4f) });
+            parent.Add(
+                new NavObstacle
+                {
+                    Shape = NavObstacleShape.Box,
+                    Center = new(0, 1, 1),
+                    Size = new(2 * FootOffset, 2, 0.4f),
+                }
+            );
         }
     }
 

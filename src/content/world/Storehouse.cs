@@ -14,21 +14,25 @@ internal static class Storehouse
 
         var front = new Vector3(0, 0, -3.6f);
         node.Trigger(width: 2, depth: 1.5f).Center += front;
-        var storage = node.Add(new Storage
-        {
-            Timer = node.Add<Game.Utils.Timer>(),
-            NpcInteraction = node.AddChild("Unloading", new(-3.2f, 0, -4.2f)),
-            ChillPoint = node.AddChild("Rest", new(5.5f, 0, -4.5f)),
-            _resourceTransfer = node.Add<ResourceTransfer>(),
-            _storageView = View(node, node.Detector(5, front)),
-            _animation = node.Add(new StorageAnimation
+        var storage = node.Add(
+            new Storage
             {
-                _startPoint = node.AddChild("Shelf", new(0, 2, 0)),
-                _p1 = node.AddChild("Arc start", new(0, 6, -1)),
-                _p2 = node.AddChild("Arc end", new(0, 6, -3)),
-                _followToTargetAnimation = node.Add<ObjectFollowToTargetAnimation>(),
-            }),
-        });
+                Timer = node.Add<Game.Utils.Timer>(),
+                NpcInteraction = node.AddChild("Unloading", new(-3.2f, 0, -4.2f)),
+                ChillPoint = node.AddChild("Rest", new(5.5f, 0, -4.5f)),
+                _resourceTransfer = node.Add<ResourceTransfer>(),
+                _storageView = View(node, node.Detector(5, front)),
+                _animation = node.Add(
+                    new StorageAnimation
+                    {
+                        _startPoint = node.AddChild("Shelf", new(0, 2, 0)),
+                        _p1 = node.AddChild("Arc start", new(0, 6, -1)),
+                        _p2 = node.AddChild("Arc end", new(0, 6, -3)),
+                        _followToTargetAnimation = node.Add<ObjectFollowToTargetAnimation>(),
+                    }
+                ),
+            }
+        );
         node.StandingMark(storage, front, new(4, 3.4f));
         return storage;
     }
@@ -36,19 +40,25 @@ internal static class Storehouse
     private static StorageView View(Node node, PlayerDetector detector)
     {
         var sign = node.AddChild("Sign", new(0, 6.5f, 1));
-        return node.Add(new StorageView
-        {
-            _playerDetector = detector,
-            _uiButtonSpawnPoint = node.AddChild("Button", new(4, 3.5f, -2)),
-            _uiButtonSpawner = node.UpgradeButtonSpawner(),
-            _worldSpaceInventoryView = node.Add(new WorldSpaceInventoryView { _uiWindowSpawnPoint = sign, _uiWindowSpawner = sign.WindowSpawner() }),
-            _worldSpaceInventoryCapacityView = node.Add(new WorldSpaceInventoryCapacityView
+        return node.Add(
+            new StorageView
             {
-                _capacityViewPrefab = WorldUi.Capacity,
-                _capacityViewSpawnPoint = sign,
-                _uiWindowAnimation = node.Add<UIWindowAnimation>(),
-                _capacityIcon = IconArt.Backpack.Icon,
-            }),
-        });
+                _playerDetector = detector,
+                _uiButtonSpawnPoint = node.AddChild("Button", new(4, 3.5f, -2)),
+                _uiButtonSpawner = node.UpgradeButtonSpawner(),
+                _worldSpaceInventoryView = node.Add(
+                    new WorldSpaceInventoryView { _uiWindowSpawnPoint = sign, _uiWindowSpawner = sign.WindowSpawner() }
+                ),
+                _worldSpaceInventoryCapacityView = node.Add(
+                    new WorldSpaceInventoryCapacityView
+                    {
+                        _capacityViewPrefab = WorldUi.Capacity,
+                        _capacityViewSpawnPoint = sign,
+                        _uiWindowAnimation = node.Add<UIWindowAnimation>(),
+                        _capacityIcon = IconArt.Backpack.Icon,
+                    }
+                ),
+            }
+        );
     }
 }

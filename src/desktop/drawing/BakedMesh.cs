@@ -117,7 +117,11 @@ internal sealed class BakedMesh(MeshRenderer renderer)
             var glow = material.Shading == Shading.Unlit ? 1 : Weight(mesh.Glow, vertex);
             HasSeeThroughVertices |= color.A < 1;
             _corners[corner].Color = (color * float.Lerp(1, DarkRune, glow * (1 - runeBlend))).Packed;
-            _corners[corner].Weights = SolidVertex.PackWeights(Weight(mesh.Snow, vertex), glow * runeBlend, Weight(mesh.Sway, vertex));
+            _corners[corner].Weights = SolidVertex.PackWeights(
+                Weight(mesh.Snow, vertex),
+                glow * runeBlend,
+                Weight(mesh.Sway, vertex)
+            );
         }
     }
 
@@ -128,7 +132,11 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         var facing = renderer.Node.WorldMatrix.GetDeterminant() < 0 ? -1 : 1;
         for (var i = 0; i < _triangles; i++)
         {
-            var (a, b, c) = (points[mesh.VertexAt(i * 3)], points[mesh.VertexAt(i * 3 + 1)], points[mesh.VertexAt(i * 3 + 2)]);
+            var (a, b, c) = (
+                points[mesh.VertexAt(i * 3)],
+                points[mesh.VertexAt(i * 3 + 1)],
+                points[mesh.VertexAt(i * 3 + 2)]
+            );
 
             // A triangle without area gets a plane that is not a number, which faces no view.
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a)) * facing;
@@ -137,7 +145,10 @@ internal sealed class BakedMesh(MeshRenderer renderer)
             (corners[0].Position, corners[1].Position, corners[2].Position) = (a, b, c);
             corners[0].Normal = corners[1].Normal = corners[2].Normal = SolidVertex.PackNormal(normal);
 
-            var bounds = new Bounds(Vector3.MinNative(a, Vector3.MinNative(b, c)), Vector3.MaxNative(a, Vector3.MaxNative(b, c)));
+            var bounds = new Bounds(
+                Vector3.MinNative(a, Vector3.MinNative(b, c)),
+                Vector3.MaxNative(a, Vector3.MaxNative(b, c))
+            );
             _runs[i / RunLength] = i % RunLength == 0 ? bounds : _runs[i / RunLength].Including(bounds);
         }
 

@@ -55,7 +55,11 @@ internal sealed class BlendedPass(FlatBatch batch)
     {
         var air = Atmosphere.Current;
         var toSun = -air.SunDirection.Normalized;
-        var ambient = Color.Lerp(air.AmbientEquator, normal.Y > 0 ? air.AmbientSky : air.AmbientGround, MathF.Abs(normal.Y));
+        var ambient = Color.Lerp(
+            air.AmbientEquator,
+            normal.Y > 0 ? air.AmbientSky : air.AmbientGround,
+            MathF.Abs(normal.Y)
+        );
         var light = ambient.ToVector4() * 1.05f + air.SunColor.ToVector4() * MathF.Max(0, Vector3.Dot(normal, toSun));
         var gleam = MathF.Pow(MathF.Max(0, Vector3.Dot(normal, (toSun + towardsEye).Normalized)), 12) * 0.3f;
         var rim = 1 - Vector3.Dot(normal, towardsEye);
@@ -66,7 +70,9 @@ internal sealed class BlendedPass(FlatBatch batch)
     private static Color Ghostly(Color color, Vector3 normal, Vector3 towardsEye)
     {
         var rim = 1 - Vector3.Dot(normal, towardsEye);
-        return Color.Lerp(color * (0.85f + 0.15f * normal.Y), Color.White, rim * rim * 0.7f).WithAlpha(color.A * (0.7f + 0.6f * rim));
+        return Color
+            .Lerp(color * (0.85f + 0.15f * normal.Y), Color.White, rim * rim * 0.7f)
+            .WithAlpha(color.A * (0.7f + 0.6f * rim));
     }
 
     /// <summary>The shaders that make their own picture get the mesh's coordinates as they are.</summary>
@@ -134,7 +140,10 @@ internal sealed class BlendedPass(FlatBatch batch)
         {
             var (point, along) = (line.WorldPoint(i), (float)i / last);
             var heading = line.WorldPoint(Math.Min(i + 1, last)) - line.WorldPoint(Math.Max(i - 1, 0));
-            var side = Vector3.Cross(heading, view.TowardsEye(point)).Normalized * float.Lerp(line.StartWidth, line.EndWidth, along) / 2;
+            var side =
+                Vector3.Cross(heading, view.TowardsEye(point)).Normalized
+                * float.Lerp(line.StartWidth, line.EndWidth, along)
+                / 2;
             var tint = Color.Lerp(line.StartColor, line.EndColor, along) * material.Color;
             var color = FlatVertex.Pack(tint, material.Shading == Shading.Additive ? 1 : 0);
             var left = new FlatVertex(point - side, region.At(new Vector2(along, 0)), color);

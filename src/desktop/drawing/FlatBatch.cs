@@ -18,7 +18,11 @@ internal readonly record struct FlatVertex(Vector3 Position, Vector3 Texel, uint
 /// <summary>Gathers blended triangles in the order given, and draws them when the texture or the shader must change.</summary>
 internal sealed class FlatBatch
 {
-    private readonly VertexStream<FlatVertex> _stream = new(VertexField.Floats(3), VertexField.Floats(3), VertexField.Bytes);
+    private readonly VertexStream<FlatVertex> _stream = new(
+        VertexField.Floats(3),
+        VertexField.Floats(3),
+        VertexField.Bytes
+    );
     private readonly ShaderProgram _plain = ShaderProgram.Load("flat.vert", "flat.frag");
     private Matrix4x4 _viewProjection;
     private Vector2 _halfScreen;

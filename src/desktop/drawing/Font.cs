@@ -22,7 +22,8 @@ internal sealed unsafe class Font : IFontMetrics
     private readonly byte[] _file = Embedded.Bytes("font.ttf");
     private readonly Dictionary<char, Glyph> _glyphs = [];
 
-    public Glyph this[char letter] => _glyphs.TryGetValue(letter, out var glyph) ? glyph : _glyphs[letter] = Load(letter);
+    public Glyph this[char letter] =>
+        _glyphs.TryGetValue(letter, out var glyph) ? glyph : _glyphs[letter] = Load(letter);
 
     public float Advance(char c) => this[c].Advance;
 
@@ -64,7 +65,10 @@ internal sealed unsafe class Font : IFontMetrics
     {
         var gaps = new int[inked.Length];
         for (var i = 0; i < gaps.Length; i++)
-            gaps[i] = i % width == 0 ? width : inked[i] == inked[i - 1] ? gaps[i - 1] + 1 : 1;
+            gaps[i] =
+                i % width == 0 ? width
+                : inked[i] == inked[i - 1] ? gaps[i - 1] + 1
+                : 1;
         for (var i = gaps.Length - 2; i >= 0; i--)
         {
             if ((i + 1) % width != 0)
@@ -79,12 +83,25 @@ internal sealed unsafe class Font : IFontMetrics
         int codepoint = letter;
         GlyphInfo* info;
         fixed (byte* file = _file)
-            info = Raylib.LoadFontData(file, _file.Length, (int)MathF.Round(PixelsPerEm * LineHeight), &codepoint, 1, FontType.Default);
+            info = Raylib.LoadFontData(
+                file,
+                _file.Length,
+                (int)MathF.Round(PixelsPerEm * LineHeight),
+                &codepoint,
+                1,
+                FontType.Default
+            );
 
         var field = char.IsWhiteSpace(letter) || info->Image.Data is null ? null : DistanceField(info->Image);
-        var corner = new Vector2(info->OffsetX, (int)(Ascent * PixelsPerEm) - info->OffsetY - info->Image.Height) - new Vector2(ReachInPixels);
+        var corner =
+            new Vector2(info->OffsetX, (int)(Ascent * PixelsPerEm) - info->OffsetY - info->Image.Height)
+            - new Vector2(ReachInPixels);
         var size = field is null ? Vector2.Zero : new Vector2(field.Width, field.Height) * PixelsPerTexel;
-        var glyph = new Glyph(field, new Rect(corner / PixelsPerEm, (corner + size) / PixelsPerEm), (info->AdvanceX + 0.5f) / PixelsPerEm);
+        var glyph = new Glyph(
+            field,
+            new Rect(corner / PixelsPerEm, (corner + size) / PixelsPerEm),
+            (info->AdvanceX + 0.5f) / PixelsPerEm
+        );
         Raylib.UnloadFontData(info, 1);
         return glyph;
     }

@@ -46,7 +46,8 @@ internal sealed class FramePainter
             _ui.Draw(UiDrawList.World, camera.ViewProjection, picture, camera.CullingMask);
         }
 
-        var pixels = Matrix4x4.CreateScale(2f / picture.Width, 2f / picture.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        var pixels =
+            Matrix4x4.CreateScale(2f / picture.Width, 2f / picture.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
         _ui.Draw(UiDrawList.Screen, pixels, picture, LayerMask.All);
     }
 

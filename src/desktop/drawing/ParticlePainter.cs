@@ -8,12 +8,17 @@ internal static class ParticlePainter
 
     private static readonly Texture Glow = Picture(at => MathF.Pow(Maths.SmoothStep(1 - at.Length()), 1.5f));
     private static readonly Texture Puff = Picture(at => (0.97f - at.Length()) * 14);
-    private static readonly Texture Ring = Picture(at => MathF.Min((0.98f - at.Length()) * 30, (at.Length() - 0.74f) * 6));
-    private static readonly Texture Star = Picture(at => (1 - MathF.Pow(MathF.Abs(at.X), 0.55f) - MathF.Pow(MathF.Abs(at.Y), 0.55f)) * 12);
+    private static readonly Texture Ring = Picture(at =>
+        MathF.Min((0.98f - at.Length()) * 30, (at.Length() - 0.74f) * 6)
+    );
+    private static readonly Texture Star = Picture(at =>
+        (1 - MathF.Pow(MathF.Abs(at.X), 0.55f) - MathF.Pow(MathF.Abs(at.Y), 0.55f)) * 12
+    );
     private static readonly Vector3[] Chip = Bipyramid(3, new Vector3(0.55f, 0.4f, 0.4f));
     private static readonly Vector3[] Ball = Icosahedron();
 
-    public static bool IsSolid(ParticleStyle style) => style is { Sprite: null, Shape: ParticleShape.Chip or ParticleShape.Ball };
+    public static bool IsSolid(ParticleStyle style) =>
+        style is { Sprite: null, Shape: ParticleShape.Chip or ParticleShape.Ball };
 
     public static void DrawFlat(FlatBatch batch, ParticleEmitter emitter, in View view)
     {
@@ -28,15 +33,25 @@ internal static class ParticlePainter
             var (right, up) = ((planeRight * cos - planeUp * sin) * size, (planeRight * sin + planeUp * cos) * size);
             if (style.Shape == ParticleShape.Streak)
             {
-                var trail = particle.PositionAt(particle.Age + StreakSeconds, style) - particle.PositionAt(particle.Age, style);
-                (right, up) = (Vector3.Cross(trail, view.TowardsEye(position)).Normalized * size, trail + trail.Normalized * size);
+                var trail =
+                    particle.PositionAt(particle.Age + StreakSeconds, style) - particle.PositionAt(particle.Age, style);
+                (right, up) = (
+                    Vector3.Cross(trail, view.TowardsEye(position)).Normalized * size,
+                    trail + trail.Normalized * size
+                );
             }
 
             // Brought forward, a particle is not cut in half by the thing that it sprang from.
             if (!style.LiesFlat)
                 position += view.TowardsEye(position) * (size * 0.6f);
             var alpha = color.A * MathF.Min(1, MathF.Min(0.3f + life * 8, (1 - life) * 2.5f));
-            batch.Quad(position - (right + up) / 2, right, up, region, FlatVertex.Pack(color.WithAlpha(alpha), style.Glow));
+            batch.Quad(
+                position - (right + up) / 2,
+                right,
+                up,
+                region,
+                FlatVertex.Pack(color.WithAlpha(alpha), style.Glow)
+            );
         }
     }
 
@@ -54,7 +69,11 @@ internal static class ParticlePainter
             var (packed, towardsEye) = (color.Packed, view.TowardsEye(position));
             for (var i = 0; i < shape.Length; i += 3)
             {
-                var (a, b, c) = (Vector3.Transform(shape[i], pose), Vector3.Transform(shape[i + 1], pose), Vector3.Transform(shape[i + 2], pose));
+                var (a, b, c) = (
+                    Vector3.Transform(shape[i], pose),
+                    Vector3.Transform(shape[i + 1], pose),
+                    Vector3.Transform(shape[i + 2], pose)
+                );
                 var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
                 var corner = new SolidVertex(a, packed, SolidVertex.PackNormal(normal), weights);
                 if (Vector3.Dot(normal, towardsEye) > 0)
@@ -63,7 +82,10 @@ internal static class ParticlePainter
         }
     }
 
-    private static (Vector3 Position, float Size, Color Color, float Life) Evaluate(ParticleEmitter emitter, in Particle particle)
+    private static (Vector3 Position, float Size, Color Color, float Life) Evaluate(
+        ParticleEmitter emitter,
+        in Particle particle
+    )
     {
         var (style, life) = (emitter.Style, particle.Age / particle.Lifetime);
         var position = particle.PositionAt(particle.Age, style);
@@ -85,7 +107,11 @@ internal static class ParticlePainter
         };
 
     private static Texture Picture(Func<Vector2, float> alpha) =>
-        Texture.Paint(PictureSize, PictureSize, pixel => Color.White.WithAlpha(alpha(pixel * 2 / PictureSize - Vector2.One)));
+        Texture.Paint(
+            PictureSize,
+            PictureSize,
+            pixel => Color.White.WithAlpha(alpha(pixel * 2 / PictureSize - Vector2.One))
+        );
 
     private static Vector3 Around(float turns, float height = 0, float radius = 1) =>
         new(MathF.Sin(turns * MathF.Tau) * radius, height, MathF.Cos(turns * MathF.Tau) * radius);

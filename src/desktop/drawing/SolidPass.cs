@@ -57,7 +57,8 @@ internal sealed class SolidPass(bool softShadows)
     private void Describe(ShaderProgram shader, Camera camera, in View view, ShadowMap shadows)
     {
         var air = Atmosphere.Current;
-        var toShadowMap = shadows.Sun.ViewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.4997f);
+        var toShadowMap =
+            shadows.Sun.ViewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.4997f);
         shader.Set("viewProjection", view.ViewProjection);
         shader.Set("eye", camera.Node.Position);
         shader.Set("time", Time.Now);
@@ -105,6 +106,10 @@ internal sealed class SolidPass(bool softShadows)
         public VertexStream<SolidVertex> Stream { get; } = SolidVertex.NewStream();
 
         public ShaderProgram Shader { get; } =
-            ShaderProgram.Load("world.vert", "world.frag", $"#define {variant}\n{(softShadows ? "#define SOFT_SHADOWS\n" : "")}");
+            ShaderProgram.Load(
+                "world.vert",
+                "world.frag",
+                $"#define {variant}\n{(softShadows ? "#define SOFT_SHADOWS\n" : "")}"
+            );
     }
 }

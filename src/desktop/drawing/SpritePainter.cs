@@ -11,11 +11,17 @@ internal static class SpritePainter
             return;
         var (node, size) = (renderer.Node, renderer.Size);
         var (right, up) = renderer.FacesCamera
-            ? (view.Rotation.Rotate(Vector3.Right) * node.WorldScale.X, view.Rotation.Rotate(Vector3.Up) * node.WorldScale.Y)
+            ? (
+                view.Rotation.Rotate(Vector3.Right) * node.WorldScale.X,
+                view.Rotation.Rotate(Vector3.Up) * node.WorldScale.Y
+            )
             : (node.WorldMatrix[0].AsVector3(), node.WorldMatrix[1].AsVector3());
         var isSliced = sprite.Border != Vector4.Zero;
         var shownWidth = isSliced ? sprite.Size.X / sprite.PixelsPerUnit : size.X;
-        var region = batch.Use(sprite.Texture, sprite.Texture.Width / batch.Pixels(node.Position, node.Position + right * shownWidth));
+        var region = batch.Use(
+            sprite.Texture,
+            sprite.Texture.Width / batch.Pixels(node.Position, node.Position + right * shownWidth)
+        );
         var color = FlatVertex.Pack(renderer.Color * material.Color, material.Shading == Shading.Additive ? 1 : 0);
         var sheet = new Sheet(node.Position, right * size.X, up * size.Y, region, color);
 
@@ -37,7 +43,11 @@ internal static class SpritePainter
         }
 
         for (var from = 0f; from < MathF.Min(degrees, 360); from += Octant)
-            batch.Triangle(sheet.At(new Vector2(0.5f)), sheet.At(OnEdge(from)), sheet.At(OnEdge(MathF.Min(from + Octant, degrees))));
+            batch.Triangle(
+                sheet.At(new Vector2(0.5f)),
+                sheet.At(OnEdge(from)),
+                sheet.At(OnEdge(MathF.Min(from + Octant, degrees)))
+            );
     }
 
     private static void DrawSliced(FlatBatch batch, in Sheet sheet, Sprite sprite, Vector2 size)

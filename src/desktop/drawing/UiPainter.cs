@@ -80,7 +80,8 @@ internal sealed class UiPainter(FlatBatch batch)
         // A reduced copy would smear a sliced sprite's corners into its stretched middle.
         if (draw.Sprite!.Border != Vector4.Zero)
             return 1;
-        return ((draw.UvC - draw.UvA) * new Vector2(texture.Width, texture.Height)).Length() / batch.Pixels(draw.A, draw.C);
+        return ((draw.UvC - draw.UvA) * new Vector2(texture.Width, texture.Height)).Length()
+            / batch.Pixels(draw.A, draw.C);
     }
 
     private void DrawText(in UiDraw draw)

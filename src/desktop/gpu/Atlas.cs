@@ -48,10 +48,18 @@ internal sealed unsafe class Atlas
     {
         if (Targets.TryGetValue(texture, out var target))
             return new Region(target.TextureId, Vector2.Zero, Vector2.One);
-        var reduction = texelsPerPixel switch { >= 6.4f => 8, >= 3.2f => 4, >= 1.7f => 2, _ => 1 };
+        var reduction = texelsPerPixel switch
+        {
+            >= 6.4f => 8,
+            >= 3.2f => 4,
+            >= 1.7f => 2,
+            _ => 1,
+        };
         while (Math.Max(texture.Width, texture.Height) / reduction > LargestPicture)
             reduction *= 2;
-        return _regions.TryGetValue((texture, reduction), out var known) ? known : _regions[(texture, reduction)] = Add(texture, reduction);
+        return _regions.TryGetValue((texture, reduction), out var known)
+            ? known
+            : _regions[(texture, reduction)] = Add(texture, reduction);
     }
 
     private static uint Average(Texture texture, int left, int bottom, int reduction)
@@ -59,7 +67,10 @@ internal sealed unsafe class Atlas
         var sum = Vector4.Zero;
         for (var i = 0; i < reduction * reduction; i++)
         {
-            var color = texture[Math.Min(left + i % reduction, texture.Width - 1), Math.Min(bottom + i / reduction, texture.Height - 1)];
+            var color = texture[
+                Math.Min(left + i % reduction, texture.Width - 1),
+                Math.Min(bottom + i / reduction, texture.Height - 1)
+            ];
             sum += (color * color.A).ToVector4();
         }
 
@@ -68,7 +79,10 @@ internal sealed unsafe class Atlas
 
     private Region Add(Texture texture, int reduction)
     {
-        var (width, height) = ((texture.Width + reduction - 1) / reduction, (texture.Height + reduction - 1) / reduction);
+        var (width, height) = (
+            (texture.Width + reduction - 1) / reduction,
+            (texture.Height + reduction - 1) / reduction
+        );
 
         // The edge texels are repeated all round, so that filtering never reaches a neighbour.
         var (outerWidth, outerHeight) = (width + 2, height + 2);
@@ -77,19 +91,28 @@ internal sealed unsafe class Atlas
         var pixels = new uint[outerWidth * outerHeight];
         for (var i = 0; i < pixels.Length; i++)
         {
-            var (column, row) = (Math.Clamp(i % outerWidth - 1, 0, width - 1), Math.Clamp(i / outerWidth - 1, 0, height - 1));
+            var (column, row) = (
+                Math.Clamp(i % outerWidth - 1, 0, width - 1),
+                Math.Clamp(i / outerWidth - 1, 0, height - 1)
+            );
             pixels[i] = Average(texture, column * reduction, row * reduction, reduction);
         }
 
         fixed (uint* first = pixels)
             Rlgl.UpdateTexture(_id, x, y, outerWidth, outerHeight, PixelFormat.UncompressedR8G8B8A8, first);
-        return new Region(_id, new Vector2(x + 1, y + 1) / Size, new Vector2(texture.Width, texture.Height) / reduction / Size);
+        return new Region(
+            _id,
+            new Vector2(x + 1, y + 1) / Size,
+            new Vector2(texture.Width, texture.Height) / reduction / Size
+        );
     }
 
     private (int X, int Y)? Place(int width, int height)
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var index = _shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= Size);
+        var index = _shelves.FindIndex(shelf =>
+            shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= Size
+        );
         if (index < 0)
         {
             var top = _shelves.Sum(shelf => shelf.Height);

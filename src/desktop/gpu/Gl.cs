@@ -31,7 +31,8 @@ internal static unsafe class Gl
     {
         get
         {
-            var name = Marshal.PtrToStringUTF8(((delegate* unmanaged<int, nint>)Find("glGetString"))(RendererName)) ?? "";
+            var name =
+                Marshal.PtrToStringUTF8(((delegate* unmanaged<int, nint>)Find("glGetString"))(RendererName)) ?? "";
             string[] marks = ["llvmpipe", "softpipe", "software", "basic render"];
             return marks.Any(mark => name.Contains(mark, StringComparison.OrdinalIgnoreCase));
         }

@@ -27,7 +27,8 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string name, int value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Int, 1);
 
-    public void Set(string name, float value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Float, 1);
+    public void Set(string name, float value) =>
+        Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Float, 1);
 
     public void Set(string name, Vector3 value) => Set(name, new Vector4(value, 0));
 
@@ -42,5 +43,7 @@ internal sealed unsafe class ShaderProgram
     public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Locate(name), Matrix4x4.Transpose(value));
 
     private int Locate(string name) =>
-        _locations.TryGetValue(name, out var location) ? location : _locations[name] = Raylib.GetShaderLocation(_shader, name);
+        _locations.TryGetValue(name, out var location)
+            ? location
+            : _locations[name] = Raylib.GetShaderLocation(_shader, name);
 }

@@ -20,7 +20,13 @@ internal sealed unsafe record Surface(uint Framebuffer, uint TextureId, int X, i
     public static Surface ForShadows(int size)
     {
         var (framebuffer, depth) = (Rlgl.LoadFramebuffer(), Rlgl.LoadTextureDepth(size, size, false));
-        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            depth,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
         Smooth(depth);
         Rlgl.EnableTexture(depth);
         Gl.CompareDepthWhenSampling();

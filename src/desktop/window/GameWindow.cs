@@ -14,7 +14,13 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float ShareOfMonitor = 0.88f;
 
     // The error codes are for a missing driver, one that is too old, and one without a usable pixel format.
-    private static readonly string[] NoOpenGl = ["Failed to initialize Window", "Error: 65542", "Error: 65543", "Error: 65545"];
+    private static readonly string[] NoOpenGl =
+    [
+        "Failed to initialize Window",
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+    ];
 
     private readonly FramePainter _painter;
     private readonly InputReader _input = new();
@@ -40,7 +46,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public static bool IsClosing => Raylib.WindowShouldClose();
 
-    public static int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : 60;
+    public static int RefreshRate =>
+        Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : 60;
 
     /// <summary>The part of a window of this size that the game fills: all of it, unless it is wider than 3:4.</summary>
     public static (int X, int Width) Frame(int width, int height)

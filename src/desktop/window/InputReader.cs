@@ -42,7 +42,8 @@ internal sealed unsafe class InputReader
             Input.ReportText(char.ConvertFromUtf32(letter));
     }
 
-    private static bool Changed(MouseButton button) => Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button);
+    private static bool Changed(MouseButton button) =>
+        Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button);
 
     private bool IsDown(KeyboardKey key) => Raylib.IsKeyDown(key) || _tapped.Contains(key);
 

@@ -19,7 +19,13 @@ internal sealed record LaunchOptions
     private const int LargestSide = 8192;
 
     public string DataFolder { get; init; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brinefall");
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Brinefall"
+        );
 
     /// <summary>When not given, the window is fitted to the monitor.</summary>
     public (int Width, int Height)? Size { get; init; }

@@ -186,7 +186,10 @@ public sealed class Animator : Component
         for (var i = 0; i < Playback.Length; i++)
         {
             var playback = Playback[i];
-            if ((layer == AnyLayer || layer == i) && (state == 0 ? playback.State : playback.Layer.Find(state)) is { } found)
+            if (
+                (layer == AnyLayer || layer == i)
+                && (state == 0 ? playback.State : playback.Layer.Find(state)) is { } found
+            )
                 return (playback, found);
         }
 

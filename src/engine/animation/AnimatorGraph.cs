@@ -104,7 +104,8 @@ public sealed class Motion
     private readonly int _parameter;
     private readonly (float At, AnimationClip Clip)[] _points;
 
-    private Motion(int parameter, (float At, AnimationClip Clip)[] points) => (_parameter, _points) = (parameter, points);
+    private Motion(int parameter, (float At, AnimationClip Clip)[] points) =>
+        (_parameter, _points) = (parameter, points);
 
     internal IEnumerable<AnimationClip> Clips => _points.Select(point => point.Clip);
 

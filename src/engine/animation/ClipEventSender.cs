@@ -28,8 +28,13 @@ internal static class ClipEventSender
 
     private static Receiver? Find(Type type, ClipEvent mark) =>
         type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(method => method.Name == mark.Name && method.GetParameters().Length == (mark.Argument is null ? 0 : 1))
-            .Select(method => new Receiver(MethodInvoker.Create(method), method.GetParameters().FirstOrDefault()?.ParameterType))
+            .Where(method =>
+                method.Name == mark.Name && method.GetParameters().Length == (mark.Argument is null ? 0 : 1)
+            )
+            .Select(method => new Receiver(
+                MethodInvoker.Create(method),
+                method.GetParameters().FirstOrDefault()?.ParameterType
+            ))
             .FirstOrDefault();
 
     private sealed record Receiver(MethodInvoker Method, Type? Parameter)

@@ -7,5 +7,7 @@ public static class AudioTweens
         Tweens.Value(() => source.Volume, volume => source.Volume = volume, to, seconds).For(source);
 
     public static Tween TweenParameter(this AudioMixer mixer, string name, float decibels, float seconds) =>
-        Tweens.Value(() => mixer.GetParameter(name), value => mixer.SetParameter(name, value), decibels, seconds).For(mixer);
+        Tweens
+            .Value(() => mixer.GetParameter(name), value => mixer.SetParameter(name, value), decibels, seconds)
+            .For(mixer);
 }

@@ -53,10 +53,17 @@ public sealed class Camera : Component
     {
         get
         {
-            var view = Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
+            var view =
+                Matrix4x4.CreateTranslation(-Node.Position)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
             var lens = Orthographic
                 ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, Near, Far)
-                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(Math.Clamp(FieldOfView, 1, 179) * Maths.DegToRad, Aspect, Near, Far);
+                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                    Math.Clamp(FieldOfView, 1, 179) * Maths.DegToRad,
+                    Aspect,
+                    Near,
+                    Far
+                );
             return view * lens * Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
         }
     }

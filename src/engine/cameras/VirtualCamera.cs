@@ -42,7 +42,8 @@ public sealed class VirtualCamera : Component
     /// <summary>Grows at each enabling, so that off and on within a frame counts as a new shot.</summary>
     internal int Take { get; private set; }
 
-    internal Quaternion Shake => Quaternion.Euler(new Vector3(Wobble(0.5f), Wobble(7.5f), Wobble(13.5f) / 2) * ShakeDegrees);
+    internal Quaternion Shake =>
+        Quaternion.Euler(new Vector3(Wobble(0.5f), Wobble(7.5f), Wobble(13.5f) / 2) * ShakeDegrees);
 
     protected override int CreationPriority => EnginePriority;
 

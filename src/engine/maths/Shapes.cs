@@ -51,5 +51,6 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public float Height => Max.Y - Min.Y;
 
-    public bool Contains(Vector2 point) => Vector2.LessThanOrEqualAll(Min, point) && Vector2.LessThanOrEqualAll(point, Max);
+    public bool Contains(Vector2 point) =>
+        Vector2.LessThanOrEqualAll(Min, point) && Vector2.LessThanOrEqualAll(point, Max);
 }

@@ -49,7 +49,13 @@ public static class Vectors
             return Quaternion.CreateFromAxisAngle(AxisBetween(current, target), radians).Rotate(current);
         }
 
-        public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) =>
+        public static Vector3 SmoothDamp(
+            Vector3 current,
+            Vector3 target,
+            ref Vector3 velocity,
+            float smoothTime,
+            float deltaTime
+        ) =>
             new(
                 Maths.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
                 Maths.SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime),
@@ -96,7 +102,9 @@ public static class Rotations
         public static Quaternion Euler(Vector3 degrees) => Quaternion.Euler(degrees.X, degrees.Y, degrees.Z);
 
         public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-            axis.IsNearZero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.DegToRad);
+            axis.IsNearZero
+                ? Quaternion.Identity
+                : Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.DegToRad);
 
         /// <summary>Turns +z to the direction; the zero vector gives no rotation.</summary>
         public static Quaternion LookRotation(Vector3 forward, Vector3? up = null)
@@ -125,5 +133,6 @@ public static class Rotations
     }
 
     // Rounding noise just below zero reads as 0, not as 360.
-    private static float Wrap(float radians) => MathF.Abs(radians) < 1e-6f ? 0 : Maths.Repeat(radians * Maths.RadToDeg, 360);
+    private static float Wrap(float radians) =>
+        MathF.Abs(radians) < 1e-6f ? 0 : Maths.Repeat(radians * Maths.RadToDeg, 360);
 }

@@ -40,7 +40,10 @@ public sealed class NavAgent : Component
             _destination = value;
             if (Vector3.Distance(value.Flat, Node.Position.Flat) <= Arrived)
                 ClearPath();
-            else if (IsActiveAndEnabled && (Path.Status == NavPathStatus.None || Vector3.Distance(value, _plannedFor) > Cell.Size / 2))
+            else if (
+                IsActiveAndEnabled
+                && (Path.Status == NavPathStatus.None || Vector3.Distance(value, _plannedFor) > Cell.Size / 2)
+            )
                 Plan();
         }
     }
@@ -89,7 +92,11 @@ public sealed class NavAgent : Component
             return;
         Walk(grid, Velocity * Time.Delta);
         if (AngularSpeed > 0 && HasPath)
-            Node.Rotation = Quaternion.RotateTowards(Node.Rotation, Quaternion.LookRotation(Velocity), AngularSpeed * Time.Delta);
+            Node.Rotation = Quaternion.RotateTowards(
+                Node.Rotation,
+                Quaternion.LookRotation(Velocity),
+                AngularSpeed * Time.Delta
+            );
     }
 
     private Vector3 WantedVelocity(NavGrid grid)
@@ -124,7 +131,10 @@ public sealed class NavAgent : Component
         if (grid.IsWalkable(Cell.At(origin)) && !grid.IsWalkable(Cell.At(to)))
         {
             var (alongX, alongZ) = (origin with { X = to.X }, origin with { Z = to.Z });
-            to = grid.IsWalkable(Cell.At(alongX)) ? alongX : grid.IsWalkable(Cell.At(alongZ)) ? alongZ : origin;
+            to =
+                grid.IsWalkable(Cell.At(alongX)) ? alongX
+                : grid.IsWalkable(Cell.At(alongZ)) ? alongZ
+                : origin;
 
             // Pushed out of sight of its corner, it needs a new way.
             _plannedVersion = -1;

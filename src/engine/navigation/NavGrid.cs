@@ -212,7 +212,10 @@ internal sealed class NavGrid(PhysicsWorld world)
             for (var x = min.X; x <= max.X; x++)
             {
                 var probe = Convex.Sphere(new Cell(first.X + x, first.Z + z).Center(piece.Bounds.Max.Y + 1), 0);
-                if (!probe.Sweep(Vector3.Down, float.MaxValue, piece.Shape, out var hit) || hit.Normal.Y < SteepestGround)
+                if (
+                    !probe.Sweep(Vector3.Down, float.MaxValue, piece.Shape, out var hit)
+                    || hit.Normal.Y < SteepestGround
+                )
                     continue;
                 ref var floor = ref _floor[z * Bordered + x];
                 floor = float.MaxNumber(floor, hit.Point.Y);

@@ -11,15 +11,35 @@ public sealed class NavObstacle : Component
 {
     private bool _isUnsettled;
 
-    public NavObstacleShape Shape { get; set => Change(ref field, value); }
+    public NavObstacleShape Shape
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Vector3 Center { get; set => Change(ref field, value); }
+    public Vector3 Center
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Vector3 Size { get; set => Change(ref field, value); } = Vector3.One;
+    public Vector3 Size
+    {
+        get;
+        set => Change(ref field, value);
+    } = Vector3.One;
 
-    public float Radius { get; set => Change(ref field, value); } = 0.5f;
+    public float Radius
+    {
+        get;
+        set => Change(ref field, value);
+    } = 0.5f;
 
-    public float Height { get; set => Change(ref field, value); } = 2;
+    public float Height
+    {
+        get;
+        set => Change(ref field, value);
+    } = 2;
 
     internal Convex Volume { get; private set; }
 
@@ -38,9 +58,10 @@ public sealed class NavObstacle : Component
         Volume = default;
         if (!IsActiveAndEnabled)
             return;
-        Volume = Shape == NavObstacleShape.Box
-            ? Convex.Box(Node, Center, Size)
-            : Convex.Capsule(Node, Center, Radius, Height, Axis.Y);
+        Volume =
+            Shape == NavObstacleShape.Box
+                ? Convex.Box(Node, Center, Size)
+                : Convex.Capsule(Node, Center, Radius, Height, Axis.Y);
         Bounds = Volume.Bounds;
         Grid.Invalidate(Bounds);
     }

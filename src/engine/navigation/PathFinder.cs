@@ -95,7 +95,7 @@ internal sealed class PathFinder
 
         // The trail runs backwards: from each corner, go to the furthest point in plain view.
         var corner = start.Center(0);
-        for (var left = _trail.Count; left > 0;)
+        for (var left = _trail.Count; left > 0; )
         {
             var furthest = 0;
             while (furthest < left - 1 && !_grid.IsClear(corner, _trail[furthest]))

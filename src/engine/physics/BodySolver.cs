@@ -96,7 +96,9 @@ internal sealed class BodySolver(PhysicsWorld world)
         {
             foreach (var own in solid.Shapes)
             {
-                foreach (var other in world.Near(Bounds.Around(own.Bounds.Center, own.Bounds.Size + new Vector3(2 * reach))))
+                foreach (
+                    var other in world.Near(Bounds.Around(own.Bounds.Center, own.Bounds.Size + new Vector3(2 * reach)))
+                )
                 {
                     var isDebris = _body.FreezeRotation && Yields(other) && !other.Owner.Body!.FreezeRotation;
                     if (!other.Owner.IsTrigger && !isDebris && world.CanMeet(solid, other.Owner))

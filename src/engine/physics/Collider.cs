@@ -78,9 +78,15 @@ public abstract class Collider : Component
             {
                 switch (phase)
                 {
-                    case TriggerPhase.Enter: (components[i] as ITriggerEnter)?.OnTriggerEnter(other); break;
-                    case TriggerPhase.Stay: (components[i] as ITriggerStay)?.OnTriggerStay(other); break;
-                    case TriggerPhase.Exit: (components[i] as ITriggerExit)?.OnTriggerExit(other); break;
+                    case TriggerPhase.Enter:
+                        (components[i] as ITriggerEnter)?.OnTriggerEnter(other);
+                        break;
+                    case TriggerPhase.Stay:
+                        (components[i] as ITriggerStay)?.OnTriggerStay(other);
+                        break;
+                    case TriggerPhase.Exit:
+                        (components[i] as ITriggerExit)?.OnTriggerExit(other);
+                        break;
                 }
             }
 

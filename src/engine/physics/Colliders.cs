@@ -39,7 +39,10 @@ public sealed class SphereCollider : Collider
         get
         {
             var scale = Vector3.Abs(Node.WorldScale);
-            return Convex.Sphere(Node.TransformPoint(Center), _radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+            return Convex.Sphere(
+                Node.TransformPoint(Center),
+                _radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))
+            );
         }
     }
 }
@@ -104,13 +107,20 @@ public sealed class MeshCollider : Collider
         get
         {
             var first = _vertices.FirstOrDefault();
-            var box = _vertices.Aggregate(new Bounds(first, first), static (bounds, vertex) => bounds.Including(vertex));
+            var box = _vertices.Aggregate(
+                new Bounds(first, first),
+                static (bounds, vertex) => bounds.Including(vertex)
+            );
             return Convex.Box(Node, Center + box.Center, box.Size);
         }
     }
 
     public static MeshCollider Of(Mesh mesh) =>
-        new() { Vertices = mesh.Positions, Triangles = [.. Enumerable.Range(0, mesh.CornerCount).Select(mesh.VertexAt)] };
+        new()
+        {
+            Vertices = mesh.Positions,
+            Triangles = [.. Enumerable.Range(0, mesh.CornerCount).Select(mesh.VertexAt)],
+        };
 
     internal override void CollectShapes(List<Convex> shapes)
     {

@@ -119,7 +119,8 @@ internal readonly record struct Convex(Vector3 Center, Quaternion Rotation, Vect
 
     private bool CoresApart(in Convex other, out Separation separation)
     {
-        Vector3 mine, theirs;
+        Vector3 mine,
+            theirs;
         separation = default;
         if (IsBall && other.Corners is null)
         {
@@ -136,7 +137,11 @@ internal readonly record struct Convex(Vector3 Center, Quaternion Rotation, Vect
             if (!NarrowPhase.Distance(this, near, rotation, position, out _, out var b, out var towards, out var gap))
                 return false;
             var away = -Rotation.Rotate(towards);
-            separation = new Separation(gap - Radius - other.Radius, Center + Rotation.Rotate(b) + away * other.Radius, away);
+            separation = new Separation(
+                gap - Radius - other.Radius,
+                Center + Rotation.Rotate(b) + away * other.Radius,
+                away
+            );
             return gap > Touching;
         }
 

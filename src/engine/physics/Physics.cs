@@ -26,23 +26,40 @@ public static class Physics
     public static void SetLayersMeet(int a, int b, bool meet) => World.SetLayersMeet(a, b, meet);
 
     public static bool Raycast(
-        Vector3 origin, Vector3 direction, out CastHit hit,
-        float distance = Endless, LayerMask? mask = null, bool triggers = true
+        Vector3 origin,
+        Vector3 direction,
+        out CastHit hit,
+        float distance = Endless,
+        LayerMask? mask = null,
+        bool triggers = true
     ) => CastSphere(origin, 0, direction, out hit, distance, mask, triggers);
 
     public static bool Raycast(
-        Ray ray, out CastHit hit, float distance = Endless, LayerMask? mask = null, bool triggers = true
+        Ray ray,
+        out CastHit hit,
+        float distance = Endless,
+        LayerMask? mask = null,
+        bool triggers = true
     ) => Raycast(ray.Origin, ray.Direction, out hit, distance, mask, triggers);
 
     /// <summary>Fills <paramref name="hits"/> with the nearest, in order, and returns how many there are.</summary>
     public static int RaycastAll(
-        Vector3 origin, Vector3 direction, Span<CastHit> hits,
-        float distance = Endless, LayerMask? mask = null, bool triggers = true
+        Vector3 origin,
+        Vector3 direction,
+        Span<CastHit> hits,
+        float distance = Endless,
+        LayerMask? mask = null,
+        bool triggers = true
     ) => Cast(Convex.Sphere(origin, 0), direction, hits, distance, mask, triggers);
 
     public static bool CastSphere(
-        Vector3 origin, float radius, Vector3 direction, out CastHit hit,
-        float distance = Endless, LayerMask? mask = null, bool triggers = true
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        out CastHit hit,
+        float distance = Endless,
+        LayerMask? mask = null,
+        bool triggers = true
     )
     {
         hit = default;
@@ -50,28 +67,51 @@ public static class Physics
     }
 
     public static bool CastBox(
-        Vector3 center, Vector3 halfExtents, Quaternion rotation, Vector3 direction, out CastHit hit,
-        float distance = Endless, LayerMask? mask = null, bool triggers = true
+        Vector3 center,
+        Vector3 halfExtents,
+        Quaternion rotation,
+        Vector3 direction,
+        out CastHit hit,
+        float distance = Endless,
+        LayerMask? mask = null,
+        bool triggers = true
     )
     {
         hit = default;
-        return Cast(Box(center, halfExtents, rotation), direction, new Span<CastHit>(ref hit), distance, mask, triggers) > 0;
+        return Cast(Box(center, halfExtents, rotation), direction, new Span<CastHit>(ref hit), distance, mask, triggers)
+            > 0;
     }
 
-    public static List<Collider> OverlapSphere(Vector3 center, float radius, LayerMask? mask = null, bool triggers = true) =>
-        [.. Overlap(Convex.Sphere(center, radius), mask, triggers)];
+    public static List<Collider> OverlapSphere(
+        Vector3 center,
+        float radius,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) => [.. Overlap(Convex.Sphere(center, radius), mask, triggers)];
 
     public static int OverlapSphere(
-        Vector3 center, float radius, Span<Collider> found, LayerMask? mask = null, bool triggers = true
+        Vector3 center,
+        float radius,
+        Span<Collider> found,
+        LayerMask? mask = null,
+        bool triggers = true
     ) => Fill(found, Overlap(Convex.Sphere(center, radius), mask, triggers));
 
     public static List<Collider> OverlapBox(
-        Vector3 center, Vector3 halfExtents, Quaternion rotation, LayerMask? mask = null, bool triggers = true
+        Vector3 center,
+        Vector3 halfExtents,
+        Quaternion rotation,
+        LayerMask? mask = null,
+        bool triggers = true
     ) => [.. Overlap(Box(center, halfExtents, rotation), mask, triggers)];
 
     public static int OverlapBox(
-        Vector3 center, Vector3 halfExtents, Quaternion rotation, Span<Collider> found,
-        LayerMask? mask = null, bool triggers = true
+        Vector3 center,
+        Vector3 halfExtents,
+        Quaternion rotation,
+        Span<Collider> found,
+        LayerMask? mask = null,
+        bool triggers = true
     ) => Fill(found, Overlap(Box(center, halfExtents, rotation), mask, triggers));
 
     private static Convex Box(Vector3 center, Vector3 halfExtents, Quaternion rotation) =>
@@ -81,7 +121,12 @@ public static class Physics
         mask.Contains(proxy.Layer) && (triggers || !proxy.IsTrigger);
 
     private static int Cast(
-        Convex shape, Vector3 direction, Span<CastHit> hits, float distance, LayerMask? mask, bool triggers
+        Convex shape,
+        Vector3 direction,
+        Span<CastHit> hits,
+        float distance,
+        LayerMask? mask,
+        bool triggers
     )
     {
         if (direction.IsNearZero || hits.IsEmpty)
@@ -97,7 +142,11 @@ public static class Physics
             if (!Passes(near.Owner, mask ?? LayerMask.Default, triggers))
                 continue;
             if (shape.Sweep(direction, distance, near.Shape, out var hit))
-                count = Insert(hits, count, new CastHit(near.Owner.Collider, hit.Point, hit.Normal, MathF.Max(0, hit.Gap - RunUp)));
+                count = Insert(
+                    hits,
+                    count,
+                    new CastHit(near.Owner.Collider, hit.Point, hit.Normal, MathF.Max(0, hit.Gap - RunUp))
+                );
         }
 
         return count;

@@ -38,7 +38,8 @@ internal sealed class IconPainter
 
     private static List<Face> Faces(Node model, IconView view)
     {
-        var turn = Quaternion.Euler(0, 0, view.Roll) * Quaternion.Conjugate(Quaternion.Euler(view.Pitch, 180 + view.Yaw, 0));
+        var turn =
+            Quaternion.Euler(0, 0, view.Roll) * Quaternion.Conjugate(Quaternion.Euler(view.Pitch, 180 + view.Yaw, 0));
         List<Face> faces = [];
         foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
         {
@@ -54,7 +55,8 @@ internal sealed class IconPainter
                 var b = turn.Rotate(points[mesh.VertexAt(corner + (mirrored ? 2 : 1))]);
                 var c = turn.Rotate(points[mesh.VertexAt(corner + (mirrored ? 1 : 2))]);
                 var color = (mesh.Colors.Length > 0 ? mesh.Colors[vertex] : Color.White) * renderer.Material.Color;
-                var light = Shade + Sun * MathF.Max(0, Vector3.Dot(Vector3.Normalize(Vector3.Cross(b - a, c - a)), ToLight));
+                var light =
+                    Shade + Sun * MathF.Max(0, Vector3.Dot(Vector3.Normalize(Vector3.Cross(b - a, c - a)), ToLight));
                 light = Vector3.Lerp(light, Vector3.One, mesh.Glow.Length > 0 ? mesh.Glow[vertex] : 0);
                 faces.Add(new Face(a, b, c, Vector4.Min(color.ToVector4() * new Vector4(light, 1), Vector4.One)));
             }
@@ -99,7 +101,8 @@ internal sealed class IconPainter
                 if (wa < 0 || wb < 0 || wc < 0 || depth >= _depths[i])
                     continue;
                 _depths[i] = depth;
-                _colors[i] = _colors[i].W == 0 ? color with { W = 1 } : Vector4.Lerp(_colors[i], color, color.W) with { W = 1 };
+                _colors[i] =
+                    _colors[i].W == 0 ? color with { W = 1 } : Vector4.Lerp(_colors[i], color, color.W) with { W = 1 };
             }
         }
     }
@@ -140,7 +143,9 @@ internal sealed class IconPainter
                 var (sum, first) = (Vector4.Zero, ((int)pixel.Y * _size + (int)pixel.X) * Oversampling);
                 for (var i = 0; i < Oversampling * Oversampling; i++)
                     sum += _colors[first + i / Oversampling * _size + i % Oversampling];
-                return sum.W == 0 ? Color.Clear : Color.From(sum / sum.W).WithAlpha(sum.W / (Oversampling * Oversampling));
+                return sum.W == 0
+                    ? Color.Clear
+                    : Color.From(sum / sum.W).WithAlpha(sum.W / (Oversampling * Oversampling));
             }
         );
 

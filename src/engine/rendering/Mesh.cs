@@ -69,7 +69,8 @@ public sealed class Mesh(string name = "Mesh") : Asset
     public Bounds Bounds => _bounds ??= Measure();
 
     /// <summary>A mesh that stays empty until it is first drawn, so that scenery nobody sees costs nothing.</summary>
-    public static Mesh Deferred(string name, Bounds bounds, Action<Mesh> fill) => new(name) { _bounds = bounds, _fill = fill };
+    public static Mesh Deferred(string name, Bounds bounds, Action<Mesh> fill) =>
+        new(name) { _bounds = bounds, _fill = fill };
 
     /// <summary>Fills a deferred mesh; for any other it does nothing.</summary>
     public void Prepare()

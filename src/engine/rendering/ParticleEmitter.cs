@@ -133,7 +133,8 @@ public sealed class ParticleEmitter : Renderer
     {
         var life = Style.Lifetime.Max;
         var flight = Style.Speed.Max * life + Style.Size.Max * MathF.Max(1, Style.EndSize);
-        var reach = (Style.Area + new Vector3(flight)) * Scale + Vector3.Up * (MathF.Abs(Style.Gravity) * life * life / 2);
+        var reach =
+            (Style.Area + new Vector3(flight)) * Scale + Vector3.Up * (MathF.Abs(Style.Gravity) * life * life / 2);
         var bounds = Bounds.Around(Node.Position, reach * 2);
         return _birthplaces is { } born ? bounds.Including(new Bounds(born.Min - reach, born.Max + reach)) : bounds;
     }
@@ -207,7 +208,11 @@ public sealed class ParticleEmitter : Renderer
         for (var beat = Math.Ceiling((from - _startedAt) / period); _startedAt + beat * period < to; beat++)
         {
             var birth = _startedAt + beat * period;
-            var origin = Vector3.Lerp(_lastOrigin, Node.Position, count > 1 ? 1 : (float)((birth - from) / (to - from)));
+            var origin = Vector3.Lerp(
+                _lastOrigin,
+                Node.Position,
+                count > 1 ? 1 : (float)((birth - from) / (to - from))
+            );
             for (var i = 0; i < count; i++)
                 Spawn(birth, origin, null);
         }
@@ -229,8 +234,13 @@ public sealed class ParticleEmitter : Renderer
             _birthplaces = (_birthplaces ?? new Bounds(origin, origin)).Including(origin);
         }
 
-        var (angle, spin) = (degrees ?? (Style.Spin > 0 ? Random.Range(0, 360f) : 0), Random.Range(-Style.Spin, Style.Spin));
-        _particles.Add(new Particle(place, velocity, StartColor, size, angle, spin, birth, Style.Lifetime.Pick(Random)));
+        var (angle, spin) = (
+            degrees ?? (Style.Spin > 0 ? Random.Range(0, 360f) : 0),
+            Random.Range(-Style.Spin, Style.Spin)
+        );
+        _particles.Add(
+            new Particle(place, velocity, StartColor, size, angle, spin, birth, Style.Lifetime.Pick(Random))
+        );
     }
 }
 

@@ -7,7 +7,9 @@ public static class RenderingTweens
         Tweens.Value(() => material.Color, value => material.Color = value, to, seconds).For(material);
 
     public static Tween TweenFade(this Material material, float alpha, float seconds) =>
-        Tweens.Value(() => material.Color.A, value => material.Color = material.Color.WithAlpha(value), alpha, seconds).For(material);
+        Tweens
+            .Value(() => material.Color.A, value => material.Color = material.Color.WithAlpha(value), alpha, seconds)
+            .For(material);
 
     public static Tween TweenFloat(this Material material, string name, float to, float seconds) =>
         Tweens.Value(() => material.GetFloat(name), value => material.SetFloat(name, value), to, seconds).For(material);
@@ -16,13 +18,17 @@ public static class RenderingTweens
         Tweens.Value(() => sprite.Color, value => sprite.Color = value, to, seconds).For(sprite);
 
     public static Tween TweenFade(this SpriteRenderer sprite, float alpha, float seconds) =>
-        Tweens.Value(() => sprite.Color.A, value => sprite.Color = sprite.Color.WithAlpha(value), alpha, seconds).For(sprite);
+        Tweens
+            .Value(() => sprite.Color.A, value => sprite.Color = sprite.Color.WithAlpha(value), alpha, seconds)
+            .For(sprite);
 
     public static Tween TweenSize(this SpriteRenderer sprite, Vector2 to, float seconds) =>
         Tweens.Value(() => sprite.Size, value => sprite.Size = value, to, seconds).For(sprite);
 
     public static Tween TweenBlendWeight(this MeshRenderer renderer, int shape, float to, float seconds) =>
-        Tweens.Value(() => renderer.GetBlendWeight(shape), value => renderer.SetBlendWeight(shape, value), to, seconds).For(renderer);
+        Tweens
+            .Value(() => renderer.GetBlendWeight(shape), value => renderer.SetBlendWeight(shape, value), to, seconds)
+            .For(renderer);
 
     public static Tween TweenColor(this Light light, Color to, float seconds) =>
         Tweens.Value(() => light.Color, value => light.Color = value, to, seconds).For(light);

@@ -21,8 +21,13 @@ public sealed class Sprite(string name, int width, int height, Func<Texture> pai
     public bool IsPainted => _texture is not null;
 
     /// <inheritdoc cref="Texture.Paint"/>
-    public static Sprite Paint(string name, int width, int height, Func<Vector2, Color> colorAt, Vector4 border = default) =>
-        new(name, width, height, () => Texture.Paint(width, height, colorAt)) { Border = border };
+    public static Sprite Paint(
+        string name,
+        int width,
+        int height,
+        Func<Vector2, Color> colorAt,
+        Vector4 border = default
+    ) => new(name, width, height, () => Texture.Paint(width, height, colorAt)) { Border = border };
 
     /// <summary>An outlined portrait of the meshes in a node tree.</summary>
     public static Sprite Icon(string name, Func<Node> model, IconView? view = null)

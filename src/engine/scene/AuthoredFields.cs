@@ -40,7 +40,12 @@ public static class AuthoredFields
 
     private static bool IsAuthored(FieldInfo field, bool onPlainObject)
     {
-        if (field.IsPublic || field.IsAssembly || field.IsFamilyOrAssembly || field.IsDefined(typeof(AuthoredAttribute)))
+        if (
+            field.IsPublic
+            || field.IsAssembly
+            || field.IsFamilyOrAssembly
+            || field.IsDefined(typeof(AuthoredAttribute))
+        )
             return true;
         if (PropertyOf(field) is not { } property)
             return false;

@@ -36,7 +36,8 @@ internal sealed class Cloner
     public T CopyOf<T>(T original)
         where T : SceneObject => (T)_copies[original];
 
-    private static Kind KindOf(Type type) => Kinds.TryGetValue(type, out var kind) ? kind : Kinds[type] = Classify(type);
+    private static Kind KindOf(Type type) =>
+        Kinds.TryGetValue(type, out var kind) ? kind : Kinds[type] = Classify(type);
 
     private static Kind Classify(Type type)
     {
@@ -44,7 +45,12 @@ internal sealed class Cloner
             return Kind.Reference;
         if (type.IsArray)
             return Kind.Array;
-        if (type.IsPrimitive || type.IsEnum || type.IsAssignableTo(typeof(Asset)) || type.IsAssignableTo(typeof(Delegate)))
+        if (
+            type.IsPrimitive
+            || type.IsEnum
+            || type.IsAssignableTo(typeof(Asset))
+            || type.IsAssignableTo(typeof(Delegate))
+        )
             return Kind.Shared;
         if (type.IsValueType)
             return HoldsReferences(type) ? Kind.Opaque : Kind.Shared;

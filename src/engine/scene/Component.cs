@@ -140,16 +140,37 @@ public abstract class Component : SceneObject
     {
         switch (hook)
         {
-            case Hook.FixedUpdate: OnFixedUpdate(); break;
-            case Hook.Update: OnUpdate(); break;
-            case Hook.LateUpdate: OnLateUpdate(); break;
-            case Hook.AppFocus: OnAppFocus(flag); break;
-            case Hook.AppPause: OnAppPause(flag); break;
-            case Hook.Create: OnCreate(); break;
-            case Hook.Enable: OnEnable(); break;
-            case Hook.Start: HasStarted = true; OnStart(); break;
-            case Hook.Disable: OnDisable(); break;
-            case Hook.Destroy: OnDestroy(); break;
+            case Hook.FixedUpdate:
+                OnFixedUpdate();
+                break;
+            case Hook.Update:
+                OnUpdate();
+                break;
+            case Hook.LateUpdate:
+                OnLateUpdate();
+                break;
+            case Hook.AppFocus:
+                OnAppFocus(flag);
+                break;
+            case Hook.AppPause:
+                OnAppPause(flag);
+                break;
+            case Hook.Create:
+                OnCreate();
+                break;
+            case Hook.Enable:
+                OnEnable();
+                break;
+            case Hook.Start:
+                HasStarted = true;
+                OnStart();
+                break;
+            case Hook.Disable:
+                OnDisable();
+                break;
+            case Hook.Destroy:
+                OnDestroy();
+                break;
         }
     }
 }

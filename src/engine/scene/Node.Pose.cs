@@ -72,7 +72,10 @@ public partial class Node
             RefreshWorld();
             return _worldRotation;
         }
-        set => LocalRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value);
+        set =>
+            LocalRotation = Quaternion.Normalize(
+                Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value
+            );
     }
 
     /// <summary>The product of the scales up the hierarchy, which is exact unless a stretched parent is turned.</summary>

@@ -110,7 +110,8 @@ public static class Pool
 
         public Dictionary<Node, Member> Members { get; } = [];
 
-        public Stack<Node> IdleOf(Node template) => _idle.TryGetValue(template, out var idle) ? idle : _idle[template] = [];
+        public Stack<Node> IdleOf(Node template) =>
+            _idle.TryGetValue(template, out var idle) ? idle : _idle[template] = [];
 
         private void ForgetDestroyed()
         {

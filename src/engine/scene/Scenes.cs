@@ -43,7 +43,8 @@ public static class Scenes
         Director.Request(Director.Recipe(buildIndex), additive);
 
     /// <inheritdoc cref="Load(int, bool)"/>
-    public static SceneLoad Load(string name, bool additive = false) => Director.Request(Director.Recipe(name), additive);
+    public static SceneLoad Load(string name, bool additive = false) =>
+        Director.Request(Director.Recipe(name), additive);
 
     /// <summary>The first such component in the loaded scenes, in hierarchy order.</summary>
     public static T? Find<T>(bool includeInactive = false)
@@ -64,7 +65,10 @@ public static class Scenes
     public static IEnumerable<Node> FindAllByTag(string tag) => ActiveNodes().Where(node => node.Tag == tag);
 
     private static IEnumerable<Node> ActiveNodes() =>
-        Director.All.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree()).Where(node => node.ActiveInHierarchy);
+        Director
+            .All.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.Tree())
+            .Where(node => node.ActiveInHierarchy);
 }
 
 /// <summary>A scene on its way in.</summary>

@@ -5,7 +5,8 @@ namespace Brinefall.Engine;
 /// <summary>Awaitable waits that resume inside the frame loop. They outlive scenes unless given a token.</summary>
 public static class Delay
 {
-    public static Task Seconds(float seconds, CancellationToken cancel = default) => Begin(Wait.Seconds(seconds), cancel);
+    public static Task Seconds(float seconds, CancellationToken cancel = default) =>
+        Begin(Wait.Seconds(seconds), cancel);
 
     public static Task UnscaledSeconds(float seconds, CancellationToken cancel = default) =>
         Begin(Wait.UnscaledSeconds(seconds), cancel);

@@ -149,6 +149,8 @@ internal sealed class StreamProviders
 
         private void Arm(TimeSpan wait, double from) =>
             _deadline =
-                wait == Timeout.InfiniteTimeSpan ? null : new Deadline(Time.Frame, from + wait.TotalSeconds, unscaled, null);
+                wait == Timeout.InfiniteTimeSpan
+                    ? null
+                    : new Deadline(Time.Frame, from + wait.TotalSeconds, unscaled, null);
     }
 }

@@ -79,7 +79,9 @@ public static class Prefs
             try
             {
                 var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-                return File.Exists(_path) ? JsonNode.Parse(File.ReadAllText(_path), null, strict) as JsonObject ?? [] : [];
+                return File.Exists(_path)
+                    ? JsonNode.Parse(File.ReadAllText(_path), null, strict) as JsonObject ?? []
+                    : [];
             }
             catch (Exception exception) when (exception is JsonException || SafeFile.IsFailure(exception))
             {

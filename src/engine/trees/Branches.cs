@@ -54,7 +54,8 @@ internal sealed class Guarded(TreeTask test, TreeTask body, bool everyTick) : Tr
         return _admittedFrame == Time.Frame;
     }
 
-    protected override TreeStatus OnTick() => (body.IsRunning && !everyTick) || Admits() ? body.Tick() : TreeStatus.Failure;
+    protected override TreeStatus OnTick() =>
+        (body.IsRunning && !everyTick) || Admits() ? body.Tick() : TreeStatus.Failure;
 }
 
 /// <summary>Ticks its children side by side until one fails, or until one or all have succeeded.</summary>

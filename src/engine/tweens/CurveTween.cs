@@ -104,8 +104,14 @@ internal sealed class TurnTween(
 }
 
 /// <summary>Hops to a position.</summary>
-internal sealed class JumpTween(Func<Vector3> get, Action<Vector3> set, Vector3 to, float height, int jumps, float seconds)
-    : CurveTween(seconds)
+internal sealed class JumpTween(
+    Func<Vector3> get,
+    Action<Vector3> set,
+    Vector3 to,
+    float height,
+    int jumps,
+    float seconds
+) : CurveTween(seconds)
 {
     private Vector3 _from;
     private Vector3 _to;

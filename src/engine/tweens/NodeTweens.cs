@@ -62,7 +62,8 @@ public static class NodeTweens
         public Tween TweenLocalRotate(Vector3 degrees, float seconds) =>
             node.TurnLocally(() => Quaternion.Euler(degrees), degrees, seconds);
 
-        public Tween TweenLocalRotate(Quaternion to, float seconds) => node.TurnLocally(() => to, to.EulerAngles, seconds);
+        public Tween TweenLocalRotate(Quaternion to, float seconds) =>
+            node.TurnLocally(() => to, to.EulerAngles, seconds);
 
         /// <summary>Turns about the node's own axes, by any number of degrees.</summary>
         public Tween TweenSpin(Vector3 degrees, float seconds)
@@ -91,13 +92,26 @@ public static class NodeTweens
             new JumpTween(() => node.Position, value => node.Position = value, to, height, jumps, seconds).For(node);
 
         public Tween TweenLocalJump(Vector3 to, float height, int jumps, float seconds) =>
-            new JumpTween(() => node.LocalPosition, value => node.LocalPosition = value, to, height, jumps, seconds).For(node);
+            new JumpTween(
+                () => node.LocalPosition,
+                value => node.LocalPosition = value,
+                to,
+                height,
+                jumps,
+                seconds
+            ).For(node);
 
-        public PathTween TweenPath(IReadOnlyList<Vector3> points, float seconds, PathShape shape = PathShape.Straight) =>
-            new(node, points, seconds, shape, local: false);
+        public PathTween TweenPath(
+            IReadOnlyList<Vector3> points,
+            float seconds,
+            PathShape shape = PathShape.Straight
+        ) => new(node, points, seconds, shape, local: false);
 
-        public PathTween TweenLocalPath(IReadOnlyList<Vector3> points, float seconds, PathShape shape = PathShape.Straight) =>
-            new(node, points, seconds, shape, local: true);
+        public PathTween TweenLocalPath(
+            IReadOnlyList<Vector3> points,
+            float seconds,
+            PathShape shape = PathShape.Straight
+        ) => new(node, points, seconds, shape, local: true);
 
         public Tween TweenPunchScale(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
             node.Swing(OffsetScale, Wobble.Punch(punch, seconds, vibrato, elasticity), seconds);
@@ -148,7 +162,9 @@ public static class NodeTweens
             new TurnTween(() => node.Rotation, value => node.Rotation = value, goal, degrees, seconds).For(node);
 
         private Tween TurnLocally(Func<Quaternion> goal, Vector3 degrees, float seconds) =>
-            new TurnTween(() => node.LocalRotation, value => node.LocalRotation = value, goal, degrees, seconds).For(node);
+            new TurnTween(() => node.LocalRotation, value => node.LocalRotation = value, goal, degrees, seconds).For(
+                node
+            );
 
         private Tween Swing(Func<Node, Action<Vector3>> offsetFromRest, Wobble wobble, float seconds)
         {

@@ -119,7 +119,11 @@ public sealed class PathTween : CurveTween
         {
             var (from, to) = (_samples[i - 1], _samples[i]);
             if (distance < to.Distance)
-                return Vector3.Lerp(from.Position, to.Position, Maths.InverseLerp(from.Distance, to.Distance, distance));
+                return Vector3.Lerp(
+                    from.Position,
+                    to.Position,
+                    Maths.InverseLerp(from.Distance, to.Distance, distance)
+                );
         }
 
         return _samples[^1].Position;

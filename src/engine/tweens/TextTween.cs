@@ -82,7 +82,7 @@ internal sealed partial class TextTween(
     // A tag is never cut in half, and whatever is open is closed.
     private void AppendTyped()
     {
-        for (int at = 0, left = _typed, next = 0; left > 0;)
+        for (int at = 0, left = _typed, next = 0; left > 0; )
         {
             if (next == _tags.Length || _tags[next].Index != at)
             {

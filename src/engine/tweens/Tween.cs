@@ -137,7 +137,14 @@ public abstract class Tween
         if (!IsActive)
             return;
         _lap = lap;
-        ShowLap(lap, atEnd ? Duration : lap == 0 ? _position : _position - (double)lap * Duration, laps, quiet);
+        ShowLap(
+            lap,
+            atEnd ? Duration
+                : lap == 0 ? _position
+                : _position - (double)lap * Duration,
+            laps,
+            quiet
+        );
         Raise(Updated, quiet);
         if (!atEnd || quiet || !IsActive)
             return;

@@ -85,7 +85,9 @@ internal sealed class TweenRunner
     public List<Tween> Of(object? targetOrId) =>
         targetOrId is null
             ? []
-            : _tweens.FindAll(tween => IsOwn(tween) && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id)));
+            : _tweens.FindAll(tween =>
+                IsOwn(tween) && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id))
+            );
 
     private static bool IsOwn(Tween tween) => tween is { IsActive: true, Parent: null };
 

@@ -24,7 +24,14 @@ internal sealed class Wobble(Vector3[] offsets)
         return new Wobble(offsets);
     }
 
-    public static Wobble Shake(Vector3 strength, float seconds, int vibrato, float randomness, bool fadeOut, ShakeMode mode)
+    public static Wobble Shake(
+        Vector3 strength,
+        float seconds,
+        int vibrato,
+        float randomness,
+        bool fadeOut,
+        ShakeMode mode
+    )
     {
         var swings = Swings(seconds, vibrato);
         var offsets = new Vector3[swings + 1];

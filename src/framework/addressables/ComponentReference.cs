@@ -12,7 +12,8 @@ public class ComponentReference<TComponent>(string guid) : AssetReference(guid)
 
     public AssetHandle<TComponent?> LoadAssetAsync() => LoadAssetAsync<Node>().Then(node => node.Get<TComponent>());
 
-    public override bool ValidateAsset(object? asset) => asset is Node template && template.Get<TComponent>() is not null;
+    public override bool ValidateAsset(object? asset) =>
+        asset is Node template && template.Get<TComponent>() is not null;
 
     /// <summary>A running game cannot look inside an asset without loading it.</summary>
     public override bool ValidateAsset(string path) => false;

@@ -39,12 +39,26 @@ public sealed class Sound
     internal void SetupSource(AudioSource source)
     {
         (source.Clip, source.Output, source.Loop) = (Clip, CustomOutput, Loop);
-        (source.BypassEffects, source.BypassListenerEffects, source.BypassReverb) = (_bypassEffects, _bypassListenerEffects, _bypassReverbZones);
+        (source.BypassEffects, source.BypassListenerEffects, source.BypassReverb) = (
+            _bypassEffects,
+            _bypassListenerEffects,
+            _bypassReverbZones
+        );
         (source.PlaybackPriority, source.Volume, source.Pitch, source.Pan) = (_priority, _volume, _pitch, _stereoPan);
-        (source.SpatialBlend, source.ReverbMix, source.Doppler, source.Spread) = (_spatialBlend, _reverbZoneMix, _dopplerLevel, _spread);
+        (source.SpatialBlend, source.ReverbMix, source.Doppler, source.Spread) = (
+            _spatialBlend,
+            _reverbZoneMix,
+            _dopplerLevel,
+            _spread
+        );
         (source.Rolloff, source.MinDistance, source.MaxDistance) = (_volumeRolloff, _minDistance, _maxDistance);
     }
 
     /// <summary>The fade up goes from the sound's own volume to 1.</summary>
-    public readonly record struct FadeSettings(bool enableUpFade, float upFadeDuration, bool enableDownFade, float downFadeDuration);
+    public readonly record struct FadeSettings(
+        bool enableUpFade,
+        float upFadeDuration,
+        bool enableDownFade,
+        float downFadeDuration
+    );
 }

@@ -13,7 +13,9 @@ public sealed class Source : KeyPooledObject
     public void FadeSource(float duration, float targetVolume, Action? completeAction = null)
     {
         if (IsFadeProcessActive)
-            Log.Warning($"A new fading process is started on the active object; Name={Node.Name};ActiveSound={AudioSource.Clip?.Name}");
+            Log.Warning(
+                $"A new fading process is started on the active object; Name={Node.Name};ActiveSound={AudioSource.Clip?.Name}"
+            );
         _fade?.Stop();
         _fade = StartRoutine(Fading(duration, Maths.Clamp01(targetVolume), completeAction));
     }

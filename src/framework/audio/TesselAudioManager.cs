@@ -16,7 +16,13 @@ public interface IAudioManager
 
     bool MusicEnabled { get; set; }
 
-    AudioSound Play(Sound settings, AudioClip? clip, Source source, bool loop = false, ChanelType type = ChanelType.Sound);
+    AudioSound Play(
+        Sound settings,
+        AudioClip? clip,
+        Source source,
+        bool loop = false,
+        ChanelType type = ChanelType.Sound
+    );
 
     AudioSound Play(Sound sound, Source source, bool loop = false, ChanelType type = ChanelType.Sound);
 
@@ -74,7 +80,11 @@ internal sealed class TesselAudioManager : IAudioManager
         _audioRoot = factory.InstantiateEmpty("[Audio]", root);
 
         // The mixer forgets its levels between runs; the switches do not.
-        foreach (var channel in audioSettings.Mixers.Select(data => data.mixerType).Where(type => type != ChanelType.Background))
+        foreach (
+            var channel in audioSettings
+                .Mixers.Select(data => data.mixerType)
+                .Where(type => type != ChanelType.Background)
+        )
             SetActiveMixerVolume(channel, channel == ChanelType.Music ? MusicEnabled : SoundEnabled);
     }
 
@@ -90,7 +100,8 @@ internal sealed class TesselAudioManager : IAudioManager
         set => SetActiveMixerVolume(ChanelType.Music, _saveMusic.Value = value);
     }
 
-    public AudioSound Play(Sound sound, Source source, bool loop, ChanelType type) => Play(sound, sound.Clip, source, loop, type);
+    public AudioSound Play(Sound sound, Source source, bool loop, ChanelType type) =>
+        Play(sound, sound.Clip, source, loop, type);
 
     public AudioSound Play(Sound settings, AudioClip? clip, Source source, bool loop, ChanelType type)
     {
@@ -113,5 +124,6 @@ internal sealed class TesselAudioManager : IAudioManager
 
     private AudioBus GroupOf(ChanelType type) => _audioSettings.Mixers.First(data => data.mixerType == type).mixerGroup;
 
-    private void SetActiveMixerVolume(ChanelType type, bool status) => GroupOf(type).Mixer.SetParameter($"{type}Volume", status ? 0 : MutedDecibels);
+    private void SetActiveMixerVolume(ChanelType type, bool status) =>
+        GroupOf(type).Mixer.SetParameter($"{type}Volume", status ? 0 : MutedDecibels);
 }

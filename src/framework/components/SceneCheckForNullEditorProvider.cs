@@ -19,7 +19,9 @@ public sealed class SceneCheckForNullEditorProvider : Component
     private static string NameOf(FieldInfo field) => AuthoredFields.PropertyOf(field)?.Name ?? field.Name;
 
     private List<Component> Collect() =>
-        Scenes.FindAll<Component>(includeInactive: true).FindAll(found => _accessible.Count == 0 || IsAccessible(found));
+        Scenes
+            .FindAll<Component>(includeInactive: true)
+            .FindAll(found => _accessible.Count == 0 || IsAccessible(found));
 
     private void Process(List<Component> components)
     {

@@ -9,5 +9,6 @@ public static class FunctionalExtensions
         return self;
     }
 
-    public static T With<T>(this T self, Action<T>? apply, bool when) => when && apply is not null ? self.With(apply) : self;
+    public static T With<T>(this T self, Action<T>? apply, bool when) =>
+        when && apply is not null ? self.With(apply) : self;
 }

@@ -4,7 +4,8 @@ namespace Brinefall.Framework.Extensions;
 public static class ListExtensions
 {
     /// <summary>Shuffles in place, with a generator seeded from the clock.</summary>
-    public static void Shuffle<T>(this IList<T> list) => list.Shuffle(new RandomSource(Clock.UtcNow.Ticks.GetHashCode()));
+    public static void Shuffle<T>(this IList<T> list) =>
+        list.Shuffle(new RandomSource(Clock.UtcNow.Ticks.GetHashCode()));
 
     public static void Shuffle<T>(this IList<T> list, RandomSource random)
     {
@@ -16,5 +17,6 @@ public static class ListExtensions
     }
 
     /// <summary>An element from the range, whose end is excluded.</summary>
-    public static T Random<T>(this IList<T> collection, int minIndex, int maxIndex) => collection[Rng.Range(minIndex, maxIndex)];
+    public static T Random<T>(this IList<T> collection, int minIndex, int maxIndex) =>
+        collection[Rng.Range(minIndex, maxIndex)];
 }

@@ -25,7 +25,9 @@ public static class VectorExtensions
 /// <summary>Moves a node along one of its parent's axes.</summary>
 public static class TransformExtensions
 {
-    public static Node SetLocalX(this Node node, float x) => node.With(_ => node.LocalPosition = node.LocalPosition.SetX(x));
+    public static Node SetLocalX(this Node node, float x) =>
+        node.With(_ => node.LocalPosition = node.LocalPosition.SetX(x));
 
-    public static Node SetLocalY(this Node node, float y) => node.With(_ => node.LocalPosition = node.LocalPosition.SetY(y));
+    public static Node SetLocalY(this Node node, float y) =>
+        node.With(_ => node.LocalPosition = node.LocalPosition.SetY(y));
 }

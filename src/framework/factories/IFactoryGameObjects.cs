@@ -2,6 +2,7 @@ namespace Brinefall.Framework;
 
 using Arguments = System.Collections.Generic.IEnumerable<object>;
 using Types = System.Collections.Generic.IReadOnlyList<System.Type>;
+
 /// <summary>
 /// Makes nodes and copies of templates. Poses are world poses; with a parent alone, a template's pose is taken as local
 /// to it. Extra arguments are for implementations that inject them.

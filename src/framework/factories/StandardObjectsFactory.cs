@@ -2,6 +2,7 @@ namespace Brinefall.Framework;
 
 using Arguments = System.Collections.Generic.IEnumerable<object>;
 using Types = System.Collections.Generic.IReadOnlyList<System.Type>;
+
 /// <summary>Makes objects straight through the engine, and ignores extra arguments.</summary>
 public sealed class StandardObjectsFactory : IFactoryGameObjects
 {

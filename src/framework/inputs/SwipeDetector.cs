@@ -52,7 +52,10 @@ public sealed class SwipeDetector : IDisposable
 
     private bool IsSwipe(Vector2 drag, out Vector2 direction)
     {
-        direction = Array.Find(Directions, axis => Vector2.Dot(axis, drag) > _settings.DirectionThreshold * drag.Length());
+        direction = Array.Find(
+            Directions,
+            axis => Vector2.Dot(axis, drag) > _settings.DirectionThreshold * drag.Length()
+        );
         return direction != Vector2.Zero;
     }
 }

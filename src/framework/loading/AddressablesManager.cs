@@ -64,7 +64,8 @@ public sealed class AddressablesManager : IResourceManagement, IDisposable
 
     private static string NotFound(string key) => $"Asset key not found: \"{key}\"";
 
-    private static bool IsHandleCompleteSuccess(AssetHandle<object?> handle) => handle is { IsValid: true, Result: not null };
+    private static bool IsHandleCompleteSuccess(AssetHandle<object?> handle) =>
+        handle is { IsValid: true, Result: not null };
 
     private static bool IsKeyExist(string key)
     {

@@ -28,12 +28,14 @@ public interface ILocalizationManager
 
     string Localize(string? key, string? fallback = null);
 
-    string LocalizeFormat(string? key, string? fallback, object?[] args) => string.Format(Localize(key, fallback), args);
+    string LocalizeFormat(string? key, string? fallback, object?[] args) =>
+        string.Format(Localize(key, fallback), args);
 
     string LocalizeFormat(string? key, object? arg0, object? arg1, object? arg2, string? fallback) =>
         LocalizeFormat(key, fallback, [arg0, arg1, arg2]);
 
-    string LocalizeFormat(string? key, object? arg0, object? arg1, string? fallback) => LocalizeFormat(key, fallback, [arg0, arg1]);
+    string LocalizeFormat(string? key, object? arg0, object? arg1, string? fallback) =>
+        LocalizeFormat(key, fallback, [arg0, arg1]);
 
     string LocalizeFormat(string? key, object? arg0, string? fallback) => LocalizeFormat(key, fallback, [arg0]);
 }
@@ -54,5 +56,7 @@ public static class LocalizationInstaller
     }
 
     public static ILocalizationManager Manager() =>
-        new LocalizationManager(Settings ?? throw new InvalidOperationException($"{ResourcesSettingsPath} is missing."));
+        new LocalizationManager(
+            Settings ?? throw new InvalidOperationException($"{ResourcesSettingsPath} is missing.")
+        );
 }

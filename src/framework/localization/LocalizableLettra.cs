@@ -36,12 +36,14 @@ public class LocalizableLettra : LocalizableBehaviour
             return;
         }
 
-        var manager = editorManagerType == LocalizationManagerType.LocalizationManager ? new LocalizationManager(settings) : null;
+        var manager =
+            editorManagerType == LocalizationManagerType.LocalizationManager ? new LocalizationManager(settings) : null;
         manager?.SetLanguage(languageForTranslate);
         Localize(manager);
     }
 
-    protected virtual void Initialize(ILocalizationManager localizationManager) => _localizationManager = localizationManager;
+    protected virtual void Initialize(ILocalizationManager localizationManager) =>
+        _localizationManager = localizationManager;
 
     protected override void OnStart()
     {

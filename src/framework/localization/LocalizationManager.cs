@@ -54,10 +54,13 @@ internal sealed class LocalizationManager : ILocalizationManager
         ?? (string.IsNullOrEmpty(fallback) ? DefaultTranslate : fallback);
 
     private static LanguageType GetSystemLocalizationOrDefault(LocalizationSettings settings) =>
-        Array.Find(settings.LanguageBind, binder => binder.bindSystemTypes.Contains(App.Options.SystemLanguage))?.localizedType
+        Array
+            .Find(settings.LanguageBind, binder => binder.bindSystemTypes.Contains(App.Options.SystemLanguage))
+            ?.localizedType
         ?? settings.DefaultLocalization;
 
-    private static XmlElement Child(XmlNode parent, string name) => parent[name] ?? throw new XmlException($"{parent.Name} has no {name}.");
+    private static XmlElement Child(XmlNode parent, string name) =>
+        parent[name] ?? throw new XmlException($"{parent.Name} has no {name}.");
 
     private void LoadLocalization(string text)
     {

@@ -43,7 +43,9 @@ public static class Log
         if (!enableAnalyticsEvents)
             return;
         var type = action.GetType();
-        var pairs = type.GetFields().DistinctBy(field => field.Name).Select(field => $"[{field.Name}, {field.GetValue(action)}]");
+        var pairs = type.GetFields()
+            .DistinctBy(field => field.Name)
+            .Select(field => $"[{field.Name}, {field.GetValue(action)}]");
         Write($"{LogType(AnalyticsType, Yellow)} Event={type.Name};Value={string.Join(';', pairs)}");
     }
 

@@ -36,7 +36,10 @@ public sealed class StateMachineTree
     /// <summary>Equal priorities keep the order in which they were added.</summary>
     public StateMachineTree AddTransition(BaseTransition transition, int priority)
     {
-        _transitions.Insert(_transitions.Count(entry => entry.priority >= priority), new TransitionData(transition, priority));
+        _transitions.Insert(
+            _transitions.Count(entry => entry.priority >= priority),
+            new TransitionData(transition, priority)
+        );
         return this;
     }
 

@@ -29,7 +29,9 @@ public abstract class DeadTransition<TIn> : BaseTransition
     public sealed override void Transit()
     {
         if (IsDirectional && stateMachine.ActiveState == _targetState)
-            throw new ArgumentException("Used directional transition for Active State. Maybe you meant Circle Transition?");
+            throw new ArgumentException(
+                "Used directional transition for Active State. Maybe you meant Circle Transition?"
+            );
         OnTransit();
         _targetState.ActivateState(stateMachine, LeaveSources());
         stateMachine.ChangeState(_targetState);
@@ -82,13 +84,16 @@ public abstract class Many2OneTransition<TDataTransfer>(
 {
     protected sealed override bool IsDecidedTransient => ActiveSource >= 0;
 
-    private int ActiveSource => stateMachine.ActiveState is IEndState<TDataTransfer> active ? sourceStates.IndexOf(active) : -1;
+    private int ActiveSource =>
+        stateMachine.ActiveState is IEndState<TDataTransfer> active ? sourceStates.IndexOf(active) : -1;
 
-    private protected sealed override TDataTransfer LeaveSources() => sourceStates.ConvertAll(Leave).ElementAtOrDefault(ActiveSource)!;
+    private protected sealed override TDataTransfer LeaveSources() =>
+        sourceStates.ConvertAll(Leave).ElementAtOrDefault(ActiveSource)!;
 }
 
 /// <summary>Starts a state afresh, with the default input.</summary>
-public abstract class CircularTransition<TIn, TOut>(IStateMachine machine, State<TIn, TOut> state) : DeadTransition<TIn>(machine, state)
+public abstract class CircularTransition<TIn, TOut>(IStateMachine machine, State<TIn, TOut> state)
+    : DeadTransition<TIn>(machine, state)
 {
     private readonly IEndState<TOut> _sourceState = state;
 
@@ -102,8 +107,10 @@ public abstract class CircularTransition<TIn, TOut>(IStateMachine machine, State
 }
 
 /// <summary>Starts a state afresh, with its own result as the input.</summary>
-public abstract class CircularCycleTransition<TTransferData>(IStateMachine machine, State<TTransferData, TTransferData> state)
-    : CircularTransition<TTransferData, TTransferData>(machine, state)
+public abstract class CircularCycleTransition<TTransferData>(
+    IStateMachine machine,
+    State<TTransferData, TTransferData> state
+) : CircularTransition<TTransferData, TTransferData>(machine, state)
 {
     private protected sealed override TTransferData Recycle(TTransferData result) => result;
 }

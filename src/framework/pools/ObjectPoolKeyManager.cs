@@ -11,7 +11,13 @@ public class ObjectPoolKeyManager(IFactoryGameObjects factory, Node poolRoot, in
     protected override void AddCopy<T>(T prefab, Stack<IPoolable> idle) =>
         Store(Factory.Instantiate(prefab, GetPoolRoot(prefab)), idle);
 
-    protected override IPoolable Take<T>(T prefab, Stack<IPoolable> idle, Vector3 position, Quaternion rotation, Node? parent)
+    protected override IPoolable Take<T>(
+        T prefab,
+        Stack<IPoolable> idle,
+        Vector3 position,
+        Quaternion rotation,
+        Node? parent
+    )
     {
         if (idle.Count == 0)
             AddCopy(prefab, idle);

@@ -120,7 +120,13 @@ public abstract class ObjectPoolManager<TKey> : IObjectPoolManager
     protected abstract void AddCopy<T>(T prefab, Stack<IPoolable> idle)
         where T : Component, IPoolable;
 
-    protected abstract IPoolable Take<T>(T prefab, Stack<IPoolable> idle, Vector3 position, Quaternion rotation, Node? parent)
+    protected abstract IPoolable Take<T>(
+        T prefab,
+        Stack<IPoolable> idle,
+        Vector3 position,
+        Quaternion rotation,
+        Node? parent
+    )
         where T : Component, IPoolable;
 
     private static IPoolable Require(IPoolable? poolable, string complaint) =>

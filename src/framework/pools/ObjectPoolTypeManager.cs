@@ -12,7 +12,13 @@ public class ObjectPoolTypeManager(IFactoryGameObjects factory, Node poolRoot, i
 
     protected override void AddCopy<T>(T prefab, Stack<IPoolable> idle) => Release(CreateNewElement(prefab));
 
-    protected override IPoolable Take<T>(T prefab, Stack<IPoolable> idle, Vector3 position, Quaternion rotation, Node? parent)
+    protected override IPoolable Take<T>(
+        T prefab,
+        Stack<IPoolable> idle,
+        Vector3 position,
+        Quaternion rotation,
+        Node? parent
+    )
     {
         var copy = idle.TryPop(out var ready) ? ready : CreateNewElement(prefab);
         Wake(copy);

@@ -19,7 +19,8 @@ public static class BinaryGraph
     /// <summary>Allows <typeparamref name="T"/> wherever one of its base types or interfaces is declared.</summary>
     public static void Register<T>() => Registered.Add(typeof(T));
 
-    public static byte[] Write<T>(T entity) => new BinaryGraphWriter().Write(entity ?? throw new SerializationException("There is no entity to write."));
+    public static byte[] Write<T>(T entity) =>
+        new BinaryGraphWriter().Write(entity ?? throw new SerializationException("There is no entity to write."));
 
     /// <exception cref="SerializationException">The bytes are not a graph of that type.</exception>
     public static T Read<T>(byte[] bytes)
@@ -36,11 +37,19 @@ public static class BinaryGraph
     }
 
     internal static bool IsScalar(Type type) =>
-        type.IsPrimitive || type.IsEnum || type == typeof(decimal) || type == typeof(DateTime) || type == typeof(TimeSpan);
+        type.IsPrimitive
+        || type.IsEnum
+        || type == typeof(decimal)
+        || type == typeof(DateTime)
+        || type == typeof(TimeSpan);
 
     internal static bool IsCollection(Type type) =>
         type.IsSZArray
-        || (type.IsGenericType && type.GetGenericTypeDefinition() is var open && (open == typeof(List<>) || open == typeof(Dictionary<,>)));
+        || (
+            type.IsGenericType
+            && type.GetGenericTypeDefinition() is var open
+            && (open == typeof(List<>) || open == typeof(Dictionary<,>))
+        );
 
     internal static string NameOf(Type type) => TypeName.Parse(type.ToString()).FullName;
 
@@ -52,7 +61,8 @@ public static class BinaryGraph
     /// <summary>The stored fields by member name; inherited ones carry their class's name.</summary>
     internal static List<(string Name, FieldInfo Field)> MembersOf(Type type)
     {
-        const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Own =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         List<(string, FieldInfo)> members = [];
         for (var level = type; level is not null; level = level.BaseType)
         {

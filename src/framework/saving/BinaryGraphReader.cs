@@ -26,7 +26,9 @@ internal sealed class BinaryGraphReader(long elementBudget)
             _ => raw,
         };
         var fits = value is null ? !declared.IsValueType || type != declared : type.IsInstanceOfType(value);
-        return fits ? value : throw new SerializationException($"The graph has no {declared.Name} where one is expected.");
+        return fits
+            ? value
+            : throw new SerializationException($"The graph has no {declared.Name} where one is expected.");
     }
 
     private object BuildObject(ClassRecord record, Type type)
@@ -47,7 +49,9 @@ internal sealed class BinaryGraphReader(long elementBudget)
             return _built[record.Id] = bytes.GetArray();
 
         var items = ((SZArrayRecord<SerializationRecord>)record).GetArray();
-        var collection = _built[record.Id] = type.IsArray ? Array.CreateInstanceFromArrayType(type, items.Length) : Activator.CreateInstance(type)!;
+        var collection = _built[record.Id] = type.IsArray
+            ? Array.CreateInstanceFromArrayType(type, items.Length)
+            : Activator.CreateInstance(type)!;
         var itemTypes = type.IsArray ? [type.GetElementType()!] : type.GenericTypeArguments;
         for (var i = 0; i < items.Length; i += itemTypes.Length)
         {

@@ -69,7 +69,11 @@ internal sealed class BinaryGraphWriter
                 WriteClass(id, type, [(BinaryGraph.BoxedValue, value)]);
                 break;
             default:
-                WriteClass(id, type, BinaryGraph.MembersOf(type).ConvertAll(member => (member.Name, member.Field.GetValue(value))));
+                WriteClass(
+                    id,
+                    type,
+                    BinaryGraph.MembersOf(type).ConvertAll(member => (member.Name, member.Field.GetValue(value)))
+                );
                 break;
         }
     }

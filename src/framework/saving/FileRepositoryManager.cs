@@ -117,7 +117,9 @@ public sealed class FileRepositoryManager<T> : BaseRepositoryManager<T>, IReposi
 
     private void DeleteForeign(FileInfo file)
     {
-        Log.Warning($"The file repository contains the file {file.Name}. Folder must be empty. This file will be deleted. File path: {_path}");
+        Log.Warning(
+            $"The file repository contains the file {file.Name}. Folder must be empty. This file will be deleted. File path: {_path}"
+        );
         try
         {
             file.Delete();

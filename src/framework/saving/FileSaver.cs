@@ -9,7 +9,8 @@ public abstract class FileSaver(string extension, bool obeysMode) : ISaveFile, I
 
     public T Read<T>(string pathToFile) => Deserialize<T>(File.ReadAllBytes(pathToFile + extension));
 
-    public async Task<T> ReadAsync<T>(string pathToFile) => Deserialize<T>(await File.ReadAllBytesAsync(pathToFile + extension));
+    public async Task<T> ReadAsync<T>(string pathToFile) =>
+        Deserialize<T>(await File.ReadAllBytesAsync(pathToFile + extension));
 
     public void Write<T>(string pathToFile, T entity, FileMode mode = FileMode.Create)
     {

@@ -37,7 +37,8 @@ public sealed class StaticResourcesRepositoryManager<T>(string path, ISaveFile s
             ? throw new NotSupportedException("Tessel object not supported in this repository")
             : saveFile;
 
-    public override T? Read(int id) => Assets.Load<TextAsset>(path + GetEntityUniqueName(id)) is { } asset ? Parse(asset) : null;
+    public override T? Read(int id) =>
+        Assets.Load<TextAsset>(path + GetEntityUniqueName(id)) is { } asset ? Parse(asset) : null;
 
     public override IEnumerable<T> ReadAll() => Assets.LoadAll<TextAsset>(path).ConvertAll(Parse);
 

@@ -1,6 +1,7 @@
 namespace Brinefall.Framework.Saving;
 
-public sealed class BoolSavableValue(string settingsKey, bool fallback = false) : BaseSavableValue<bool>(settingsKey, fallback)
+public sealed class BoolSavableValue(string settingsKey, bool fallback = false)
+    : BaseSavableValue<bool>(settingsKey, fallback)
 {
     public static bool Int2Bool(int value) => value > 0;
 
@@ -18,14 +19,16 @@ public sealed class IntSavableValue(string settingsKey, int fallback = 0) : Base
     protected override void SaveValue(string path) => Prefs.SetInt(path, cachedValue);
 }
 
-public sealed class FloatSavableValue(string settingsKey, float fallback = 0) : BaseSavableValue<float>(settingsKey, fallback)
+public sealed class FloatSavableValue(string settingsKey, float fallback = 0)
+    : BaseSavableValue<float>(settingsKey, fallback)
 {
     protected override float LoadValue(string path) => Prefs.GetFloat(path, defaultValue);
 
     protected override void SaveValue(string path) => Prefs.SetFloat(path, cachedValue);
 }
 
-public sealed class StringSavableValue(string settingsKey, string fallback = "") : BaseSavableValue<string>(settingsKey, fallback)
+public sealed class StringSavableValue(string settingsKey, string fallback = "")
+    : BaseSavableValue<string>(settingsKey, fallback)
 {
     protected override string LoadValue(string path) => Prefs.GetString(path, defaultValue);
 
@@ -33,7 +36,8 @@ public sealed class StringSavableValue(string settingsKey, string fallback = "")
 }
 
 /// <summary>Stored as the member's name.</summary>
-public sealed class EnumSavableValue<T>(string settingsKey, T fallback = default) : BaseSavableValue<T>(settingsKey, fallback)
+public sealed class EnumSavableValue<T>(string settingsKey, T fallback = default)
+    : BaseSavableValue<T>(settingsKey, fallback)
     where T : struct, Enum
 {
     protected override T LoadValue(string path)
@@ -53,9 +57,11 @@ public sealed class EnumSavableValue<T>(string settingsKey, T fallback = default
 }
 
 /// <summary>Stored as a binary object graph in Base64.</summary>
-public sealed class SerializableSavableValue<T>(string settingsKey, T fallback) : BaseSavableValue<T>(settingsKey, fallback)
+public sealed class SerializableSavableValue<T>(string settingsKey, T fallback)
+    : BaseSavableValue<T>(settingsKey, fallback)
 {
     protected override T LoadValue(string path) => BinaryGraph.Read<T>(Convert.FromBase64String(Prefs.GetString(path)));
 
-    protected override void SaveValue(string path) => Prefs.SetString(path, Convert.ToBase64String(BinaryGraph.Write(cachedValue)));
+    protected override void SaveValue(string path) =>
+        Prefs.SetString(path, Convert.ToBase64String(BinaryGraph.Write(cachedValue)));
 }

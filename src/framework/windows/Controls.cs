@@ -15,7 +15,8 @@ public sealed class ScalingButton : Component, IPointerDown, IPointerUp
 
     public void OnPointerDown(PointerEvent e) => ScaleTo(downScale, DownSeconds);
 
-    public void OnPointerUp(PointerEvent e) => ScaleTo(upScale, UpSeconds).OnComplete(() => ScaleTo(normalScale, SettleSeconds));
+    public void OnPointerUp(PointerEvent e) =>
+        ScaleTo(upScale, UpSeconds).OnComplete(() => ScaleTo(normalScale, SettleSeconds));
 
     protected override void OnDestroy() => _scaleTween?.Kill();
 

@@ -39,11 +39,17 @@ public static class GuiInstaller
         return uiRootPath is null ? windows : windows.WithParameter(uiRootPath);
     }
 
-    public static IWindowsManager Manager(IWindowFactory windowFactory, IWindowTransition transition, Node? rootUi = null) =>
-        ManagerAsync(windowFactory, transition, rootUi);
+    public static IWindowsManager Manager(
+        IWindowFactory windowFactory,
+        IWindowTransition transition,
+        Node? rootUi = null
+    ) => ManagerAsync(windowFactory, transition, rootUi);
 
-    public static IWindowsManagerAsync ManagerAsync(IWindowFactory windowFactory, IWindowTransition transition, Node? rootUi = null) =>
-        ManagerAsync(windowFactory, transition, transition, rootUi);
+    public static IWindowsManagerAsync ManagerAsync(
+        IWindowFactory windowFactory,
+        IWindowTransition transition,
+        Node? rootUi = null
+    ) => ManagerAsync(windowFactory, transition, transition, rootUi);
 
     public static IWindowsManagerAsync ManagerAsync(
         IWindowFactory windowFactory,
@@ -68,10 +74,16 @@ public static class GuiInstaller
 
     public static IWindowTransition Proxy(params IWindowTransition[] transitions) => new ParallelProxy(transitions);
 
-    public static IWindowTransition Configurable(IWindowTransition? open, IWindowTransition? close, bool openNormalize, bool closeNormalize) =>
-        new ConfigurableTransition(open, close, openNormalize, closeNormalize);
+    public static IWindowTransition Configurable(
+        IWindowTransition? open,
+        IWindowTransition? close,
+        bool openNormalize,
+        bool closeNormalize
+    ) => new ConfigurableTransition(open, close, openNormalize, closeNormalize);
 
     private static IWindowTransition Share<T>(Func<T> make)
         where T : IWindowTransition =>
-        useCachedTransitions ? make() : SharedTransitions[typeof(T)] = SharedTransitions.GetValueOrDefault(typeof(T)) ?? make();
+        useCachedTransitions
+            ? make()
+            : SharedTransitions[typeof(T)] = SharedTransitions.GetValueOrDefault(typeof(T)) ?? make();
 }

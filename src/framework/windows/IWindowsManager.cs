@@ -57,4 +57,10 @@ public enum OpenMode : byte
 }
 
 /// <summary>An open window: transitions measure its rectangle, and move and scale its motor.</summary>
-public sealed record WindowProperties(IMediator mediator, UiNode rectTransform, UiNode motor, CanvasGroup canvasGroup, OpenMode mode);
+public sealed record WindowProperties(
+    IMediator mediator,
+    UiNode rectTransform,
+    UiNode motor,
+    CanvasGroup canvasGroup,
+    OpenMode mode
+);

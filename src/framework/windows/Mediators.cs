@@ -61,15 +61,18 @@ public abstract class BaseMediator<TWindow>(TWindow view) : IMediator
 }
 
 /// <summary>A mediator that hears its window's buttons as members of an enumeration.</summary>
-public abstract class BaseReactiveMediator<TWindow, TReactive>(TWindow view, BaseButton<TReactive>[] buttons) : BaseMediator<TWindow>(view)
+public abstract class BaseReactiveMediator<TWindow, TReactive>(TWindow view, BaseButton<TReactive>[] buttons)
+    : BaseMediator<TWindow>(view)
     where TWindow : WindowUI
     where TReactive : struct, Enum
 {
     protected readonly BaseButton<TReactive>[] reactiveButton = buttons;
 
-    public override void OnInitialize() => Array.ForEach(reactiveButton, button => button.OnClickButton += ProceedButtonAction);
+    public override void OnInitialize() =>
+        Array.ForEach(reactiveButton, button => button.OnClickButton += ProceedButtonAction);
 
-    public override void OnDestroy() => Array.ForEach(reactiveButton, button => button.OnClickButton -= ProceedButtonAction);
+    public override void OnDestroy() =>
+        Array.ForEach(reactiveButton, button => button.OnClickButton -= ProceedButtonAction);
 
     protected virtual void ProceedButtonAction(TReactive action) { }
 }

@@ -9,7 +9,8 @@ internal sealed class WindowBuilder(IWindowFactory windowFactory, Node? root)
 
     public WindowProperties? Top => _windows.LastOrDefault();
 
-    public WindowProperties? Below(WindowProperties window) => _windows.ElementAtOrDefault(_windows.IndexOf(window) - 1);
+    public WindowProperties? Below(WindowProperties window) =>
+        _windows.ElementAtOrDefault(_windows.IndexOf(window) - 1);
 
     /// <param name="made">Runs once the window exists, before it hears anything.</param>
     public WindowProperties? OpenWindowSilently<TMediator>(Action<TMediator>? initWindow, Action? made = null)

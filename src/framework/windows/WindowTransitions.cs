@@ -17,7 +17,9 @@ internal static class WindowTransitionStatic
 
     /// <summary>Done when the tween ends, also if the window is destroyed under it.</summary>
     public static async Task Ended(this Tween tween) =>
-        await tween.AsTask().ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        await tween
+            .AsTask()
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
 }
 
 public sealed class EmptyTransition : IWindowTransition
@@ -35,10 +37,17 @@ public sealed class EmptyTransition : IWindowTransition
 internal class HorizontalTransition(WindowSettings settings) : IWindowTransition
 {
     public Task Open(WindowProperties w) =>
-        w.motor.SetLocalX(GetStartedPointX(w.rectTransform)).TweenLocalMoveX(0, settings.MoveDuration).WithEase(settings.OpenType).Ended();
+        w
+            .motor.SetLocalX(GetStartedPointX(w.rectTransform))
+            .TweenLocalMoveX(0, settings.MoveDuration)
+            .WithEase(settings.OpenType)
+            .Ended();
 
     public Task Close(WindowProperties w) =>
-        w.motor.TweenLocalMoveX(GetEndPointX(w.rectTransform), settings.MoveDuration).WithEase(settings.CloseType).Ended();
+        w
+            .motor.TweenLocalMoveX(GetEndPointX(w.rectTransform), settings.MoveDuration)
+            .WithEase(settings.CloseType)
+            .Ended();
 
     protected virtual float GetStartedPointX(UiNode transform) => transform.Size.X;
 
@@ -54,10 +63,17 @@ internal sealed class HorizontalInvertedTransition(WindowSettings settings) : Ho
 internal class VerticalTransition(WindowSettings settings) : IWindowTransition
 {
     public Task Open(WindowProperties w) =>
-        w.motor.SetLocalY(GetStartedPointY(w.rectTransform)).TweenLocalMoveY(0, settings.MoveDuration).WithEase(settings.OpenType).Ended();
+        w
+            .motor.SetLocalY(GetStartedPointY(w.rectTransform))
+            .TweenLocalMoveY(0, settings.MoveDuration)
+            .WithEase(settings.OpenType)
+            .Ended();
 
     public Task Close(WindowProperties w) =>
-        w.motor.TweenLocalMoveY(GetEndPointY(w.rectTransform), settings.MoveDuration).WithEase(settings.CloseType).Ended();
+        w
+            .motor.TweenLocalMoveY(GetEndPointY(w.rectTransform), settings.MoveDuration)
+            .WithEase(settings.CloseType)
+            .Ended();
 
     protected virtual float GetStartedPointY(UiNode transform) => transform.Size.Y;
 
@@ -76,7 +92,11 @@ internal sealed class FadeTransition(WindowSettings settings) : IWindowTransitio
     public Task Open(WindowProperties w)
     {
         w.canvasGroup.Alpha = 0;
-        return w.canvasGroup.TweenFade(1, Half).WithDelay(Half / settings.Synchronicity).WithEase(settings.OpenType).Ended();
+        return w
+            .canvasGroup.TweenFade(1, Half)
+            .WithDelay(Half / settings.Synchronicity)
+            .WithEase(settings.OpenType)
+            .Ended();
     }
 
     public Task Close(WindowProperties w) => w.canvasGroup.TweenFade(0, Half).WithEase(settings.CloseType).Ended();
@@ -102,7 +122,11 @@ internal sealed class BouncedTransition(WindowSettings settings) : IWindowTransi
     public Task Close(WindowProperties w)
     {
         var (duration, ease) = settings.bouncedClose;
-        return w.motor.TweenScale(SmallScale, duration / 2).WithEase(ease).OnComplete(() => w.mediator.SetActive(false)).Ended();
+        return w
+            .motor.TweenScale(SmallScale, duration / 2)
+            .WithEase(ease)
+            .OnComplete(() => w.mediator.SetActive(false))
+            .Ended();
     }
 }
 
@@ -117,8 +141,12 @@ public sealed class ParallelProxy(params IWindowTransition[] transitions) : IWin
 }
 
 /// <summary>Opens with one transition and closes with another, each optionally from the rest pose.</summary>
-internal sealed class ConfigurableTransition(IWindowTransition? open, IWindowTransition? close, bool openNormalize, bool closeNormalize)
-    : IWindowTransition
+internal sealed class ConfigurableTransition(
+    IWindowTransition? open,
+    IWindowTransition? close,
+    bool openNormalize,
+    bool closeNormalize
+) : IWindowTransition
 {
     public Task Open(WindowProperties w)
     {

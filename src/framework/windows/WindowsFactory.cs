@@ -14,13 +14,20 @@ public interface IWindowFactory
 {
     bool TryCreateWindowsRoot(Node? root, [NotNullWhen(true)] out Node? uiRoot);
 
-    bool TryCreateWindow<TMediator>(Node? root, [NotNullWhen(true)] out TMediator? mediator, [NotNullWhen(true)] out WindowUI? window)
+    bool TryCreateWindow<TMediator>(
+        Node? root,
+        [NotNullWhen(true)] out TMediator? mediator,
+        [NotNullWhen(true)] out WindowUI? window
+    )
         where TMediator : class, IMediator;
 }
 
 /// <summary>Makes windows from the templates under "UI/". In an editor a fault throws; in a build it fails softly.</summary>
-internal sealed class WindowsFactory(IMediatorInstantiator container, IResourceManagement resourceManagement, IFactoryGameObjects factory)
-    : IWindowFactory
+internal sealed class WindowsFactory(
+    IMediatorInstantiator container,
+    IResourceManagement resourceManagement,
+    IFactoryGameObjects factory
+) : IWindowFactory
 {
     private static readonly Dictionary<Type, Type?> WindowMediatorMap = [];
 
@@ -34,11 +41,17 @@ internal sealed class WindowsFactory(IMediatorInstantiator container, IResourceM
 
     public bool TryCreateWindowsRoot(Node? root, [NotNullWhen(true)] out Node? uiRoot)
     {
-        uiRoot = resourceManagement.LoadAsset<Node>(_uiRootPath) is { } template ? factory.InstantiatePrefab(template, root) : null;
+        uiRoot = resourceManagement.LoadAsset<Node>(_uiRootPath) is { } template
+            ? factory.InstantiatePrefab(template, root)
+            : null;
         return uiRoot is not null || Fail(_uiRootPath, $"Can't load UI Root by path: {_uiRootPath}", logged: false);
     }
 
-    public bool TryCreateWindow<TMediator>(Node? root, [NotNullWhen(true)] out TMediator? mediator, [NotNullWhen(true)] out WindowUI? window)
+    public bool TryCreateWindow<TMediator>(
+        Node? root,
+        [NotNullWhen(true)] out TMediator? mediator,
+        [NotNullWhen(true)] out WindowUI? window
+    )
         where TMediator : class, IMediator
     {
         (mediator, window) = (null, null);

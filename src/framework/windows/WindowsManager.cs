@@ -40,18 +40,24 @@ internal class WindowsManager : IWindowsManager, IDisposable
     }
 
     public bool TryGetActiveWindow<TMediator>([NotNullWhen(true)] out TMediator? mediator)
-        where TMediator : class, IMediator => (mediator = TryGetActiveWindows<TMediator>(out var all) ? all[0] : null) is not null;
+        where TMediator : class, IMediator =>
+        (mediator = TryGetActiveWindows<TMediator>(out var all) ? all[0] : null) is not null;
 
     public void Dispose() => CloseWindows();
 
-    protected WindowProperties? Find(Type type) => windowBuilder.Windows.FirstOrDefault(window => window.mediator.GetType() == type);
+    protected WindowProperties? Find(Type type) =>
+        windowBuilder.Windows.FirstOrDefault(window => window.mediator.GetType() == type);
 
-    protected WindowProperties? Find(IMediator? mediator) => windowBuilder.Windows.FirstOrDefault(window => window.mediator == mediator);
+    protected WindowProperties? Find(IMediator? mediator) =>
+        windowBuilder.Windows.FirstOrDefault(window => window.mediator == mediator);
 
     // The top window loses its focus only once the new one exists, so that a failed open changes nothing.
     private TMediator? Open<TMediator>(Action<TMediator>? initWindow, bool deactivateLastWindow)
         where TMediator : class, IMediator =>
-        (TMediator?)windowBuilder.OpenWindowSilently(initWindow, () => windowBuilder.HideTopWindow(deactivateLastWindow))?.mediator;
+        (TMediator?)
+            windowBuilder
+                .OpenWindowSilently(initWindow, () => windowBuilder.HideTopWindow(deactivateLastWindow))
+                ?.mediator;
 }
 
 /// <inheritdoc cref="IWindowsManagerAsync"/>
@@ -68,7 +74,10 @@ internal sealed class WindowsManagerAsync(
     public Task<TMediator?> OpenWindowOnTopAsync<TMediator>(IWindowTransition transition, Action<TMediator>? initWindow)
         where TMediator : class, IMediator => OpenWindowAsync(transition, initWindow);
 
-    public Task<TMediator?> OpenWindowOverAsync<TMediator>(IWindowTransition? transition = null, Action<TMediator>? initWindow = null)
+    public Task<TMediator?> OpenWindowOverAsync<TMediator>(
+        IWindowTransition? transition = null,
+        Action<TMediator>? initWindow = null
+    )
         where TMediator : class, IMediator => OpenWindowAsync(transition ?? openTransition, initWindow);
 
     public Task<bool> CloseWindowAsync<TMediator>(IWindowTransition? transition)
@@ -84,7 +93,11 @@ internal sealed class WindowsManagerAsync(
     public Task<bool> CloseWindowAsync<TMediator>(IWindowTransition transition, TMediator mediator)
         where TMediator : class, IMediator => CloseAsync(Find(mediator), revealsBelow: true, transition);
 
-    private static async Task Exchange(WindowProperties? closing, WindowProperties? opening, IWindowTransition transition)
+    private static async Task Exchange(
+        WindowProperties? closing,
+        WindowProperties? opening,
+        IWindowTransition transition
+    )
     {
         var leaving = closing is null ? Task.CompletedTask : transition.Close(closing);
         var coming = opening is null ? Task.CompletedTask : transition.Open(opening);
@@ -94,7 +107,10 @@ internal sealed class WindowsManagerAsync(
         opening?.mediator.SetInteraction(true);
     }
 
-    private async Task<TMediator?> OpenWindowAsync<TMediator>(IWindowTransition transition, Action<TMediator>? initWindow)
+    private async Task<TMediator?> OpenWindowAsync<TMediator>(
+        IWindowTransition transition,
+        Action<TMediator>? initWindow
+    )
         where TMediator : class, IMediator
     {
         var closing = windowBuilder.Top;

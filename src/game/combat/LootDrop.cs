@@ -36,7 +36,8 @@ internal static class LootDrop
                     DeadRadius,
                     isRewardResourcePart: entry.IgnoreItemCapacity,
                     isNeedDespawn: !isKeepsake,
-                    isOnlyView: isKeepsake);
+                    isOnlyView: isKeepsake
+                );
             }
         }
     }
@@ -54,7 +55,11 @@ internal static class LootDrop
     }
 
     private static IEnumerable<double> Shares(Loot.DropItemSetup entry) =>
-        Enumerable.Range(1, entry.Count).Select(piece => piece < entry.Count
-            ? Costs.CalculateCurrentObjectCost(entry.Count, entry.TotalCost)
-            : Costs.CalculateLastObjectCost(entry.Count, entry.TotalCost));
+        Enumerable
+            .Range(1, entry.Count)
+            .Select(piece =>
+                piece < entry.Count
+                    ? Costs.CalculateCurrentObjectCost(entry.Count, entry.TotalCost)
+                    : Costs.CalculateLastObjectCost(entry.Count, entry.TotalCost)
+            );
 }

@@ -15,7 +15,10 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void A_long_frame_fires_every_event_it_crosses_once_and_in_order()
     {
-        var loop = new AnimationClip("Loop", 1, loops: true) { Events = [Note("end", 1), Note("start", 0), Note("mid", 0.5f)] };
+        var loop = new AnimationClip("Loop", 1, loops: true)
+        {
+            Events = [Note("end", 1), Note("start", 0), Note("mid", 0.5f)],
+        };
         var once = new AnimationClip("Once", 1) { Events = [new("Swing", 0.2f, 1), Note("done", 1)] };
         var (animator, ear) = Puppet(AnimatorGraph.Of(loop, once));
 
@@ -32,8 +35,12 @@ public sealed class AnimatorTests : IDisposable
     {
         var graph = new AnimatorGraph();
         graph.AddLayer().State("Move", Motion.Blend("Speed", (0, Hold("Idle", 0)), (1, Hold("Run", 4))));
-        graph.AddLayer(0.5f, ["Arm"]).State("Nothing").StatesOf(Hold("Wave", 9))
-            .Transition("Nothing", "Wave", 0.2f, When.Trigger("Wave")).AtEnd("Wave", "Nothing", 0.2f);
+        graph
+            .AddLayer(0.5f, ["Arm"])
+            .State("Nothing")
+            .StatesOf(Hold("Wave", 9))
+            .Transition("Nothing", "Wave", 0.2f, When.Trigger("Wave"))
+            .AtEnd("Wave", "Nothing", 0.2f);
         var (animator, _) = Puppet(graph);
 
         animator.SetFloat("Speed", 0.25f);
@@ -91,7 +98,10 @@ public sealed class AnimatorTests : IDisposable
     private static AnimationClip Hold(string name, float height)
     {
         ClipKey[] keys = [new(0, new(0, height, 0))];
-        return new(name, 1) { Tracks = [new("Arm", JointChannel.Position, keys), new("Leg", JointChannel.Position, keys)] };
+        return new(name, 1)
+        {
+            Tracks = [new("Arm", JointChannel.Position, keys), new("Leg", JointChannel.Position, keys)],
+        };
     }
 
     private static (Animator, Ear) Puppet(AnimatorGraph graph)

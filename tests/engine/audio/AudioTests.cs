@@ -10,11 +10,17 @@ public sealed class AudioTests : IDisposable
     public void A_sound_lasts_its_length_at_its_pitch_and_is_never_synthesised_without_speakers()
     {
         var made = false;
-        var source = Source(new AudioClip("Beep", 1, () =>
-        {
-            made = true;
-            return [];
-        }));
+        var source = Source(
+            new AudioClip(
+                "Beep",
+                1,
+                () =>
+                {
+                    made = true;
+                    return [];
+                }
+            )
+        );
         source.Pitch = 2;
         Time.Scale = 0;
 

@@ -42,7 +42,14 @@ public sealed class PhysicsTests : IDisposable
     public void A_walker_keeps_its_feet_on_a_ramp_going_up_standing_and_going_down(bool mesh)
     {
         if (mesh)
-            At(default).Add(new MeshCollider { Vertices = [new(-4, 0, 2), new(4, 0, 2), new(4, 10, 20), new(-4, 10, 20)], Triangles = [0, 1, 2, 0, 2, 3] });
+            At(default)
+                .Add(
+                    new MeshCollider
+                    {
+                        Vertices = [new(-4, 0, 2), new(4, 0, 2), new(4, 10, 20), new(-4, 10, 20)],
+                        Triangles = [0, 1, 2, 0, 2, 3],
+                    }
+                );
         else
             Box(new(0, -0.5f, 2), new(8, 1, 40)).Node.EulerAngles = new(-30, 0, 0);
         var walker = Walker(default, new(0, 0, 10));
@@ -113,7 +120,10 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void Triggers_meet_triggers_unless_their_layers_are_parted()
     {
-        var (zone, probe) = (Box(new(0, 5, 0), Vector3.One, trigger: true), Box(new(0, 5, 0), Vector3.One, trigger: true));
+        var (zone, probe) = (
+            Box(new(0, 5, 0), Vector3.One, trigger: true),
+            Box(new(0, 5, 0), Vector3.One, trigger: true)
+        );
         probe.Node.Add(new Rigidbody { IsKinematic = true });
         var stays = 0;
         zone.TriggerStayed += _ => stays++;

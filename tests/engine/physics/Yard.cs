@@ -15,7 +15,14 @@ public sealed class Yard : TestApp
     public static Walker Walker(Vector3 at, Vector3 pace = default)
     {
         var node = At(at);
-        node.Add(new CapsuleCollider { Center = Vector3.Up * 1.5f, Height = 3, Radius = 0.6f });
+        node.Add(
+            new CapsuleCollider
+            {
+                Center = Vector3.Up * 1.5f,
+                Height = 3,
+                Radius = 0.6f,
+            }
+        );
         node.Add(new Rigidbody { FreezeRotation = true });
         return node.Add(new Walker { Pace = pace });
     }

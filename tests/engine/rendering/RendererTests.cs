@@ -9,8 +9,20 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void An_effect_that_nobody_draws_reports_its_end_once_its_longest_layer_has_died()
     {
-        var template = new Node("Effect").Add(new ParticleEmitter { Style = new() { Burst = 5, Lifetime = 0.2f } });
-        template.Node.AddChild("Smoke").Add(new ParticleEmitter { Style = new() { Burst = 5, Lifetime = 1 } });
+        var template = new Node("Effect").Add(
+            new ParticleEmitter
+            {
+                Style = new() { Burst = 5, Lifetime = 0.2f },
+            }
+        );
+        template
+            .Node.AddChild("Smoke")
+            .Add(
+                new ParticleEmitter
+                {
+                    Style = new() { Burst = 5, Lifetime = 1 },
+                }
+            );
         template.Node.Add<ReturnToPool>();
 
         for (var use = 0; use < 2; use++)
@@ -27,7 +39,19 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_loop_is_in_full_flow_when_first_seen_and_drawing_it_leaves_the_games_chance_alone()
     {
-        var smoke = Node.Create("Smoke").Add(new ParticleEmitter { Style = new() { Loops = true, Rate = 10, Lifetime = 2, Speed = (1, 2) } });
+        var smoke = Node.Create("Smoke")
+            .Add(
+                new ParticleEmitter
+                {
+                    Style = new()
+                    {
+                        Loops = true,
+                        Rate = 10,
+                        Lifetime = 2,
+                        Speed = (1, 2),
+                    },
+                }
+            );
         _app.Run(30);
 
         Assert.InRange(smoke.Particles().Length, 19, 21);
@@ -42,7 +66,9 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_copy_shares_its_material_until_it_asks_for_its_own()
     {
-        var template = new Node("Rune").Add(new MeshRenderer { Material = new Material(Shading.Rune).SetFloat("_ColorBlend", 0.5f) });
+        var template = new Node("Rune").Add(
+            new MeshRenderer { Material = new Material(Shading.Rune).SetFloat("_ColorBlend", 0.5f) }
+        );
         var (lit, other) = (template.Instantiate(), template.Instantiate());
 
         lit.OwnMaterial.SetFloat("_ColorBlend", 1);
@@ -80,7 +106,12 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void An_icon_shows_the_models_front_inside_an_outline()
     {
-        var front = new Mesh { Positions = [new(-1, 0, 0), new(1, 0, 0), new(0, 2, 0)], Colors = [Color.Red, Color.Red, Color.Red], Glow = [1, 1, 1] };
+        var front = new Mesh
+        {
+            Positions = [new(-1, 0, 0), new(1, 0, 0), new(0, 2, 0)],
+            Colors = [Color.Red, Color.Red, Color.Red],
+            Glow = [1, 1, 1],
+        };
         var view = new IconView(0, 0);
         var icon = Sprite.Icon("Arrow", () => front, view).Texture;
 

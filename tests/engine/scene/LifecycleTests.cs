@@ -13,11 +13,15 @@ public sealed class LifecycleTests : IDisposable
         Node.Create("Old").Add(Probe("old"));
         Node.Create("Kept").Add(Probe("kept")).Node.KeepAcrossScenes();
         _app.Step();
-        Scenes.Register(1, "Next", scene =>
-        {
-            scene.Add("Late").Add(Probe("late"));
-            scene.Add("Early").Add(Probe("early", priority: -5));
-        });
+        Scenes.Register(
+            1,
+            "Next",
+            scene =>
+            {
+                scene.Add("Late").Add(Probe("late"));
+                scene.Add("Early").Add(Probe("early", priority: -5));
+            }
+        );
 
         var load = Scenes.Load(1);
         load.AllowActivation = false;
@@ -29,7 +33,14 @@ public sealed class LifecycleTests : IDisposable
 
         string[] expected =
         [
-            "old disable", "old destroy", "early create", "early enable", "late create", "late enable", "early start", "late start",
+            "old disable",
+            "old destroy",
+            "early create",
+            "early enable",
+            "late create",
+            "late enable",
+            "early start",
+            "late start",
         ];
         Assert.Equal(expected, _calls.Where(call => !call.EndsWith("update")));
     }
@@ -119,7 +130,12 @@ public sealed class LifecycleTests : IDisposable
     [InlineData(0, 90, 0)]
     public void Poses_survive_reparenting_and_read_back_as_they_were_set(float x, float y, float z)
     {
-        var parent = new Node { LocalPosition = new(5, 1, 0), LocalEulerAngles = new(10, 70, 0), LocalScale = new(2) };
+        var parent = new Node
+        {
+            LocalPosition = new(5, 1, 0),
+            LocalEulerAngles = new(10, 70, 0),
+            LocalScale = new(2),
+        };
         var child = new Node { LocalPosition = new(1, 2, 3), LocalEulerAngles = new(x, y, z) };
         Assert.True(Vector3.Distance(new(x, y, z), child.EulerAngles) < 0.01f);
         var forward = child.Forward;
@@ -148,7 +164,8 @@ public sealed class LifecycleTests : IDisposable
             yield return Wait.Frame;
     }
 
-    private Recorder Probe(string name, int priority = 0) => new() { Record = call => _calls.Add($"{name} {call}"), Rank = priority };
+    private Recorder Probe(string name, int priority = 0) =>
+        new() { Record = call => _calls.Add($"{name} {call}"), Rank = priority };
 
     private sealed record Link(Node To);
 

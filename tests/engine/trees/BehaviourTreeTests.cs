@@ -48,7 +48,9 @@ public sealed class BehaviourTreeTests : IDisposable
     [Fact]
     public void Copies_of_a_template_share_neither_tasks_nor_variables()
     {
-        var template = new Node("Guard").Add(new BehaviourTree { Root = Steps(Pause("_delay"), Repeat(2, Do(Advance))) });
+        var template = new Node("Guard").Add(
+            new BehaviourTree { Root = Steps(Pause("_delay"), Repeat(2, Do(Advance))) }
+        );
         template.Set("_delay", 1f);
         var (slow, quick) = (template.Instantiate(), template.Instantiate());
         quick.Set("_delay", 0f);
@@ -66,7 +68,9 @@ public sealed class BehaviourTreeTests : IDisposable
     [Fact]
     public void A_task_may_switch_its_own_node_off_and_the_tree_restarts_from_the_top()
     {
-        var (tree, log) = Plant(Together(Busy("hum"), Steps(Pause(0.1f), Do(node => node.SetActive(false)), Busy("never"))));
+        var (tree, log) = Plant(
+            Together(Busy("hum"), Steps(Pause(0.1f), Do(node => node.SetActive(false)), Busy("never")))
+        );
 
         _app.Run(1);
         tree.Node.SetActive(true);

@@ -104,7 +104,10 @@ public sealed class TweenTests : IDisposable
         Assert.NotEqual(Vector3.Zero, _node.Position);
         _app.Run(1);
 
-        Assert.Equal((Vector3.One, Vector3.Zero, Quaternion.Identity), (_node.LocalScale, _node.Position, _node.Rotation));
+        Assert.Equal(
+            (Vector3.One, Vector3.Zero, Quaternion.Identity),
+            (_node.LocalScale, _node.Position, _node.Rotation)
+        );
     }
 
     [Fact]

@@ -14,9 +14,11 @@ public abstract class UiFixture : TestApp
 
     protected UiNode Root { get; }
 
-    protected static UiNode Box(Node parent, float width, float height) => parent.AddChild(new UiNode { Size = new(width, height) });
+    protected static UiNode Box(Node parent, float width, float height) =>
+        parent.AddChild(new UiNode { Size = new(width, height) });
 
-    protected static UiNode Panel(Node parent, float width, float height) => Box(parent, width, height).Add<UiImage>().Box;
+    protected static UiNode Panel(Node parent, float width, float height) =>
+        Box(parent, width, height).Add<UiImage>().Box;
 
     protected void Point(Vector2 at, bool held)
     {

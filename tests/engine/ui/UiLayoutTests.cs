@@ -18,8 +18,24 @@ public sealed class UiLayoutTests : UiFixture
     [Fact]
     public void A_change_of_text_resizes_every_fitted_layout_above_it_within_the_frame()
     {
-        var column = Box(Root, 0, 0).Add(new UiColumn { FitWidth = true, FitHeight = true, Padding = Insets.All(10) });
-        var row = Box(column.Node, 0, 0).Add(new UiRow { FitWidth = true, FitHeight = true, Spacing = 5 });
+        var column = Box(Root, 0, 0)
+            .Add(
+                new UiColumn
+                {
+                    FitWidth = true,
+                    FitHeight = true,
+                    Padding = Insets.All(10),
+                }
+            );
+        var row = Box(column.Node, 0, 0)
+            .Add(
+                new UiRow
+                {
+                    FitWidth = true,
+                    FitHeight = true,
+                    Spacing = 5,
+                }
+            );
         var icon = Box(row.Node, 50, 50);
         var label = Box(row.Node, 0, 40).Add(new UiText { FitWidth = true, Text = "1" });
         Box(row.Node, 500, 500).SetActive(false);
@@ -62,7 +78,15 @@ public sealed class UiLayoutTests : UiFixture
     [Fact]
     public void Text_shrinks_before_it_would_split_a_word()
     {
-        var label = Box(Root, 200, 500).Add(new UiText { Text = "Unforgettable", Wrap = true, ShrinkToFit = true });
+        var label = Box(Root, 200, 500)
+            .Add(
+                new UiText
+                {
+                    Text = "Unforgettable",
+                    Wrap = true,
+                    ShrinkToFit = true,
+                }
+            );
 
         Assert.Equal("Unforgettable", Assert.Single(UiDrawList.Screen.ToArray()).Text);
         Assert.InRange(label.ShownFontSize, 20, 30);

@@ -34,7 +34,11 @@ public sealed class UiPointerTests : UiFixture
         camera.Node.LookAt(Vector3.Zero);
         var world = Scenes.Active.Add(new UiNode()).Add(new Canvas { Mode = CanvasMode.World, Camera = camera });
         var button = Button(world.Node);
-        (button.Node.Position, button.Node.EulerAngles, button.Node.LocalScale) = (new(3, 0, 2), new(65, 0, 0), new(0.02f, 0.02f, 0));
+        (button.Node.Position, button.Node.EulerAngles, button.Node.LocalScale) = (
+            new(3, 0, 2),
+            new(65, 0, 0),
+            new(0.02f, 0.02f, 0)
+        );
 
         Click(button.Box);
         Assert.Equal(1, _clicks);
@@ -88,7 +92,14 @@ public sealed class UiPointerTests : UiFixture
         var (lit, other) = (Button(Root), Button(Root));
         lit.Box.AnchoredPosition = new(0, 400);
         var shade = Box(Root, 0, 0).Stretch();
-        shade.Add(new UiCutout { Hole = Box(shade, 0, 0), Follow = lit.Box, CatchesPointer = true });
+        shade.Add(
+            new UiCutout
+            {
+                Hole = Box(shade, 0, 0),
+                Follow = lit.Box,
+                CatchesPointer = true,
+            }
+        );
 
         Click(other.Box);
         Assert.Equal(0, _clicks);
@@ -99,7 +110,15 @@ public sealed class UiPointerTests : UiFixture
     [Fact]
     public void A_slider_rounds_clamps_and_reports_every_real_change()
     {
-        var slider = Panel(Root, 400, 50).Add(new UiSlider { MinValue = 1, MaxValue = 11, WholeNumbers = true });
+        var slider = Panel(Root, 400, 50)
+            .Add(
+                new UiSlider
+                {
+                    MinValue = 1,
+                    MaxValue = 11,
+                    WholeNumbers = true,
+                }
+            );
         List<float> heard = [];
         slider.ValueChanged += heard.Add;
 

@@ -25,7 +25,11 @@ public sealed class AudioManagerTests : IDisposable
     {
         var manager = Manager();
         var source = Node.Create("Source").Add<AudioSource>().Node.Add<Source>();
-        var sound = new Sound { Clip = new AudioClip("Beep", 1, () => new float[AudioClip.SampleRate]), Fade = new(false, 0, true, 0.5f) };
+        var sound = new Sound
+        {
+            Clip = new AudioClip("Beep", 1, () => new float[AudioClip.SampleRate]),
+            Fade = new(false, 0, true, 0.5f),
+        };
         manager.Play(sound, source).Stop();
 
         var loop = manager.Play(sound, source, loop: true);
@@ -42,7 +46,8 @@ public sealed class AudioManagerTests : IDisposable
     private IAudioManager Manager()
     {
         _mixer = new AudioMixer();
-        var channels = Enum.GetValues<ChanelType>().Select(type => new AudioMixerData(_mixer.AddGroup($"{type}", null, $"{type}Volume"), type));
+        var channels = Enum.GetValues<ChanelType>()
+            .Select(type => new AudioMixerData(_mixer.AddGroup($"{type}", null, $"{type}Volume"), type));
         Assets.Register(AudioInstaller.ResourcesSettingsPath, () => new AudioSettings { Mixers = [.. channels] });
         return AudioInstaller.TesselAudio(FactoryInstaller.Standart());
     }

@@ -19,7 +19,14 @@ public sealed class LocalizationTests
         using var app = new TestApp();
         var manager = Manager();
         var node = Scenes.Active.Add(new UiNode("Label"));
-        var label = node.Add(new LocalizableLettra { key = "hello", fallback = "Hi", targetText = node.Add<UiText>() });
+        var label = node.Add(
+            new LocalizableLettra
+            {
+                key = "hello",
+                fallback = "Hi",
+                targetText = node.Add<UiText>(),
+            }
+        );
         label.CustomInject(manager);
         app.Step();
         Assert.Equal("Hello, {0}", label.targetText!.Text);
@@ -35,7 +42,10 @@ public sealed class LocalizationTests
 
     private static ILocalizationManager Manager()
     {
-        Assets.Register(LocalizationInstaller.ResourcesSettingsPath, () => new LocalizationSettings { LocalizationDoc = new TextAsset(Document) });
+        Assets.Register(
+            LocalizationInstaller.ResourcesSettingsPath,
+            () => new LocalizationSettings { LocalizationDoc = new TextAsset(Document) }
+        );
         return LocalizationInstaller.Manager();
     }
 }

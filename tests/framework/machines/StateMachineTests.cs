@@ -52,12 +52,14 @@ public sealed class StateMachineTests
 
     private sealed class Entry(IStateMachine machine, Recorder to) : EntryTransition<string>(machine, "go", to);
 
-    private sealed class Step(IStateMachine machine, Recorder from, Recorder to) : AliveTransition<string>(machine, from, to)
+    private sealed class Step(IStateMachine machine, Recorder from, Recorder to)
+        : AliveTransition<string>(machine, from, to)
     {
         protected override bool CanDecide() => true;
     }
 
-    private sealed class Any(IStateMachine machine, List<IEndState<string>> from, Recorder to) : Many2OneTransition<string>(machine, from, to)
+    private sealed class Any(IStateMachine machine, List<IEndState<string>> from, Recorder to)
+        : Many2OneTransition<string>(machine, from, to)
     {
         protected override bool CanDecide() => true;
     }

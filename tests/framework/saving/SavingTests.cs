@@ -9,9 +9,22 @@ public sealed class SavingTests : IDisposable
     private readonly TestApp _app = new();
 
     public static TheoryData<FileSaver> Savers =>
-        [new BinarySave(), new JsonOstrandSave(), new JsonTesselSave(), new BinarySaveWithJsonSystem(new JsonOstrandSave())];
+        [
+            new BinarySave(),
+            new JsonOstrandSave(),
+            new JsonTesselSave(),
+            new BinarySaveWithJsonSystem(new JsonOstrandSave()),
+        ];
 
-    private static Hero Sample => new() { Id = 3, Name = "café", Day = DayOfWeek.Friday, Marks = [1.5, 2], Bag = new() { ["rope"] = 2 } };
+    private static Hero Sample =>
+        new()
+        {
+            Id = 3,
+            Name = "café",
+            Day = DayOfWeek.Friday,
+            Marks = [1.5, 2],
+            Bag = new() { ["rope"] = 2 },
+        };
 
     private string Folder => _app.DataFolder + "/heroes/";
 
@@ -46,7 +59,10 @@ public sealed class SavingTests : IDisposable
         Assert.Equal("café", NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes)).GetString(nameof(Hero.Name)));
         var read = new BinarySave().Deserialize<Hero>(bytes);
         Assert.Same(read, read.Friend);
-        Assert.Equal("0001000000FFFFFFFF01000000000000000F01000000020000000234320B", Convert.ToHexString(new BinarySaveWithJsonSystem(new JsonOstrandSave()).Serialize(42)));
+        Assert.Equal(
+            "0001000000FFFFFFFF01000000000000000F01000000020000000234320B",
+            Convert.ToHexString(new BinarySaveWithJsonSystem(new JsonOstrandSave()).Serialize(42))
+        );
     }
 
     [Fact]
@@ -64,7 +80,9 @@ public sealed class SavingTests : IDisposable
         }
 
         // A subclass nobody registered, and thirty bytes that claim two billion empty items.
-        Assert.Throws<SerializationException>(() => saver.Deserialize<Hero>(saver.Serialize(new Hero { Friend = new Impostor() })));
+        Assert.Throws<SerializationException>(() =>
+            saver.Deserialize<Hero>(saver.Serialize(new Hero { Friend = new Impostor() }))
+        );
         var bomb = Convert.FromHexString("0001000000FFFFFFFF01000000000000001001000000000000700E000000700B");
         var before = GC.GetAllocatedBytesForCurrentThread();
         Assert.Throws<SerializationException>(() => saver.Deserialize<List<Hero>>(bomb));

@@ -11,20 +11,31 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
     public WindowStackTests()
     {
         var bounce = new TransitionSettings(0.5f, Ease.OutBack);
-        Assets.Register("UI/WindowSettings", () => new WindowSettingsSo { defaultSettings = new() { bouncedOpen = bounce, bouncedClose = bounce } });
+        Assets.Register(
+            "UI/WindowSettings",
+            () =>
+                new WindowSettingsSo
+                {
+                    defaultSettings = new() { bouncedOpen = bounce, bouncedClose = bounce },
+                }
+        );
         Assets.Register("UI/UIRoot", () => new UiNode("Root").Add<Canvas>());
-        Assets.Register("UI/Page", () =>
-        {
-            var node = new UiNode("Page") { Size = new Vector2(800, 600) };
-            node.Add<UiButton>();
-            node.Add(new PageButton { configuration = { action = DayOfWeek.Friday } });
-            return node.Add(new PageWindow { canvasGroup = node.Add<CanvasGroup>() });
-        });
+        Assets.Register(
+            "UI/Page",
+            () =>
+            {
+                var node = new UiNode("Page") { Size = new Vector2(800, 600) };
+                node.Add<UiButton>();
+                node.Add(new PageButton { configuration = { action = DayOfWeek.Friday } });
+                return node.Add(new PageWindow { canvasGroup = node.Add<CanvasGroup>() });
+            }
+        );
     }
 
     public void Dispose() => _app.Dispose();
 
-    TMediator IMediatorInstantiator.Instantiate<TMediator>(WindowUI windowUI) => (TMediator)Activator.CreateInstance(typeof(TMediator), windowUI)!;
+    TMediator IMediatorInstantiator.Instantiate<TMediator>(WindowUI windowUI) =>
+        (TMediator)Activator.CreateInstance(typeof(TMediator), windowUI)!;
 
     [Theory]
     [InlineData(nameof(GuiInstaller.Horizontal), -800, 0, 1, 1)]
@@ -34,7 +45,13 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
     [InlineData(nameof(GuiInstaller.Fade), 0, 0, 0, 1)]
     [InlineData(nameof(GuiInstaller.Bounced), 0, 0, 1, 0.3f)]
     [InlineData(nameof(GuiInstaller.Empty), 0, 0, 1, 1)]
-    public void A_transition_takes_the_lower_window_away_and_brings_it_back(string kind, float x, float y, float alpha, float scale)
+    public void A_transition_takes_the_lower_window_away_and_brings_it_back(
+        string kind,
+        float x,
+        float y,
+        float alpha,
+        float scale
+    )
     {
         var transition = (IWindowTransition)typeof(GuiInstaller).GetMethod(kind)!.Invoke(null, null)!;
         var windows = Manager(GuiInstaller.Proxy(GuiInstaller.Configurable(transition, transition, false, false)));
@@ -88,7 +105,10 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
     }
 
     private IWindowsManagerAsync Manager(IWindowTransition transition) =>
-        GuiInstaller.ManagerAsync(GuiInstaller.WindowFactory(this, ResourceManagementInstaller.Resources(), FactoryInstaller.Standart()), transition);
+        GuiInstaller.ManagerAsync(
+            GuiInstaller.WindowFactory(this, ResourceManagementInstaller.Resources(), FactoryInstaller.Standart()),
+            transition
+        );
 
     private T Finish<T>(Task<T> task)
     {
@@ -118,7 +138,13 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
         public bool HasFocus { get; private set; }
 
         public (float X, float Y, float Alpha, float Scale, bool TakesInput) Look =>
-            (window.Node.LocalPosition.X, window.Node.LocalPosition.Y, window.canvasGroup.Alpha, window.Node.LocalScale.X, window.canvasGroup.BlocksPointer);
+            (
+                window.Node.LocalPosition.X,
+                window.Node.LocalPosition.Y,
+                window.canvasGroup.Alpha,
+                window.Node.LocalScale.X,
+                window.canvasGroup.BlocksPointer
+            );
 
         public override void OnFocus() => HasFocus = true;
 

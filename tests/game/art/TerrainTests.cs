@@ -22,8 +22,11 @@ public sealed class TerrainTests
         Node.Create("World").Land(Biomes.Nature, Plot.Oval(0, 0, 20).Wavy()).Walled((0, 20, 4));
         app.Step(2);
 
-        var open = Enumerable.Range(-180, 360)
-            .Where(degrees => !Physics.Raycast(Vector3.Up, Quaternion.Euler(0, degrees, 0).Rotate(Vector3.Forward), out _))
+        var open = Enumerable
+            .Range(-180, 360)
+            .Where(degrees =>
+                !Physics.Raycast(Vector3.Up, Quaternion.Euler(0, degrees, 0).Rotate(Vector3.Forward), out _)
+            )
             .ToList();
 
         Assert.Contains(0, open);

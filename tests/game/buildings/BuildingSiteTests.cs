@@ -26,10 +26,12 @@ public sealed class BuildingSiteTests
     public void A_paid_site_is_built_once_and_opens_the_next(int price)
     {
         using var game = TestGame.Start(
-            yard => yard.World.Workshop(EntityType.Building_Tavern, new(16, 0, 12), WorkshopArt.Tavern)
-                .Costs((Res_Stone, 5))
-                .After(Mill(yard).Costs((Res_Wood, price))),
-            (Res_Wood, price + 3));
+            yard =>
+                yard.World.Workshop(EntityType.Building_Tavern, new(16, 0, 12), WorkshopArt.Tavern)
+                    .Costs((Res_Stone, 5))
+                    .After(Mill(yard).Costs((Res_Wood, price))),
+            (Res_Wood, price + 3)
+        );
         var announced = 0;
         Services.Signals.Subscribe<BuildingConstruction>(_ => announced++);
 
@@ -61,14 +63,20 @@ public sealed class BuildingSiteTests
     public void A_restored_portal_is_whole_after_a_restart()
     {
         using var game = TestGame.Start(
-            yard => yard.World.BrokenPortal(EntityType.Portal_Prison, new(0, 0, 12), SceneName.BossFight).Costs((Res_Stone, 20)),
-            (Res_Stone, 20));
+            yard =>
+                yard.World.BrokenPortal(EntityType.Portal_Prison, new(0, 0, 12), SceneName.BossFight)
+                    .Costs((Res_Stone, 20)),
+            (Res_Stone, 20)
+        );
         game.WalkTo<BuildingSite>();
         game.RunUntil(() => Scenes.Find<Portal>() is not null);
 
         game.Restart();
 
-        Assert.All(game.Find<PortalAnimation>()._portalAnimationRestoreParts, part => Assert.Equal(1, part.objectToAnimate.LocalScale.X, 0.01));
+        Assert.All(
+            game.Find<PortalAnimation>()._portalAnimationRestoreParts,
+            part => Assert.Equal(1, part.objectToAnimate.LocalScale.X, 0.01)
+        );
         game.Pilot.WalkTo(() => new(0, 0, 13), within: 0.2f, timeout: 5);
         game.RunUntil(() => game.Scene == SceneName.BossFight);
     }
@@ -77,11 +85,14 @@ public sealed class BuildingSiteTests
     public void A_collector_visited_twice_builds_each_house_once()
     {
         using var game = TestGame.Start(
-            yard => yard.World.Collector(
-                new(0, 0, 10),
-                (WorkshopArt.Cottage(1), new(-8, 0, 20), Prices.Of((Res_Wood, 10))),
-                (WorkshopArt.Cottage(2), new(8, 0, 20), Prices.Of((Res_Stone, 4)))),
-            (Res_Wood, 10));
+            yard =>
+                yard.World.Collector(
+                    new(0, 0, 10),
+                    (WorkshopArt.Cottage(1), new(-8, 0, 20), Prices.Of((Res_Wood, 10))),
+                    (WorkshopArt.Cottage(2), new(8, 0, 20), Prices.Of((Res_Stone, 4)))
+                ),
+            (Res_Wood, 10)
+        );
         var builds = 0;
         Scenes.FindAll<BuildingEntity>(includeInactive: true).ForEach(house => house.BuildEvent += _ => builds++);
         game.WalkTo(new Vector3(0, 0, 5.5f));
@@ -96,5 +107,6 @@ public sealed class BuildingSiteTests
         Assert.Equal((2, 5), (builds, game.Held(Res_Stone)));
     }
 
-    private static BuildingEntity Mill(Location yard) => yard.World.Workshop(Sawmill, new(0, 0, 12), WorkshopArt.Sawmill);
+    private static BuildingEntity Mill(Location yard) =>
+        yard.World.Workshop(Sawmill, new(0, 0, 12), WorkshopArt.Sawmill);
 }

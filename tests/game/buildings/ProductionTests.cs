@@ -95,14 +95,20 @@ public sealed class ProductionTests
 
         game.Run(63);
 
-        Assert.All(Scenes.FindAll<MachineAnimation>(), machine => Assert.All(machine.Stacks, pile => Assert.True(pile.ActiveSelf)));
+        Assert.All(
+            Scenes.FindAll<MachineAnimation>(),
+            machine => Assert.All(machine.Stacks, pile => Assert.True(pile.ActiveSelf))
+        );
         Assert.InRange(Tweens.Count, 0, working - 15);
     }
 
     [Fact]
     public void The_trolley_pays_once_for_each_load()
     {
-        using var game = TestGame.Start(yard => yard.World.Trolley(new(3.6f, 0, 8), Res_Wood, Res_Coin, rate: 2, capacity: 10), (Res_Wood, 13));
+        using var game = TestGame.Start(
+            yard => yard.World.Trolley(new(3.6f, 0, 8), Res_Wood, Res_Coin, rate: 2, capacity: 10),
+            (Res_Wood, 13)
+        );
         var trolley = game.Find<ResourceConverter>();
         game.WalkTo(trolley._triggerCollider.Node, within: 0.5f);
         game.RunUntil(() => trolley.IsConverting);
@@ -119,15 +125,24 @@ public sealed class ProductionTests
     [Fact]
     public void A_sell_zone_buys_whole_units_of_its_own_wares()
     {
-        using var game = TestGame.Start(yard => yard.World.SellZone(new(0, 0, 6), Res_Stone), (Res_Stone, 3.5), (Res_Wood, 5));
+        using var game = TestGame.Start(
+            yard => yard.World.SellZone(new(0, 0, 6), Res_Stone),
+            (Res_Stone, 3.5),
+            (Res_Wood, 5)
+        );
         game.WalkTo<FastTrade>();
         game.Run(3);
 
-        Assert.Equal((0.5, 5, 3 * Items.Price(Res_Stone)), (game.Held(Res_Stone), game.Held(Res_Wood), game.Held(Res_Coin)));
+        Assert.Equal(
+            (0.5, 5, 3 * Items.Price(Res_Stone)),
+            (game.Held(Res_Stone), game.Held(Res_Wood), game.Held(Res_Coin))
+        );
     }
 
     private static void Sawmill(Location yard) =>
-        yard.World.Workshop(EntityType.Building_Sawmill, Lot, WorkshopArt.Sawmill).Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 4, capacity: 4);
+        yard
+            .World.Workshop(EntityType.Building_Sawmill, Lot, WorkshopArt.Sawmill)
+            .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 4, capacity: 4);
 
     /// <summary>What costs nothing builds itself.</summary>
     private static T Built<T>(TestGame game)

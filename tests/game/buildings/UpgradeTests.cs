@@ -28,7 +28,10 @@ public sealed class UpgradeTests
         Assert.Equal([EntityType.Building_Pier, EntityType.Building_Expedition_Ship], announced);
         game.Restart();
         Assert.True(Services.Data.MachineModel.TryGetMachine(EntityType.Building_Pier));
-        Assert.All(game.Find<BuildingBridgeVisual>()._buildingStages.SelectMany(stage => stage.ToShowFromDown), part => Assert.True(part.ActiveSelf));
+        Assert.All(
+            game.Find<BuildingBridgeVisual>()._buildingStages.SelectMany(stage => stage.ToShowFromDown),
+            part => Assert.True(part.ActiveSelf)
+        );
         game.WalkTo(new Vector3(-19, 0, 8));
     }
 
@@ -75,7 +78,10 @@ public sealed class UpgradeTests
         game.Run(0.5f);
         game.Click(game.Find<UpgradeHandEquipmentWindowUpgrade>()._buttonClaim);
         var dialog = game.Dialog<ToolUpgradedDialog>();
-        Assert.Equal(("LEVEL 2", 2, 2), (dialog._textLevel.Text, game.Hero.EquipmentHandler.CurrentEquipment!.ItemLvl, game.Held(Res_Stone)));
+        Assert.Equal(
+            ("LEVEL 2", 2, 2),
+            (dialog._textLevel.Text, game.Hero.EquipmentHandler.CurrentEquipment!.ItemLvl, game.Held(Res_Stone))
+        );
 
         // At the top level the station has nothing more to offer, and nothing to complain of.
         game.Click(dialog._okButton!);
@@ -95,11 +101,15 @@ public sealed class UpgradeTests
 
         game.Click(game.Find<UpgradeHandEquipmentWindow>()._buttonUpgrade);
 
-        Assert.Equal((6, UpgradeStates.UpdateView), (game.Held(Res_Stone), game.Find<UpgradeHandEquipment>().CurrentState));
+        Assert.Equal(
+            (6, UpgradeStates.UpdateView),
+            (game.Held(Res_Stone), game.Find<UpgradeHandEquipment>().CurrentState)
+        );
     }
 
     private static void Bridge(Location yard) =>
         yard.World.Bridge(new(3, 0, 8), [.. Enumerable.Repeat((Seconds, Prices.Of((Res_Wood, 5))), 4)]);
 
-    private static void Station(Location yard) => yard.World.ToolStation(new(0, 0, 11), (Seconds, Prices.Of((Res_Stone, 10))));
+    private static void Station(Location yard) =>
+        yard.World.ToolStation(new(0, 0, 11), (Seconds, Prices.Of((Res_Stone, 10))));
 }

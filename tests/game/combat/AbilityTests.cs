@@ -55,17 +55,35 @@ public sealed class AbilityTests
         using var game = TestGame.Start(yard => yard.World.PursuerPack(new(25, 0, 25), count: 1));
         var pursuer = game.Find<Pursuer>();
         var animator = pursuer.EnemyComponents.Animation.Animator;
-        var caster = pursuer.Node.Add(new PursuerAbilityCaster { _animator = animator, _abilityEventListener = animator.Node.Add<AbilityEventListener>() });
+        var caster = pursuer.Node.Add(
+            new PursuerAbilityCaster
+            {
+                _animator = animator,
+                _abilityEventListener = animator.Node.Add<AbilityEventListener>(),
+            }
+        );
         var blows = new Recorder();
-        PursuerAbilitySetup Spell(float damage, float chance, float cooldown) => new()
-        {
-            AbilityAnimation = EnemyClips.Cast,
-            AbilityDataSetup = new() { Damage = damage, StartAttackTime = 0.1f, PreparationAttackTime = 0.1f },
-            AbilityStartedActions = new() { AbilityActions = [blows] },
-            ChanceToUse = chance,
-            CooldownAbility = cooldown,
-        };
-        caster.Init(new PursuerAbilityContainerSetup { AbilitySetups = [Spell(1, chance: 1, cooldown: 5), Spell(2, chance: 0, cooldown: 0)] }, pursuer);
+        PursuerAbilitySetup Spell(float damage, float chance, float cooldown) =>
+            new()
+            {
+                AbilityAnimation = EnemyClips.Cast,
+                AbilityDataSetup = new()
+                {
+                    Damage = damage,
+                    StartAttackTime = 0.1f,
+                    PreparationAttackTime = 0.1f,
+                },
+                AbilityStartedActions = new() { AbilityActions = [blows] },
+                ChanceToUse = chance,
+                CooldownAbility = cooldown,
+            };
+        caster.Init(
+            new PursuerAbilityContainerSetup
+            {
+                AbilitySetups = [Spell(1, chance: 1, cooldown: 5), Spell(2, chance: 0, cooldown: 0)],
+            },
+            pursuer
+        );
         game.Run(5);
 
         for (var cast = 0; cast < 2; cast++)
@@ -83,8 +101,10 @@ public sealed class AbilityTests
     {
         public List<float> Damages { get; } = [];
 
-        public void ExecuteAction(Node castPoint, Enemy abilityCaster, AbilityDataSetup baseAbilitySetup) => Damages.Add(baseAbilitySetup.Damage);
+        public void ExecuteAction(Node castPoint, Enemy abilityCaster, AbilityDataSetup baseAbilitySetup) =>
+            Damages.Add(baseAbilitySetup.Damage);
 
-        public void ExecuteAction(Node castPoint, Pursuer abilityCaster, AbilityDataSetup baseAbilitySetup) => Damages.Add(baseAbilitySetup.Damage);
+        public void ExecuteAction(Node castPoint, Pursuer abilityCaster, AbilityDataSetup baseAbilitySetup) =>
+            Damages.Add(baseAbilitySetup.Damage);
     }
 }

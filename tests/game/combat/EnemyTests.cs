@@ -44,7 +44,9 @@ public sealed class EnemyTests
         game.Fight(enemy.Node, () => enemy.IsDead, reach: breed == "Golem" ? 3.6f : 2.6f);
         game.Run(3);
         Assert.InRange(enemy.Node.Position.Y, -0.3f, 0.3f);
-        while (Scenes.FindAll<ResourcePart>().Find(piece => piece.Setup.ItemName == Res_Coin) is { } coin && Time.Now < 150)
+        while (
+            Scenes.FindAll<ResourcePart>().Find(piece => piece.Setup.ItemName == Res_Coin) is { } coin && Time.Now < 150
+        )
         {
             game.Pilot.WalkTo(() => coin.Node.Position, within: 3, timeout: 3);
             game.Run(1);

@@ -145,15 +145,16 @@ public sealed class InterruptionTests
         return game;
     }
 
-    private static bool HasCome(Moment moment) => moment switch
-    {
-        Moment.Warning => Scenes.Find<IndicatorHandler>() is not null,
-        Moment.Beam => Scenes.Find<LaserBeam>() is not null,
-        Moment.Eruption => Scenes.Find<ExplosiveProjectile>() is not null,
-        Moment.Lob => Scenes.Find<ProjectileArcLogic>() is not null,
-        Moment.SlowMotion => Time.Scale < 1,
-        _ => Services.Get<PauseService>().IsPaused,
-    };
+    private static bool HasCome(Moment moment) =>
+        moment switch
+        {
+            Moment.Warning => Scenes.Find<IndicatorHandler>() is not null,
+            Moment.Beam => Scenes.Find<LaserBeam>() is not null,
+            Moment.Eruption => Scenes.Find<ExplosiveProjectile>() is not null,
+            Moment.Lob => Scenes.Find<ProjectileArcLogic>() is not null,
+            Moment.SlowMotion => Time.Scale < 1,
+            _ => Services.Get<PauseService>().IsPaused,
+        };
 
     // On the isles he wakes by himself; elsewhere a dialog asks.
     private static void GetUp(TestGame game)

@@ -9,7 +9,12 @@ public sealed class WildlifeTests
         var boar = game.Find<AnimalView>();
 
         Rope(game, boar);
-        game.Pilot.WalkTo(() => boar.Node.Position, within: 0, timeout: 10, until: () => boar.State == AnimalState.CATCHED);
+        game.Pilot.WalkTo(
+            () => boar.Node.Position,
+            within: 0,
+            timeout: 10,
+            until: () => boar.State == AnimalState.CATCHED
+        );
         game.WalkTo(boar.Node.Position);
         game.RunUntil(() => !boar.IsActiveAndEnabled);
         game.Run(3);

@@ -28,7 +28,9 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void Every_scene_and_dialog_exists()
     {
-        var dialogs = GameTypes<DialogView>().Where(type => !Assets.Paths.Contains($"Dialogs/{type.Name}")).Select(type => type.Name);
+        var dialogs = GameTypes<DialogView>()
+            .Where(type => !Assets.Paths.Contains($"Dialogs/{type.Name}"))
+            .Select(type => type.Name);
         var scenes = Enum.GetValues<SceneName>().Where(name => !Scenes.Has($"{name}")).Select(name => $"{name}");
         AssertNone([.. dialogs, .. scenes]);
     }
@@ -41,9 +43,16 @@ public sealed class ContentTests : IDisposable
         var sounds = All<SoundContainer>().SelectMany(found => found.Value.Sounds).Select(sound => sound.Type);
         AssertNone([
             .. items.Where(item => catalogue.Get(item) is null).Select(item => $"catalogue: {item}"),
-            .. catalogue.items.GroupBy(item => item.Icon).Where(same => same.Count() > 1).Select(same => $"shared icon: {same.Key.Name}"),
-            .. items.Except(ResourcePartFactorySetup.GetInstance()._resourceParts.Keys).Select(item => $"piece: {item}"),
-            .. Enum.GetValues<VFXType>().Except(VFXFactorySetup.GetInstance()._vfxContainer.Keys).Select(effect => $"effect: {effect}"),
+            .. catalogue
+                .items.GroupBy(item => item.Icon)
+                .Where(same => same.Count() > 1)
+                .Select(same => $"shared icon: {same.Key.Name}"),
+            .. items
+                .Except(ResourcePartFactorySetup.GetInstance()._resourceParts.Keys)
+                .Select(item => $"piece: {item}"),
+            .. Enum.GetValues<VFXType>()
+                .Except(VFXFactorySetup.GetInstance()._vfxContainer.Keys)
+                .Select(effect => $"effect: {effect}"),
             .. Enum.GetValues<SoundType>().Except([SoundType.None, .. sounds]).Select(sound => $"sound: {sound}"),
         ]);
     }
@@ -51,10 +60,17 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void Every_term_is_translated_into_every_language()
     {
-        string?[] used = [.. All<UiLocalizedText>().Select(found => found.Value.Term), .. All<CustomTermView>().Select(found => found.Value.Term), .. Terms.Missing];
+        string?[] used =
+        [
+            .. All<UiLocalizedText>().Select(found => found.Value.Term),
+            .. All<CustomTermView>().Select(found => found.Value.Term),
+            .. Terms.Missing,
+        ];
         AssertNone([
             .. used.OfType<string>().Where(term => term.Length > 0 && !Terms.Has(term)),
-            .. Terms.All.Where(term => term.Value.Count(text => text.Length > 0) != Terms.Languages.Count).Select(term => term.Key),
+            .. Terms
+                .All.Where(term => term.Value.Count(text => text.Length > 0) != Terms.Languages.Count)
+                .Select(term => term.Key),
         ]);
     }
 
@@ -68,18 +84,27 @@ public sealed class ContentTests : IDisposable
             .. Placed<Converter>(converter => converter._id),
             .. Placed<ItemGenerator>(generator => generator._id),
             .. Placed<ChunkController>(chunk => $"{chunk.ChunkID}"),
-            .. Placed<BuildingEntity>(building => $"{building.BuildingSetup.EntityType}").Where(found => !found.Key.EndsWith(" None")),
+            .. Placed<BuildingEntity>(building => $"{building.BuildingSetup.EntityType}")
+                .Where(found => !found.Key.EndsWith(" None")),
             .. Placed<GameChest>(chest => chest.Setup.SaveKey),
             .. Placed<SingleEnemySpawnPoint>(point => point._enemyKey),
         ];
-        AssertNone(keys.GroupBy(found => found.Key).Where(same => same.Count() > 1).Select(same => $"{same.Key}: {string.Join(", ", same.Select(found => found.Path))}"));
+        AssertNone(
+            keys.GroupBy(found => found.Key)
+                .Where(same => same.Count() > 1)
+                .Select(same => $"{same.Key}: {string.Join(", ", same.Select(found => found.Path))}")
+        );
     }
 
     [Fact]
     public void Everything_the_player_can_act_on_has_a_priority()
     {
         var priorities = All<StatesPrioritySetup>().First().Value;
-        AssertNone(All<IInteractable>().Where(found => !priorities._priorities.ContainsKey(new InteractableType(found.Value.GetType().Name))).Select(found => found.Path));
+        AssertNone(
+            All<IInteractable>()
+                .Where(found => !priorities._priorities.ContainsKey(new InteractableType(found.Value.GetType().Name)))
+                .Select(found => found.Path)
+        );
     }
 
     [Fact]
@@ -96,16 +121,34 @@ public sealed class ContentTests : IDisposable
     {
         Type[] dangers =
         [
-            typeof(SkeletonEnemy), typeof(RangeEnemy), typeof(CatchEnemy), typeof(EnemyStartMoveToPortalCondition), typeof(Pursuer),
-            typeof(Cannon), typeof(Volcano), typeof(DragonHeadTrap), typeof(HealingArea), typeof(AnimalView),
-            typeof(BunchOfSharksController), typeof(DummySharkController), typeof(PlayerHealthViewShower),
-            .. GameTypes<object>().Where(type => type.IsAssignableTo(typeof(IAbilityAction)) || type.IsAssignableTo(typeof(IAbilityCondition))),
+            typeof(SkeletonEnemy),
+            typeof(RangeEnemy),
+            typeof(CatchEnemy),
+            typeof(EnemyStartMoveToPortalCondition),
+            typeof(Pursuer),
+            typeof(Cannon),
+            typeof(Volcano),
+            typeof(DragonHeadTrap),
+            typeof(HealingArea),
+            typeof(AnimalView),
+            typeof(BunchOfSharksController),
+            typeof(DummySharkController),
+            typeof(PlayerHealthViewShower),
+            .. GameTypes<object>()
+                .Where(type =>
+                    type.IsAssignableTo(typeof(IAbilityAction)) || type.IsAssignableTo(typeof(IAbilityCondition))
+                ),
         ];
         string[] isles = [nameof(SceneName.Prison), nameof(SceneName.Main), nameof(SceneName.Main_2)];
-        var met = _everything.Where(found => isles.Contains(found.Path.Split(':')[0])).Select(found => found.Value).ToList();
+        var met = _everything
+            .Where(found => isles.Contains(found.Path.Split(':')[0]))
+            .Select(found => found.Value)
+            .ToList();
         AssertNone([
             .. dangers.Except(met.Select(value => value.GetType())).Select(type => type.Name),
-            .. Enum.GetValues<EnemySkinType>().Except(met.OfType<Enemy>().Select(enemy => enemy.GetEnemyType())).Select(skin => $"{skin}"),
+            .. Enum.GetValues<EnemySkinType>()
+                .Except(met.OfType<Enemy>().Select(enemy => enemy.GetEnemyType()))
+                .Select(skin => $"{skin}"),
         ]);
     }
 
@@ -117,13 +160,19 @@ public sealed class ContentTests : IDisposable
             ItemName.Res_Coin,
             .. All<TaskReward>().Select(found => found.Value.GetRewardType()),
             .. All<Resource>().Select(found => found.Value.Setup.ResourcePart),
-            .. All<CraftReceiptSetup>().SelectMany(found => found.Value.ConvertGroups).Select(group => group.OutputResource),
+            .. All<CraftReceiptSetup>()
+                .SelectMany(found => found.Value.ConvertGroups)
+                .Select(group => group.OutputResource),
             .. All<GetterMachineConfig>().Select(found => found.Value.OutputResource),
             .. All<CraftableItemSetup>().Select(found => found.Value.ItemName),
             .. All<TradeCellData>().Select(found => found.Value.ProductData.Item),
             .. All<AnimalSetup>().Select(found => found.Value.GiveoutItemName),
         ];
-        AssertNone(All<ResourcePrice>().Where(found => !sources.Contains(found.Value.resource)).Select(found => $"{found.Path}: {found.Value.resource}"));
+        AssertNone(
+            All<ResourcePrice>()
+                .Where(found => !sources.Contains(found.Value.resource))
+                .Select(found => $"{found.Path}: {found.Value.resource}")
+        );
     }
 
     private static void AssertNone(IEnumerable<string> faults) =>
@@ -132,18 +181,24 @@ public sealed class ContentTests : IDisposable
     private static IEnumerable<Type> GameTypes<T>() =>
         typeof(Core).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract);
 
-    private static bool IsOurs(Type type) => type.Namespace?.StartsWith("Brinefall", StringComparison.Ordinal) == true && !type.IsEnum;
+    private static bool IsOurs(Type type) =>
+        type.Namespace?.StartsWith("Brinefall", StringComparison.Ordinal) == true && !type.IsEnum;
 
     private IEnumerable<(string Path, T Value)> All<T>() =>
         _everything.Where(found => found.Value is T).Select(found => (found.Path, (T)found.Value));
 
     private IEnumerable<(string Path, string Key)> Placed<T>(Func<T, string> key)
         where T : Component =>
-        All<T>().Where(found => found.Value.Node.Scene is not null).Select(found => (found.Path, $"{typeof(T).Name} {key(found.Value)}"));
+        All<T>()
+            .Where(found => found.Value.Node.Scene is not null)
+            .Select(found => (found.Path, $"{typeof(T).Name} {key(found.Value)}"));
 
     private void Visit(string path, object? value)
     {
-        if (value is null or string or Delegate or Mesh or Texture or Sprite or AnimationClip or Vector3[] or int[] || !_seen.Add(value))
+        if (
+            value is null or string or Delegate or Mesh or Texture or Sprite or AnimationClip or Vector3[] or int[]
+            || !_seen.Add(value)
+        )
             return;
         if (value is SceneObject)
             path = $"{path.Split(':')[0]}: {value}";

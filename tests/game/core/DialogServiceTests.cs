@@ -49,11 +49,14 @@ public sealed class DialogServiceTests : IDisposable
     public void A_dialog_asked_for_as_a_scene_ends_does_not_open_in_the_next()
     {
         // Loads are carried out at the end of a frame, and templates arrive during the next.
-        Tweens.After(0.5f, () =>
-        {
-            new SceneLoader().LoadScene((int)SceneName.City_Preview);
-            Services.Dialogs.CallDialog(typeof(SettingsDialog));
-        });
+        Tweens.After(
+            0.5f,
+            () =>
+            {
+                new SceneLoader().LoadScene((int)SceneName.City_Preview);
+                Services.Dialogs.CallDialog(typeof(SettingsDialog));
+            }
+        );
 
         _game.Run(2);
 

@@ -7,10 +7,21 @@ public sealed class ExperienceTests
     [InlineData(new long[] { 450 }, 2, 350)]
     [InlineData(new long[] { 450, 0 }, 3, 150)]
     [InlineData(new long[] { 100, 200, 900, 50 }, 4, 300)]
-    public void A_gain_is_worth_one_level_at_most_and_the_last_level_shows_full(long[] gains, long level, long experience)
+    public void A_gain_is_worth_one_level_at_most_and_the_last_level_shows_full(
+        long[] gains,
+        long level,
+        long experience
+    )
     {
         using var app = new TestApp();
-        Setups.Register(() => new PlayerCharacterSetup { InitialLVLExperience = 100, GrowingUpExperienceCoefficient = 0.5f, MaxLVL = 4 });
+        Setups.Register(() =>
+            new PlayerCharacterSetup
+            {
+                InitialLVLExperience = 100,
+                GrowingUpExperienceCoefficient = 0.5f,
+                MaxLVL = 4,
+            }
+        );
         var player = new PlayerModel();
 
         Array.ForEach(gains, player.AddExp);

@@ -29,15 +29,24 @@ public sealed class SaveTests : IDisposable
 
         _app.Restart();
 
-        Assert.Equal("""{"Models":[],"_inventoryLogics":{"Player":{"Models":[{"i":1,"c":25.0}]}}}""", TextOf<InventoryModel>());
+        Assert.Equal(
+            """{"Models":[],"_inventoryLogics":{"Player":{"Models":[{"i":1,"c":25.0}]}}}""",
+            TextOf<InventoryModel>()
+        );
         Assert.Equal("""{"Models":[{"t":7,"i":"GolemBoss"}],"_nonDroppableItems":{}}""", TextOf<EnemyModel>());
         Assert.Equal("""{"_gameExtensions":{"Premshop":true}}""", TextOf<GameExtensionModel>());
-        Assert.Equal("""{"Models":[{"_taskType":0,"_currentProgress":2.0,"id":3,"isComplete":false}]}""", TextOf<TasksModel>());
+        Assert.Equal(
+            """{"Models":[{"_taskType":0,"_currentProgress":2.0,"id":3,"isComplete":false}]}""",
+            TextOf<TasksModel>()
+        );
         Assert.Equal(
             """{"Models":[{"id":89,"isActive":true,"resourcesPrices":[{"resource":2,"count":4.0}],"chunkUnlockConditions":[]}]}""",
             TextOf<ChunksModel>()
         );
-        Assert.Equal("""{"Models":[{"PlayerViewNumber":1,"idSpawnZone":89,"Experience":0,"Lvl":4}]}""", TextOf<PlayerModel>());
+        Assert.Equal(
+            """{"Models":[{"PlayerViewNumber":1,"idSpawnZone":89,"Experience":0,"Lvl":4}]}""",
+            TextOf<PlayerModel>()
+        );
         Assert.Equal(6, Directory.GetFiles(Files.Path).Length);
 
         // Read back and written again, every file says the same.
@@ -50,7 +59,9 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void Every_model_class_has_a_file()
     {
-        var classes = typeof(ProgressModel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ProgressModel)) && !type.IsAbstract);
+        var classes = typeof(ProgressModel)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(ProgressModel)) && !type.IsAbstract);
         Assert.Equal(classes.ToHashSet(), DataTool.ModelTypes.ToHashSet());
     }
 
@@ -153,7 +164,10 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void An_inventory_from_before_there_were_owners_becomes_the_players()
     {
-        File.WriteAllBytes(Files.PathOf(typeof(InventoryModel)), DataSecurity.Encrypt("""{"Models":[{"i":1,"c":5.0},{"i":1,"c":7.0}]}"""));
+        File.WriteAllBytes(
+            Files.PathOf(typeof(InventoryModel)),
+            DataSecurity.Encrypt("""{"Models":[{"i":1,"c":5.0},{"i":1,"c":7.0}]}""")
+        );
         Kill();
 
         var inventory = new ProjectDatasContainer(_data).InventoryModel.GetInventoryLogic(InventoryOwner.Player);

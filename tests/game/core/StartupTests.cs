@@ -35,7 +35,10 @@ public sealed class StartupTests
         new GameVersionResolver().CheckVersion();
 
         Assert.Equal([GameExtension.VipOffer], Enum.GetValues<GameExtension>().Where(features.IsUnlockedGameExtension));
-        Assert.Equal(vip.GetMemento(), Services.Data.PlayerActiveBonusesMementoModel.GetMemento(catalogue).Single().GetMemento());
+        Assert.Equal(
+            vip.GetMemento(),
+            Services.Data.PlayerActiveBonusesMementoModel.GetMemento(catalogue).Single().GetMemento()
+        );
         Assert.True(Services.Data.ChestsModel.Contains("after the wipe"));
     }
 

@@ -26,7 +26,10 @@ public sealed class LaunchTests
         var progress = Path.Combine(folder.FullName, "new");
 
         using (DataFolderLock.Take(progress))
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(progress)).Message);
+            Assert.Contains(
+                "already running",
+                Assert.Throws<StartupException>(() => DataFolderLock.Take(progress)).Message
+            );
         DataFolderLock.Take(progress).Dispose();
 
         folder.Delete(recursive: true);

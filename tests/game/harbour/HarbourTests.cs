@@ -10,7 +10,15 @@ public sealed class HarbourTests
     private const int Minute = 60;
 
     private static readonly EntityType[] Workshops =
-        [Building_Bonfire, Building_Blacksmith, Building_Spinner, Building_Shop, Building_Sawmill, Building_Tavern, Building_Smelter];
+    [
+        Building_Bonfire,
+        Building_Blacksmith,
+        Building_Spinner,
+        Building_Shop,
+        Building_Sawmill,
+        Building_Tavern,
+        Building_Smelter,
+    ];
 
     [Theory]
     [InlineData(60 * Minute)]
@@ -23,13 +31,17 @@ public sealed class HarbourTests
 
         game.Restart(TimeSpan.FromSeconds(closedFor));
 
-        var (fire, bridge, station) = (game.Find<Bonfire>(), game.Find<BuildingBridge>(), game.Find<UpgradeHandEquipment>());
+        var (fire, bridge, station) = (
+            game.Find<Bonfire>(),
+            game.Find<BuildingBridge>(),
+            game.Find<UpgradeHandEquipment>()
+        );
         bool[] Finished() =>
-        [
-            fire.CurrentState == BonfireStates.UpgradeCompleted,
-            bridge.CurrentState == BuildingBridgeStates.UpgradeCompleted,
-            station.CurrentState == UpgradeStates.UpgradeCompleted,
-        ];
+            [
+                fire.CurrentState == BonfireStates.UpgradeCompleted,
+                bridge.CurrentState == BuildingBridgeStates.UpgradeCompleted,
+                station.CurrentState == UpgradeStates.UpgradeCompleted,
+            ];
         Assert.All(Finished(), isFinished => Assert.Equal(closedFor > 0, isFinished));
         var well = game.Find<ItemGenerator>();
         Assert.Equal(1, well.CurrentAmount);
@@ -43,11 +55,21 @@ public sealed class HarbourTests
     public void Every_task_can_be_pointed_at_from_the_harbour()
     {
         using var game = TestGame.Start();
-        var tasks = TutorUtils.GetTasksList().Where(task => task.GetTaskType() is not (TasksType.FinishTutor or TasksType.EnterLocationCity));
+        var tasks = TutorUtils
+            .GetTasksList()
+            .Where(task => task.GetTaskType() is not (TasksType.FinishTutor or TasksType.EnterLocationCity));
         var markers = Scenes.FindAll<ObjectFinder>(includeInactive: true).ToList();
 
-        Assert.All(tasks, task => Assert.Contains(markers, marker =>
-            marker.GetEntity() == task.GetEntityType() && (marker.GetEntity() != EntityType.Resource || marker.GetItemName() == task.GetItemName())));
+        Assert.All(
+            tasks,
+            task =>
+                Assert.Contains(
+                    markers,
+                    marker =>
+                        marker.GetEntity() == task.GetEntityType()
+                        && (marker.GetEntity() != EntityType.Resource || marker.GetItemName() == task.GetItemName())
+                )
+        );
     }
 
     [Theory]
@@ -110,8 +132,22 @@ public sealed class HarbourTests
         saved.BonfireModel.TryGetByID(Scenes.Find<Bonfire>()!.Id, out var fire);
         (fire!.CurrentState, fire.FinishTime) = (UpgradeStates.Upgrading, finish);
         saved.BonfireModel.SaveNewLvl(fire);
-        saved.BuildingBridgeModel.SaveNewLvl(new() { Id = Scenes.Find<BuildingBridge>()!.Id, CurrentState = UpgradeStates.Upgrading, FinishTime = finish });
+        saved.BuildingBridgeModel.SaveNewLvl(
+            new()
+            {
+                Id = Scenes.Find<BuildingBridge>()!.Id,
+                CurrentState = UpgradeStates.Upgrading,
+                FinishTime = finish,
+            }
+        );
         saved.UpgradeEquipmentBuildingsModel.SaveNewLvl(
-            new() { ItemNameForUpgrade = Tools_Axe, CurrentUpdateLvl = 2, CurrentState = UpgradeStates.Upgrading, FinishTime = finish });
+            new()
+            {
+                ItemNameForUpgrade = Tools_Axe,
+                CurrentUpdateLvl = 2,
+                CurrentState = UpgradeStates.Upgrading,
+                FinishTime = finish,
+            }
+        );
     }
 }

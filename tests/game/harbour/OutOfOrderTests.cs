@@ -67,7 +67,10 @@ public sealed class OutOfOrderTests : IDisposable
     {
         var run = new ChainRun(_game);
         run.Completed += _ => ThrowAwayWhatCanBe();
-        Assert.True(run.Play(TaskChain.IdOf(task, variant)), $"Stuck at {TutorUtils.GetFirstAccentedTask()?.SubTaskIdentifier}.");
+        Assert.True(
+            run.Play(TaskChain.IdOf(task, variant)),
+            $"Stuck at {TutorUtils.GetFirstAccentedTask()?.SubTaskIdentifier}."
+        );
     }
 
     private void QuitWhen(Func<bool> moment)
@@ -83,7 +86,10 @@ public sealed class OutOfOrderTests : IDisposable
     }
 
     private void Keep(Action trying, Func<bool> until) =>
-        Assert.True(_game.Repeat(() => Try(trying), Patience, until), $"Nothing comes of it at {Body.Here:0}, holding {string.Join(", ", Pack.Items)}.");
+        Assert.True(
+            _game.Repeat(() => Try(trying), Patience, until),
+            $"Nothing comes of it at {Body.Here:0}, holding {string.Join(", ", Pack.Items)}."
+        );
 
     private void Try(Action deed)
     {
@@ -110,7 +116,8 @@ public sealed class OutOfOrderTests : IDisposable
                 Body.Visit(building._inputZone.Node);
                 Body.ClickAny(Scenes.FindAll<UpgradeProgressWindow>().Select(window => window._buttonClaim));
             },
-            until: () => building.CurrentLvl > level);
+            until: () => building.CurrentLvl > level
+        );
     }
 
     private void UpgradeToolsEarly()
@@ -120,7 +127,8 @@ public sealed class OutOfOrderTests : IDisposable
         Grant(Scenes.Find<UpgradeHandEquipment>()!._upgradeHandEquipmentSetup.GetDataByLvl(3)!.Prices);
         Keep(
             () => new Autoplayer(_game.Step).UpgradeTools(),
-            until: () => Services.Data.HandEquipmentModel.GetLvlEquipment(Tools_Main) == 3);
+            until: () => Services.Data.HandEquipmentModel.GetLvlEquipment(Tools_Main) == 3
+        );
     }
 
     private void OrderEarly()
@@ -129,7 +137,10 @@ public sealed class OutOfOrderTests : IDisposable
         var smith = Scenes.Find<Blacksmith>()!;
         var order = smith.GetDesiredCraftableItem()!;
         Grant(order.Prices);
-        Keep(() => Body.Visit(smith.Node, () => Blacksmith.IsItemCrafted(order.Prices)), until: () => Pack.Held(order.ItemName) > 0);
+        Keep(
+            () => Body.Visit(smith.Node, () => Blacksmith.IsItemCrafted(order.Prices)),
+            until: () => Pack.Held(order.ItemName) > 0
+        );
     }
 
     private void PickUpTheShovelEarly()

@@ -10,13 +10,20 @@ public sealed class TownTests
             yard.World.Townsperson(0, new(-6, 0, 6));
             yard.World.Townsperson(1, new(6, 0, 6));
             yard.World.Haunt(new(0, 0, 12), yaw: 90, VillagerClips.Wave, seconds: 2);
-            yard.World.Haunt(new(0, 0, -12), yaw: 0, VillagerClips.Sit, seconds: 2, new CompletedTutorTask { DesiredTutorId = 9 });
+            yard.World.Haunt(
+                new(0, 0, -12),
+                yaw: 0,
+                VillagerClips.Sit,
+                seconds: 2,
+                new CompletedTutorTask { DesiredTutorId = 9 }
+            );
         });
         List<(BaseCityNpcPoint Haunt, float Distance)> visits = [];
         foreach (var haunt in Scenes.FindAll<BaseCityNpcPoint>())
         {
             haunt.Initialize();
-            haunt.InteractionEnded += visitor => visits.Add((haunt, Vector3.Distance(visitor.Node.Position, haunt.Node.Position)));
+            haunt.InteractionEnded += visitor =>
+                visits.Add((haunt, Vector3.Distance(visitor.Node.Position, haunt.Node.Position)));
         }
 
         foreach (var person in Scenes.FindAll<CityNpc>())
@@ -30,7 +37,9 @@ public sealed class TownTests
     public void A_freed_villager_strolls_until_the_workshop_stands()
     {
         var start = new Vector3(0, 0, 10);
-        using var game = TestGame.Start(yard => yard.World.Villager(VillagerArt.Spinner(), start, keeps: EntityType.Building_Spinner));
+        using var game = TestGame.Start(yard =>
+            yard.World.Villager(VillagerArt.Spinner(), start, keeps: EntityType.Building_Spinner)
+        );
         var villager = game.Find<AmbientNPC>();
         villager.SetupFrozenBehaviour();
         game.Run(5);
@@ -48,7 +57,11 @@ public sealed class TownTests
     [InlineData(TreeStatus.Failure, TreeStatus.Running, TreeStatus.Failure)]
     [InlineData(TreeStatus.Success, TreeStatus.Running, TreeStatus.Running)]
     [InlineData(TreeStatus.Inactive, TreeStatus.Success, TreeStatus.Success)]
-    public void Every_action_of_a_list_runs_and_the_worst_result_counts(TreeStatus first, TreeStatus second, TreeStatus result)
+    public void Every_action_of_a_list_runs_and_the_worst_result_counts(
+        TreeStatus first,
+        TreeStatus second,
+        TreeStatus result
+    )
     {
         using var app = new TestApp();
         Reporting[] actions = [new(first), new(second)];
@@ -69,7 +82,10 @@ public sealed class TownTests
     public void Sight_ends_at_the_radius_and_at_half_the_cone(float distance, float bearing, float cone, bool sees)
     {
         using var app = new TestApp();
-        var target = new Node { Position = Quaternion.Euler(0, bearing, 0).Rotate(Vector3.Forward) * (distance - 1e-4f) };
+        var target = new Node
+        {
+            Position = Quaternion.Euler(0, bearing, 0).Rotate(Vector3.Forward) * (distance - 1e-4f),
+        };
 
         Assert.Equal(sees, new FieldOfViewChecker().Check(new Node(), target, default, radius: 10, cone));
     }

@@ -10,12 +10,19 @@ public sealed class TradeTests
     public void The_merchant_sells_each_thing_once_and_never_on_credit()
     {
         using var game = TestGame.Start(
-            yard => yard.World.MerchantStall(
-                Ahead,
-                Merchant.Offer(Uniq_Compass, Prices.Of((Res_Coin, 30))),
-                Merchant.Offer(Uniq_Furs, Prices.Of((Res_Coin, 30))),
-                Merchant.Offer(Uniq_CoalBox, Prices.Of((Res_Coin, 1)), new CompletedTutorTask { DesiredTutorId = 9 })),
-            (Res_Coin, 40));
+            yard =>
+                yard.World.MerchantStall(
+                    Ahead,
+                    Merchant.Offer(Uniq_Compass, Prices.Of((Res_Coin, 30))),
+                    Merchant.Offer(Uniq_Furs, Prices.Of((Res_Coin, 30))),
+                    Merchant.Offer(
+                        Uniq_CoalBox,
+                        Prices.Of((Res_Coin, 1)),
+                        new CompletedTutorTask { DesiredTutorId = 9 }
+                    )
+                ),
+            (Res_Coin, 40)
+        );
         game.WalkTo<MerchantPlayerDetector>();
         var cells = game.Dialog<TradeShopView>().Node.GetAllInChildren<TradeCellView>();
 

@@ -57,15 +57,18 @@ public sealed class WorkerTests
             store.GetInventoryItemsNames().ForEach(store.Clear);
             if (minute % 5 > 0)
                 continue;
-            Assert.Empty(workers.Except(delivered).Select(idle => $"minute {minute}: {idle.Node.Name} at {idle.Node.Position}"));
+            Assert.Empty(
+                workers.Except(delivered).Select(idle => $"minute {minute}: {idle.Node.Name} at {idle.Node.Position}")
+            );
             delivered.Clear();
         }
 
         game.RunUntil(() => store.GetFreeCapacity() < 1, timeout: 900);
 
         static bool IsWorkshopOrWorker(EntityType entity) =>
-            entity is (>= EntityType.Building_Bonfire and <= EntityType.Building_Smelter)
-                or (>= EntityType.NPC_WoodCollector and <= EntityType.NPC_Digger);
+            entity
+                is (>= EntityType.Building_Bonfire and <= EntityType.Building_Smelter)
+                    or (>= EntityType.NPC_WoodCollector and <= EntityType.NPC_Digger);
     }
 
     private static void Grove(Location yard)

@@ -29,7 +29,10 @@ public class EncounterTests
     public void A_raid_takes_the_listed_items_and_no_others()
     {
         using var game = TestGame.Start(
-            yard => yard.World.Add(new RaidController { _removingObjectsBySceneTransfer = [Res_Wood], _targetSceneBuildIndex = 1 }),
+            yard =>
+                yard.World.Add(
+                    new RaidController { _removingObjectsBySceneTransfer = [Res_Wood], _targetSceneBuildIndex = 1 }
+                ),
             (Res_Wood, 5),
             (Res_Stone, 5)
         );
@@ -45,7 +48,10 @@ public class EncounterTests
     public void A_speech_bubble_reports_its_end_only_if_it_was_not_taken_away_first()
     {
         using var game = TestGame.Start(_ => { });
-        var speech = new BubbleSpeechData([new() { DialogTerm = "reborn_title" }, new() { DialogTerm = "reborn_text" }], null);
+        var speech = new BubbleSpeechData(
+            [new() { DialogTerm = "reborn_title" }, new() { DialogTerm = "reborn_text" }],
+            null
+        );
         var ends = 0;
         var (finished, removed) = (Pool.Spawn(WorldUi.Speech), Pool.Spawn(WorldUi.Speech));
         finished.Init(speech, game.Hero.Node, EntityType.None, _ => ends++);

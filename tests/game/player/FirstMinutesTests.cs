@@ -11,7 +11,9 @@ public sealed class FirstMinutesTests
     {
         using var game = new Playthrough(seed: 1);
 
-        Assert.True(new ChainRun(game).Play(TaskChain.IdOf(SubTaskIdentifier.Construct_Building_Bonfire), restartEvery));
+        Assert.True(
+            new ChainRun(game).Play(TaskChain.IdOf(SubTaskIdentifier.Construct_Building_Bonfire), restartEvery)
+        );
 
         Assert.Equal(1, Scenes.Find<Bonfire>()!.CurrentLvl);
         Assert.InRange(game.Elapsed, 0, 120);

@@ -74,7 +74,11 @@ public class InventoryTests
     public void A_transfer_that_began_small_still_ends_when_the_target_is_full()
     {
         using var game = TestGame.Start(yard => yard.World.Add<ResourceTransfer>(), (Res_Wood, 2));
-        var (transfer, storage, stopped) = (game.Find<ResourceTransfer>(), new Inventory(InventoryOwner.storage), false);
+        var (transfer, storage, stopped) = (
+            game.Find<ResourceTransfer>(),
+            new Inventory(InventoryOwner.storage),
+            false
+        );
         transfer.TransferStopped += () => stopped = true;
 
         transfer.StartTransfer(Services.Inventory, storage);

@@ -25,7 +25,8 @@ public class PriorityTests
     {
         using var game = TestGame.Start(Site, (Tools_Main, 1));
         var besideSite = game.Find<BuildingSite>().Node.Position + Vector3.Right * 1.5f;
-        Node.Create("Patch").Mineable("flax", besideSite, ResourceArt.TallGrass(), ResourceKinds.Of(Res_Grass, 4, 40, Tools_Main, 0));
+        Node.Create("Patch")
+            .Mineable("flax", besideSite, ResourceArt.TallGrass(), ResourceKinds.Of(Res_Grass, 4, 40, Tools_Main, 0));
         game.WalkTo<BuildingSite>(within: 0.4f);
         game.Run(0.5f);
         var flax = game.Find<Resource>();
@@ -89,5 +90,7 @@ public class PriorityTests
     }
 
     private static void Site(Location yard) =>
-        yard.World.Workshop(EntityType.Building_Sawmill, Spot + Vector3.Forward * 6, WorkshopArt.Sawmill).Costs((Res_Wood, 200));
+        yard
+            .World.Workshop(EntityType.Building_Sawmill, Spot + Vector3.Forward * 6, WorkshopArt.Sawmill)
+            .Costs((Res_Wood, 200));
 }

@@ -54,7 +54,14 @@ public class ChestTests
         game.Hero.TakeDamage(50);
         var heart = Services.Get<ResourcePartFactory>().GetFactoryItem(Pieces.Healing)!;
 
-        new ObjectDropOnGroundAnimation().DropObject(heart, 15, game.Hero.Node, Scenes.Active.Add("Spot", new(0, 0, 5)), 1, 0.5f);
+        new ObjectDropOnGroundAnimation().DropObject(
+            heart,
+            15,
+            game.Hero.Node,
+            Scenes.Active.Add("Spot", new(0, 0, 5)),
+            1,
+            0.5f
+        );
         game.Run(2);
 
         Assert.Equal(65, game.Hero.CurrentHealth);
@@ -63,7 +70,9 @@ public class ChestTests
     [Fact]
     public void A_generator_keeps_its_stock_over_a_restart_and_hands_it_over()
     {
-        using var game = TestGame.Start(yard => yard.World.Generator("well", new(0, 0, 10), Res_Water, seconds: 1, capacity: 5));
+        using var game = TestGame.Start(yard =>
+            yard.World.Generator("well", new(0, 0, 10), Res_Water, seconds: 1, capacity: 5)
+        );
         game.Run(8);
         game.Restart();
         var well = game.Find<ItemGenerator>();

@@ -93,7 +93,10 @@ public class HoleTests
         {
             Head(game, block.Node.Position, () => block.IsInteracted);
             game.Run(0.5f);
-            Assert.True(block.IsInteracted, $"The hero at {game.Hero.Node.Position} ({game.Hero.StateMachine.CurrentState}) leaves {block.Node.Position} whole.");
+            Assert.True(
+                block.IsInteracted,
+                $"The hero at {game.Hero.Node.Position} ({game.Hero.StateMachine.CurrentState}) leaves {block.Node.Position} whole."
+            );
         }
     }
 

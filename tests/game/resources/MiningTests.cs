@@ -57,7 +57,10 @@ public class MiningTests
     [Fact]
     public void Diamonds_take_the_right_tool_at_the_right_level()
     {
-        using var game = TestGame.Start(yard => yard.World.Mineable("gems", Spot, ResourceArt.Diamonds(), ResourceKinds.Diamonds), (Tools_Main, 1));
+        using var game = TestGame.Start(
+            yard => yard.World.Mineable("gems", Spot, ResourceArt.Diamonds(), ResourceKinds.Diamonds),
+            (Tools_Main, 1)
+        );
         var gems = game.Find<Resource>();
         Approach();
         Assert.NotNull(Scenes.Find<ResourceHintView>());

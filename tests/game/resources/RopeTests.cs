@@ -6,11 +6,17 @@ public class RopeTests
     [InlineData(8, 1, 0)]
     [InlineData(14, 1, -2)]
     [InlineData(14, -1, 2)]
-    public void A_rope_settles_to_the_sag_of_its_slack_and_the_tube_follows(float length, float gravity, float middleHeight)
+    public void A_rope_settles_to_the_sag_of_its_slack_and_the_tube_follows(
+        float length,
+        float gravity,
+        float middleHeight
+    )
     {
         using var app = new TestApp();
         var node = Node.Create("Rope");
-        var curve = node.Add(new RopeSimulation { _startPoint = node, _endPoint = node.AddChild("End", Vector3.Right * 10) });
+        var curve = node.Add(
+            new RopeSimulation { _startPoint = node, _endPoint = node.AddChild("End", Vector3.Right * 10) }
+        );
         var renderer = node.Add<MeshRenderer>();
         var tube = node.Add<RopeMesh>();
         app.Step();
@@ -32,7 +38,15 @@ public class RopeTests
             {
                 var post = yard.World.AddChild("Post", new(0, 0, 3));
                 post.Trigger(1);
-                post.Add(new RopeTarget { _snapTransform = post, _visualPivot = post, CanBreak = true, NeedResource = true });
+                post.Add(
+                    new RopeTarget
+                    {
+                        _snapTransform = post,
+                        _visualPivot = post,
+                        CanBreak = true,
+                        NeedResource = true,
+                    }
+                );
             },
             (ItemName.Res_Rope, 2)
         );

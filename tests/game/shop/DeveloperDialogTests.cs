@@ -32,7 +32,9 @@ public sealed class DeveloperDialogTests
     public void Every_command_runs_without_an_error_and_leaves_a_hero_who_can_walk()
     {
         using var game = TestGame.Start();
-        var labels = Assets.Load<DebugDialog>("Dialogs/DebugDialog")!._commands.ConvertAll(command => command.Button.Node.Name);
+        var labels = Assets
+            .Load<DebugDialog>("Dialogs/DebugDialog")!
+            ._commands.ConvertAll(command => command.Button.Node.Name);
         foreach (var label in labels)
         {
             Press(game, label);
@@ -50,7 +52,11 @@ public sealed class DeveloperDialogTests
         if (Scenes.Find<DebugDialog>() is null)
             Services.Dialogs.CallDialog(typeof(DebugDialog));
         var dialog = game.Dialog<DebugDialog>();
-        dialog.inputField.Text = dialog.hpValue.Text = dialog._inputFieldSetDMG.Text = dialog.inputFieldDeactivatingEnemy.Text = "2";
+        dialog.inputField.Text =
+            dialog.hpValue.Text =
+            dialog._inputFieldSetDMG.Text =
+            dialog.inputFieldDeactivatingEnemy.Text =
+                "2";
         var button = dialog.Node.FindChild(label)!.Require<UiButton>();
         dialog.OpenPanel(button.Node.IsUnder(dialog.toolsPanel) ? DebugTypePanel.tools : DebugTypePanel.simple);
         game.Step();

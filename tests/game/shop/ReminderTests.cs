@@ -14,7 +14,10 @@ public sealed class ReminderTests
         App.SetFocused(true);
         App.SetFocused(false);
 
-        Assert.Equal([due, due], Services.Get<NotificationService>().Tray.Pending.Select(reminder => $"{reminder.DeliveryTime:HH:mm}"));
+        Assert.Equal(
+            [due, due],
+            Services.Get<NotificationService>().Tray.Pending.Select(reminder => $"{reminder.DeliveryTime:HH:mm}")
+        );
     }
 
     [Fact]

@@ -85,12 +85,18 @@ public sealed class ShopTests
     [InlineData(true)]
     public void A_bonus_from_the_ground_keeps_its_effect_and_its_clock_through_travel_and_a_restart(bool asksFirst)
     {
-        using var game = TestGame.Start(yard => yard.World.BonusSpot(new(6, 0, 0), [Bonuses.Capacity], 1000, asksFirst), (Diamond, 3));
+        using var game = TestGame.Start(
+            yard => yard.World.BonusSpot(new(6, 0, 0), [Bonuses.Capacity], 1000, asksFirst),
+            (Diamond, 3)
+        );
         var plain = Services.Inventory.CurrentMaxCapacity;
         Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.Bonuses);
         game.Pilot.WalkTo(() => new(6, 0, 0), 2, until: () => Services.Dialogs.HasActiveDialog);
         game.Run(0.5f);
-        DoubleClick(game, (asksFirst ? game.Dialog<BonusDialog>()._rewardButton : game.Find<BonusButton>()._button)._button);
+        DoubleClick(
+            game,
+            (asksFirst ? game.Dialog<BonusDialog>()._rewardButton : game.Find<BonusButton>()._button)._button
+        );
         Assert.Equal(2, game.Held(Diamond));
 
         game.Run(100);
@@ -127,11 +133,16 @@ public sealed class ShopTests
 
         DeliverymanDialog Visit()
         {
-            game.Pilot.WalkTo(() => game.Find<Deliveryman>()._playerDetector.Node.Position, 0.5f, until: () => Services.Dialogs.HasActiveDialog);
+            game.Pilot.WalkTo(
+                () => game.Find<Deliveryman>()._playerDetector.Node.Position,
+                0.5f,
+                until: () => Services.Dialogs.HasActiveDialog
+            );
             return game.Dialog<DeliverymanDialog>();
         }
 
-        static List<DeliverymanBonusData> Offers() => Scenes.FindAll<DeliverymanBonusViewBase>().ConvertAll(view => view.BonusData);
+        static List<DeliverymanBonusData> Offers() =>
+            Scenes.FindAll<DeliverymanBonusViewBase>().ConvertAll(view => view.BonusData);
     }
 
     [Fact]

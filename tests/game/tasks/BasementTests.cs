@@ -8,7 +8,8 @@ public sealed class BasementTests
 
     private static BasementQuestWorkingStatus Status => Service.QuestTransaction.Status;
 
-    private static DefeatEnemyGroupQuestData Quest => Service.QuestTransaction.GetQuestData<DefeatEnemyGroupQuestData>()!;
+    private static DefeatEnemyGroupQuestData Quest =>
+        Service.QuestTransaction.GetQuestData<DefeatEnemyGroupQuestData>()!;
 
     [Fact]
     public void A_quest_left_half_done_is_finished_after_a_restart_and_the_next_waits_eight_hours()
@@ -24,7 +25,10 @@ public sealed class BasementTests
         Kill(game, Scenes.FindAll<Enemy>()[0]);
 
         game.Restart();
-        Assert.Equal((BasementQuestWorkingStatus.in_progress, door), (Status, game.Find<BasementEnterTrigger>().Node.Position));
+        Assert.Equal(
+            (BasementQuestWorkingStatus.in_progress, door),
+            (Status, game.Find<BasementEnterTrigger>().Node.Position)
+        );
         GoDown(game);
         Assert.Equal(needed - 1, Scenes.FindAll<Enemy>().Count);
         Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
@@ -95,7 +99,9 @@ public sealed class BasementTests
             Generate(game);
 
             var band = Quest.EnemyQuestSpawnedPairs;
-            var cost = band.Sum(pair => setup.EnemySetup.Single(enemy => enemy.EnemyCompositeIdentifier == pair.Identifier).EnemyCost);
+            var cost = band.Sum(pair =>
+                setup.EnemySetup.Single(enemy => enemy.EnemyCompositeIdentifier == pair.Identifier).EnemyCost
+            );
             Assert.InRange(cost, 1, (setup.MaxBudget - 1) * (1 + setup.Growth * (level - 1)));
             Assert.All(band.CountBy(pair => pair.Identifier), kind => Assert.InRange(kind.Value, 1, 2));
             Assert.Equal(band.Count, Quest.NeededProgressSteps);
@@ -111,7 +117,9 @@ public sealed class BasementTests
         Generate(game);
         var kinds = GdBasementEnemyGroupQuestConfig.Read().EnemyListSetup.EnemySetup;
         Quest.EnemyQuestSpawnedPairs.Clear();
-        Quest.EnemyQuestSpawnedPairs.AddRange(kinds.Select(kind => new EnemyQuestSpawnedPair(kind.EnemyCompositeIdentifier, 1)));
+        Quest.EnemyQuestSpawnedPairs.AddRange(
+            kinds.Select(kind => new EnemyQuestSpawnedPair(kind.EnemyCompositeIdentifier, 1))
+        );
         (Quest.CurrentProgressSteps, Quest.NeededProgressSteps) = (1, kinds.Count);
         game.Travel(SceneName.Basement);
         game.Hero.SetImmortalState(true);
@@ -120,7 +128,10 @@ public sealed class BasementTests
 
         Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
 
-        Assert.Equal((kinds.Count + 1, BasementQuestWorkingStatus.wait_to_receive_finish_reward), (Quest.CurrentProgressSteps, Status));
+        Assert.Equal(
+            (kinds.Count + 1, BasementQuestWorkingStatus.wait_to_receive_finish_reward),
+            (Quest.CurrentProgressSteps, Status)
+        );
         Assert.Empty(Quest.EnemyQuestSpawnedPairs);
         Assert.True(PointedAt(game).IsUnder(game.Find<BasementExitTrigger>().Node));
     }
@@ -128,10 +139,14 @@ public sealed class BasementTests
     [Fact]
     public void The_giver_pays_exactly_once_though_the_game_is_closed_at_every_turn()
     {
-        using var game = TestGame.Start(install: () => Setups.Register(() => new GdBasementTreasureQuestConfig
-        {
-            QuestReward = new() { _questReward = [new() { ItemName = ItemName.Res_Meat, RewardCount = 7 }] },
-        }));
+        using var game = TestGame.Start(install: () =>
+            Setups.Register(() =>
+                new GdBasementTreasureQuestConfig
+                {
+                    QuestReward = new() { _questReward = [new() { ItemName = ItemName.Res_Meat, RewardCount = 7 }] },
+                }
+            )
+        );
         TutorUtils.GetTasksList().ForEach(task => TutorUtils.CompleteTask(task.id));
         game.Restart();
 
@@ -164,7 +179,8 @@ public sealed class BasementTests
     public void An_unreadable_quest_counts_as_none_and_the_game_starts(int type, string text)
     {
         using var game = TestGame.Start(_ => { });
-        var saved = $$$"""{"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":"{{{text}}}"}}""";
+        var saved =
+            $$$"""{"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":"{{{text}}}"}}""";
         var export = new SerializedModelsData([new(nameof(BasementProgressModel), saved)]);
         Services.Get<IDataService>().ApplySerializedData(JsonConvert.SerializeObject(export));
         game.Log.Clear();

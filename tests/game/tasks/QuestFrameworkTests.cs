@@ -33,7 +33,10 @@ public sealed class QuestFrameworkTests
     {
         using var game = TestGame.Start(_ => { });
         QuestData[] quests = [Gather(coins: 1), Gather(coins: 20), Gather(coins: 300)];
-        Assets.Register(QuestsSetup.AssetPath, () => new QuestsSetup { _data = [new(2, quests[0]), new(1, quests[1]), new(1, quests[2])] });
+        Assets.Register(
+            QuestsSetup.AssetPath,
+            () => new QuestsSetup { _data = [new(2, quests[0]), new(1, quests[1]), new(1, quests[2])] }
+        );
         using var manager = new QuestManager();
         manager.Initialize(new CompletedTasksStorage());
         manager.PushQuest();
@@ -49,8 +52,15 @@ public sealed class QuestFrameworkTests
         Assert.NotSame(first, manager.CurrentQuest);
 
         static GatherResourceQuestData Gather(int coins) =>
-            new() { QuestType = QuestType.COLLECT_RESOURCES, ResourceName = ItemName.Res_Wood, Count = 2, RewardsList = [new(ItemName.Res_Coin, 1, coins)] };
+            new()
+            {
+                QuestType = QuestType.COLLECT_RESOURCES,
+                ResourceName = ItemName.Res_Wood,
+                Count = 2,
+                RewardsList = [new(ItemName.Res_Coin, 1, coins)],
+            };
     }
 
-    private static void PickUp(double count) => Services.Signals.Fire(new PickUpObject { itemName = ItemName.Res_Wood, Count = count });
+    private static void PickUp(double count) =>
+        Services.Signals.Fire(new PickUpObject { itemName = ItemName.Res_Wood, Count = count });
 }

@@ -40,7 +40,12 @@ public sealed class TutorialTests
     [Fact]
     public void Tasks_that_were_done_in_advance_complete_one_after_another_and_leave_the_panel_open()
     {
-        using var game = Start(Collect(Res_Ice, 1), Collect(Res_Wood, 2), Build(EntityType.Building_Sawmill), Collect(Res_Stone, 5));
+        using var game = Start(
+            Collect(Res_Ice, 1),
+            Collect(Res_Wood, 2),
+            Build(EntityType.Building_Sawmill),
+            Collect(Res_Stone, 5)
+        );
         Services.Data.MachineModel.BuildEntity(EntityType.Building_Sawmill);
         game.Give((Res_Wood, 2));
         Services.Inventory.IncreaseCountInModel(Res_Ice, 1);
@@ -106,7 +111,10 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(TasksType.SellProducts, false)]
     [InlineData(TasksType.CollectResources, true)]
-    public void The_sell_dialog_insists_on_the_tasks_item_only_if_the_task_is_to_sell_it(TasksType type, bool sellsOthers)
+    public void The_sell_dialog_insists_on_the_tasks_item_only_if_the_task_is_to_sell_it(
+        TasksType type,
+        bool sellsOthers
+    )
     {
         var task = Collect(Res_Wood, 10);
         task.taskType = type;
@@ -130,7 +138,12 @@ public sealed class TutorialTests
         };
 
     private static SubTaskSetup Build(EntityType building) =>
-        new() { taskType = TasksType.ConstructBuilding, entityType = building, finishProgress = 1 };
+        new()
+        {
+            taskType = TasksType.ConstructBuilding,
+            entityType = building,
+            finishProgress = 1,
+        };
 
     private static TestGame Start(params SubTaskSetup[] chain)
     {
@@ -139,15 +152,20 @@ public sealed class TutorialTests
         return TestGame.Start(install: () =>
         {
             Setups.Register(() => new TutorSetup { _subtasksSetup = [.. chain] });
-            Setups.Register(() => new TutorialQuestsExecutionOrder
-            {
-                _executionOrder = [.. chain.Select(task => new SubTuskIdentifierModify(task.SubTaskIdentifier))],
-            });
-            Setups.Scene(SceneName.City_Preview, scene =>
-            {
-                var yard = Location.Yard(scene, Biomes.Nature).Location;
-                Tutorial.Add(yard.World, yard.Hud);
-            });
+            Setups.Register(() =>
+                new TutorialQuestsExecutionOrder
+                {
+                    _executionOrder = [.. chain.Select(task => new SubTuskIdentifierModify(task.SubTaskIdentifier))],
+                }
+            );
+            Setups.Scene(
+                SceneName.City_Preview,
+                scene =>
+                {
+                    var yard = Location.Yard(scene, Biomes.Nature).Location;
+                    Tutorial.Add(yard.World, yard.Hud);
+                }
+            );
         });
     }
 }

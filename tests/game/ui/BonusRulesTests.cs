@@ -22,10 +22,16 @@ public sealed class BonusRulesTests
 
         Grant(Capacity(first, firstIsSolo));
         Grant(Capacity(second, secondIsSolo));
-        Assert.Equal((capacity, entries), (Services.Inventory.CurrentMaxCapacityBonus, list.GetAllInChildren<TimeBonusView>().Count));
+        Assert.Equal(
+            (capacity, entries),
+            (Services.Inventory.CurrentMaxCapacityBonus, list.GetAllInChildren<TimeBonusView>().Count)
+        );
 
         game.Run(2.2f);
-        Assert.Equal((0, 0), (Services.Inventory.CurrentMaxCapacityBonus, list.GetAllInChildren<TimeBonusView>().Count));
+        Assert.Equal(
+            (0, 0),
+            (Services.Inventory.CurrentMaxCapacityBonus, list.GetAllInChildren<TimeBonusView>().Count)
+        );
     }
 
     [Theory]
@@ -35,7 +41,9 @@ public sealed class BonusRulesTests
     public void A_resource_bonus_is_kept_whole_whenever_the_game_is_closed(ItemName item, float seconds)
     {
         using var game = TestGame.Start(_ => { });
-        new AppendResourcesBonus(new BonusConfig(item, TotalCost: 40, Count: 6, SpawnRadius: 4, DeadRadius: 2, new())).UseBonus(game.Hero);
+        new AppendResourcesBonus(
+            new BonusConfig(item, TotalCost: 40, Count: 6, SpawnRadius: 4, DeadRadius: 2, new())
+        ).UseBonus(game.Hero);
         game.Run(seconds);
 
         game.Restart();
@@ -106,7 +114,12 @@ public sealed class BonusRulesTests
     [Theory]
     [InlineData(2, 3, 0, 2)]
     [InlineData(7, 3, 1, 4)]
-    public void A_ticket_button_acts_once_a_click_and_only_for_its_whole_price(double held, int price, int rewards, double left)
+    public void A_ticket_button_acts_once_a_click_and_only_for_its_whole_price(
+        double held,
+        int price,
+        int rewards,
+        double left
+    )
     {
         using var game = TestGame.Start(yard => yard.Hud.Overlay.TicketButton(cost: price), (ItemName.Diamond, held));
         var (button, granted) = (game.Find<RewardButton>(), 0);
@@ -121,5 +134,11 @@ public sealed class BonusRulesTests
     private static void Grant(IBonus bonus) => Services.Get<BonusExecuteService>().ExecuteBonus(bonus);
 
     private static InventoryCapacityBonus Capacity(float room, bool isSolo = false) =>
-        new() { _capacityBonus = room, IsSoloEffect = isSolo, BonusDuration = 2, VisualObjectKey = Bonuses.Capacity.Key };
+        new()
+        {
+            _capacityBonus = room,
+            IsSoloEffect = isSolo,
+            BonusDuration = 2,
+            VisualObjectKey = Bonuses.Capacity.Key,
+        };
 }

@@ -79,16 +79,26 @@ public sealed class HudDialogTests
     public void An_upgrade_is_paid_at_the_old_price_with_coins_that_a_ticket_bought()
     {
         using var game = TestGame.Start(_ => { }, (Diamond, 1));
-        var upgrade = Services.Get<PlayerUpgrades>().UpgradesList.First(known => known.upgradePrice[0].item == Res_Coin);
+        var upgrade = Services
+            .Get<PlayerUpgrades>()
+            .UpgradesList.First(known => known.upgradePrice[0].item == Res_Coin);
         var (level, price) = (upgrade.currentLvl, upgrade.GetPrice(0));
         game.Give((Res_Coin, price));
-        Services.Dialogs.CallDialog(typeof(UpgradeSmallDialog), new UpgradeSmallDialogArgs { entityType = upgrade.entityType });
+        Services.Dialogs.CallDialog(
+            typeof(UpgradeSmallDialog),
+            new UpgradeSmallDialogArgs { entityType = upgrade.entityType }
+        );
         var dialog = game.Dialog<UpgradeSmallDialog>();
 
         game.Click(dialog.btnAddResource._button);
         game.Run(0.5f);
         game.Click(dialog.btnAddResource._button);
-        game.Click(dialog.Node.GetAllInChildren<UpgradeElement>().First(row => row.GetID() == upgrade.ID)._btnBuyController._btnOnCkick);
+        game.Click(
+            dialog
+                .Node.GetAllInChildren<UpgradeElement>()
+                .First(row => row.GetID() == upgrade.ID)
+                ._btnBuyController._btnOnCkick
+        );
 
         Assert.Equal((level + 1, 100, 0), (upgrade.currentLvl, game.Held(Res_Coin), game.Held(Diamond)));
     }
@@ -96,7 +106,10 @@ public sealed class HudDialogTests
     [Theory]
     [InlineData(1.5, "12:11:59")]
     [InlineData(15, "13:23:59")]
-    public void The_coming_soon_countdown_runs_while_the_game_is_closed_and_then_starts_over(double daysAway, string shown)
+    public void The_coming_soon_countdown_runs_while_the_game_is_closed_and_then_starts_over(
+        double daysAway,
+        string shown
+    )
     {
         using var game = TestGame.Start(_ => { });
         Services.Dialogs.CallDialog(typeof(ComingSoonDialog));

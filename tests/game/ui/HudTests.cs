@@ -32,7 +32,9 @@ public sealed class HudTests
     {
         using var game = TestGame.Start(_ => { }, (Experience, 88), (Experience, 274));
         (string, string, float) Shown() =>
-            game.Find<ExperiencePanelView>() is var view ? (view._txtLVL.Text, view._txtEXP.Text, view._sliderExperience.Value) : default;
+            game.Find<ExperiencePanelView>() is var view
+                ? (view._txtLVL.Text, view._txtEXP.Text, view._sliderExperience.Value)
+                : default;
 
         game.Run(1);
         Assert.Equal(("4", "62", 62), Shown());

@@ -25,7 +25,10 @@ public sealed class CalculatorTests : IDisposable
     public void A_total_is_split_without_loss(int pieces, int total, double each, double last)
     {
         var costs = new ObjectCostCalculator();
-        Assert.Equal((each, last), (costs.CalculateCurrentObjectCost(pieces, total), costs.CalculateLastObjectCost(pieces, total)));
+        Assert.Equal(
+            (each, last),
+            (costs.CalculateCurrentObjectCost(pieces, total), costs.CalculateLastObjectCost(pieces, total))
+        );
     }
 
     [Fact]
@@ -47,7 +50,10 @@ public sealed class CalculatorTests : IDisposable
     {
         Assert.Contains("[Setups/Probe]", Assert.Throws<FileLoadException>(() => Probe.GetInstance()).Message);
         Probe.ClearAllReferences();
-        Assets.Register("Setups/ScriptablePaths", () => new ScriptablePaths { _customPaths = [new() { ConfigType = "Probe", Path = "Sub" }] });
+        Assets.Register(
+            "Setups/ScriptablePaths",
+            () => new ScriptablePaths { _customPaths = [new() { ConfigType = "Probe", Path = "Sub" }] }
+        );
         Assets.Register("Setups/Sub/Probe", () => new Probe());
 
         Task<Probe>[] loads = [Probe.GetInstanceAsync(), Probe.GetInstanceAsync()];
@@ -71,9 +77,18 @@ public sealed class CalculatorTests : IDisposable
         var root = Node.Create("Portal");
         List<PortalAnimationPart> parts =
         [
-            .. Enumerable.Range(0, stones).Select(_ => new PortalAnimationPart { objectToAnimate = root.AddChild("Stone"), startPoint = root, duration = 0.2f }),
+            .. Enumerable
+                .Range(0, stones)
+                .Select(_ => new PortalAnimationPart
+                {
+                    objectToAnimate = root.AddChild("Stone"),
+                    startPoint = root,
+                    duration = 0.2f,
+                }),
         ];
-        var portal = root.Add(new PortalAnimation { _portalAnimationBrokenParts = parts, _portalAnimationRestoreParts = parts });
+        var portal = root.Add(
+            new PortalAnimation { _portalAnimationBrokenParts = parts, _portalAnimationRestoreParts = parts }
+        );
         portal.PlayForceBrokeAnimation();
         portal.PlayRestoreAnimation(percent);
         _app.Run(1);

@@ -22,7 +22,8 @@ public sealed class FormattingTests
     [InlineData(5.999e6, "6 M")]
     [InlineData(250e9, "250 B")]
     [InlineData(2e33, "2 a")]
-    public void Very_big_numbers_get_letters(double count, string text) => Assert.Equal(text, LargeNumber.ToString(count));
+    public void Very_big_numbers_get_letters(double count, string text) =>
+        Assert.Equal(text, LargeNumber.ToString(count));
 
     [Theory]
     [InlineData(3725, false, "1:02:05", "02:05")]

@@ -4,7 +4,8 @@ public sealed class SoundTests
 {
     private static AudioController Controller => Services.Get<AudioInstaller>().AudioController;
 
-    private static float Decibels(MixerGroup group) => Services.Get<AudioInstaller>()._audioMixer.GetParameter(group.ToString());
+    private static float Decibels(MixerGroup group) =>
+        Services.Get<AudioInstaller>()._audioMixer.GetParameter(group.ToString());
 
     [Fact]
     public void Every_sound_is_audible_and_neither_clips_nor_clicks()
@@ -14,14 +15,17 @@ public sealed class SoundTests
         var clips = sounds.SelectMany(sound => sound.SoundInfo.AudioClips).ToList();
         clips.ForEach(clip => clip.Prepare());
 
-        Assert.All(clips, clip =>
-        {
-            var samples = clip.Samples;
-            Assert.Equal(clip.Length, (float)samples.Length / AudioClip.SampleRate, 0.001f);
-            Assert.InRange(samples.Max(MathF.Abs), 0.5f, 0.9f);
-            Assert.InRange(MathF.Sqrt(samples.Average(sample => sample * sample)), 0.03f, 0.5f);
-            Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0, 0.08f);
-        });
+        Assert.All(
+            clips,
+            clip =>
+            {
+                var samples = clip.Samples;
+                Assert.Equal(clip.Length, (float)samples.Length / AudioClip.SampleRate, 0.001f);
+                Assert.InRange(samples.Max(MathF.Abs), 0.5f, 0.9f);
+                Assert.InRange(MathF.Sqrt(samples.Average(sample => sample * sample)), 0.03f, 0.5f);
+                Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0, 0.08f);
+            }
+        );
     }
 
     [Fact]
@@ -79,7 +83,9 @@ public sealed class SoundTests
     {
         using var game = TestGame.Start(_ => { });
         var reports = 0;
-        Services.Get<UiAnimationsCreator>().Animate(ItemName.Res_Coin, 12, new Vector3(200, 300, 0), onComplete: () => reports++);
+        Services
+            .Get<UiAnimationsCreator>()
+            .Animate(ItemName.Res_Coin, 12, new Vector3(200, 300, 0), onComplete: () => reports++);
         game.Run(0.28f);
         Assert.Equal(5, Scenes.FindAll<AnimationsCreatorElement>().Count);
 

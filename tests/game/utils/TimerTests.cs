@@ -29,12 +29,16 @@ public sealed class TimerTests : IDisposable
     public void An_old_handle_has_no_hold_on_the_timer_that_it_gave_back()
     {
         IDisposable? looped = null;
-        looped = RX.LoopedTimer(0, 0, () =>
-        {
-            _heard.Add("loop");
-            looped!.Dispose();
-            RX.Delay(0.5f, () => _heard.Add("delay"));
-        });
+        looped = RX.LoopedTimer(
+            0,
+            0,
+            () =>
+            {
+                _heard.Add("loop");
+                looped!.Dispose();
+                RX.Delay(0.5f, () => _heard.Add("delay"));
+            }
+        );
         _app.Step(3);
         looped.Dispose();
         _app.Run(2);

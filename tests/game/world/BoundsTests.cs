@@ -18,7 +18,10 @@ public sealed class BoundsTests
         using var game = Visit(scene);
         var chunks = Scenes.FindAll<ChunkController>();
         Assert.Equal([Gates.LandingOf(scene)], Reached());
-        Assert.DoesNotContain(Scenes.FindAll<Resource>(), resource => !resource.Node.GetInParents<ChunkController>()!.IsOpen);
+        Assert.DoesNotContain(
+            Scenes.FindAll<Resource>(),
+            resource => !resource.Node.GetInParents<ChunkController>()!.IsOpen
+        );
 
         chunks.ForEach(chunk => chunk.Open());
         game.Run(5);
@@ -28,7 +31,12 @@ public sealed class BoundsTests
         List<ChunksID> Reached()
         {
             var cells = Flood(game.Hero.Node.Position);
-            return [.. chunks.Where(chunk => cells.Contains(CellOf(chunk.PlayerSpawnPoint.SpawnPoint.Position))).Select(chunk => chunk.ChunkID)];
+            return
+            [
+                .. chunks
+                    .Where(chunk => cells.Contains(CellOf(chunk.PlayerSpawnPoint.SpawnPoint.Position)))
+                    .Select(chunk => chunk.ChunkID),
+            ];
         }
     }
 
@@ -50,11 +58,15 @@ public sealed class BoundsTests
         for (var draw = 0; draw < 1000; draw++)
         {
             var place = areas.GetAvailablePoint(new Vector3(1.2f));
-            Assert.True(!place.IsNearZero && Neighbours(CellOf(place)).Any(cells.Contains), $"{place} is out of reach.");
+            Assert.True(
+                !place.IsNearZero && Neighbours(CellOf(place)).Any(cells.Contains),
+                $"{place} is out of reach."
+            );
         }
     }
 
-    private static (int X, int Z) CellOf(Vector3 place) => ((int)MathF.Round(place.X / Stride), (int)MathF.Round(place.Z / Stride));
+    private static (int X, int Z) CellOf(Vector3 place) =>
+        ((int)MathF.Round(place.X / Stride), (int)MathF.Round(place.Z / Stride));
 
     private static (int X, int Z)[] Neighbours((int X, int Z) cell) =>
         [(cell.X + 1, cell.Z), (cell.X - 1, cell.Z), (cell.X, cell.Z + 1), (cell.X, cell.Z - 1)];
@@ -80,16 +92,34 @@ public sealed class BoundsTests
         return reached;
     }
 
-    private static bool IsFloor(Collider collider) => collider.Node.Layer == GameLayers.Walkable || collider.Node.Layer == Layers.Water;
+    private static bool IsFloor(Collider collider) =>
+        collider.Node.Layer == GameLayers.Walkable || collider.Node.Layer == Layers.Water;
 
     // What can be mined, killed or walked away does not count as a wall.
     private static bool IsBlocked(Vector3 place) =>
-        Physics.OverlapSphere(place, SlimRadius, triggers: false).Exists(solid =>
-            !IsFloor(solid) && solid.Body is null && solid.Node.GetInParents<Resource>() is null && solid.Node.GetInParents<NavAgent>() is null);
+        Physics
+            .OverlapSphere(place, SlimRadius, triggers: false)
+            .Exists(solid =>
+                !IsFloor(solid)
+                && solid.Body is null
+                && solid.Node.GetInParents<Resource>() is null
+                && solid.Node.GetInParents<NavAgent>() is null
+            );
 
     // Wide, because a foot does not fall through a crack that a ray would.
     private static float? FloorUnder(Vector3 feet) =>
-        Physics.CastSphere(feet with { Y = EyeHeight }, SlimRadius / 2, Vector3.Down, out var hit, 3 * EyeHeight, LayerMask.Of(GameLayers.Walkable, Layers.Water), triggers: false)
+        Physics.CastSphere(
+            feet with
+            {
+                Y = EyeHeight,
+            },
+            SlimRadius / 2,
+            Vector3.Down,
+            out var hit,
+            3 * EyeHeight,
+            LayerMask.Of(GameLayers.Walkable, Layers.Water),
+            triggers: false
+        )
             ? hit.Point.Y
             : null;
 }

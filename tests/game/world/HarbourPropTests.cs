@@ -10,7 +10,9 @@ public sealed class HarbourPropTests
         using var game = TestGame.Start(
             yard =>
             {
-                var forge = yard.World.Workshop(EntityType.Building_Blacksmith, new(0, 0, 9), WorkshopArt.Forge).Costs((Res_Wood, 2));
+                var forge = yard
+                    .World.Workshop(EntityType.Building_Blacksmith, new(0, 0, 9), WorkshopArt.Forge)
+                    .Costs((Res_Wood, 2));
                 var frost = yard.World.Frost(default, EntityType.Building_Blacksmith, (forge, 15));
                 frost.Barrier(yard.World.Solid(1, new Vector3(10, 0, 0)));
                 frost.Barrier(yard.World.Solid(1, new Vector3(20, 0, 0)));
@@ -32,7 +34,10 @@ public sealed class HarbourPropTests
         Assert.Equal(health - 3, game.Hero.CurrentHealth);
 
         game.Restart();
-        Assert.Equal([false, true], Scenes.FindAll<DeactivateColliderAction>().Select(action => action.Collider.Enabled));
+        Assert.Equal(
+            [false, true],
+            Scenes.FindAll<DeactivateColliderAction>().Select(action => action.Collider.Enabled)
+        );
         Assert.True(game.Find<ActivateColliderAction>().Collider.Enabled);
     }
 

@@ -30,7 +30,10 @@ public sealed class IsleTests
 
         game.Restart();
         game.Travel(scene);
-        Assert.All(Scenes.FindAll<ChunkController>(), chunk => Assert.True(chunk.IsOpen, $"{chunk.ChunkID} is closed."));
+        Assert.All(
+            Scenes.FindAll<ChunkController>(),
+            chunk => Assert.True(chunk.IsOpen, $"{chunk.ChunkID} is closed.")
+        );
         Assert.Empty(Scenes.FindAll<DestroyableWall>());
     }
 

@@ -21,8 +21,13 @@ internal static class Isles
         {
             Isle[] chart = [new(ChunksID.Nature1_1, BiomeType.Nature, 0, 0, furnishLanding), .. others()];
             Setups.Scene(SceneName.City_Preview, scene => Location.Yard(scene, Biomes.Nature));
-            Setups.Scene(SceneName.Main_2, scene => IslesContent.Build(scene, new MainSceneBootstrapper(), Biomes.Nature, chart));
-            Setups.Register(() => new ChunksSetupFactory { _chunkSetups = { [SceneName.Main_2] = Isle.SetupOf(chart) } });
+            Setups.Scene(
+                SceneName.Main_2,
+                scene => IslesContent.Build(scene, new MainSceneBootstrapper(), Biomes.Nature, chart)
+            );
+            Setups.Register(() =>
+                new ChunksSetupFactory { _chunkSetups = { [SceneName.Main_2] = Isle.SetupOf(chart) } }
+            );
         });
         game.Travel(SceneName.Main_2);
         game.Hero.SetImmortalState(true);
@@ -32,7 +37,8 @@ internal static class Isles
     // These tests are about the land, and an enemy nearby takes the hero's mind off paying.
     public static void Clear() => Scenes.FindAll<Enemy>().ForEach(enemy => enemy.Node.Destroy());
 
-    public static ChunkController ChunkOf(ChunksID id) => Scenes.FindAll<ChunkController>().Single(chunk => chunk.ChunkID == id);
+    public static ChunkController ChunkOf(ChunksID id) =>
+        Scenes.FindAll<ChunkController>().Single(chunk => chunk.ChunkID == id);
 
     public static DestroyableWall WallOf(ChunksID id) => ChunkOf(id)._walls.First(IsPayable);
 
@@ -45,9 +51,14 @@ internal static class Isles
 
     public static void StandAt(TestGame game, DestroyableWall wall)
     {
-        var inwards = wall.Node.Forward * MathF.Sign(Vector3.Dot(wall.Node.Forward, wall.TryFindClosedChunk()!.Node.Position - wall.Node.Position));
+        var inwards =
+            wall.Node.Forward
+            * MathF.Sign(Vector3.Dot(wall.Node.Forward, wall.TryFindClosedChunk()!.Node.Position - wall.Node.Position));
         var spot = wall.Node.Position - inwards * 2.7f;
-        Assert.True(game.Pilot.WalkTo(() => spot, timeout: 90), $"The hero is at {game.Hero.Node.Position}, and cannot reach {wall}.");
+        Assert.True(
+            game.Pilot.WalkTo(() => spot, timeout: 90),
+            $"The hero is at {game.Hero.Node.Position}, and cannot reach {wall}."
+        );
     }
 
     public static void Push(TestGame game, Vector3 direction, float seconds)

@@ -5,9 +5,18 @@ namespace Brinefall.Tests;
 
 public sealed class TravelTests
 {
-    private static readonly string[] Moments = ["dialog opening", "dialog open", "dialog closing", "flight", "wall breaking", "fallen"];
+    private static readonly string[] Moments =
+    [
+        "dialog opening",
+        "dialog open",
+        "dialog closing",
+        "flight",
+        "wall breaking",
+        "fallen",
+    ];
 
-    public static IEnumerable<object[]> Departures => Moments.SelectMany(moment => new object[][] { [moment, true], [moment, false] });
+    public static IEnumerable<object[]> Departures =>
+        Moments.SelectMany(moment => new object[][] { [moment, true], [moment, false] });
 
     [Theory]
     [MemberData(nameof(Departures))]

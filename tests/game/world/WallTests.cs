@@ -66,7 +66,8 @@ public sealed class WallTests
         Assert.Empty(Scenes.FindAll<DestroyableWall>());
         Assert.NotNull(Scenes.Find<Pursuer>());
 
-        static void Den(Islet isle) => (isle.Chunk._extensionComponents._enemySpawner = isle.Node.PursuerPack(Islet.FarLeft))._autoStart = false;
+        static void Den(Islet isle) =>
+            (isle.Chunk._extensionComponents._enemySpawner = isle.Node.PursuerPack(Islet.FarLeft))._autoStart = false;
     }
 
     [Fact]
@@ -74,7 +75,11 @@ public sealed class WallTests
     {
         using var game = VisitChart(
             _ => { },
-            () => [NextIsle(isle => isle.FireToBuild(EntityType.Building_CaveFire, Islet.FarRight, (Res_Wood, 10))).Costs((Res_Stone, 1))]
+            () =>
+                [
+                    NextIsle(isle => isle.FireToBuild(EntityType.Building_CaveFire, Islet.FarRight, (Res_Wood, 10)))
+                        .Costs((Res_Stone, 1)),
+                ]
         );
         Assert.Null(Scenes.Find<BuildingSite>());
         ChunkOf(Next).Open();
@@ -118,7 +123,8 @@ public sealed class WallTests
         Assert.NotNull(ChunkOf(GreenIslesChart.Gift).Node.GetInChildren<HealingArea>());
     }
 
-    private static Isle NextIsle(Action<Islet> furnish) => new Isle(Next, BiomeType.Nature, 0, 1, furnish).From(ChunksID.Nature1_1);
+    private static Isle NextIsle(Action<Islet> furnish) =>
+        new Isle(Next, BiomeType.Nature, 0, 1, furnish).From(ChunksID.Nature1_1);
 
     private static (Func<Isle, Isle> Create, Action Meet) Condition(string kind)
     {
@@ -126,19 +132,29 @@ public sealed class WallTests
         {
             "chunk" => (
                 When(() => new ChunkUnlocked { _desiredChunkID = ChunksID.B1 }),
-                () => Services.Data.ChunksModel.Set(new Chunk(ChunksID.B1, [], isActive: true), [])),
+                () => Services.Data.ChunksModel.Set(new Chunk(ChunksID.B1, [], isActive: true), [])
+            ),
             "task" => (When(() => new CompletedTutorTask { DesiredTutorId = 1 }), () => TutorUtils.CompleteTask(1)),
             "building" => (
                 When(() => new EntityBuyCondition { DesiredEntityType = EntityType.Machine_Stone }),
-                () => Services.Data.MachineModel.BuildEntity(EntityType.Machine_Stone)),
+                () => Services.Data.MachineModel.BuildEntity(EntityType.Machine_Stone)
+            ),
             "feature" => (
                 When(() => new UnlockedGameExtension { _desiredGameExtension = GameExtension.Bonuses }),
-                () => Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.Bonuses)),
+                () => Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.Bonuses)
+            ),
 
             // Each death counts twice, so the count passes the goal without ever being it.
             "kills" => (
-                When(() => new EnemiesDieCondition { _enemySkinTypes = [EnemySkinType.Skeleton, EnemySkinType.Skeleton], _desiredCount = 3 }),
-                KillAll),
+                When(() =>
+                    new EnemiesDieCondition
+                    {
+                        _enemySkinTypes = [EnemySkinType.Skeleton, EnemySkinType.Skeleton],
+                        _desiredCount = 3,
+                    }
+                ),
+                KillAll
+            ),
             _ => (isle => isle.WhenCleared(0, 0, "wall_skeletons"), KillAll),
         };
 

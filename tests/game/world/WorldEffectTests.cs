@@ -27,7 +27,14 @@ public sealed class WorldEffectTests : IDisposable
     {
         var blade = new Mesh { Positions = [new(-0.1f, 0, 0), new(0.1f, 0, 0), new(0, 1, 0)] };
         var node = Node.Create("Grass").Add(new MeshRenderer { Mesh = blade }).Node;
-        var grass = node.Add(new GrassWind { _useGrassEffectors = true, _effectDistance = 2, _effectStrength = 1 });
+        var grass = node.Add(
+            new GrassWind
+            {
+                _useGrassEffectors = true,
+                _effectDistance = 2,
+                _effectStrength = 1,
+            }
+        );
         Node.Create("Walker").Add<GrassEffector>().Node.Position = new(-1, 1, 0);
         grass.OnBecameVisible();
         _app.Step(10);
@@ -39,7 +46,9 @@ public sealed class WorldEffectTests : IDisposable
     [Fact]
     public void A_soft_mesh_dents_under_a_visitor_and_springs_back_when_he_is_gone()
     {
-        var node = Node.Create("Jelly").Add(new MeshRenderer { Mesh = new Mesh { Positions = [Vector3.Zero, Vector3.Up, Vector3.Right] } }).Node;
+        var node = Node.Create("Jelly")
+            .Add(new MeshRenderer { Mesh = new Mesh { Positions = [Vector3.Zero, Vector3.Up, Vector3.Right] } })
+            .Node;
         node.Trigger(radius: 2);
         var jelly = node.Add<MeshDeformer>();
         jelly.OnBecameVisible();
@@ -100,7 +109,8 @@ public sealed class WorldEffectTests : IDisposable
     {
         var rock = Node.Create("Rock").Add(new MeshRenderer { Mesh = Flora.Boulder(Color.White) }).Node;
         var trigger = Node.Create("Zone").Trigger(radius: 1);
-        var installer = Node.Create("Installer").Add(new NavMeshInstaller { _navMeshSurface = NavSurfaceGeometry.PhysicsColliders });
+        var installer = Node.Create("Installer")
+            .Add(new NavMeshInstaller { _navMeshSurface = NavSurfaceGeometry.PhysicsColliders });
 
         installer.AddColliderMeshes();
         installer.AddColliderMeshes();

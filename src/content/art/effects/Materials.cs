@@ -23,5 +23,14 @@ public static class Materials
 
     /// <summary>A warm, wavering light.</summary>
     public static Light Firelight(this Node parent, Vector3 at = default, float range = 11, float intensity = 1) =>
-        parent.AddChild("Firelight", at).Add(new Light { Range = range, Intensity = intensity, Flicker = 0.3f });
+        parent
+            .AddChild("Firelight", at)
+            .Add(
+                new Light
+                {
+                    Range = range,
+                    Intensity = intensity,
+                    Flicker = 0.3f,
+                }
+            );
 }

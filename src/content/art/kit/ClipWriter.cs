@@ -22,7 +22,11 @@ public sealed class ClipWriter
 
     /// <summary>A loop of two steps: the pose of a stride, the pose in passing, and then their mirror images.</summary>
     public static ClipWriter Gait(string name, float seconds, Pose stride, Pose passing) =>
-        Loop(name, seconds, stride).Strike(0.25f, passing).Settle(0.5f, stride.Mirrored).Strike(0.75f, passing.Mirrored).Settle(1, stride);
+        Loop(name, seconds, stride)
+            .Strike(0.25f, passing)
+            .Settle(0.5f, stride.Mirrored)
+            .Strike(0.75f, passing.Mirrored)
+            .Settle(1, stride);
 
     /// <summary>Eases into the pose.</summary>
     public ClipWriter Key(float at, Pose pose, KeyCurve curve = KeyCurve.Smooth)
@@ -49,7 +53,11 @@ public sealed class ClipWriter
             Key(1, _keys[0].Pose);
         var tracks =
             from slot in _keys.SelectMany(key => key.Pose.Offsets.Keys).Distinct()
-            let keys = _keys.Select(key => new ClipKey(key.At * _seconds, key.Pose.Offsets.GetValueOrDefault(slot), key.Curve))
+            let keys = _keys.Select(key => new ClipKey(
+                key.At * _seconds,
+                key.Pose.Offsets.GetValueOrDefault(slot),
+                key.Curve
+            ))
             select new ClipTrack(slot.Joint, slot.Channel, [.. keys]);
         return new AnimationClip(_name, _seconds, _loops) { Tracks = [.. tracks], Events = _events };
     }

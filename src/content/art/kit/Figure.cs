@@ -56,8 +56,14 @@ public sealed class Figure : Node
 
     private Node AddLimbs(Node hips, Anatomy anatomy, string side, float x)
     {
-        var leg = hips.Part(Joints.Leg + side, new(anatomy.HipWidth * x, 0, 0), shape => shape.Group(anatomy.Leg).Size(x, 1, 1));
-        Feet.Add(leg.Part("Foot" + side, new(0, -anatomy.LegLength, 0), shape => shape.Group(anatomy.Foot).Size(x, 1, 1)));
+        var leg = hips.Part(
+            Joints.Leg + side,
+            new(anatomy.HipWidth * x, 0, 0),
+            shape => shape.Group(anatomy.Leg).Size(x, 1, 1)
+        );
+        Feet.Add(
+            leg.Part("Foot" + side, new(0, -anatomy.LegLength, 0), shape => shape.Group(anatomy.Foot).Size(x, 1, 1))
+        );
 
         var shoulder = anatomy.Shoulder with { X = anatomy.Shoulder.X * x };
         var arm = Chest.Part(Joints.Arm + side, shoulder, shape => shape.Group(anatomy.Arm).Size(x, 1, 1));
@@ -71,7 +77,13 @@ public sealed class Figure : Node
 /// A figure's measures and shapes. Each shape is drawn around its joint: torso up from the hips, head up from the
 /// neck, the right arm and leg hanging down, the right foot on its sole. The left ones are their mirror images.
 /// </summary>
-public sealed record Anatomy(Action<Shape> Torso, Action<Shape> Head, Action<Shape> Arm, Action<Shape> Leg, Action<Shape> Foot)
+public sealed record Anatomy(
+    Action<Shape> Torso,
+    Action<Shape> Head,
+    Action<Shape> Arm,
+    Action<Shape> Leg,
+    Action<Shape> Foot
+)
 {
     public float LegLength { get; init; } = 0.85f;
 
@@ -120,16 +132,21 @@ public static class FigurePoses
 
     public static Pose Head(this Pose pose, float x = 0, float y = 0, float z = 0) => pose.Turn(Joints.Head, x, y, z);
 
-    public static Pose Arms(this Pose pose, float x = 0, float y = 0, float z = 0) => pose.TurnBoth(Joints.Arm, x, y, z);
+    public static Pose Arms(this Pose pose, float x = 0, float y = 0, float z = 0) =>
+        pose.TurnBoth(Joints.Arm, x, y, z);
 
-    public static Pose ArmR(this Pose pose, float x = 0, float y = 0, float z = 0) => pose.Turn(Joints.Arm + "R", x, y, z);
+    public static Pose ArmR(this Pose pose, float x = 0, float y = 0, float z = 0) =>
+        pose.Turn(Joints.Arm + "R", x, y, z);
 
-    public static Pose ArmL(this Pose pose, float x = 0, float y = 0, float z = 0) => pose.Turn(Joints.Arm + "L", x, y, z);
+    public static Pose ArmL(this Pose pose, float x = 0, float y = 0, float z = 0) =>
+        pose.Turn(Joints.Arm + "L", x, y, z);
 
     /// <summary>At x = 90 what the hand holds points along the arm; y then turns its edge to the left.</summary>
-    public static Pose HandR(this Pose pose, float x = 0, float y = 0, float z = 0) => pose.Turn(Joints.Hand + "R", x, y, z);
+    public static Pose HandR(this Pose pose, float x = 0, float y = 0, float z = 0) =>
+        pose.Turn(Joints.Hand + "R", x, y, z);
 
-    public static Pose HandL(this Pose pose, float x = 0, float y = 0, float z = 0) => pose.Turn(Joints.Hand + "L", x, y, z);
+    public static Pose HandL(this Pose pose, float x = 0, float y = 0, float z = 0) =>
+        pose.Turn(Joints.Hand + "L", x, y, z);
 
     /// <summary>Negative swings a leg forward.</summary>
     public static Pose Legs(this Pose pose, float left, float right, float spread = 0) =>

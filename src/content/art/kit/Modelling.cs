@@ -18,7 +18,11 @@ public static class Modelling
     public static Node Show(this Node parent, Mesh mesh, Vector3 at = default, float yaw = 0, float size = 1)
     {
         var child = parent.AddChild(mesh.ToNode());
-        (child.LocalPosition, child.LocalRotation, child.LocalScale) = (at, Quaternion.Euler(0, yaw, 0), new Vector3(size));
+        (child.LocalPosition, child.LocalRotation, child.LocalScale) = (
+            at,
+            Quaternion.Euler(0, yaw, 0),
+            new Vector3(size)
+        );
         return child;
     }
 
@@ -39,7 +43,8 @@ public static class Modelling
 
     /// <summary>The values of a catalogue's static properties of one type, with their names.</summary>
     public static IEnumerable<(string Name, T Value)> Listed<T>(Type catalogue) =>
-        catalogue.GetProperties(BindingFlags.Public | BindingFlags.Static)
+        catalogue
+            .GetProperties(BindingFlags.Public | BindingFlags.Static)
             .Where(property => property.PropertyType == typeof(T))
             .Select(property => (property.Name, (T)property.GetValue(null)!));
 

@@ -10,7 +10,8 @@ public static class Outlines
     public static (float X, float Y)[] Cog(int teeth, float outer, float inner) =>
         Around(teeth, (-0.3f, inner), (-0.17f, outer), (0.17f, outer), (0.3f, inner));
 
-    public static (float X, float Y)[] SawBlade(int teeth, float outer, float inner) => Around(teeth, (0, outer), (0.1f, inner));
+    public static (float X, float Y)[] SawBlade(int teeth, float outer, float inner) =>
+        Around(teeth, (0, outer), (0.1f, inner));
 
     /// <summary>Completes the right half of an outline, listed from bottom to top, with its mirror image.</summary>
     public static (float X, float Y)[] Symmetric(params (float X, float Y)[] half) =>
@@ -31,7 +32,8 @@ public static class Outlines
         for (int i = 0, misses = 0; left.Count >= 3 && misses < left.Count; i = (i + 1) % left.Count)
         {
             var (a, b, c) = (left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]);
-            bool IsInside(Vector3 p) => p != a && p != b && p != c && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0;
+            bool IsInside(Vector3 p) =>
+                p != a && p != b && p != c && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0;
             if (Turn(a, b, c) <= 0 || left.Exists(IsInside))
             {
                 misses++;

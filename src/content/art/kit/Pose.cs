@@ -11,23 +11,32 @@ public sealed class Pose
 
     /// <summary>Swaps the joints whose names end in L and R, and reflects everything across x = 0.</summary>
     public Pose Mirrored =>
-        new(_offsets.ToDictionary(pair => (Opposite(pair.Key.Joint), pair.Key.Channel), pair => Reflect(pair.Key.Channel, pair.Value)));
+        new(
+            _offsets.ToDictionary(
+                pair => (Opposite(pair.Key.Joint), pair.Key.Channel),
+                pair => Reflect(pair.Key.Channel, pair.Value)
+            )
+        );
 
     internal IReadOnlyDictionary<(string Joint, JointChannel Channel), Vector3> Offsets => _offsets;
 
     /// <summary>Degrees: +x leans forward (and swings a hanging limb back), +y turns right, +z leans left.</summary>
-    public Pose Turn(string joint, float x = 0, float y = 0, float z = 0) => With(joint, JointChannel.Rotation, new(x, y, z));
+    public Pose Turn(string joint, float x = 0, float y = 0, float z = 0) =>
+        With(joint, JointChannel.Rotation, new(x, y, z));
 
     /// <summary>Turns the joint whose name adds R, and the one that adds L as its mirror image.</summary>
     public Pose TurnBoth(string joint, float x = 0, float y = 0, float z = 0) =>
         Turn(joint + "R", x, y, z).Turn(joint + "L", x, -y, -z);
 
-    public Pose Move(string joint, float x = 0, float y = 0, float z = 0) => With(joint, JointChannel.Position, new(x, y, z));
+    public Pose Move(string joint, float x = 0, float y = 0, float z = 0) =>
+        With(joint, JointChannel.Position, new(x, y, z));
 
-    public Pose Scale(string joint, float x, float y, float z) => With(joint, JointChannel.Scale, new(x - 1, y - 1, z - 1));
+    public Pose Scale(string joint, float x, float y, float z) =>
+        With(joint, JointChannel.Scale, new(x - 1, y - 1, z - 1));
 
     /// <summary>Changes the joint's height by that factor and keeps its volume.</summary>
-    public Pose Stretch(string joint, float height) => Scale(joint, 1 / MathF.Sqrt(height), height, 1 / MathF.Sqrt(height));
+    public Pose Stretch(string joint, float height) =>
+        Scale(joint, 1 / MathF.Sqrt(height), height, 1 / MathF.Sqrt(height));
 
     private static string Opposite(string joint) =>
         joint[^1] switch
@@ -45,5 +54,6 @@ public sealed class Pose
             _ => offset,
         };
 
-    private Pose With(string joint, JointChannel channel, Vector3 offset) => new(new(_offsets) { [(joint, channel)] = offset });
+    private Pose With(string joint, JointChannel channel, Vector3 offset) =>
+        new(new(_offsets) { [(joint, channel)] = offset });
 }

@@ -3,7 +3,8 @@ namespace Brinefall.Content;
 // Solids stand on the origin, unless their summary says otherwise.
 public sealed partial class Shape
 {
-    public Shape Box(float width, float height, float depth, Color color) => Taper(width, height, depth, width, depth, color);
+    public Shape Box(float width, float height, float depth, Color color) =>
+        Taper(width, height, depth, width, depth, color);
 
     /// <summary>A box whose top is another size; a top of no width makes a gable.</summary>
     public Shape Taper(float width, float height, float depth, float topWidth, float topDepth, Color color) =>
@@ -28,7 +29,8 @@ public sealed partial class Shape
     public Shape Cylinder(float radius, float height, Color color, int sides = 8) =>
         Lathe(sides, color, (radius, 0), (radius, height));
 
-    public Shape Cone(float radius, float height, Color color, int sides = 6) => Lathe(sides, color, (radius, 0), (0, height));
+    public Shape Cone(float radius, float height, Color color, int sides = 6) =>
+        Lathe(sides, color, (radius, 0), (0, height));
 
     /// <summary>Centred on the origin.</summary>
     public Shape Ball(float radius, Color color, int sides = 6, int bands = 4) =>
@@ -86,8 +88,15 @@ public sealed partial class Shape
     /// <summary>A ring that lies flat around the origin; a part of one starts at +z and runs towards +x.</summary>
     public Shape Hoop(float radius, float thickness, Color color, int sides = 10, float degrees = 360)
     {
-        Vector3[] section = [new(0, thickness, radius), new(0, 0, radius + thickness), new(0, -thickness, radius), new(0, 0, radius - thickness)];
-        var rings = Enumerable.Range(0, sides + 1)
+        Vector3[] section =
+        [
+            new(0, thickness, radius),
+            new(0, 0, radius + thickness),
+            new(0, -thickness, radius),
+            new(0, 0, radius - thickness),
+        ];
+        var rings = Enumerable
+            .Range(0, sides + 1)
             .Select(i => section.Select(point => Quaternion.Euler(0, degrees * i / sides, 0).Rotate(point)).ToArray());
         return Loft(color, [.. rings], capped: degrees < 360);
     }
@@ -120,7 +129,14 @@ public sealed partial class Shape
     {
         var points = Outlines.Anticlockwise(outline);
         var half = new Vector3(0, 0, thickness / 2);
-        Loft(color, [[.. points.Select(point => point - half)], [.. points.Select(point => point + half)]], capped: false);
+        Loft(
+            color,
+            [
+                [.. points.Select(point => point - half)],
+                [.. points.Select(point => point + half)],
+            ],
+            capped: false
+        );
         foreach (var (a, b, c) in Outlines.Triangulate(points))
         {
             _corners.AddRange(new(a + half, color), new(b + half, color), new(c + half, color));
@@ -146,10 +162,18 @@ public sealed partial class Shape
     public Shape Wall(Color color, params Vector3[][] rings) => Loft(color, rings, capped: false);
 
     private static (float Radius, float Y) OnArc(float radius, float degrees) =>
-        (MathF.Abs(degrees) >= 90 ? 0 : radius * MathF.Cos(degrees * Maths.DegToRad), radius * MathF.Sin(degrees * Maths.DegToRad));
+        (
+            MathF.Abs(degrees) >= 90 ? 0 : radius * MathF.Cos(degrees * Maths.DegToRad),
+            radius * MathF.Sin(degrees * Maths.DegToRad)
+        );
 
     private static Vector3[] Rectangle(float width, float depth, float y) =>
-        [new(width / 2, y, depth / 2), new(width / 2, y, -depth / 2), new(-width / 2, y, -depth / 2), new(-width / 2, y, depth / 2)];
+        [
+            new(width / 2, y, depth / 2),
+            new(width / 2, y, -depth / 2),
+            new(-width / 2, y, -depth / 2),
+            new(-width / 2, y, depth / 2),
+        ];
 
     private static Vector3[] Circle(int sides, float radius, float y, float phase = 0.5f)
     {

@@ -29,7 +29,8 @@ public sealed partial class Shape(int seed = 1)
     public Shape Size(float x, float y, float z) => Transform(Matrix4x4.CreateScale(x, y, z));
 
     /// <summary>Moves every point; faces that share a point stay joined.</summary>
-    public Shape Bend(Func<Vector3, Vector3> move) => Change(corner => corner with { Position = move(corner.Position) });
+    public Shape Bend(Func<Vector3, Vector3> move) =>
+        Change(corner => corner with { Position = move(corner.Position) });
 
     /// <summary>Pushes every point by up to that distance in a random direction.</summary>
     public Shape Rough(float distance)
@@ -38,7 +39,9 @@ public sealed partial class Shape(int seed = 1)
         return Bend(point =>
         {
             var key = Vector3.Round(point * 500) + Vector3.One;
-            return moved.TryGetValue(key, out var known) ? known : moved[key] = point + Random.InsideUnitSphere() * distance;
+            return moved.TryGetValue(key, out var known)
+                ? known
+                : moved[key] = point + Random.InsideUnitSphere() * distance;
         });
     }
 
@@ -88,10 +91,12 @@ public sealed partial class Shape(int seed = 1)
     public Shape Top(Color color, float minUp = 0.9f) => Paint(color, (_, normal) => normal.Y >= minUp);
 
     /// <summary>Recolours the faces between two heights.</summary>
-    public Shape Band(Color color, float from, float to) => Paint(color, (centre, _) => centre.Y > from && centre.Y < to);
+    public Shape Band(Color color, float from, float to) =>
+        Paint(color, (centre, _) => centre.Y > from && centre.Y < to);
 
     /// <summary>Darkens towards the piece's foot, which seats it on the ground.</summary>
-    public Shape Shade(float atFoot = 0.75f) => ByHeight((corner, up) => corner with { Color = corner.Color * Maths.Lerp(atFoot, 1, up) });
+    public Shape Shade(float atFoot = 0.75f) =>
+        ByHeight((corner, up) => corner with { Color = corner.Color * Maths.Lerp(atFoot, 1, up) });
 
     /// <summary>Blends towards a colour at the piece's top.</summary>
     public Shape Fade(Color top) => ByHeight((corner, up) => corner with { Color = Color.Lerp(corner.Color, top, up) });

@@ -48,7 +48,8 @@ public sealed class Structure : Node
     }
 
     /// <summary>A moving part or a mark.</summary>
-    public Node Joint(string name) => FindChild(name) ?? throw new ArgumentException($"{Name} has no joint \"{name}\".");
+    public Node Joint(string name) =>
+        FindChild(name) ?? throw new ArgumentException($"{Name} has no joint \"{name}\".");
 
     public Structure Solid(float x, float z, float width, float depth, float height = 4)
     {
@@ -79,7 +80,10 @@ public sealed class Structure : Node
     public Structure Working(AnimationClip clip, bool fromTheStart = true)
     {
         var graph = new AnimatorGraph().Default("IsWork", fromTheStart ? 1 : 0);
-        graph.AddLayer().State("Still").State("Work", clip)
+        graph
+            .AddLayer()
+            .State("Still")
+            .State("Work", clip)
             .Transition("Work", "Still", 0.4f, When.False("IsWork"))
             .Transition("Still", "Work", 0.2f, When.True("IsWork"));
         Animator = Add(new Animator { Graph = graph });

@@ -44,20 +44,45 @@ public static class ChestArt
     private static ChestModel Chest(string name, Color wood, Color metal, float lidYaw)
     {
         var chest = new ChestModel { Name = name };
-        chest.Part("Box", default, s => s
-            .Taper(2.3f, 1.15f, 1.55f, 2.5f, 1.75f, wood).Shade(0.8f).Top(DarkWood * 0.7f)
-            .Taper(0.32f, 1.17f, 1.66f, 0.32f, 1.86f, metal).Top(DarkWood * 0.7f).At(0.82f, 0, 0).Mirror()
-            .Box(2.45f, 0.2f, 1.7f, metal * 0.85f)
-            .Mound(0.72f, 0.4f, Gold).Size(1.5f, 1, 1).Glow(0.5f).Up(1.16f));
-        chest.Lid = chest.Part("Lid", new(0, 1.15f, -0.88f), s => s
-            .Prism(2.5f, wood.Pale(0.08f), Arch(0.88f)).Prism(0.32f, metal, Arch(0.95f)).At(0, -0.01f, 0.82f).MirrorZ()
-            .All().Turn(y: 90)
-            .Slab(0.56f, 0.7f, 0.2f, metal).At(0, -0.35f, 0.92f)
-            .Panel(0.13f, 0.28f, Ink).At(0, -0.18f, 1.03f)
-            .All().At(0, 0, 0.88f).Turn(y: -lidYaw));
+        chest.Part(
+            "Box",
+            default,
+            s =>
+                s.Taper(2.3f, 1.15f, 1.55f, 2.5f, 1.75f, wood)
+                    .Shade(0.8f)
+                    .Top(DarkWood * 0.7f)
+                    .Taper(0.32f, 1.17f, 1.66f, 0.32f, 1.86f, metal)
+                    .Top(DarkWood * 0.7f)
+                    .At(0.82f, 0, 0)
+                    .Mirror()
+                    .Box(2.45f, 0.2f, 1.7f, metal * 0.85f)
+                    .Mound(0.72f, 0.4f, Gold)
+                    .Size(1.5f, 1, 1)
+                    .Glow(0.5f)
+                    .Up(1.16f)
+        );
+        chest.Lid = chest.Part(
+            "Lid",
+            new(0, 1.15f, -0.88f),
+            s =>
+                s.Prism(2.5f, wood.Pale(0.08f), Arch(0.88f))
+                    .Prism(0.32f, metal, Arch(0.95f))
+                    .At(0, -0.01f, 0.82f)
+                    .MirrorZ()
+                    .All()
+                    .Turn(y: 90)
+                    .Slab(0.56f, 0.7f, 0.2f, metal)
+                    .At(0, -0.35f, 0.92f)
+                    .Panel(0.13f, 0.28f, Ink)
+                    .At(0, -0.18f, 1.03f)
+                    .All()
+                    .At(0, 0, 0.88f)
+                    .Turn(y: -lidYaw)
+        );
         chest.Lid.LocalRotation = Quaternion.Euler(0, lidYaw, 0);
         return chest;
     }
 
-    private static (float, float)[] Arch(float radius) => Outlines.Symmetric((radius, 0), (radius * 0.85f, radius * 0.52f), (radius * 0.35f, radius * 0.88f));
+    private static (float, float)[] Arch(float radius) =>
+        Outlines.Symmetric((radius, 0), (radius * 0.85f, radius * 0.52f), (radius * 0.35f, radius * 0.88f));
 }

@@ -13,16 +13,26 @@ public sealed record CameraRig(Camera Camera, CameraBrain Brain, VirtualCamera F
     public static CameraRig Add(Node parent, Node? target = null)
     {
         var follow = parent.AddChild(Shot("Follow camera", target).Node).Require<VirtualCamera>();
-        var eye = parent.AddChild(new Node("Main Camera") { Tag = "MainCamera", LocalRotation = follow.Node.LocalRotation });
+        var eye = parent.AddChild(
+            new Node("Main Camera") { Tag = "MainCamera", LocalRotation = follow.Node.LocalRotation }
+        );
         eye.LocalPosition = follow.Node.LocalPosition;
-        return new CameraRig(eye.Add(new Camera { FieldOfView = FieldOfView, Near = 5 }), eye.Add<CameraBrain>(), follow);
+        return new CameraRig(
+            eye.Add(new Camera { FieldOfView = FieldOfView, Near = 5 }),
+            eye.Add<CameraBrain>(),
+            follow
+        );
     }
 
     /// <summary>A detached shot from the game's usual angle, for cut-scenes and pointers.</summary>
     public static VirtualCamera Shot(string name, Node? target = null, float distance = Distance)
     {
         var rotation = Quaternion.Euler(Pitch, 0, 0);
-        var node = new Node(name) { LocalRotation = rotation, LocalPosition = (target?.Position ?? default) - rotation.Rotate(Vector3.Forward) * distance };
+        var node = new Node(name)
+        {
+            LocalRotation = rotation,
+            LocalPosition = (target?.Position ?? default) - rotation.Rotate(Vector3.Forward) * distance,
+        };
         return node.Add(
             new VirtualCamera
             {

@@ -37,21 +37,50 @@ internal static class Coast
             for (var i = 0; i < plot.Points.Count; i++)
             {
                 var next = (i + 1) % plot.Points.Count;
-                foreach (var (point, ring) in new[] { (i, inner), (i, outer), (next, outer), (i, inner), (next, outer), (next, inner) })
-                    water.Corner(Offset(plot, point, (ring.Out, Terrain.SeaLevel + ring.Lift)), ring.Color, glow: ring.Foam);
+                foreach (
+                    var (point, ring) in new[]
+                    {
+                        (i, inner),
+                        (i, outer),
+                        (next, outer),
+                        (i, inner),
+                        (next, outer),
+                        (next, inner),
+                    }
+                )
+                    water.Corner(
+                        Offset(plot, point, (ring.Out, Terrain.SeaLevel + ring.Lift)),
+                        ring.Color,
+                        glow: ring.Foam
+                    );
             }
         }
     }
 
     /// <summary>A strip round the plot between two distances from it, each at its own height.</summary>
-    public static void Band(Patchwork work, Plot plot, (float Out, float Y) inner, (float Out, float Y) outer, Color color, float snow, float jitter = 0)
+    public static void Band(
+        Patchwork work,
+        Plot plot,
+        (float Out, float Y) inner,
+        (float Out, float Y) outer,
+        Color color,
+        float snow,
+        float jitter = 0
+    )
     {
         var random = new RandomSource(plot.Points.Count);
         for (var i = 0; i < plot.Points.Count; i++)
         {
             var next = (i + 1) % plot.Points.Count;
             var shade = color * (1 + random.Range(-jitter, jitter));
-            work.Quad(Offset(plot, i, inner), Offset(plot, i, outer), Offset(plot, next, outer), Offset(plot, next, inner), shade, snow);
+            work.Quad(
+                Offset(plot, i, inner),
+                Offset(plot, i, outer),
+                Offset(plot, next, outer),
+                Offset(plot, next, inner),
+                shade,
+                snow
+            );
         }
     }
 

@@ -12,7 +12,10 @@ public sealed partial class Land
     private const float LargestMat = 12;
 
     private readonly Dictionary<(int X, int Z), List<(Vector2 From, Vector2 To, float Radius)>> _clearings = [];
-    private readonly Dictionary<(int X, int Z, bool IsTall), List<(Mesh Mesh, Matrix4x4 Pose, float Brightness)>> _tiles = [];
+    private readonly Dictionary<
+        (int X, int Z, bool IsTall),
+        List<(Mesh Mesh, Matrix4x4 Pose, float Brightness)>
+    > _tiles = [];
 
     /// <summary>Nothing will be scattered within this circle.</summary>
     public Land KeepClear(float x, float z, float radius) => KeepClear(new Vector2(x, z), new Vector2(x, z), radius);
@@ -42,7 +45,12 @@ public sealed partial class Land
         foreach (var spot in Spots(Plot.Bounds, spacing))
         {
             var lushness = Maths.PerlinNoise(spot.X / 7 + 40, spot.Y / 7);
-            if (plants.Length > 0 && _random.Value < lushness * 1.9f - 0.4f && IsClear(spot, 0.5f) && Plot.Depth(spot) > 0.8f)
+            if (
+                plants.Length > 0
+                && _random.Value < lushness * 1.9f - 0.4f
+                && IsClear(spot, 0.5f)
+                && Plot.Depth(spot) > 0.8f
+            )
                 Plant(_random.Pick(plants), spot, isTall: false);
         }
 
@@ -57,14 +65,21 @@ public sealed partial class Land
     public Land ForestAround(Plot glade, float depth = 30, float spacing = 5)
     {
         var area = new Rect(glade.Bounds.Min - new Vector2(depth), glade.Bounds.Max + new Vector2(depth));
-        Scatter(Biome.Trees(), area, spacing, spot => -glade.Depth(spot) is var away && away > 2.5f && away < depth && Plot.Depth(spot) > 1.5f);
+        Scatter(
+            Biome.Trees(),
+            area,
+            spacing,
+            spot => -glade.Depth(spot) is var away && away > 2.5f && away < depth && Plot.Depth(spot) > 1.5f
+        );
         return Line(glade, -0.9f, 0.5f, Biome.Props());
     }
 
     /// <summary>Stands the biome's props, or other things, here and there just inside the shore.</summary>
-    public Land Fringe(float share = 0.35f, Mesh[]? things = null) => KeepClearOf(Node.Parent!).Line(Plot, 1.3f, share, things ?? Biome.Props());
+    public Land Fringe(float share = 0.35f, Mesh[]? things = null) =>
+        KeepClearOf(Node.Parent!).Line(Plot, 1.3f, share, things ?? Biome.Props());
 
-    private static (int X, int Z) TileOf(Vector2 point) => ((int)MathF.Floor(point.X / TileSize), (int)MathF.Floor(point.Y / TileSize));
+    private static (int X, int Z) TileOf(Vector2 point) =>
+        ((int)MathF.Floor(point.X / TileSize), (int)MathF.Floor(point.Y / TileSize));
 
     private Land KeepClear(Vector2 from, Vector2 to, float radius)
     {
@@ -81,14 +96,17 @@ public sealed partial class Land
 
     private bool IsClear(Vector2 spot, float margin) =>
         !_clearings.TryGetValue(TileOf(spot), out var near)
-        || near.TrueForAll(clearing => MathF.Sqrt(Polygons.DistanceSquared(spot, clearing.From, clearing.To)) > clearing.Radius + margin);
+        || near.TrueForAll(clearing =>
+            MathF.Sqrt(Polygons.DistanceSquared(spot, clearing.From, clearing.To)) > clearing.Radius + margin
+        );
 
     private IEnumerable<Vector2> Spots(Rect area, float spacing)
     {
         for (var row = 0; area.Min.Y + row * spacing * 0.87f < area.Max.Y; row++)
         {
             for (var x = area.Min.X + row % 2 * spacing / 2; x < area.Max.X; x += spacing)
-                yield return new Vector2(x, area.Min.Y + row * spacing * 0.87f) + _random.InsideUnitCircle() * (spacing * 0.36f);
+                yield return new Vector2(x, area.Min.Y + row * spacing * 0.87f)
+                    + _random.InsideUnitCircle() * (spacing * 0.36f);
         }
     }
 
@@ -132,15 +150,25 @@ public sealed partial class Land
         pose *= Matrix4x4.CreateRotationY((180 + _random.Range(-turn, turn)) * Maths.DegToRad);
         pose.Translation = spot.AtHeight(0);
         var (x, z) = TileOf(spot);
-        (_tiles.GetValueOrDefault((x, z, isTall)) ?? StartTile(x, z, isTall)).Add((mesh, pose, _random.Range(0.94f, 1.06f)));
+        (_tiles.GetValueOrDefault((x, z, isTall)) ?? StartTile(x, z, isTall)).Add(
+            (mesh, pose, _random.Range(0.94f, 1.06f))
+        );
     }
 
     private List<(Mesh Mesh, Matrix4x4 Pose, float Brightness)> StartTile(int x, int z, bool isTall)
     {
         var (corner, margin) = (new Vector2(x, z) * TileSize, new Vector2(WidestPlant));
-        var bounds = new Bounds((corner - margin).AtHeight(0), (corner + new Vector2(TileSize) + margin).AtHeight(isTall ? TallestPlant : 2));
+        var bounds = new Bounds(
+            (corner - margin).AtHeight(0),
+            (corner + new Vector2(TileSize) + margin).AtHeight(isTall ? TallestPlant : 2)
+        );
         var plants = _tiles[(x, z, isTall)] = [];
-        var tile = Patchwork.Show(Node, "Scenery", bounds, all => plants.ForEach(plant => all.Copy(plant.Mesh, plant.Pose, plant.Brightness)));
+        var tile = Patchwork.Show(
+            Node,
+            "Scenery",
+            bounds,
+            all => plants.ForEach(plant => all.Copy(plant.Mesh, plant.Pose, plant.Brightness))
+        );
         tile.CastsShadow = isTall;
         return plants;
     }

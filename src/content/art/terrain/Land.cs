@@ -27,7 +27,13 @@ public sealed partial class Land
         if (biome.Shore == Shore.None)
             return;
         Patchwork.Show(Node, "Shore", Around(plot.Bounds, Coast.Reach), shore => Coast.Bank(shore, biome, plot));
-        Patchwork.Show(Node, "Shallows", Around(plot.Bounds, Coast.Reach), water => Coast.Shallows(water, biome, plot), Terrain.WaterMaterial);
+        Patchwork.Show(
+            Node,
+            "Shallows",
+            Around(plot.Bounds, Coast.Reach),
+            water => Coast.Shallows(water, biome, plot),
+            Terrain.WaterMaterial
+        );
     }
 
     public Node Node { get; }
@@ -59,7 +65,11 @@ public sealed partial class Land
             }
         );
         foreach (var point in curve.Where(_ => _random.Value < 0.3f))
-            Plant(Flora.Gravel(Biome.Path * 0.88f), point + _random.InsideUnitCircle() * (width * 0.35f), isTall: false);
+            Plant(
+                Flora.Gravel(Biome.Path * 0.88f),
+                point + _random.InsideUnitCircle() * (width * 0.35f),
+                isTall: false
+            );
         return this;
     }
 
@@ -102,10 +112,17 @@ public sealed partial class Land
             for (var piece = 0; piece <= pieces; piece++)
             {
                 var middle = Vector2.Lerp(from, to, (piece + 0.5f) / pieces);
-                if (piece < pieces && !gaps.Any(gap => Vector2.Distance(middle, new Vector2(gap.X, gap.Z)) < gap.Radius))
+                if (
+                    piece < pieces
+                    && !gaps.Any(gap => Vector2.Distance(middle, new Vector2(gap.X, gap.Z)) < gap.Radius)
+                )
                     continue;
                 if (piece > start)
-                    Wall(walls, Vector2.Lerp(from, to, (float)start / pieces), Vector2.Lerp(from, to, (float)piece / pieces));
+                    Wall(
+                        walls,
+                        Vector2.Lerp(from, to, (float)start / pieces),
+                        Vector2.Lerp(from, to, (float)piece / pieces)
+                    );
                 start = piece + 1;
             }
         }
@@ -144,14 +161,25 @@ public sealed partial class Land
         foreach (var (end, facing) in new[] { (0, 180), (curve.Count - 1, 0) })
         {
             for (var degrees = facing - 90; degrees < facing + 90; degrees += 60)
-                path.Quad(curve[end].AtHeight(height), Edge(end, degrees), Edge(end, degrees + 30), Edge(end, degrees + 60), color, PathSnow);
+                path.Quad(
+                    curve[end].AtHeight(height),
+                    Edge(end, degrees),
+                    Edge(end, degrees + 30),
+                    Edge(end, degrees + 60),
+                    color,
+                    PathSnow
+                );
         }
     }
 
     private Color Verge(Color paint) => Color.Lerp(paint, Biome.Ground, 0.55f) * 0.95f;
 
     private Color GroundAt(Vector2 point) =>
-        Color.Lerp(Biome.Ground, Biome.Mottle, Maths.SmoothStep((Maths.PerlinNoise(point.X / 11, point.Y / 11) - 0.35f) * 2.6f));
+        Color.Lerp(
+            Biome.Ground,
+            Biome.Mottle,
+            Maths.SmoothStep((Maths.PerlinNoise(point.X / 11, point.Y / 11) - 0.35f) * 2.6f)
+        );
 
     private void PaintGround(Patchwork ground)
     {
@@ -176,11 +204,19 @@ public sealed partial class Land
             for (var column = first.X; column <= last.X; column++)
             {
                 var center = new Vector2(column + MathF.Abs(row % 2) / 2, row) * FlagstoneSize;
-                Vector3 Corner(float x, float z) => (center + new Vector2(x, z) + random.InsideUnitCircle() * 0.09f).AtHeight(PavingHeight);
+                Vector3 Corner(float x, float z) =>
+                    (center + new Vector2(x, z) + random.InsideUnitCircle() * 0.09f).AtHeight(PavingHeight);
 
                 var color = GroundAt(center) * random.Range(0.95f, 1.05f);
                 if (Plot.Depth(center) > Half * 1.25f && random.Value > 0.06f)
-                    ground.Quad(Corner(-Half, -Half), Corner(-Half, Half), Corner(Half, Half), Corner(Half, -Half), color, snow: 1);
+                    ground.Quad(
+                        Corner(-Half, -Half),
+                        Corner(-Half, Half),
+                        Corner(Half, Half),
+                        Corner(Half, -Half),
+                        color,
+                        snow: 1
+                    );
             }
         }
     }

@@ -10,10 +10,25 @@ internal sealed class Patchwork
     private readonly List<float> _sway = [];
 
     /// <summary>Adds a child whose mesh is built when it is first seen.</summary>
-    public static MeshRenderer Show(Node parent, string name, Bounds bounds, Action<Patchwork> build, Material? material = null)
+    public static MeshRenderer Show(
+        Node parent,
+        string name,
+        Bounds bounds,
+        Action<Patchwork> build,
+        Material? material = null
+    )
     {
         var mesh = Mesh.Deferred(name, bounds, mesh => App.Service<Patchwork>().Fill(mesh, build));
-        return parent.AddChild(name).Add(new MeshRenderer { Mesh = mesh, Material = material ?? Material.Default, CastsShadow = false });
+        return parent
+            .AddChild(name)
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = material ?? Material.Default,
+                    CastsShadow = false,
+                }
+            );
     }
 
     public void Corner(Vector3 position, Color color, float snow = 0, float glow = 0, float sway = 0)
@@ -39,7 +54,13 @@ internal sealed class Patchwork
         {
             var i = mesh.VertexAt(corner);
             var position = Vector3.Transform(mesh.Positions[i], pose);
-            Corner(position, mesh.Colors[i] * brightness, Weight(mesh.Snow, i), Weight(mesh.Glow, i), Weight(mesh.Sway, i));
+            Corner(
+                position,
+                mesh.Colors[i] * brightness,
+                Weight(mesh.Snow, i),
+                Weight(mesh.Glow, i),
+                Weight(mesh.Sway, i)
+            );
         }
     }
 

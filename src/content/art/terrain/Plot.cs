@@ -20,10 +20,16 @@ public sealed class Plot
     public Rect Bounds { get; }
 
     /// <summary>With straight edges and sharp corners. The outline must not cross itself.</summary>
-    public static Plot Of(params (float X, float Z)[] corners) => new(corners.Select(corner => new Vector2(corner.X, corner.Z)));
+    public static Plot Of(params (float X, float Z)[] corners) =>
+        new(corners.Select(corner => new Vector2(corner.X, corner.Z)));
 
     public static Plot Box(float x, float z, float width, float depth) =>
-        Of((x - width / 2, z - depth / 2), (x - width / 2, z + depth / 2), (x + width / 2, z + depth / 2), (x + width / 2, z - depth / 2));
+        Of(
+            (x - width / 2, z - depth / 2),
+            (x - width / 2, z + depth / 2),
+            (x + width / 2, z + depth / 2),
+            (x + width / 2, z - depth / 2)
+        );
 
     public static Plot Oval(float x, float z, float radius, float? radiusZ = null)
     {
@@ -40,7 +46,8 @@ public sealed class Plot
     {
         const float Step = 2.5f;
         const float Wavelength = 9;
-        static Vector2 Drift(Vector2 at) => new(Maths.PerlinNoise(at.X, at.Y) - 0.5f, Maths.PerlinNoise(at.X + 31.7f, at.Y - 17.3f) - 0.5f);
+        static Vector2 Drift(Vector2 at) =>
+            new(Maths.PerlinNoise(at.X, at.Y) - 0.5f, Maths.PerlinNoise(at.X + 31.7f, at.Y - 17.3f) - 0.5f);
 
         return new Plot(
             from edge in Edges()
@@ -51,7 +58,8 @@ public sealed class Plot
         );
     }
 
-    public IEnumerable<(Vector2 From, Vector2 To)> Edges() => _points.Select((point, i) => (point, _points[(i + 1) % _points.Length]));
+    public IEnumerable<(Vector2 From, Vector2 To)> Edges() =>
+        _points.Select((point, i) => (point, _points[(i + 1) % _points.Length]));
 
     /// <summary>The direction out of the plot at one of its points, a little longer than one at a corner.</summary>
     public Vector2 Outward(int point)
@@ -86,7 +94,8 @@ public sealed class Plot
     public List<Vector2> Tessellate(float cell, float stray = 0)
     {
         Vector2 GridPoint(int x, int z) =>
-            (new Vector2(x + 0.137f, z + 0.291f) + new RandomSource(x * 7919 + z * 104729).InsideUnitCircle() * stray) * cell;
+            (new Vector2(x + 0.137f, z + 0.291f) + new RandomSource(x * 7919 + z * 104729).InsideUnitCircle() * stray)
+            * cell;
 
         List<Vector2> triangles = [];
         var (min, max) = (Bounds.Min / cell, Bounds.Max / cell);

@@ -24,7 +24,13 @@ internal static class Polygons
     /// <summary>What is left of the triangles around a rectangle.</summary>
     public static List<Vector2> Without(List<Vector2> triangles, Rect opening)
     {
-        Vector2[] rim = [opening.Min, new(opening.Min.X, opening.Max.Y), opening.Max, new(opening.Max.X, opening.Min.Y)];
+        Vector2[] rim =
+        [
+            opening.Min,
+            new(opening.Min.X, opening.Max.Y),
+            opening.Max,
+            new(opening.Max.X, opening.Min.Y),
+        ];
         List<Vector2> kept = [];
         foreach (IReadOnlyList<Vector2> triangle in triangles.Chunk(3))
         {
@@ -46,7 +52,11 @@ internal static class Polygons
     {
         for (var i = 0; outline.Count >= 3 && i < outline.Count; i++)
         {
-            var (a, b, c) = (outline[(i + outline.Count - 1) % outline.Count], outline[i], outline[(i + 1) % outline.Count]);
+            var (a, b, c) = (
+                outline[(i + outline.Count - 1) % outline.Count],
+                outline[i],
+                outline[(i + 1) % outline.Count]
+            );
             var turn = Side(a, b, c);
             var isEar = turn < -Tiny && !outline.Exists(point => IsWithin(point, a, b, c));
             if (isEar)
@@ -73,7 +83,12 @@ internal static class Polygons
             for (var piece = 0; piece < pieces; piece++)
             {
                 var (t, rest) = ((float)piece / pieces, 1 - (float)piece / pieces);
-                curve.Add(from * (rest * rest * rest) + leave * (3 * rest * rest * t) + arrive * (3 * rest * t * t) + to * (t * t * t));
+                curve.Add(
+                    from * (rest * rest * rest)
+                        + leave * (3 * rest * rest * t)
+                        + arrive * (3 * rest * t * t)
+                        + to * (t * t * t)
+                );
             }
         }
 
@@ -87,7 +102,12 @@ internal static class Polygons
     private static float Side(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from);
 
     private static bool IsWithin(Vector2 point, Vector2 a, Vector2 b, Vector2 c) =>
-        point != a && point != b && point != c && Side(a, b, point) <= Tiny && Side(b, c, point) <= Tiny && Side(c, a, point) <= Tiny;
+        point != a
+        && point != b
+        && point != c
+        && Side(a, b, point) <= Tiny
+        && Side(b, c, point) <= Tiny
+        && Side(c, a, point) <= Tiny;
 
     private static List<Vector2> KeepRightOf(IReadOnlyList<Vector2> outline, Vector2 from, Vector2 to)
     {

@@ -26,13 +26,27 @@ public static class Terrain
         public Node Pool(Plot area, Color liquid, Color? rim = null)
         {
             const float Level = 0.05f;
-            var bounds = new Bounds((area.Bounds.Min - Vector2.One).AtHeight(0), (area.Bounds.Max + Vector2.One).AtHeight(1));
+            var bounds = new Bounds(
+                (area.Bounds.Min - Vector2.One).AtHeight(0),
+                (area.Bounds.Max + Vector2.One).AtHeight(1)
+            );
             void Fill(Patchwork water) =>
-                area.Tessellate(1.5f).ForEach(point => water.Corner(point.AtHeight(Level), liquid, glow: 0.5f - area.Depth(point) / 2.5f));
+                area.Tessellate(1.5f)
+                    .ForEach(point =>
+                        water.Corner(point.AtHeight(Level), liquid, glow: 0.5f - area.Depth(point) / 2.5f)
+                    );
 
             void Rim(Patchwork stones)
             {
-                Coast.Band(stones, area, (-0.15f, 0), (0.15f, 0.3f), (rim ?? Palette.Stone) * 0.9f, snow: 0, jitter: 0.06f);
+                Coast.Band(
+                    stones,
+                    area,
+                    (-0.15f, 0),
+                    (0.15f, 0.3f),
+                    (rim ?? Palette.Stone) * 0.9f,
+                    snow: 0,
+                    jitter: 0.06f
+                );
                 Coast.Band(stones, area, (0.15f, 0.3f), (0.75f, 0), rim ?? Palette.Stone, snow: 1, jitter: 0.06f);
             }
 

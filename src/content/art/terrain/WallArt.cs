@@ -13,7 +13,8 @@ public static class WallArt
     /// <summary>The wall that suits the country.</summary>
     public static Node For(Biome biome, float width) =>
         biome.IsPaved ? Battlement(width, biome.Rock.Pale(0.2f))
-        : biome.Name == Biomes.Nature.Name || biome.Name == Biomes.Swamp.Name || biome.Name == Biomes.Mushroom.Name ? Stockade(width)
+        : biome.Name == Biomes.Nature.Name || biome.Name == Biomes.Swamp.Name || biome.Name == Biomes.Mushroom.Name
+            ? Stockade(width)
         : Rockfall(width, biome.Rock.Pale(0.12f));
 
     public static Node Battlement(float width = 10, Color? stone = null)
@@ -26,7 +27,11 @@ public static class WallArt
             for (var i = 0; i < count - course % 2; i += course == 2 ? 2 : 1)
             {
                 var color = (stone ?? Stone) * (0.9f + (i * 2 + course) % 3 * 0.07f);
-                var block = Flora.Tinted("Wall block", color, s => s.Slab(BlockWidth - 0.08f, BlockHeight, 1.6f, color));
+                var block = Flora.Tinted(
+                    "Wall block",
+                    color,
+                    s => s.Slab(BlockWidth - 0.08f, BlockHeight, 1.6f, color)
+                );
                 var at = new Vector3((i + 0.5f + course % 2 / 2f) * step - width / 2, course * BlockHeight, 0);
                 wall.Show(block, at, yaw: (i + course) % 3 * 3 - 3).LocalScale = new Vector3(step / BlockWidth, 1, 1);
             }
@@ -42,8 +47,16 @@ public static class WallArt
         for (var i = 0; i < count; i++)
         {
             var height = 2.7f + i * 5 % 3 * 0.3f;
-            var stake = Modelling.Mesh($"Stake {height}", s => s
-                .Cylinder(0.55f, height, Bark * (0.4f + height / 4.5f), 6).Shade().Cone(0.55f, 0.8f, CutWood).Up(height).Cylinder(0.6f, 0.25f, Hemp, 6).Up(1.6f));
+            var stake = Modelling.Mesh(
+                $"Stake {height}",
+                s =>
+                    s.Cylinder(0.55f, height, Bark * (0.4f + height / 4.5f), 6)
+                        .Shade()
+                        .Cone(0.55f, 0.8f, CutWood)
+                        .Up(height)
+                        .Cylinder(0.6f, 0.25f, Hemp, 6)
+                        .Up(1.6f)
+            );
             wall.Show(stake, new Vector3((i + 0.5f) * width / count - width / 2, 0, i % 2 * 0.15f), yaw: i * 37);
         }
 
@@ -58,7 +71,12 @@ public static class WallArt
         {
             var color = (stone ?? Stone) * (0.92f + i % 3 * 0.07f);
             var rock = Flora.Tinted("Wall rock", color, s => s.Rock(1.25f, color));
-            wall.Show(rock, new Vector3((i + 1) * width / count / 2 - width / 2, i % 2 * 1.2f, 0), yaw: i * 71, size: i % 2 == 0 ? 1 : 0.85f);
+            wall.Show(
+                rock,
+                new Vector3((i + 1) * width / count / 2 - width / 2, i % 2 * 1.2f, 0),
+                yaw: i * 71,
+                size: i % 2 == 0 ? 1 : 0.85f
+            );
         }
 
         return wall;

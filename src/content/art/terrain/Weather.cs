@@ -3,11 +3,14 @@ namespace Brinefall.Content;
 /// <summary>What drifts through the air in front of a camera.</summary>
 public static class Weather
 {
-    public static ParticleEmitter Snowfall(this Camera camera) => Drift(camera, Color.White, rate: 16, size: 0.24f, fall: 1.9f, glow: 0);
+    public static ParticleEmitter Snowfall(this Camera camera) =>
+        Drift(camera, Color.White, rate: 16, size: 0.24f, fall: 1.9f, glow: 0);
 
-    public static ParticleEmitter Embers(this Camera camera) => Drift(camera, Palette.Orange, rate: 7, size: 0.2f, fall: -1.2f, glow: 0.6f);
+    public static ParticleEmitter Embers(this Camera camera) =>
+        Drift(camera, Palette.Orange, rate: 7, size: 0.2f, fall: -1.2f, glow: 0.6f);
 
-    public static ParticleEmitter Pollen(this Camera camera) => Drift(camera, Palette.Yellow.Pale(0.6f), rate: 3, size: 0.17f, fall: 0.4f, glow: 0.4f);
+    public static ParticleEmitter Pollen(this Camera camera) =>
+        Drift(camera, Palette.Yellow.Pale(0.6f), rate: 3, size: 0.17f, fall: 0.4f, glow: 0.4f);
 
     private static ParticleEmitter Drift(Camera camera, Color color, float rate, float size, float fall, float glow)
     {

@@ -4,7 +4,14 @@ namespace Brinefall.Content;
 internal static class Instruments
 {
     /// <summary>The resonances of "ah", "eh", "ee", "oh" and "oo".</summary>
-    public static readonly Vector2[] Vowels = [new(800, 1250), new(560, 1850), new(330, 2300), new(500, 880), new(340, 760)];
+    public static readonly Vector2[] Vowels =
+    [
+        new(800, 1250),
+        new(560, 1850),
+        new(330, 2300),
+        new(500, 880),
+        new(340, 760),
+    ];
 
     /// <summary>The pitch of a note written as "A4", "F#5" or "Bb3".</summary>
     public static float Hertz(string note)
@@ -16,7 +23,9 @@ internal static class Instruments
     extension(Tape tape)
     {
         public Tape Bell(float at, float hertz, float decay = 0.8f, float gain = 1) =>
-            tape.Ring(at, hertz, decay, gain).Ring(at, hertz * 2, decay * 0.6f, gain * 0.3f).Ring(at, hertz * 4.02f, decay * 0.25f, gain * 0.12f);
+            tape.Ring(at, hertz, decay, gain)
+                .Ring(at, hertz * 2, decay * 0.6f, gain * 0.3f)
+                .Ring(at, hertz * 4.02f, decay * 0.25f, gain * 0.12f);
 
         public Tape Marimba(float at, float hertz, float decay = 0.5f, float gain = 1) =>
             tape.Ring(at, hertz, decay, gain).Ring(at, hertz * 3.98f, decay * 0.2f, gain * 0.22f);
@@ -28,9 +37,11 @@ internal static class Instruments
             return tape;
         }
 
-        public Tape Flute(float at, float length, float hertz, float gain = 1) => tape.Hold(at, length, hertz, gain, 0.06f, 0.005f, 0.2f, 0.07f);
+        public Tape Flute(float at, float length, float hertz, float gain = 1) =>
+            tape.Hold(at, length, hertz, gain, 0.06f, 0.005f, 0.2f, 0.07f);
 
-        public Tape Pad(float at, float length, float hertz, float gain = 1) => tape.Hold(at, length, hertz, gain, 0.5f, 0, 0.3f, 0.12f);
+        public Tape Pad(float at, float length, float hertz, float gain = 1) =>
+            tape.Hold(at, length, hertz, gain, 0.5f, 0, 0.3f, 0.12f);
 
         /// <summary>Bells one after another, as in "C5 E5 G5".</summary>
         public Tape Chime(float at, string notes, float gap, float decay = 0.7f, float gain = 1)
@@ -40,7 +51,8 @@ internal static class Instruments
             return tape;
         }
 
-        public Tape Thump(float at, float hertz = 130, float length = 0.16f, float gain = 1) => tape.Glide(at, length, hertz, hertz * 0.45f, gain);
+        public Tape Thump(float at, float hertz = 130, float length = 0.16f, float gain = 1) =>
+            tape.Glide(at, length, hertz, hertz * 0.45f, gain);
 
         public Tape Wood(float at, float hertz, float gain = 1) =>
             tape.Ring(at, hertz, 0.16f, gain)
@@ -49,7 +61,9 @@ internal static class Instruments
                 .Hiss(at, 0.04f, hertz * 5, hertz * 3, gain * 0.6f);
 
         public Tape Stone(float at, float hertz, float gain = 1) =>
-            tape.Ring(at, hertz, 0.07f, gain * 0.6f).Ring(at, hertz * 1.71f, 0.05f, gain * 0.5f).Hiss(at, 0.1f, hertz * 2, hertz, gain);
+            tape.Ring(at, hertz, 0.07f, gain * 0.6f)
+                .Ring(at, hertz * 1.71f, 0.05f, gain * 0.5f)
+                .Hiss(at, 0.1f, hertz * 2, hertz, gain);
 
         public Tape Metal(float at, float hertz, float decay = 0.5f, float gain = 1) =>
             tape.Ring(at, hertz, decay, gain)
@@ -58,10 +72,13 @@ internal static class Instruments
                 .Ring(at, hertz * 4.07f, decay * 0.3f, gain * 0.2f)
                 .Hiss(at, 0.02f, 4000, 3000, gain * 0.4f);
 
-        public Tape Bubble(float at, float hertz, float gain = 1) => tape.Glide(at, 0.09f, hertz, hertz * 2.2f, gain, 0.1f);
+        public Tape Bubble(float at, float hertz, float gain = 1) =>
+            tape.Glide(at, 0.09f, hertz, hertz * 2.2f, gain, 0.1f);
 
         public Tape Boom(float at, float length, float hertz = 110, float gain = 1) =>
-            tape.Thump(at, hertz, length * 0.6f, gain).Hiss(at, length, hertz * 8, hertz, gain, 0.01f, 0.7f).Hiss(at, length * 0.3f, 2400, 700, gain * 0.5f, 0.01f, 0.7f);
+            tape.Thump(at, hertz, length * 0.6f, gain)
+                .Hiss(at, length, hertz * 8, hertz, gain, 0.01f, 0.7f)
+                .Hiss(at, length * 0.3f, 2400, 700, gain * 0.5f, 0.01f, 0.7f);
 
         /// <summary>Lays many small sounds at random, each told its time and a gain that falls to <paramref name="last"/>.</summary>
         public Tape Scatter(float at, float length, int count, float last, Action<float, float> lay)
@@ -76,7 +93,13 @@ internal static class Instruments
         }
 
         public Tape Crackle(float at, float length, int count, float hertz, float gain = 1, float last = 0.2f) =>
-            tape.Scatter(at, length, count, last, (when, share) => tape.Hiss(when, 0.025f, tape.Near(hertz), hertz, gain * share, 0.05f, 2));
+            tape.Scatter(
+                at,
+                length,
+                count,
+                last,
+                (when, share) => tape.Hiss(when, 0.025f, tape.Near(hertz), hertz, gain * share, 0.05f, 2)
+            );
 
         public Tape Rubble(float at, float length, int count, float hertz, float gain = 1) =>
             tape.Scatter(at, length, count, 0.15f, (when, share) => tape.Stone(when, tape.Near(hertz), gain * share));
@@ -84,7 +107,13 @@ internal static class Instruments
         public Tape Sparkle(float at, float length, int count, float gain = 1)
         {
             string[] scale = ["C7", "D7", "E7", "G7", "A7", "C8"];
-            return tape.Scatter(at, length, count, 0.3f, (when, share) => tape.Ring(when, Hertz(tape.Random.Pick(scale)), 0.35f, gain * share));
+            return tape.Scatter(
+                at,
+                length,
+                count,
+                0.3f,
+                (when, share) => tape.Ring(when, Hertz(tape.Random.Pick(scale)), 0.35f, gain * share)
+            );
         }
 
         /// <summary>Goblin talk: a few nonsense syllables around one pitch.</summary>

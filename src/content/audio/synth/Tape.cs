@@ -15,7 +15,8 @@ internal sealed class Tape
     private readonly float[] _samples;
     private readonly bool _loops;
 
-    private Tape(float seconds, bool loops, int seed) => (_samples, _loops, Random) = (new float[(int)(seconds * Rate)], loops, new(seed));
+    private Tape(float seconds, bool loops, int seed) =>
+        (_samples, _loops, Random) = (new float[(int)(seconds * Rate)], loops, new(seed));
 
     public RandomSource Random { get; }
 
@@ -52,7 +53,15 @@ internal sealed class Tape
     }
 
     /// <summary>Noise in a band whose centre slides. <paramref name="swell"/> is the share of the length spent rising.</summary>
-    public Tape Hiss(float at, float length, float from, float to, float gain = 1, float swell = 0.02f, float sharpness = 1.2f)
+    public Tape Hiss(
+        float at,
+        float length,
+        float from,
+        float to,
+        float gain = 1,
+        float swell = 0.02f,
+        float sharpness = 1.2f
+    )
     {
         var (first, second) = (new BandPass(), new BandPass());
         return Lay(
@@ -69,7 +78,15 @@ internal sealed class Tape
     }
 
     /// <summary>A held note with a soft start and end, of which the overtones are given by their strengths.</summary>
-    public Tape Hold(float at, float length, float hertz, float gain, float fade, float vibrato, params float[] overtones)
+    public Tape Hold(
+        float at,
+        float length,
+        float hertz,
+        float gain,
+        float fade,
+        float vibrato,
+        params float[] overtones
+    )
     {
         var phase = 0f;
         return Lay(
@@ -129,7 +146,8 @@ internal sealed class Tape
 
     private static float Slide(float from, float to, float t) => from == to ? from : from * MathF.Pow(to / from, t);
 
-    private static float Advance(ref float phase, float hertz) => phase = (phase + MathF.Tau * hertz / Rate) % MathF.Tau;
+    private static float Advance(ref float phase, float hertz) =>
+        phase = (phase + MathF.Tau * hertz / Rate) % MathF.Tau;
 
     private static float Envelope(float t, float swell)
     {

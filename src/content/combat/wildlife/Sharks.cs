@@ -16,17 +16,22 @@ internal static class Sharks
         var pack = parent.AddChild("Sharks", Vector3.Up * Hero.SwimHeight);
         var rising = pack.AddChild("Rising", Vector3.Up * (CruisingHeight - Hero.SwimHeight));
         var circle = rising.AddChild("Circle");
-        return pack.Add(new BunchOfSharksController
-        {
-            _objSharks = rising,
-            _sharksAnimations = circle.Add(new SharksAnimations { rotationDuration = 5 }),
-            _listSharksAnimation = [.. Enumerable.Range(0, PackSize).Select(i => Circling(circle, 360f * i / PackSize))],
-            _objPursuitingShark = Shared.Once(Striker),
-            _offsetYAppearing = 4,
-            _appearingSpeed = 0.8f,
-            _timeToAttackAfterSwimming = patience,
-            followSpeed = 3,
-        });
+        return pack.Add(
+            new BunchOfSharksController
+            {
+                _objSharks = rising,
+                _sharksAnimations = circle.Add(new SharksAnimations { rotationDuration = 5 }),
+                _listSharksAnimation =
+                [
+                    .. Enumerable.Range(0, PackSize).Select(i => Circling(circle, 360f * i / PackSize)),
+                ],
+                _objPursuitingShark = Shared.Once(Striker),
+                _offsetYAppearing = 4,
+                _appearingSpeed = 0.8f,
+                _timeToAttackAfterSwimming = patience,
+                followSpeed = 3,
+            }
+        );
     }
 
     /// <summary>A harmless shark that swims a circle around the spot.</summary>
@@ -39,20 +44,27 @@ internal static class Sharks
 
         var swimmer = round.AddChild("Swimmer", Corner(0));
         var model = swimmer.AddChild(AnimalArt.Shark());
-        return swimmer.Add(new DummySharkController
-        {
-            _shark = model,
-            _animator = model.Require<Animator>(),
-            _offsetYPosition = -0.5f,
-            _speedYoffsetPosition = 3,
-            _ease = Ease.InOutSine,
-            _dummyMoveController = swimmer.Add(new DummyMoveController
+        return swimmer.Add(
+            new DummySharkController
             {
-                _checkPoints = [.. Enumerable.Range(1, corners).Select(i => round.AddChild($"Point {i}", Corner(i)))],
-                _moveSpeed = MathF.Tau * radius / speed,
-                _offsetVector = Vector3.Forward,
-            }),
-        });
+                _shark = model,
+                _animator = model.Require<Animator>(),
+                _offsetYPosition = -0.5f,
+                _speedYoffsetPosition = 3,
+                _ease = Ease.InOutSine,
+                _dummyMoveController = swimmer.Add(
+                    new DummyMoveController
+                    {
+                        _checkPoints =
+                        [
+                            .. Enumerable.Range(1, corners).Select(i => round.AddChild($"Point {i}", Corner(i))),
+                        ],
+                        _moveSpeed = MathF.Tau * radius / speed,
+                        _offsetVector = Vector3.Forward,
+                    }
+                ),
+            }
+        );
     }
 
     private static SharkAnimation Circling(Node circle, float degrees)
@@ -70,7 +82,18 @@ internal static class Sharks
 
         // Nose up and belly to the camera, large enough for the jaws to close over the hero.
         var model = body.AddChild(AnimalArt.Shark(biting: true));
-        (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (Vector3.Up * 2, new(-102, 180, 0), new Vector3(2.2f));
-        return striker.Add(new PursuitingSharkController { _animator = model.Require<Animator>(), _sharkTransform = body, _speed = 0.65f });
+        (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (
+            Vector3.Up * 2,
+            new(-102, 180, 0),
+            new Vector3(2.2f)
+        );
+        return striker.Add(
+            new PursuitingSharkController
+            {
+                _animator = model.Require<Animator>(),
+                _sharkTransform = body,
+                _speed = 0.65f,
+            }
+        );
     }
 }

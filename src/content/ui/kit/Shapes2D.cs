@@ -16,7 +16,10 @@ public static class Shapes2D
     {
         var nearest = float.MaxValue;
         for (var i = 2; i < points.Length; i += 2)
-            nearest = MathF.Min(nearest, ToSegment(p, new(points[i - 2], points[i - 1]), new(points[i], points[i + 1])));
+            nearest = MathF.Min(
+                nearest,
+                ToSegment(p, new(points[i - 2], points[i - 1]), new(points[i], points[i + 1]))
+            );
         return nearest - width / 2;
     }
 

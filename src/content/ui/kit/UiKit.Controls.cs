@@ -8,7 +8,13 @@ public static partial class UiKit
     public static UiButton Button(this SceneObject parent, float width, float height, Color? color = null) =>
         parent.Group("Button", width, height).AsButton(UiSkin.Card(color ?? UiColors.Green));
 
-    public static UiButton Button(this SceneObject parent, string term, float width = 380, float height = 124, Color? color = null)
+    public static UiButton Button(
+        this SceneObject parent,
+        string term,
+        float width = 380,
+        float height = 124,
+        Color? color = null
+    )
     {
         var button = parent.Button(width, height, color);
         button.Term(term, MathF.Min(50, height * 0.42f)).Filling(22, 10 + UiSkin.LipHeight, 22, 10);
@@ -38,7 +44,13 @@ public static partial class UiKit
         where T : SceneObject => part.At(0, UiSkin.LipHeight / 2);
 
     /// <summary>A bar that a slider's value moves, and that the player cannot.</summary>
-    public static UiSlider Gauge(this SceneObject parent, float width, float height, Color? color = null, Color? track = null)
+    public static UiSlider Gauge(
+        this SceneObject parent,
+        float width,
+        float height,
+        Color? color = null,
+        Color? track = null
+    )
     {
         var back = parent.Pill(width, height, track ?? UiColors.Track).Named("Gauge");
         var fill = back.Group("Room").Filling(4).Picture(UiSkin.Gloss, 0, 0, color ?? UiColors.Green).Filling();
@@ -64,7 +76,12 @@ public static partial class UiKit
     }
 
     /// <summary>A clipped view, and the column that scrolls in it.</summary>
-    public static (UiScrollView View, UiColumn Content) Scroll(this SceneObject parent, float width, float height, float spacing = 16)
+    public static (UiScrollView View, UiColumn Content) Scroll(
+        this SceneObject parent,
+        float width,
+        float height,
+        float spacing = 16
+    )
     {
         var area = parent.Picture(null, width, height, Color.Clear).Named("Scroll");
         area.CatchesPointer = true;
@@ -76,11 +93,9 @@ public static partial class UiKit
     public static UiInputField InputField(this SceneObject parent, float width, string hint = "")
     {
         var box = parent.Field(width);
-        return box.Node.Add(new UiInputField
-        {
-            Placeholder = box.FieldText(hint).Inked(UiColors.Grey).Node,
-            Label = box.FieldText(""),
-        });
+        return box.Node.Add(
+            new UiInputField { Placeholder = box.FieldText(hint).Inked(UiColors.Grey).Node, Label = box.FieldText("") }
+        );
     }
 
     public static UiDropdown Dropdown(this SceneObject parent, float width)
@@ -90,17 +105,28 @@ public static partial class UiKit
         box.Icon(Glyphs.Down, 40).Pinned(Anchors.Right, -20);
 
         var list = box.Card(width, ListHeight).Pinned(Anchors.Top, 0, -FieldHeight).Hidden();
-        list.Node.Add(new Canvas { OverrideSorting = true, SortingLayer = "Popup", SortingOrder = short.MaxValue });
-        var item = list.Scroll(width - 24, ListHeight - 44, spacing: 4).Content.Group("Option", width - 32, 72).AsButton(UiSkin.Plate);
+        list.Node.Add(
+            new Canvas
+            {
+                OverrideSorting = true,
+                SortingLayer = "Popup",
+                SortingOrder = short.MaxValue,
+            }
+        );
+        var item = list.Scroll(width - 24, ListHeight - 44, spacing: 4)
+            .Content.Group("Option", width - 32, 72)
+            .AsButton(UiSkin.Plate);
         item.Icon(null, 56).Pinned(Anchors.Left, 12);
         item.FieldText("").Filling(80, 6, 12, 6);
-        return box.Node.Add(new UiDropdown
-        {
-            CaptionIcon = box.Icon(null, 56).Pinned(Anchors.Left, 18),
-            Caption = box.FieldText("").Filling(84, 10, 68, 10),
-            List = list.Box,
-            ItemTemplate = item.Hidden(),
-        });
+        return box.Node.Add(
+            new UiDropdown
+            {
+                CaptionIcon = box.Icon(null, 56).Pinned(Anchors.Left, 18),
+                Caption = box.FieldText("").Filling(84, 10, 68, 10),
+                List = list.Box,
+                ItemTemplate = item.Hidden(),
+            }
+        );
     }
 
     private static UiImage Field(this SceneObject parent, float width)

@@ -33,9 +33,14 @@ public static partial class UiKit
         var window = root.Card(width + 2 * Side, height + Head + Foot).Named("Window");
         window.BorderScale = 1.4f;
         var body = window.Group("Body").Filling(Side, Foot, Side, Head);
-        var plaque = window.Card(MathF.Min(width - 150, 640), 132, banner ?? UiColors.Blue).CentredOn(Anchors.Top, 0, 4);
+        var plaque = window
+            .Card(MathF.Min(width - 150, 640), 132, banner ?? UiColors.Blue)
+            .CentredOn(Anchors.Top, 0, 4);
         var title = plaque.Term(titleTerm, LargeText).Filling(28, 12 + UiSkin.LipHeight, 28, 12);
-        var close = window.IconButton(Glyphs.Close, 100, UiColors.Red).CentredOn(Anchors.TopRight, -34, -14).Named("Close");
+        var close = window
+            .IconButton(Glyphs.Close, 100, UiColors.Red)
+            .CentredOn(Anchors.TopRight, -34, -14)
+            .Named("Close");
         return new DialogFrame(root, shade, window.Box, body, title, close);
     }
 

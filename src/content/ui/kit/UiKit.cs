@@ -23,19 +23,38 @@ public static partial class UiKit
     }
 
     /// <summary>A sprite stretched to a size, sliced if it has a border. The pointer passes through it.</summary>
-    public static UiImage Picture(this SceneObject parent, Sprite? sprite, float width, float height, Color? tint = null) =>
-        parent.Group(sprite?.Name ?? "Picture", width, height).Add(new UiImage
-        {
-            Sprite = sprite,
-            Type = sprite is null || sprite.Border == Vector4.Zero ? ImageType.Simple : ImageType.Sliced,
-            Color = tint ?? Color.White,
-            CatchesPointer = false,
-        });
+    public static UiImage Picture(
+        this SceneObject parent,
+        Sprite? sprite,
+        float width,
+        float height,
+        Color? tint = null
+    ) =>
+        parent
+            .Group(sprite?.Name ?? "Picture", width, height)
+            .Add(
+                new UiImage
+                {
+                    Sprite = sprite,
+                    Type = sprite is null || sprite.Border == Vector4.Zero ? ImageType.Simple : ImageType.Sliced,
+                    Color = tint ?? Color.White,
+                    CatchesPointer = false,
+                }
+            );
 
     /// <summary>A sprite that keeps its proportions; give none where the game sets it.</summary>
     public static UiImage Icon(this SceneObject parent, Sprite? sprite, float size, Color? tint = null) =>
-        parent.Group(UiDropdown.IconName, size, size)
-            .Add(new UiImage { Sprite = sprite, PreserveAspect = true, Color = tint ?? Color.White, CatchesPointer = false });
+        parent
+            .Group(UiDropdown.IconName, size, size)
+            .Add(
+                new UiImage
+                {
+                    Sprite = sprite,
+                    PreserveAspect = true,
+                    Color = tint ?? Color.White,
+                    CatchesPointer = false,
+                }
+            );
 
     /// <summary>A rounded card with an ink line and a lip. It stops the pointer.</summary>
     public static UiImage Card(this SceneObject parent, float width, float height, Color? color = null)
@@ -54,14 +73,18 @@ public static partial class UiKit
 
     /// <summary>White outlined text that is as large as its words, until it is given a size.</summary>
     public static UiText Label(this SceneObject parent, string text = "", float size = BodyText) =>
-        parent.Group("Label", size, size * 1.25f).Add(new UiText
-        {
-            Text = text,
-            FontSize = size,
-            FitWidth = true,
-            OutlineColor = UiColors.Ink,
-            OutlineWidth = OutlineEms,
-        });
+        parent
+            .Group("Label", size, size * 1.25f)
+            .Add(
+                new UiText
+                {
+                    Text = text,
+                    FontSize = size,
+                    FitWidth = true,
+                    OutlineColor = UiColors.Ink,
+                    OutlineWidth = OutlineEms,
+                }
+            );
 
     /// <summary>A label that shows a term in the player's language.</summary>
     public static UiText Term(this SceneObject parent, string term, float size = BodyText)
@@ -73,32 +96,69 @@ public static partial class UiKit
 
     /// <summary>As large as its children, until it is given a size.</summary>
     public static UiRow Row(this SceneObject parent, float spacing = 12) =>
-        parent.Group("Row").Add(new UiRow { Spacing = spacing, FitWidth = true, FitHeight = true });
+        parent
+            .Group("Row")
+            .Add(
+                new UiRow
+                {
+                    Spacing = spacing,
+                    FitWidth = true,
+                    FitHeight = true,
+                }
+            );
 
     /// <inheritdoc cref="Row"/>
     public static UiColumn Column(this SceneObject parent, float spacing = 12) =>
-        parent.Group("Column").Add(new UiColumn { Spacing = spacing, FitWidth = true, FitHeight = true });
+        parent
+            .Group("Column")
+            .Add(
+                new UiColumn
+                {
+                    Spacing = spacing,
+                    FitWidth = true,
+                    FitHeight = true,
+                }
+            );
 
     /// <inheritdoc cref="Row"/>
-    public static UiGrid Grid(this SceneObject parent, int columns, float cellWidth, float cellHeight, float spacing = 12) =>
-        parent.Group("Grid").Add(new UiGrid
-        {
-            Columns = columns,
-            CellSize = new(cellWidth, cellHeight),
-            Spacing = new(spacing),
-            FitWidth = true,
-            FitHeight = true,
-        });
+    public static UiGrid Grid(
+        this SceneObject parent,
+        int columns,
+        float cellWidth,
+        float cellHeight,
+        float spacing = 12
+    ) =>
+        parent
+            .Group("Grid")
+            .Add(
+                new UiGrid
+                {
+                    Columns = columns,
+                    CellSize = new(cellWidth, cellHeight),
+                    Spacing = new(spacing),
+                    FitWidth = true,
+                    FitHeight = true,
+                }
+            );
 
     /// <summary>An icon and a number, side by side.</summary>
-    public static (UiRow Row, UiImage Icon, UiText Count) Amount(this SceneObject parent, Sprite? icon, float size = BodyText)
+    public static (UiRow Row, UiImage Icon, UiText Count) Amount(
+        this SceneObject parent,
+        Sprite? icon,
+        float size = BodyText
+    )
     {
         var row = parent.Row(size / 6);
         return (row, row.Icon(icon, size * 1.6f), row.Label("0", size));
     }
 
     /// <summary>A track and its filling, which <see cref="UiImage.FillAmount"/> moves.</summary>
-    public static (UiImage Track, UiImage Fill) Bar(this SceneObject parent, float width, float height, Color? color = null)
+    public static (UiImage Track, UiImage Fill) Bar(
+        this SceneObject parent,
+        float width,
+        float height,
+        Color? color = null
+    )
     {
         var track = parent.Pill(width, height, UiColors.Ink).Named("Bar");
         return (track, track.BarFill(color ?? UiColors.Green));

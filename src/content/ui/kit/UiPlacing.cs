@@ -87,7 +87,14 @@ public static class UiPlacing
     public static T Backed<T>(this T layout, Sprite sprite, Color? tint = null)
         where T : UiLayout
     {
-        layout.Node.Add(new UiImage { Sprite = sprite, Type = ImageType.Sliced, Color = tint ?? Color.White });
+        layout.Node.Add(
+            new UiImage
+            {
+                Sprite = sprite,
+                Type = ImageType.Sliced,
+                Color = tint ?? Color.White,
+            }
+        );
         return layout;
     }
 }

@@ -23,12 +23,24 @@ public sealed class Canvas : UiComponent
     /// <summary>The camera that a world canvas is pointed at through; the main one if there is none.</summary>
     public Camera? Camera { get; set; }
 
-    public string SortingLayer { get; set => SetVisible(ref field, value); } = "";
+    public string SortingLayer
+    {
+        get;
+        set => SetVisible(ref field, value);
+    } = "";
 
-    public int SortingOrder { get; set => SetVisible(ref field, value); }
+    public int SortingOrder
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
 
     /// <summary>Draws a nested canvas by its own order, and not where it stands among its siblings.</summary>
-    public bool OverrideSorting { get; set => SetVisible(ref field, value); }
+    public bool OverrideSorting
+    {
+        get;
+        set => SetVisible(ref field, value);
+    }
 
     public bool TakesPointer { get; set; } = true;
 

@@ -10,16 +10,24 @@ public struct UiDraw
     public int Layer;
 
     /// <summary>A quad's corners, in order round it. In a triangle the last two coincide.</summary>
-    public Vector3 A, B, C, D;
+    public Vector3 A,
+        B,
+        C,
+        D;
 
     /// <summary>From 0 to 1 within the sprite, with v up.</summary>
-    public Vector2 UvA, UvB, UvC, UvD;
+    public Vector2 UvA,
+        UvB,
+        UvC,
+        UvD;
     public Sprite? Sprite;
 
     public string? Text;
 
     /// <summary>The left end of the baseline, and one em along and across it.</summary>
-    public Vector3 Origin, Right, Up;
+    public Vector3 Origin,
+        Right,
+        Up;
     public Color OutlineColor;
 
     /// <summary>In ems.</summary>

@@ -36,13 +36,21 @@ public static class UiDrawList
             InWorld.Clear();
             OnScreen.Clear();
             foreach (var canvas in App.Service<UiStage>().BackToFront())
-                Collect(canvas.Node, canvas, canvas.IsInWorld ? InWorld : OnScreen, InheritedAlpha(canvas.Node.Parent), null);
+                Collect(
+                    canvas.Node,
+                    canvas,
+                    canvas.IsInWorld ? InWorld : OnScreen,
+                    InheritedAlpha(canvas.Node.Parent),
+                    null
+                );
             IsStale = false;
             return this;
         }
 
         private static float InheritedAlpha(Node? node) =>
-            node is null ? 1 : InheritedAlpha(node.Parent) * (node.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1);
+            node is null
+                ? 1
+                : InheritedAlpha(node.Parent) * (node.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1);
 
         private void Collect(Node node, Canvas root, List<UiDraw> list, float alpha, Rect? clip)
         {

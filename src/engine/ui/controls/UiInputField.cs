@@ -51,7 +51,9 @@ public sealed class UiInputField : UiControl, IPointerClick
         if (Input.WasPressed(Key.Backspace) && Text != "")
             Text = Text[..^1];
         if (Input.TypedText != "")
-            Text = string.Concat((Text + Input.TypedText).Where(letter => !char.IsControl(letter)).Take(CharacterLimit));
+            Text = string.Concat(
+                (Text + Input.TypedText).Where(letter => !char.IsControl(letter)).Take(CharacterLimit)
+            );
         if (UiPointer.Selected == Node && !Input.WasPressed(Key.Enter) && !Input.WasPressed(Key.Escape))
             return;
         _isEditing = false;

@@ -22,7 +22,10 @@ public sealed class UiScrollView : UiComponent, IPointerDown, IPointerDrag, IPoi
 
     /// <summary>Brings a node of the content as near to the middle as it can get.</summary>
     public void ScrollTo(UiNode node) =>
-        Jump(Viewport.Rect.Center - Viewport.InverseTransformPoint(node.TransformPoint(new(node.Rect.Center, 0))).AsVector2());
+        Jump(
+            Viewport.Rect.Center
+                - Viewport.InverseTransformPoint(node.TransformPoint(new(node.Rect.Center, 0))).AsVector2()
+        );
 
     void IPointerDown.OnPointerDown(PointerEvent pointer) => _velocity = Vector2.Zero;
 
@@ -31,7 +34,9 @@ public sealed class UiScrollView : UiComponent, IPointerDown, IPointerDrag, IPoi
     void IPointerDrag.OnPointerDrag(PointerEvent pointer)
     {
         _isHeld = true;
-        var step = UiPointer.LocalPoint(Viewport, pointer.Position) - UiPointer.LocalPoint(Viewport, pointer.Position - pointer.Delta);
+        var step =
+            UiPointer.LocalPoint(Viewport, pointer.Position)
+            - UiPointer.LocalPoint(Viewport, pointer.Position - pointer.Delta);
         Move(step ?? default);
         _velocity = Vector2.Lerp(_velocity, (step ?? default) / MathF.Max(Time.UnscaledDelta, 0.01f), 0.5f);
     }

@@ -13,11 +13,23 @@ public sealed class UiSlider : UiControl, IPointerDown, IPointerDrag
 
     public UiNode? Handle { get; set; }
 
-    public float MinValue { get; set => SetRule(ref field, value); }
+    public float MinValue
+    {
+        get;
+        set => SetRule(ref field, value);
+    }
 
-    public float MaxValue { get; set => SetRule(ref field, value); } = 1;
+    public float MaxValue
+    {
+        get;
+        set => SetRule(ref field, value);
+    } = 1;
 
-    public bool WholeNumbers { get; set => SetRule(ref field, value); }
+    public bool WholeNumbers
+    {
+        get;
+        set => SetRule(ref field, value);
+    }
 
     public float Value
     {

@@ -40,7 +40,7 @@ internal sealed class TextBlock
         _lines.Clear();
         SplitsWord = false;
         var widest = 0f;
-        for (var start = 0; start <= _letters.Count;)
+        for (var start = 0; start <= _letters.Count; )
         {
             var (end, next) = EndOfLine(start, maxWidth);
             var width = WidthOf(start, end);
@@ -65,15 +65,17 @@ internal sealed class TextBlock
                 var color = _letters[from].Color;
                 while (to < end && _letters[to].Color == color)
                     to++;
-                shape.Add(style with
-                {
-                    Text = Substring(from, to),
-                    Origin = new(x, baseline, 0),
-                    Right = new(em, 0, 0),
-                    Up = new(0, em, 0),
-                    Color = color ?? Color.White,
-                    KeepsHue = color is not null,
-                });
+                shape.Add(
+                    style with
+                    {
+                        Text = Substring(from, to),
+                        Origin = new(x, baseline, 0),
+                        Right = new(em, 0, 0),
+                        Up = new(0, em, 0),
+                        Color = color ?? Color.White,
+                        KeepsHue = color is not null,
+                    }
+                );
                 x += WidthOf(from, to) * em;
             }
 
@@ -91,8 +93,9 @@ internal sealed class TextBlock
             "blue" => Color.Hex(0x4a9bff),
             "white" => Color.White,
             "black" => Color.Black,
-            ['#', .. var hex] when uint.TryParse(hex, NumberStyles.HexNumber, null, out var bits) =>
-                hex.Length == 8 ? Color.Hex((int)(bits >> 8), (bits & 255) / 255f) : Color.Hex((int)bits),
+            ['#', .. var hex] when uint.TryParse(hex, NumberStyles.HexNumber, null, out var bits) => hex.Length == 8
+                ? Color.Hex((int)(bits >> 8), (bits & 255) / 255f)
+                : Color.Hex((int)bits),
             _ => null,
         };
 
@@ -124,9 +127,13 @@ internal sealed class TextBlock
     }
 
     private string Substring(int start, int end) =>
-        string.Create(end - start, (_letters, start), static (characters, source) =>
-        {
-            for (var i = 0; i < characters.Length; i++)
-                characters[i] = source._letters[source.start + i].Character;
-        });
+        string.Create(
+            end - start,
+            (_letters, start),
+            static (characters, source) =>
+            {
+                for (var i = 0; i < characters.Length; i++)
+                    characters[i] = source._letters[source.start + i].Character;
+            }
+        );
 }

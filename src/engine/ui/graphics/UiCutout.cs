@@ -43,7 +43,10 @@ public sealed class UiCutout : UiGraphic
         shape.Add(UiDraw.Quad(new Rect(new(max.X, min.Y), new(all.Max.X, max.Y)), default, null));
 
         var radius = MathF.Min(_hole.Width, _hole.Height) * CornerShare;
-        foreach (var corner in (ReadOnlySpan<Vector2>)[Anchors.BottomLeft, Anchors.BottomRight, Anchors.TopLeft, Anchors.TopRight])
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)
+                [Anchors.BottomLeft, Anchors.BottomRight, Anchors.TopLeft, Anchors.TopRight]
+        )
         {
             var tip = _hole.Min + _hole.Size * corner;
             var square = new Rect(tip, tip + (Anchors.Center - corner) * 2 * radius);

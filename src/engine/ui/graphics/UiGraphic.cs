@@ -9,7 +9,11 @@ public abstract class UiGraphic : UiComponent
     private bool _shapeIsStale = true;
     private Color _tint = Color.White;
 
-    public Color Color { get; set => SetVisible(ref field, value); } = Color.White;
+    public Color Color
+    {
+        get;
+        set => SetVisible(ref field, value);
+    } = Color.White;
 
     public float Alpha
     {

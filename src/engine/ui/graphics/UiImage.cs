@@ -27,18 +27,42 @@ public sealed class UiImage : UiGraphic
 
     public UiImage() => CatchesPointer = true;
 
-    public Sprite? Sprite { get; set => SetShape(ref field, value); }
+    public Sprite? Sprite
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
-    public ImageType Type { get; set => SetShape(ref field, value); }
+    public ImageType Type
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
-    public bool PreserveAspect { get; set => SetShape(ref field, value); }
+    public bool PreserveAspect
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
-    public FillMethod FillMethod { get; set => SetShape(ref field, value); }
+    public FillMethod FillMethod
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
-    public float FillAmount { get; set => SetShape(ref field, float.IsNaN(value) ? 0 : Maths.Clamp01(value)); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => SetShape(ref field, float.IsNaN(value) ? 0 : Maths.Clamp01(value));
+    } = 1;
 
     /// <summary>Units per pixel of the sprite's border.</summary>
-    public float BorderScale { get; set => SetShape(ref field, value); } = 1;
+    public float BorderScale
+    {
+        get;
+        set => SetShape(ref field, value);
+    } = 1;
 
     public void SetNativeSize()
     {

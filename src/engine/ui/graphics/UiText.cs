@@ -8,27 +8,63 @@ public sealed class UiText : UiGraphic, ILayoutElement
 
     private readonly TextBlock _block = new();
 
-    public string Text { get; set => SetShape(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get;
+        set => SetShape(ref field, value ?? "");
+    } = "";
 
-    public float FontSize { get; set => SetShape(ref field, value); } = 40;
+    public float FontSize
+    {
+        get;
+        set => SetShape(ref field, value);
+    } = 40;
 
     /// <summary>Where the text sits in its rectangle: one of <see cref="Anchors"/>.</summary>
-    public Vector2 Alignment { get; set => SetShape(ref field, value); } = Anchors.Center;
+    public Vector2 Alignment
+    {
+        get;
+        set => SetShape(ref field, value);
+    } = Anchors.Center;
 
-    public bool Wrap { get; set => SetShape(ref field, value); }
+    public bool Wrap
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
-    public bool ShrinkToFit { get; set => SetShape(ref field, value); }
+    public bool ShrinkToFit
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
     /// <summary>Makes the node as wide as the text.</summary>
-    public bool FitWidth { get; set => SetShape(ref field, value); }
+    public bool FitWidth
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
     /// <summary>Makes the node as high as the text.</summary>
-    public bool FitHeight { get; set => SetShape(ref field, value); }
+    public bool FitHeight
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
-    public Color OutlineColor { get; set => SetShape(ref field, value); } = Color.Black;
+    public Color OutlineColor
+    {
+        get;
+        set => SetShape(ref field, value);
+    } = Color.Black;
 
     /// <summary>In ems.</summary>
-    public float OutlineWidth { get; set => SetShape(ref field, value); }
+    public float OutlineWidth
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
     /// <summary>The room that the text needs at its full size.</summary>
     public Vector2 PreferredSize

@@ -3,12 +3,24 @@ namespace Brinefall.Engine;
 /// <summary>Puts its children into equal cells, row by row from the top left.</summary>
 public sealed class UiGrid : UiLayout
 {
-    public Vector2 CellSize { get; set => SetLayout(ref field, value); } = new(100);
+    public Vector2 CellSize
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = new(100);
 
-    public Vector2 Spacing { get; set => SetLayout(ref field, value); }
+    public Vector2 Spacing
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>0 is as many as fit.</summary>
-    public int Columns { get; set => SetLayout(ref field, value); }
+    public int Columns
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     private Vector2 Pitch => CellSize + Spacing;
 

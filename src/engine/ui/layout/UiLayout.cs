@@ -13,16 +13,32 @@ public abstract class UiLayout : UiComponent, ILayoutElement
 {
     private readonly List<UiNode> _members = [];
 
-    public Insets Padding { get; set => SetLayout(ref field, value); }
+    public Insets Padding
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Where the children gather when there is room to spare: one of <see cref="Anchors"/>.</summary>
-    public Vector2 Alignment { get; set => SetLayout(ref field, value); } = Anchors.Center;
+    public Vector2 Alignment
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = Anchors.Center;
 
     /// <summary>Makes the node as wide as its children need.</summary>
-    public bool FitWidth { get; set => SetLayout(ref field, value); }
+    public bool FitWidth
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Makes the node as high as its children need.</summary>
-    public bool FitHeight { get; set => SetLayout(ref field, value); }
+    public bool FitHeight
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     public void Rebuild()
     {

@@ -9,13 +9,25 @@ public sealed class UiColumn() : UiStack(axis: 1);
 /// <summary>Lines up its children along one axis.</summary>
 public abstract class UiStack(int axis) : UiLayout
 {
-    public float Spacing { get; set => SetLayout(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Makes every child as high as the row, or as wide as the column.</summary>
-    public bool StretchChildren { get; set => SetLayout(ref field, value); }
+    public bool StretchChildren
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Gives a scaled child the room that it appears to take.</summary>
-    public bool UseChildScale { get; set => SetLayout(ref field, value); }
+    public bool UseChildScale
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     private int Across => 1 - axis;
 

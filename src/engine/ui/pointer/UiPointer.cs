@@ -83,9 +83,11 @@ public static class UiPointer
         {
             switch (node.Components[i])
             {
-                case Canvas canvas when !canvas.Enabled || !canvas.TakesPointer || (canvas != root && canvas.OverrideSorting):
+                case Canvas canvas
+                    when !canvas.Enabled || !canvas.TakesPointer || (canvas != root && canvas.OverrideSorting):
                 case CanvasGroup { Enabled: true, BlocksPointer: false }:
-                case UiClip { Enabled: true } clip when !(LocalPoint(node, ray) is { } at && clip.Box.Rect.Contains(at)):
+                case UiClip { Enabled: true } clip
+                    when !(LocalPoint(node, ray) is { } at && clip.Box.Rect.Contains(at)):
                     return;
                 case UiGraphic { Enabled: true, CatchesPointer: true } catcher:
                     graphic = catcher;

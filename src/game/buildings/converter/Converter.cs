@@ -46,9 +46,10 @@ public sealed class Converter : Component
         InputDatas = Array.ConvertAll(Groups, group => RestoreInput(group, record));
 
         // A new converter comes with one finished batch, to show what it is for.
-        OutputDatas = record.OutputDatas.Length == Groups.Length
-            ? [.. record.OutputDatas]
-            : Array.ConvertAll(Groups, group => new OutputData(group.OutputResource, group.OutputConvertCount));
+        OutputDatas =
+            record.OutputDatas.Length == Groups.Length
+                ? [.. record.OutputDatas]
+                : Array.ConvertAll(Groups, group => new OutputData(group.OutputResource, group.OutputConvertCount));
         ConvertDatas = [.. Enumerable.Range(0, Groups.Length).Select(ConvertData.IndexedDefault)];
         _putRoutines = new Routine?[Groups.Length];
 
@@ -146,7 +147,7 @@ public sealed class Converter : Component
         {
             Reserve(group, Groups[group].InputConvertCount);
             OnCraftStarted?.Invoke(group, duration);
-            for (var elapsed = 0f; elapsed < duration;)
+            for (var elapsed = 0f; elapsed < duration; )
             {
                 ConvertDatas[group].ConvertProgress = elapsed / duration;
                 elapsed += Time.Delta;
@@ -197,10 +198,9 @@ public sealed class Converter : Component
     // A batch's progress is not saved, so its input is saved as unused.
     private void Save()
     {
-        var inputs = InputDatas.Select((input, group) => input with
-        {
-            InputAmount = input.InputAmount + ConvertDatas[group].Reserved,
-        });
+        var inputs = InputDatas.Select(
+            (input, group) => input with { InputAmount = input.InputAmount + ConvertDatas[group].Reserved }
+        );
         Services.Data.ConverterModels.Update(_id, [.. inputs], [.. OutputDatas]);
     }
 }

@@ -27,12 +27,13 @@ public sealed class ConverterVFXController : Component
             effect.Play();
     }
 
-    private ParticleEmitter? EffectOf(int group) => group switch
-    {
-        0 => _lavaParticles,
-        1 => _waterParticles,
-        _ => null,
-    };
+    private ParticleEmitter? EffectOf(int group) =>
+        group switch
+        {
+            0 => _lavaParticles,
+            1 => _waterParticles,
+            _ => null,
+        };
 
     private void OnCraftStarted(int group, float duration)
     {

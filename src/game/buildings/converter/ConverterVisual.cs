@@ -31,7 +31,9 @@ public sealed class ConverterVisual : Component
             }
             else if (i < amount && point.Children.Count == 0)
             {
-                var piece = Services.Get<ResourcePartFactory>().SpawnFactoryItem(pivot.OutputResourceName, point, false);
+                var piece = Services
+                    .Get<ResourcePartFactory>()
+                    .SpawnFactoryItem(pivot.OutputResourceName, point, false);
                 piece?.Node.LocalPosition = Vector3.Zero;
                 piece?.Node.LocalRotation = Quaternion.Identity;
             }
@@ -65,7 +67,8 @@ public sealed class ConverterVisual : Component
         _converter.OnTake += OnTake;
     }
 
-    private OutputPivotData PivotOf(ItemName item) => _outputPivotDatas.First(pivot => pivot.OutputResourceName == item);
+    private OutputPivotData PivotOf(ItemName item) =>
+        _outputPivotDatas.First(pivot => pivot.OutputResourceName == item);
 
     private void Refresh()
     {
@@ -101,16 +104,19 @@ public readonly record struct InputPivot(
     ItemName OutputResourceName,
     Node InputPivotTransform,
     StorageAnimation InputStorageAnimation,
-    StorageAnimation OutputStorageAnimation);
+    StorageAnimation OutputStorageAnimation
+);
 
 /// <summary>Where one output is stacked, a piece on each child of the pivot, and where its label is made.</summary>
 public readonly record struct OutputPivot(
     ItemName OutputResourceName,
     Node OutputPivotTransform,
-    Node OutputPivotViewTransform);
+    Node OutputPivotViewTransform
+);
 
 /// <summary>The stack points and the label of one output.</summary>
 public sealed record OutputPivotData(
     ItemName OutputResourceName,
     List<Node> OutputPivotPoint,
-    ConverterItemView OutputPivotItemView);
+    ConverterItemView OutputPivotItemView
+);

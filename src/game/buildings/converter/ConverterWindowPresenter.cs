@@ -31,8 +31,14 @@ public sealed class ConverterWindowPresenter : Component
         {
             var row = window.Show(i);
             _rows.Add(row);
-            row.SetInputResource(InventoryItemsContainer.Describe(group.InputResource)?.Icon, $"{group.InputConvertCount}");
-            row.SetOutputResource(InventoryItemsContainer.Describe(group.OutputResource)?.Icon, $"{group.OutputConvertCount}");
+            row.SetInputResource(
+                InventoryItemsContainer.Describe(group.InputResource)?.Icon,
+                $"{group.InputConvertCount}"
+            );
+            row.SetOutputResource(
+                InventoryItemsContainer.Describe(group.OutputResource)?.Icon,
+                $"{group.OutputConvertCount}"
+            );
             row.SetProgressBarActive(_converter.ConvertDatas[i].IsConverting);
             ShowAmount(i);
         }

@@ -13,4 +13,5 @@ public readonly record struct ConvertGroup(
     int InputConvertCount,
     ItemName OutputResource,
     int OutputConvertCount,
-    float ConvertDuration);
+    float ConvertDuration
+);

@@ -31,7 +31,8 @@ public sealed class BoneMachineAnimation : MachineAnimation
         [
             Swing(_forgeDoor, new(0, _forgeDoorRotateAngle, 0), _forgeDoorRotateDuration, _forgeDoorRotateEase)
                 .LoopForever(LoopMode.Yoyo),
-            Tweens.Sequence(this)
+            Tweens
+                .Sequence(this)
                 .Append(Flap(_leftDoor, _maxDoorAngleRotation))
                 .Join(Flap(_rightDoor, -_maxDoorAngleRotation))
                 .AppendInterval(_delayBetweenOpenDoors)

@@ -34,7 +34,8 @@ public sealed class CrystalMachineAnimation : MachineAnimation
     }
 
     protected override Tween StopMotion() =>
-        Tweens.Sequence(this)
+        Tweens
+            .Sequence(this)
             .Append(Swing(_pickaxe1, Vector3.Zero, _pickaxesStopRotateDuration, _pickaxeFromEase))
             .Join(Swing(_pickaxe2, Vector3.Zero, _pickaxesStopRotateDuration, _pickaxeFromEase));
 
@@ -49,7 +50,8 @@ public sealed class CrystalMachineAnimation : MachineAnimation
         VFXFactory.SpawnFactoryItem(VFXType.CrystalHit, point, false);
         _crystal.KillTweens();
         _crystal.LocalScale = Vector3.One;
-        Tweens.Sequence(_crystal)
+        Tweens
+            .Sequence(_crystal)
             .Append(_crystal.TweenScale(_targetScale, _scaleDuration1))
             .Append(_crystal.TweenScale(1, _scaleDuration2).WithEase(_scaleEase));
     }

@@ -19,7 +19,11 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
     /// <summary>What the player may still receive during this visit.</summary>
     private double _maxAmountForGivingPlayer;
 
-    public event Action<IDeactivatable>? Deactivated { add { } remove { } }
+    public event Action<IDeactivatable>? Deactivated
+    {
+        add { }
+        remove { }
+    }
     public event Action<double>? AmountChanged;
 
     public GetterMachineConfig GetterMachineConfig { get; internal set; } = null!;
@@ -177,7 +181,9 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
     private static void ShowFullHint()
     {
         var pictures = HintFactorySetup.Read();
-        Services.Get<Player>().HintHandler.ShowHint(pictures.GetFactoryValue(HintType.InventoryMaxCapacity), FullHintSeconds);
+        Services
+            .Get<Player>()
+            .HintHandler.ShowHint(pictures.GetFactoryValue(HintType.InventoryMaxCapacity), FullHintSeconds);
     }
 
     private IEnumerable<Wait> Work()
@@ -206,7 +212,8 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
             yield return Wait.Seconds(GetterMachineConfig.TimeBetweenGivingResources);
             if (_maxAmountForGivingPlayer > 0 && gives++ >= GivesBeforeInterstitial)
             {
-                Services.Get<InterstitialProviderService>()
+                Services
+                    .Get<InterstitialProviderService>()
                     .TryPlayInterstitial("get_resource_in_machine", InterstitialCooldown);
             }
         }

@@ -21,7 +21,8 @@ public sealed class GetterMachineView : Component
     public void Initialize(double initialAmount) => OnAmountChanged(initialAmount);
 
     public void OnAmountChanged(double currentAmount) =>
-        CapacityView?.CapacityText.Text = $"{Math.Floor(currentAmount)}/{Math.Floor(_getterMachine.CurrentMaxCapacity)}";
+        CapacityView?.CapacityText.Text =
+            $"{Math.Floor(currentAmount)}/{Math.Floor(_getterMachine.CurrentMaxCapacity)}";
 
     public void OnPlayerEntered(Player player) =>
         _uiButtonSpawner?.Spawn(_buttonSpawnPoint, _getterMachine.GetterMachineConfig.EntityType, _icoSprite);
@@ -93,7 +94,10 @@ public sealed class GetterMachineCapacityView : Component
 
     protected override void OnUpdate()
     {
-        if (_parentAnchor.Exists() && (Node.Position, Node.Rotation) != (_parentAnchor.Position, _parentAnchor.Rotation))
+        if (
+            _parentAnchor.Exists()
+            && (Node.Position, Node.Rotation) != (_parentAnchor.Position, _parentAnchor.Rotation)
+        )
             (Node.Position, Node.Rotation) = (_parentAnchor.Position, _parentAnchor.Rotation);
     }
 }

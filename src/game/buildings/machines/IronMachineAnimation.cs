@@ -34,7 +34,8 @@ public sealed class IronMachineAnimation : MachineAnimation
             .. _gearsForCounterclockwiseRotation.Select(gear => Spin(gear, new(0, 360, 0), _rotateGearsDuration)),
             Swing(_hammer, new(_hammerTargetAngle, 0, 0), _rotateHammerDuration, _hammerRotateEase)
                 .LoopForever(LoopMode.Yoyo),
-            Tweens.Sequence(this)
+            Tweens
+                .Sequence(this)
                 .Append(_trolley.TweenLocalMoveZ(_trolleyHideDistance, _trolleyMoveDuration))
                 .AppendInterval(secondsToFill * TrolleyAwayShare)
                 .Append(_trolley.TweenLocalMoveZ(_trolleyShowDistance, _trolleyMoveDuration))
@@ -43,7 +44,8 @@ public sealed class IronMachineAnimation : MachineAnimation
     }
 
     protected override Tween StopMotion() =>
-        Tweens.Sequence(this)
+        Tweens
+            .Sequence(this)
             .Append(Swing(_hammer, Vector3.Zero, _stopRotateHammerDuration, _hammerRotateEase))
             .Join(_trolley.TweenLocalMoveZ(_trolleyShowDistance, _stopMoveTrolleyDuration));
 }

@@ -62,7 +62,8 @@ public abstract class MachineAnimation : Component
             pile.KillTweens();
             pile.SetActive(true);
             pile.LocalScale = Vector3.Zero;
-            Tweens.Sequence(pile)
+            Tweens
+                .Sequence(pile)
                 .Append(pile.TweenScale(TargetStackScale, StackScaleDuration).WithEase(Ease.Linear))
                 .Append(pile.TweenScale(1, StackScaleDuration));
         }
@@ -79,7 +80,8 @@ public abstract class MachineAnimation : Component
 
     public void PlayGiveResourceAnimation(ItemName itemName, double cost, Node targetPoint)
     {
-        var piece = _resourcePartFactory.SpawnFactoryItem(itemName, StartPoint.Position, false)
+        var piece =
+            _resourcePartFactory.SpawnFactoryItem(itemName, StartPoint.Position, false)
             ?? throw new InvalidOperationException($"{itemName} has no piece to give.");
         piece.Init(cost, isNeedDespawn: false, canApplyPerk: true, isRewardResourcePart: false, isOnlyView: false);
         piece.Node.Get<Collider>()?.Enabled = false;
@@ -87,7 +89,13 @@ public abstract class MachineAnimation : Component
         // Credit the save now: the flight may be cut short by a quit.
         Services.Inventory.IncreaseCountInModel(itemName, cost);
         ObjectFollowToTargetAnimation.Play(
-            piece.Node, StartPoint.Position, P1.Position, P2.Position, targetPoint, () => OnFinished(itemName, cost, piece));
+            piece.Node,
+            StartPoint.Position,
+            P1.Position,
+            P2.Position,
+            targetPoint,
+            () => OnFinished(itemName, cost, piece)
+        );
     }
 
     public void OnFinished(ItemName itemName, double cost, ResourcePart resourcePart)

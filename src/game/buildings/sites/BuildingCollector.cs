@@ -69,11 +69,11 @@ public sealed class BuildingCollector : Component
     }
 
     public List<ResourcePrice> GetItemsToAddOverall() =>
-    [
-        .. _buildingSetups
-            .SelectMany(setup => setup.Prices)
-            .GroupBy(price => price.resource, (item, prices) => new ResourcePrice(item, prices.Sum(p => p.count))),
-    ];
+        [
+            .. _buildingSetups
+                .SelectMany(setup => setup.Prices)
+                .GroupBy(price => price.resource, (item, prices) => new ResourcePrice(item, prices.Sum(p => p.count))),
+        ];
 
     protected override void OnCreate()
     {
@@ -116,4 +116,5 @@ public sealed class BuildingCollector : Component
 public readonly record struct BuildingEntityGroup(
     BuildingEntity BuildingEntity,
     ResourceAppender ResourceAppender,
-    BuildingSiteAnimation BuildingSiteAnimation);
+    BuildingSiteAnimation BuildingSiteAnimation
+);

@@ -9,7 +9,9 @@ public sealed class BuildingSiteAnimation : Component
 
     public void PlayTakeResourcesAnimation(ItemName itemName, Player player)
     {
-        var piece = Services.Get<ResourcePartFactory>().SpawnFactoryItem(itemName, player.ItemCollector.CollectResourcePoint.Position, false);
+        var piece = Services
+            .Get<ResourcePartFactory>()
+            .SpawnFactoryItem(itemName, player.ItemCollector.CollectResourcePoint.Position, false);
         if (piece is null)
             return;
 

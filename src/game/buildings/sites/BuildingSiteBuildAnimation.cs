@@ -53,14 +53,17 @@ public sealed class BuildingSiteBuildAnimation : Component
         Services.Get<VFXFactory>().SpawnFactoryItem(VFXType.Puff, part.Position + Vector3.Up * PuffHeight, true);
 
     private int PartsDue(double remaining) =>
-        _currentSteps == 0 ? 0 : Math.Min((int)((_allResources - remaining) / _currentSteps), _parts.Count) - BuiltParts;
+        _currentSteps == 0
+            ? 0
+            : Math.Min((int)((_allResources - remaining) / _currentSteps), _parts.Count) - BuiltParts;
 
     private void Throw(CachePartData cached, Action? landed)
     {
         var offset = Rng.InsideUnitCircle() * _spawnRadius;
         cached.Part.Position = Node.Position + new Vector3(offset.X, 0, offset.Y);
         cached.Part.SetActive(true);
-        cached.Part.TweenLocalJump(cached.LocalPosition, JumpHeight, 1, JumpSeconds)
+        cached
+            .Part.TweenLocalJump(cached.LocalPosition, JumpHeight, 1, JumpSeconds)
             .OnComplete(landed ?? (() => Puff(cached.Part)));
     }
 }

@@ -22,18 +22,19 @@ public sealed class BuildingSiteGroundView : Component
     private bool _activeTweens;
     private bool _isAtRest = true;
 
-    public static string GetName(EntityType entityType) => entityType switch
-    {
-        EntityType.Building_Blacksmith => "Forge",
-        EntityType.Building_Spinner => "Weaving Wheel",
-        EntityType.Building_Shop => "Store",
-        EntityType.Building_Sawmill => "Sawmill",
-        EntityType.Building_Tavern => "Tavern",
-        EntityType.Building_Smelter => "Smelter",
-        EntityType.Building_Pier => "Pier",
-        EntityType.Building_Expedition_Ship => "Ship",
-        _ => "",
-    };
+    public static string GetName(EntityType entityType) =>
+        entityType switch
+        {
+            EntityType.Building_Blacksmith => "Forge",
+            EntityType.Building_Spinner => "Weaving Wheel",
+            EntityType.Building_Shop => "Store",
+            EntityType.Building_Sawmill => "Sawmill",
+            EntityType.Building_Tavern => "Tavern",
+            EntityType.Building_Smelter => "Smelter",
+            EntityType.Building_Pier => "Pier",
+            EntityType.Building_Expedition_Ship => "Ship",
+            _ => "",
+        };
 
     public static Color GetColorWithAlpha(Color color, float alpha) => color.WithAlpha(alpha);
 
@@ -85,7 +86,8 @@ public sealed class BuildingSiteGroundView : Component
 
         _activeTweens = true;
         _fillImage.OwnMaterial.SetFloat(Arc1, EmptyArc);
-        Tweens.Sequence(this)
+        Tweens
+            .Sequence(this)
             .Append(Node.TweenScale(_startScale, ResetSeconds))
             .Join(_backImage.TweenColor(_startColor, ResetSeconds))
             .Named(TweenId)

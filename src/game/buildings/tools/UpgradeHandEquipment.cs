@@ -45,7 +45,11 @@ public sealed class UpgradeHandEquipment : TimedUpgradeBuilding
     {
         _defaultEquipment = ItemEquipmentSetup.GetInstance()._default;
         _upgradeHandEquipmentView.Initialize(
-            _upgradeHandEquipmentSetup, _defaultEquipment, Services.Inventory, out _craftWindow);
+            _upgradeHandEquipmentSetup,
+            _defaultEquipment,
+            Services.Inventory,
+            out _craftWindow
+        );
         _craftWindow.UpgradeButtonClicked += OnUpgradeButtonClicked;
         if (!Model.TryGetByItemName(RecordKey, out var saved))
             return;
@@ -73,7 +77,8 @@ public sealed class UpgradeHandEquipment : TimedUpgradeBuilding
         Services.Dialogs.CallDialog(
             typeof(ToolUpgradedDialog),
             new ToolUpgradedDialogArgs(_defaultEquipment, CurrentUpdateLvl),
-            SourceContext.PROJECT_CONTEXT);
+            SourceContext.PROJECT_CONTEXT
+        );
         window.ScaleToZero(() =>
         {
             _upgradeHandEquipmentView.ClearWindows();

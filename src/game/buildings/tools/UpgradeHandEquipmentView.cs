@@ -15,7 +15,8 @@ public sealed class UpgradeHandEquipmentView : UpgradeView
         UpgradeHandEquipmentSetup setup,
         ItemEquipment equipment,
         Inventory inventory,
-        out UpgradeHandEquipmentWindow window)
+        out UpgradeHandEquipmentWindow window
+    )
     {
         _inventory = inventory;
         window = _openCraftWindow = WorldWindows.OpenHidden(this, _craftWindow, _craftWindowAnchor);

@@ -12,9 +12,21 @@ public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITri
     private Routine? _selling;
 
     // Selling needs no hold, so the zone has nothing to report.
-    public event Action? Stopped { add { } remove { } }
-    public event Action? InteractionStarted { add { } remove { } }
-    public event Action? InteractionFinished { add { } remove { } }
+    public event Action? Stopped
+    {
+        add { }
+        remove { }
+    }
+    public event Action? InteractionStarted
+    {
+        add { }
+        remove { }
+    }
+    public event Action? InteractionFinished
+    {
+        add { }
+        remove { }
+    }
 
     public bool IsTutor { get; internal set; } = true;
     public Wait DelayBeforeInteraction => Wait.Seconds(1);
@@ -26,8 +38,7 @@ public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITri
     public void Initialize() => _itemsContainer ??= InventoryItemsContainer.GetInstance();
 
     public void RefreshResourcesForSell() =>
-        _playersResources =
-        [
+        _playersResources = [
             .. _selectedResourcesForSelling
                 .Where(item => _itemsContainer?.Get(item) is { IsForPurchasing: true } && HasResource(item, 1))
                 .Select(item => new ResourcePrice(item, Services.Inventory.GetItemCount(item))),

@@ -14,7 +14,8 @@ public sealed class TrolleyAnimation : Component
     {
         _ride?.Kill(complete: true);
         _triggerCollider.Enabled = false;
-        _ride = Tweens.Sequence(Node)
+        _ride = Tweens
+            .Sequence(Node)
             .Append(Node.TweenMove(_targetMovePosition.Position, _moveDuration))
             .AppendInterval(conversionDuration)
             .Append(Node.TweenMove(Node.Position, _moveDuration))

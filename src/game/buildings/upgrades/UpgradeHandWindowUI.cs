@@ -49,7 +49,8 @@ public abstract class UpgradeHandWindowUI : Component
     {
         // Completed rather than dropped: the next step of an upgrade may hang on its callback.
         _scaling?.Kill(complete: true);
-        _scaling = _rectTransformForRebuilder.TweenScale(scale, ScaleSeconds)
+        _scaling = _rectTransformForRebuilder
+            .TweenScale(scale, ScaleSeconds)
             .WithEase(ease)
             .OnComplete(() => finished?.Invoke());
     }

@@ -21,7 +21,8 @@ public sealed class UpgradePlashkaAnimation : Component
     public void AnimateWidth(float targetWidth, Ease ease, Action? completed = null)
     {
         _slide?.Kill();
-        _slide = _rectTransform.TweenSizeDelta(_rectTransform.SizeDelta with { X = targetWidth }, _duration)
+        _slide = _rectTransform
+            .TweenSizeDelta(_rectTransform.SizeDelta with { X = targetWidth }, _duration)
             .WithEase(ease)
             .OnComplete(() => completed?.Invoke());
     }

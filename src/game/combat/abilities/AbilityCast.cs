@@ -73,8 +73,10 @@ public abstract class AbilityCast<TCaster> : IDisposable
 
     private void OnPreparationStarted()
     {
-        if (Clip.FindEvent(AbilityEventNames.PreparationStartEventName) is not { } start
-            || Clip.FindEvent(AbilityEventNames.PreparationEndEventName) is not { } end)
+        if (
+            Clip.FindEvent(AbilityEventNames.PreparationStartEventName) is not { } start
+            || Clip.FindEvent(AbilityEventNames.PreparationEndEventName) is not { } end
+        )
             return;
 
         _animationPartPlayer.AnimatePartAnimation(Data.PreparationAttackTime, end.Time - start.Time);
@@ -102,7 +104,8 @@ public abstract class AbilityCast<TCaster> : IDisposable
     private void ShowIndicator(Node caster)
     {
         var shape = Data.IndicatorDataSetup;
-        var template = Services.Get<IndicatorHandlerFactory>().GetFactoryItem(shape.GetType())
+        var template =
+            Services.Get<IndicatorHandlerFactory>().GetFactoryItem(shape.GetType())
             ?? throw new InvalidOperationException($"No indicator shows a {shape.GetType().Name}.");
         var position = _castPoint.Position with { Y = caster.Position.Y };
         var indicator = _spawnedIndicatorHandler = template.Instantiate(position, _castPoint.Rotation, caster);

@@ -33,14 +33,19 @@ public sealed class Ability(AbilityDataContainer abilityDataContainer, string st
     protected override AbilityDataSetup Data => AbilitySetup.AbilityDataSetup;
 
     protected override void RunStartedActions(Node castPoint, Enemy caster) =>
-        AbilitySetup.AbilityStartedActions.AbilityActions.ForEach(action => action.ExecuteAction(castPoint, caster, Data));
+        AbilitySetup.AbilityStartedActions.AbilityActions.ForEach(action =>
+            action.ExecuteAction(castPoint, caster, Data)
+        );
 
     protected override void RunEndedActions(Node castPoint, Enemy caster) =>
-        AbilitySetup.AbilityEndedActions.AbilityActions.ForEach(action => action.ExecuteAction(castPoint, caster, Data));
+        AbilitySetup.AbilityEndedActions.AbilityActions.ForEach(action =>
+            action.ExecuteAction(castPoint, caster, Data)
+        );
 }
 
 /// <summary>What an <see cref="Ability"/> needs from its owner.</summary>
 public readonly record struct AbilityDataContainer(
     AbilityEventListener AbilityEventListener,
     Animator Animator,
-    BaseAbilitySetup AbilitySetup);
+    BaseAbilitySetup AbilitySetup
+);

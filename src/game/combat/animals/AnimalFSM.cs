@@ -31,8 +31,18 @@ public sealed class AnimalFSM
             [AnimalState.IDLE] = new AnimalStates.IdleState(this)
                 .SetCustomTransition(this, AnimalState.WANDER, () => Rng.Value < WanderChance, WanderCheckSeconds)
                 .SetCustomTransition(this, AnimalState.NOTICE, IsRoped, 0),
-            [AnimalState.WANDER] = new WanderState(this, wanderCenter).SetCustomTransition(this, AnimalState.NOTICE, IsRoped, 0),
-            [AnimalState.NOTICE] = new NoticeState(this).SetCustomTransition(this, AnimalState.RUN_AWAY, () => true, NoticeSeconds),
+            [AnimalState.WANDER] = new WanderState(this, wanderCenter).SetCustomTransition(
+                this,
+                AnimalState.NOTICE,
+                IsRoped,
+                0
+            ),
+            [AnimalState.NOTICE] = new NoticeState(this).SetCustomTransition(
+                this,
+                AnimalState.RUN_AWAY,
+                () => true,
+                NoticeSeconds
+            ),
             [AnimalState.RUN_AWAY] = new RunAwayState(this)
                 .SetCustomTransition(this, AnimalState.WANDER, () => !IsRoped(), 0)
                 .SetCustomTransition(this, AnimalState.CATCHED, IsRoped, animalView.AnimalSetup.CatchDuration),

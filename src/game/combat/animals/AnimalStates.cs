@@ -28,7 +28,13 @@ public sealed class WanderState(AnimalFSM fsm, Vector3 wanderCenter) : State(fsm
     public override void Enter()
     {
         base.Enter();
-        _desiredPoint = _circlePointFinder.FindFreePointInCircle(wanderCenter, mainRadius: 10, deadZoneRadius: 1, numSamples: 15, angleStep: 25);
+        _desiredPoint = _circlePointFinder.FindFreePointInCircle(
+            wanderCenter,
+            mainRadius: 10,
+            deadZoneRadius: 1,
+            numSamples: 15,
+            angleStep: 25
+        );
         _desiredPoint.Y = Mover.MovingTransform.Position.Y;
         Mover.Play();
         if (!Mover.CanReachPoint(_desiredPoint))
@@ -102,7 +108,14 @@ public sealed class RunAwayState(AnimalFSM fsm) : State(fsm)
     {
         var here = Mover.MovingTransform.Position;
         var away = (here - Services.Get<Player>().Node.Position).Normalized;
-        _desiredPoint = _circlePointFinder.FindFreeFearPoint(here, away, mainRadius: 15, deadZoneRadius: 10, numSamples: 15, angleStep: 10);
+        _desiredPoint = _circlePointFinder.FindFreeFearPoint(
+            here,
+            away,
+            mainRadius: 15,
+            deadZoneRadius: 10,
+            numSamples: 15,
+            angleStep: 10
+        );
         _desiredPoint.Y = here.Y;
         Mover.TryMove(_desiredPoint, MoveType.RUN);
     }
@@ -154,7 +167,10 @@ public sealed class CatchedState(AnimalFSM fsm) : State(fsm)
 
     private void ThrowPiece(Vector3 from)
     {
-        if (Services.Get<ResourcePartFactory>().SpawnFactoryItem(View.AnimalSetup.GiveoutItemName, from) is not { } piece)
+        if (
+            Services.Get<ResourcePartFactory>().SpawnFactoryItem(View.AnimalSetup.GiveoutItemName, from)
+            is not { } piece
+        )
             return;
         var direction = Quaternion.Euler(0, Rng.Range(0, 360), 0).Rotate(Vector3.Forward);
         var landing = from + direction * Rng.Range(NearestLanding, FarthestLanding) + Vector3.Up * LandingHeight;

@@ -16,11 +16,17 @@ public abstract class State(AnimalFSM machine)
     public virtual void Enter() => Transitions.ForEach(transition => transition.Reset());
 
     /// <summary>Does nothing more once a transition has fired.</summary>
-    public TreeStatus Execute() => Transitions.Exists(static transition => transition.Check()) ? TreeStatus.Success : Act();
+    public TreeStatus Execute() =>
+        Transitions.Exists(static transition => transition.Check()) ? TreeStatus.Success : Act();
 
     public virtual void Exit() { }
 
-    public virtual State SetCustomTransition(AnimalFSM fsm, AnimalState targetState, Func<bool> condition, float checkTime)
+    public virtual State SetCustomTransition(
+        AnimalFSM fsm,
+        AnimalState targetState,
+        Func<bool> condition,
+        float checkTime
+    )
     {
         Transitions.Add(new Transition(fsm, targetState, condition, checkTime));
         return this;

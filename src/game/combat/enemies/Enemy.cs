@@ -56,7 +56,8 @@ public abstract class Enemy : Component, IFoe, IInteractable, IHostileCharacter,
         int lvl,
         string enemyKey,
         Vector3 initialPosition,
-        EnemyCompositeIdentifier identifier)
+        EnemyCompositeIdentifier identifier
+    )
     {
         (EnemyCharacterSetup, Target, EnemySpawnPoint) = (enemyCharacterSetup, damageableTarget, enemySpawnPoint);
         (PatrolPoints, EnemyKey, Identifier) = (patrolPoints, enemyKey, identifier);
@@ -109,7 +110,8 @@ public abstract class Enemy : Component, IFoe, IInteractable, IHostileCharacter,
 
     public EnemySkinType GetEnemyType() => _enemySkinType;
 
-    public virtual IAttackPointCalculator GetAttackPointCalculator() => new MeleeAttackPointCalculator(Target.Node, Node);
+    public virtual IAttackPointCalculator GetAttackPointCalculator() =>
+        new MeleeAttackPointCalculator(Target.Node, Node);
 
     /// <summary>Takes the enemy off the list of what the player can reach.</summary>
     internal void LeaveFight() => Deactivated?.Invoke(this);
@@ -169,7 +171,10 @@ public abstract class Enemy : Component, IFoe, IInteractable, IHostileCharacter,
         tree.Set(BehaviorVariables._spawnPoint, EnemySpawnPoint);
         tree.Set(BehaviorVariables._enemy, Node);
         tree.Set<IMovement>(BehaviorVariables._enemyMovement, EnemyComponents.NpcMovement);
-        tree.Set(BehaviorVariables._attackPointCalculatorLinker, new AttackPointCalculatorLinker(GetAttackPointCalculator()));
+        tree.Set(
+            BehaviorVariables._attackPointCalculatorLinker,
+            new AttackPointCalculatorLinker(GetAttackPointCalculator())
+        );
         tree.Set(BehaviorVariables._patrolPoints, PatrolPoints);
         tree.Set(BehaviorVariables._currentPatrolPoint, PatrolPoints is [var first, ..] ? first.PatrolPoint : null);
         tree.Set(BehaviorVariables._enemyAnimator, EnemyComponents.Animation.Node);

@@ -45,5 +45,6 @@ public class SkeletonEnemy : Enemy
 /// <summary>An enemy that attacks from a distance.</summary>
 public sealed class RangeEnemy : SkeletonEnemy
 {
-    public override IAttackPointCalculator GetAttackPointCalculator() => new RangeAttackPointCalculator(Target.Node, Node);
+    public override IAttackPointCalculator GetAttackPointCalculator() =>
+        new RangeAttackPointCalculator(Target.Node, Node);
 }

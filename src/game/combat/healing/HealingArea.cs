@@ -43,7 +43,9 @@ public sealed class HealingArea : Component, ITriggerEnter, ITriggerExit
             return;
         _objectToPucch.CompleteTweens();
         _objectToPucch.TweenPunchScale(new Vector3(_punchForce), PunchSeconds, vibrato: 1);
-        var effect = Services.Get<VFXFactory>().SpawnFactoryItem(_healVFX, _vfxSpawnPoint, onlySpawnParentPosition: true);
+        var effect = Services
+            .Get<VFXFactory>()
+            .SpawnFactoryItem(_healVFX, _vfxSpawnPoint, onlySpawnParentPosition: true);
         effect?.Node.LocalScale = new Vector3(EffectScale);
         Services.Sounds.PlaySoundByType(_soundType);
         foreach (var (_, recipient) in living)

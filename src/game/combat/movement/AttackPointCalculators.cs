@@ -37,20 +37,28 @@ public sealed class CatchAttackPointCalculator(Node target, Node sourceTransform
         if (away.Length() >= radius)
             return Vector3.Zero;
 
-        var direction = HeadFor(_calculatorNavMeshPath.GetSamplePosition(sourceTransform.Position + away.Normalized * radius));
+        var direction = HeadFor(
+            _calculatorNavMeshPath.GetSamplePosition(sourceTransform.Position + away.Normalized * radius)
+        );
         if (direction.Length() > BlockedStep)
             return direction.Normalized;
 
         _needOverrideLogic = true;
         var beyond = new InCirclePointFinderByRaycast().FindFreePointInCircle(
-            target.Position, mainRadius: 2 * radius, deadZoneRadius: radius, numSamples: 15, angleStep: 10);
+            target.Position,
+            mainRadius: 2 * radius,
+            deadZoneRadius: radius,
+            numSamples: 15,
+            angleStep: 10
+        );
         return HeadFor(beyond).Normalized;
     }
 
     private Vector3 BreakOut()
     {
         var direction = HeadFor(_previousPoint);
-        _needOverrideLogic = direction.Length() > ArrivalStep
+        _needOverrideLogic =
+            direction.Length() > ArrivalStep
             && Vector3.Distance(sourceTransform.Position, _previousPoint) > ArrivalDistance;
         return _needOverrideLogic ? direction : Vector3.Zero;
     }

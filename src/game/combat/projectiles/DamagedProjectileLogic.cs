@@ -25,7 +25,8 @@ public sealed class DamagedProjectileLogic : Component, ITriggerEnter
         float maxDistance,
         Node? target,
         float projectileSpeed,
-        LayerMask? layersToDestroy = null)
+        LayerMask? layersToDestroy = null
+    )
     {
         (_damage, AttackableTypes, _maxDistance) = (damage, attackableTypes, maxDistance);
         (_target, _projectileSpeed) = (target, projectileSpeed);
@@ -66,7 +67,11 @@ public sealed class DamagedProjectileLogic : Component, ITriggerEnter
 
     private void Burst()
     {
-        Pool.Spawn(_destroyEffect, _target.Exists() ? _target.Position + AimOffset : Node.Position, Quaternion.Identity);
+        Pool.Spawn(
+            _destroyEffect,
+            _target.Exists() ? _target.Position + AimOffset : Node.Position,
+            Quaternion.Identity
+        );
         Pool.Despawn(this);
     }
 }

@@ -42,4 +42,5 @@ public sealed record ExplosiveProjectileStats(
     ConeIndicatorDataSetup IndicatorDataSetup,
     DamageableContainerSetup DamageableContainerSetup,
     ParticleEmitter ExplosionEffect,
-    float ExplosionTime);
+    float ExplosionTime
+);

@@ -55,7 +55,17 @@ public sealed class LaserBeam : Component
 
         _laser.Enabled = true;
         CurrentInteractedObject = null;
-        if (!Physics.CastSphere(Node.Position, Radius, Node.Forward, out var hit, MaxLength, _layerMask, triggers: false))
+        if (
+            !Physics.CastSphere(
+                Node.Position,
+                Radius,
+                Node.Forward,
+                out var hit,
+                MaxLength,
+                _layerMask,
+                triggers: false
+            )
+        )
         {
             DrawTo(HitEffect.Position = Node.Position + Node.Forward * MaxLength);
             SetPlaying(Hit, false);
@@ -91,8 +101,8 @@ public sealed class LaserBeam : Component
         _laser.SetPoint(0, Node.Position);
         _laser.SetPoint(1, end);
         var length = Vector3.Distance(Node.Position, end);
-        _laser.OwnMaterial
-            .SetTiling("_MainTex", new(MainTextureLength * length, 1))
+        _laser
+            .OwnMaterial.SetTiling("_MainTex", new(MainTextureLength * length, 1))
             .SetTiling("_Noise", new(NoiseTextureLength * length, 1));
     }
 }

@@ -64,7 +64,8 @@ public sealed class DamagedProjectileArcLogic : ProjectileArcLogic
         float damage,
         IndicatorDataSetup indicatorDataSetup,
         LayerMask obstacles,
-        DamageableContainerSetup damageableContainerSetup)
+        DamageableContainerSetup damageableContainerSetup
+    )
     {
         (_damage, _damageableContainerSetup) = (damage, damageableContainerSetup);
         InitIndicator(indicatorDataSetup, obstacles);
@@ -75,7 +76,13 @@ public sealed class DamagedProjectileArcLogic : ProjectileArcLogic
         if (IndicatorDataSetup is not ConeIndicatorDataSetup cone)
             return;
 
-        new DamageByFov(Obstacles, _damageableContainerSetup).DamageExecute(Node, cone.Radius, cone.Angle, _damage, null);
+        new DamageByFov(Obstacles, _damageableContainerSetup).DamageExecute(
+            Node,
+            cone.Radius,
+            cone.Angle,
+            _damage,
+            null
+        );
         if (Physics.Raycast(Node.Position, Vector3.Down, out var ground, triggers: false))
         {
             var effect = Pool.Spawn(_reachedTargetVFX, ground.Point + EffectOffset, _reachedTargetVFX.Node.Rotation);

@@ -10,16 +10,19 @@ public sealed class PursuerAbilityCaster : SpellCaster<Pursuer, PursuerAbilitySe
         (setup.CooldownAbility, setup.ChanceToUse, setup.CooldownToUseAbility);
 
     protected override bool ConditionsHold(PursuerAbilitySetup setup) =>
-        setup.AbilityToUseConditions.AbilityConditions
-            .TrueForAll(condition => condition.CanExecute(Sender.Node, Sender, setup.AbilityDataSetup));
+        setup.AbilityToUseConditions.AbilityConditions.TrueForAll(condition =>
+            condition.CanExecute(Sender.Node, Sender, setup.AbilityDataSetup)
+        );
 
     protected override PursuerAbility CreateAbility(PursuerAbilitySetup setup) =>
         new(new(_abilityEventListener, _animator, setup));
 }
 
 /// <summary>One cast of a pursuer's ability.</summary>
-public sealed class PursuerAbility(PursuerAbilityDataContainer container, string stateName = PursuerAbility.DefaultStateName)
-    : AbilityCast<Pursuer>(container.AbilityEventListener, container.Animator, stateName)
+public sealed class PursuerAbility(
+    PursuerAbilityDataContainer container,
+    string stateName = PursuerAbility.DefaultStateName
+) : AbilityCast<Pursuer>(container.AbilityEventListener, container.Animator, stateName)
 {
     public PursuerBaseAbilitySetup AbilitySetup { get; } = container.AbilitySetup;
 
@@ -27,14 +30,19 @@ public sealed class PursuerAbility(PursuerAbilityDataContainer container, string
     protected override AbilityDataSetup Data => AbilitySetup.AbilityDataSetup;
 
     protected override void RunStartedActions(Node castPoint, Pursuer caster) =>
-        AbilitySetup.AbilityStartedActions.AbilityActions.ForEach(action => action.ExecuteAction(castPoint, caster, Data));
+        AbilitySetup.AbilityStartedActions.AbilityActions.ForEach(action =>
+            action.ExecuteAction(castPoint, caster, Data)
+        );
 
     protected override void RunEndedActions(Node castPoint, Pursuer caster) =>
-        AbilitySetup.AbilityEndedActions.AbilityActions.ForEach(action => action.ExecuteAction(castPoint, caster, Data));
+        AbilitySetup.AbilityEndedActions.AbilityActions.ForEach(action =>
+            action.ExecuteAction(castPoint, caster, Data)
+        );
 }
 
 /// <summary>What a <see cref="PursuerAbility"/> needs from its owner.</summary>
 public readonly record struct PursuerAbilityDataContainer(
     AbilityEventListener AbilityEventListener,
     Animator Animator,
-    PursuerBaseAbilitySetup AbilitySetup);
+    PursuerBaseAbilitySetup AbilitySetup
+);

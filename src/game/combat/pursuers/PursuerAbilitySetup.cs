@@ -23,7 +23,11 @@ public abstract class PursuerBaseAbilitySetup : Asset
 
     /// <summary>Drops a clip that lacks one of the four events of a cast.</summary>
     public void Validate() =>
-        AbilityAnimation = ClipCheck.Require(AbilityAnimation, BaseAbilitySetup.RequiredEvents, "It is not Ability animation")!;
+        AbilityAnimation = ClipCheck.Require(
+            AbilityAnimation,
+            BaseAbilitySetup.RequiredEvents,
+            "It is not Ability animation"
+        )!;
 }
 
 /// <summary>An ability that a pursuer's caster may draw.</summary>

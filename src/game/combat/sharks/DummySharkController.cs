@@ -26,7 +26,11 @@ public sealed class DummySharkController : Component
     }
 
     public void RunUpDownAnimation() =>
-        _shark.TweenLocalMoveY(_offsetYPosition, _speedYoffsetPosition).Relative().WithEase(_ease).LoopForever(LoopMode.Yoyo);
+        _shark
+            .TweenLocalMoveY(_offsetYPosition, _speedYoffsetPosition)
+            .Relative()
+            .WithEase(_ease)
+            .LoopForever(LoopMode.Yoyo);
 
     public void SetSwimState() => _animator.Play(SharkSwimAnimationName);
 
@@ -67,7 +71,9 @@ public sealed class DummyMoveController : Component
 
     public void DoPathMove(Vector3[] points, float speed)
     {
-        var pass = Node.TweenPath(points, speed, _pathType).WithEase(Ease.Linear).Loop(isNeedRepeat ? Tween.Endless : 1);
+        var pass = Node.TweenPath(points, speed, _pathType)
+            .WithEase(Ease.Linear)
+            .Loop(isNeedRepeat ? Tween.Endless : 1);
         if (_isForwardLookAt)
             pass.LookAhead(LookAhead, _offsetVector);
     }

@@ -18,7 +18,11 @@ public sealed class SharkAnimation : Component
         var rest = _initialLocalPosition ??= Node.LocalPosition;
         Node.KillTweens();
         Node.LocalPosition = rest + Vector3.Down * _offsetY;
-        Tweens.Sequence(Node).Append(Node.TweenLocalMove(rest, _speed)).AppendInterval(_speed).LoopForever(LoopMode.Yoyo);
+        Tweens
+            .Sequence(Node)
+            .Append(Node.TweenLocalMove(rest, _speed))
+            .AppendInterval(_speed)
+            .LoopForever(LoopMode.Yoyo);
     }
 }
 

@@ -36,4 +36,8 @@ public sealed class EnemySpawnPoint : Spawner
 }
 
 /// <summary>A pursuer that a spawner may bring; pursuers have no use for the balance or the level.</summary>
-public readonly record struct PursuerSpawnData(Pursuer EnemyBehavior, EnemyCharacterSetup? EnemyBalance = null, int Lvl = 0);
+public readonly record struct PursuerSpawnData(
+    Pursuer EnemyBehavior,
+    EnemyCharacterSetup? EnemyBalance = null,
+    int Lvl = 0
+);

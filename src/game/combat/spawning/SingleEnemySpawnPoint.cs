@@ -58,7 +58,16 @@ public sealed class SingleEnemySpawnPoint : Component
             _patrolPointDatas.Add(PatrolPointData.Guarding(Node));
 
         var target = _damageableLinker ?? Services.Get<Player>().DamageableLinker;
-        enemy.Init(balance, target, Node, _patrolPointDatas, level, _enemyKey, place.Position, EnemyCompositeIdentifier.none);
+        enemy.Init(
+            balance,
+            target,
+            Node,
+            _patrolPointDatas,
+            level,
+            _enemyKey,
+            place.Position,
+            EnemyCompositeIdentifier.none
+        );
         enemy.Dead += OnEnemyDead;
         _spawned = new(this, enemy, _secondToHeal, enemy.ResetHealth);
     }

@@ -74,6 +74,11 @@ public abstract class Spawner : Component
         public int _burstCount;
 
         public Settings(int countPreloaded, int maxUnits, float rateOverTime, int burstCount) =>
-            (_countPreloaded, _maxUnits, _rateOverTime, _burstCount) = (countPreloaded, maxUnits, rateOverTime, burstCount);
+            (_countPreloaded, _maxUnits, _rateOverTime, _burstCount) = (
+                countPreloaded,
+                maxUnits,
+                rateOverTime,
+                burstCount
+            );
     }
 }

@@ -32,7 +32,10 @@ public sealed class GdprService(Node dialogsParent) : IGdprService
     /// <summary>A stored value that is no state reads as waiting.</summary>
     internal static GdprState GetGdprState
     {
-        get => (GdprState)Prefs.GetInt(StateKey) is var state && Enum.IsDefined(state) ? state : GdprState.WAITING_TO_ACCEPT;
+        get =>
+            (GdprState)Prefs.GetInt(StateKey) is var state && Enum.IsDefined(state)
+                ? state
+                : GdprState.WAITING_TO_ACCEPT;
         private set
         {
             Prefs.SetInt(StateKey, (int)value);

@@ -56,7 +56,8 @@ public abstract class CustomDialogView : DialogView
         base.Hide();
     }
 
-    private Tween Scale(Vector3 to, DialogViewAnimationData data) => Scaled.TweenScale(to, data.Duration).WithEase(data.ShowEase);
+    private Tween Scale(Vector3 to, DialogViewAnimationData data) =>
+        Scaled.TweenScale(to, data.Duration).WithEase(data.ShowEase);
 
     private void FadeBackground(ImageDialogViewAnimationData data) =>
         _bgIcon.TweenFade(data.Alpha, data.Duration).WithEase(data.ShowEase);

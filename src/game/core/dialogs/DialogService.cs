@@ -63,7 +63,8 @@ public sealed class DialogService(DialogsServiceConfig config, UiNode dialogsPar
         dialogsParent.AddChild(_raycastLocker);
     }
 
-    public void CallDialog(Type dialogType, SourceContext context = SourceContext.SCENE_CONTEXT) => Open(dialogType, null).Forget();
+    public void CallDialog(Type dialogType, SourceContext context = SourceContext.SCENE_CONTEXT) =>
+        Open(dialogType, null).Forget();
 
     public void CallDialog<T>(Type dialogType, T args, SourceContext context = SourceContext.SCENE_CONTEXT)
         where T : DialogArgs => Open(dialogType, args).Forget();

@@ -90,7 +90,10 @@ public abstract class DialogView : Dialog, IReceiveArgs<DialogArgs>
         if (_ignoreAnimation)
             Group.Alpha = 1;
         else
-            Group.TweenFade(1, FadeInSeconds).OnComplete(() => ShowingAnimationFinished?.Invoke()).OnKill(() => Group.Alpha = 1);
+            Group
+                .TweenFade(1, FadeInSeconds)
+                .OnComplete(() => ShowingAnimationFinished?.Invoke())
+                .OnKill(() => Group.Alpha = 1);
         NotifyListeners();
     }
 

@@ -10,7 +10,12 @@ public sealed class CanvasResizer : Component
 
     public void SetupResizer(UiScaler scaler, float baseCanvasHeight, float baseCanvasWidth, float baseScreenRatio)
     {
-        (_scaler, _baseCanvasHeight, _baseCanvasWidth, _baseScreenRatio) = (scaler, baseCanvasHeight, baseCanvasWidth, baseScreenRatio);
+        (_scaler, _baseCanvasHeight, _baseCanvasWidth, _baseScreenRatio) = (
+            scaler,
+            baseCanvasHeight,
+            baseCanvasWidth,
+            baseScreenRatio
+        );
         Scenes.ActiveChanged += ChangeSize;
         Resize();
     }

@@ -15,7 +15,8 @@ public abstract class CoreAbstract
 
     private static T Require<T>(T? service)
         where T : class =>
-        service ?? throw new NullReferenceException($"Before using {typeof(T).FullName} you must -turn (ON) it in config");
+        service
+        ?? throw new NullReferenceException($"Before using {typeof(T).FullName} you must -turn (ON) it in config");
 }
 
 /// <summary>Applies the device options and starts the data, signal and dialog services, once for the run.</summary>

@@ -67,7 +67,12 @@ public sealed class CoreBootstrap : Component
         var scaler = rectForDialogs.Add(new UiScaler { MatchHeight = 1 });
         rectForDialogs
             .Add<Kit.CanvasResizer>()
-            .SetupResizer(scaler, settings.ReferenceResolutionY, settings.ReferenceResolutionX, settings.BaseScreenRatio);
+            .SetupResizer(
+                scaler,
+                settings.ReferenceResolutionY,
+                settings.ReferenceResolutionX,
+                settings.BaseScreenRatio
+            );
         _customCanvases.Add(new CachedCustomCanvas(canvas, CustomCanvasType.DIALOG_CANVAS));
     }
 

@@ -63,7 +63,9 @@ public static class BootstrapEditor
         where T : Bootstrapper
     {
         var isGlobal = root is ServiceLocatorGlobalBootstrapper;
-        var node = scene.Add(isGlobal ? BootstrapConstants.GlobalServiceLocatorName : BootstrapConstants.GetFullName(scene.Name));
+        var node = scene.Add(
+            isGlobal ? BootstrapConstants.GlobalServiceLocatorName : BootstrapConstants.GetFullName(scene.Name)
+        );
         node.Add<ServiceLocator>();
         return node.Add(root);
     }

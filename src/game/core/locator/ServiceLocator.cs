@@ -17,7 +17,8 @@ public sealed class ServiceLocator : Component
     public static ServiceLocator Global => _global ?? BootstrapGlobal();
 
     /// <summary>The nearest container on or above the component's node; failing that, its scene's.</summary>
-    public static ServiceLocator For(Component component) => component.Node.GetInParents<ServiceLocator>() ?? ForSceneOf(component);
+    public static ServiceLocator For(Component component) =>
+        component.Node.GetInParents<ServiceLocator>() ?? ForSceneOf(component);
 
     /// <summary>The container of the component's scene; failing that, the global one.</summary>
     public static ServiceLocator ForSceneOf(Component component)
@@ -52,7 +53,6 @@ public sealed class ServiceLocator : Component
         _global = this;
         if (dontDestroyOnLoad)
             Node.KeepAcrossScenes();
-
         // At exit the other kept nodes still need their services to say goodbye.
         else
             WhenDestroyed(() => _global = null);
@@ -65,7 +65,9 @@ public sealed class ServiceLocator : Component
         if (_sceneContainers.TryAdd(scene, this))
             WhenDestroyed(() => _sceneContainers.Remove(scene));
         else
-            Journal.Warning("ServiceLocator.ConfigureForScene: Another ServiceLocator is already configured for this scene");
+            Journal.Warning(
+                "ServiceLocator.ConfigureForScene: Another ServiceLocator is already configured for this scene"
+            );
     }
 
     public ServiceLocator Register<T>(T service)

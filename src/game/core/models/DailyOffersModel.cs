@@ -7,7 +7,11 @@ public sealed class DailyResourceItem(ItemName Resource, long Count, bool IsRece
     public bool isReceived = IsReceived;
 }
 
-public sealed class DailyOffersSubModel(int CountWatchedAds, long TimeEndOffer, List<DailyResourceItem>? DailyResourceItems)
+public sealed class DailyOffersSubModel(
+    int CountWatchedAds,
+    long TimeEndOffer,
+    List<DailyResourceItem>? DailyResourceItems
+)
 {
     private const int AdsPerOffer = 5;
 

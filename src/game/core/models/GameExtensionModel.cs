@@ -8,7 +8,8 @@ public sealed class GameExtensionModel : ProgressModel
     [JsonProperty]
     private Dictionary<GameExtension, bool> _gameExtensions = [];
 
-    public bool IsGameExtensionUnlocked(GameExtension gameExtension) => _gameExtensions.GetValueOrDefault(gameExtension);
+    public bool IsGameExtensionUnlocked(GameExtension gameExtension) =>
+        _gameExtensions.GetValueOrDefault(gameExtension);
 
     public void UnlockGameExtension(GameExtension gameExtension) => Set(gameExtension, true);
 

@@ -14,7 +14,8 @@ public sealed class HandEquipmentModel : ProgressModel
     [JsonProperty]
     private readonly List<HandEquipmentSubModel> _equipmentModels = [];
 
-    public HandEquipmentSubModel? GetByItemName(ItemName itemName) => _equipmentModels.Find(tool => tool.ItemName == itemName);
+    public HandEquipmentSubModel? GetByItemName(ItemName itemName) =>
+        _equipmentModels.Find(tool => tool.ItemName == itemName);
 
     public int GetLvlEquipment(ItemName itemName) => GetByItemName(itemName)?.LVL ?? 1;
 

@@ -11,7 +11,8 @@ public sealed class MachineModel : ListModel<MachineModel.MachineSubModel>
     public event Action<EntityType>? EntityBuilt;
 
     /// <summary>Whether the entity is built. No entity at all counts as built.</summary>
-    public bool TryGetMachine(EntityType entityType) => entityType == EntityType.None || _buildEntity.Contains(entityType);
+    public bool TryGetMachine(EntityType entityType) =>
+        entityType == EntityType.None || _buildEntity.Contains(entityType);
 
     public void BuildEntity(EntityType entityType)
     {
@@ -63,7 +64,8 @@ public sealed class MachineModel : ListModel<MachineModel.MachineSubModel>
         /// <summary>What has been paid towards the building's price.</summary>
         public List<ResourcePrice> SpendResourcesForUpgrade = [];
 
-        public void SetResources(List<ResourcePrice> UpgradeSpendResources) => SpendResourcesForUpgrade = UpgradeSpendResources;
+        public void SetResources(List<ResourcePrice> UpgradeSpendResources) =>
+            SpendResourcesForUpgrade = UpgradeSpendResources;
 
         public void ClearResources() => SpendResourcesForUpgrade = [];
 

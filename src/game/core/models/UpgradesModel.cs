@@ -14,9 +14,11 @@ public sealed class UpgradesModel : ProgressModel
     [JsonProperty]
     private List<UpgradeSubModel> _listUpgrades = [];
 
-    public UpgradeSubModel GetByID(UpgradeEntity id) => _listUpgrades.Find(record => record.i == id) ?? new(UpgradeEntity.None, 0);
+    public UpgradeSubModel GetByID(UpgradeEntity id) =>
+        _listUpgrades.Find(record => record.i == id) ?? new(UpgradeEntity.None, 0);
 
-    public void Set(UpgradeEntity id, int lvl) => Edit(_listUpgrades, record => record.i == id, () => new(id, lvl)).l = lvl;
+    public void Set(UpgradeEntity id, int lvl) =>
+        Edit(_listUpgrades, record => record.i == id, () => new(id, lvl)).l = lvl;
 
     public List<UpgradeSubModel> GetList() => _listUpgrades;
 

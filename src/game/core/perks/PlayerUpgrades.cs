@@ -31,7 +31,9 @@ public sealed class PlayerUpgrades
 
     /// <summary>Takes every level from the save again, as is needed after the save was wiped.</summary>
     public void Reload() =>
-        UpgradesList.ForEach(upgrade => upgrade.MoveToLevel(_projectDatasContainer.UpgradesModel.GetByID(upgrade.ID).l));
+        UpgradesList.ForEach(upgrade =>
+            upgrade.MoveToLevel(_projectDatasContainer.UpgradesModel.GetByID(upgrade.ID).l)
+        );
 
     public void AppendPerksEffectFoCommonPerksEffects() =>
         UpgradesList.ForEach(upgrade => upgrade.AppendPowerPerkAfterInitializing());

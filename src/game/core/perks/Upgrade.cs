@@ -25,7 +25,9 @@ public sealed class Upgrade
     public ItemName DesiredItemToUnlockPerk { get; init; }
 
     public double GetPrice(int priceValueNumber) =>
-        upgradePrice.ElementAtOrDefault(priceValueNumber) is { } price ? price.initialCost + price.coefficient * currentLvl : 0;
+        upgradePrice.ElementAtOrDefault(priceValueNumber) is { } price
+            ? price.initialCost + price.coefficient * currentLvl
+            : 0;
 
     public double GetPerkPower(int lvl, int percCount) =>
         percEffect.ElementAtOrDefault(percCount) is { } effect ? effect.initialValue + effect.coefficient * lvl : 0;

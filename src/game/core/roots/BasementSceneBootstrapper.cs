@@ -18,7 +18,10 @@ public sealed class BasementSceneBootstrapper : PlayableSceneBootstrapper
     {
         var basementService = Services.Get<BasementService>();
         var quest = basementService.QuestTransaction;
-        if (quest.Status == BasementQuestWorkingStatus.not_installed || string.IsNullOrEmpty(quest.GetQuestData()?.GetBasementName()))
+        if (
+            quest.Status == BasementQuestWorkingStatus.not_installed
+            || string.IsNullOrEmpty(quest.GetQuestData()?.GetBasementName())
+        )
             await basementService.GenerateQuest();
         Lifetime.ThrowIfCancellationRequested();
 

@@ -105,7 +105,8 @@ public sealed class BackgroundDataSaver : IDisposable
             RemoveCommitMark();
     }
 
-    private bool RemoveCommitMark() => !File.Exists(_tool.CommitMarkPath) || Attempt(() => File.Delete(_tool.CommitMarkPath));
+    private bool RemoveCommitMark() =>
+        !File.Exists(_tool.CommitMarkPath) || Attempt(() => File.Delete(_tool.CommitMarkPath));
 
     private string SaveModelInStorage(ProgressModel model)
     {

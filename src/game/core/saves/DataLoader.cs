@@ -58,7 +58,9 @@ public sealed class DataLoader(DataTool tool)
         try
         {
             SafeFile.SetAside(path);
-            Journal.Warning($"{path} could not be read. It was kept with \"{SafeFile.DamagedSuffix}\" added to its name.");
+            Journal.Warning(
+                $"{path} could not be read. It was kept with \"{SafeFile.DamagedSuffix}\" added to its name."
+            );
         }
         catch (Exception exception) when (SafeFile.IsFailure(exception))
         {

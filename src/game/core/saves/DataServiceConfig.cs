@@ -1,7 +1,12 @@
 namespace Brinefall.Game;
 
 /// <summary>Names a model class, and says whether it survives a wipe.</summary>
-public readonly record struct ModelsInfo(string Name, string TypeFullName, string AssemblyName, bool LockErrasing = false)
+public readonly record struct ModelsInfo(
+    string Name,
+    string TypeFullName,
+    string AssemblyName,
+    bool LockErrasing = false
+)
 {
     public ModelsInfo(Type model)
         : this(model.Name, model.FullName!, model.Assembly.GetName().Name!) { }
@@ -9,7 +14,9 @@ public readonly record struct ModelsInfo(string Name, string TypeFullName, strin
     public Type? GetModelType()
     {
         var assemblyName = AssemblyName;
-        var assembly = AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(loaded => loaded.GetName().Name == assemblyName);
+        var assembly = AppDomain
+            .CurrentDomain.GetAssemblies()
+            .FirstOrDefault(loaded => loaded.GetName().Name == assemblyName);
         var type = assembly?.GetType(TypeFullName);
         if (assembly is null)
             Journal.Error($"Assembly '{AssemblyName}' not found");

@@ -11,7 +11,12 @@ public sealed class GameVersionResolver
     private const string VipOffer2 = "VipBonus_2";
     private const string VipOffer3 = "VipBonus_3";
 
-    private static readonly GameExtension[] Purchases = [GameExtension.VipOffer, GameExtension.NoAds, GameExtension.NoAdsOffer];
+    private static readonly GameExtension[] Purchases =
+    [
+        GameExtension.VipOffer,
+        GameExtension.NoAds,
+        GameExtension.NoAdsOffer,
+    ];
 
     private readonly GameExtensionService _extensionServices = Services.Get<GameExtensionService>();
     private readonly ProjectDatasContainer _projectDatasContainer = Services.Data;
@@ -30,7 +35,8 @@ public sealed class GameVersionResolver
         RestoreRealPurchaseData(bought, vip);
     }
 
-    private List<GameExtension> GetRealPurchasesData() => [.. Purchases.Where(_extensionServices.IsUnlockedGameExtension)];
+    private List<GameExtension> GetRealPurchasesData() =>
+        [.. Purchases.Where(_extensionServices.IsUnlockedGameExtension)];
 
     private void RestoreRealPurchaseData(List<GameExtension> bought, ITimeBonus? vip)
     {
@@ -43,8 +49,11 @@ public sealed class GameVersionResolver
     private ITimeBonus? GetVipTime()
     {
         var bonuses = _projectDatasContainer.PlayerActiveBonusesMementoModel.GetMemento(BonusInfoFactorySetup.Read());
-        return bonuses.FindLast(bonus => bonus.GetMemento() is { SaveKey: VipOffer1 or VipOffer2 or VipOffer3, Time: > 0 });
+        return bonuses.FindLast(bonus =>
+            bonus.GetMemento() is { SaveKey: VipOffer1 or VipOffer2 or VipOffer3, Time: > 0 }
+        );
     }
 
-    private void SetVipTime(ITimeBonus vip) => _projectDatasContainer.PlayerActiveBonusesMementoModel.SaveMemento([vip]);
+    private void SetVipTime(ITimeBonus vip) =>
+        _projectDatasContainer.PlayerActiveBonusesMementoModel.SaveMemento([vip]);
 }

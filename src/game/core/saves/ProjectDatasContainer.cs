@@ -36,7 +36,8 @@ public sealed class ProjectDatasContainer : IDisposable
 
     public NpcInteractionModel NpcInteractionModel => Resolve<NpcInteractionModel>();
 
-    public PlayerActiveBonusesMementoModel PlayerActiveBonusesMementoModel => Resolve<PlayerActiveBonusesMementoModel>();
+    public PlayerActiveBonusesMementoModel PlayerActiveBonusesMementoModel =>
+        Resolve<PlayerActiveBonusesMementoModel>();
 
     public GameExtensionModel GameExtensionModel => Resolve<GameExtensionModel>();
 

@@ -20,5 +20,7 @@ public sealed class LoaderSceneController : Component
     }
 
     private void LoadGame() =>
-        Services.Get<UIFader>().FadeIn(FadeSeconds, () => new SceneLoader().LoadScene((int)SceneName.City_Preview, _progressBar));
+        Services
+            .Get<UIFader>()
+            .FadeIn(FadeSeconds, () => new SceneLoader().LoadScene((int)SceneName.City_Preview, _progressBar));
 }

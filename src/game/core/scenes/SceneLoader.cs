@@ -9,21 +9,37 @@ public sealed class SceneLoader
     private readonly UIFader _uiFader = Services.Get<UIFader>();
 
     /// <summary>Holds the scene back until the bar, which moves one unit a second at most, has caught up.</summary>
-    public void LoadScene(int sceneIndex, ProgressBar progressBar) => FillBar(Begin(sceneIndex, null), progressBar).Forget();
+    public void LoadScene(int sceneIndex, ProgressBar progressBar) =>
+        FillBar(Begin(sceneIndex, null), progressBar).Forget();
 
     public void LoadScene(int sceneIndex, Action? complete = null) => Begin(sceneIndex, complete);
 
-    public void LoadSceneWithFade(float fadeTime, int sceneIndex, Action? onFadeComplete = null, Action? complete = null) =>
-        _uiFader.FadeIn(fadeTime, onFadeComplete + (() => LoadScene(sceneIndex, complete)));
+    public void LoadSceneWithFade(
+        float fadeTime,
+        int sceneIndex,
+        Action? onFadeComplete = null,
+        Action? complete = null
+    ) => _uiFader.FadeIn(fadeTime, onFadeComplete + (() => LoadScene(sceneIndex, complete)));
 
     /// <summary>Announces the location twice: by name, then by build index.</summary>
-    public void LoadSceneWithFade(float fadeTime, SceneName sceneName, Action? onFadeComplete = null, Action? complete = null)
+    public void LoadSceneWithFade(
+        float fadeTime,
+        SceneName sceneName,
+        Action? onFadeComplete = null,
+        Action? complete = null
+    )
     {
         var table = SceneFactorySetup.Read();
-        LoadSceneWithFade(fadeTime, table.GetFactoryValue(sceneName), onFadeComplete + (() => Announce(sceneName)), complete);
+        LoadSceneWithFade(
+            fadeTime,
+            table.GetFactoryValue(sceneName),
+            onFadeComplete + (() => Announce(sceneName)),
+            complete
+        );
     }
 
-    private static void Announce(SceneName sceneName) => Services.Signals.Fire(new EnterLocation { sceneName = sceneName });
+    private static void Announce(SceneName sceneName) =>
+        Services.Signals.Fire(new EnterLocation { sceneName = sceneName });
 
     private static async Task FillBar(SceneLoad load, ProgressBar progressBar)
     {

@@ -3,7 +3,13 @@ namespace Brinefall.Game;
 /// <summary>An enemy's ability: its clip, its numbers, when it may be used and what it does.</summary>
 public abstract class BaseAbilitySetup : Asset
 {
-    internal static readonly string[] RequiredEvents = ["AbilityEnd", "AbilityStart", "PreparationEnd", "PreparationStart"];
+    internal static readonly string[] RequiredEvents =
+    [
+        "AbilityEnd",
+        "AbilityStart",
+        "PreparationEnd",
+        "PreparationStart",
+    ];
 
     public AnimationClip AbilityAnimation { get; set; } = null!;
 

@@ -35,7 +35,9 @@ public sealed class ResourcePartFactorySetup : LoadableSetup<ResourcePartFactory
 }
 
 /// <summary>The template of each kind of attack indicator, by the class of its data.</summary>
-public sealed class IndicatorHandlerFactorySetup : LoadableSetup<IndicatorHandlerFactorySetup>, IFactory<IndicatorHandler, Type>
+public sealed class IndicatorHandlerFactorySetup
+    : LoadableSetup<IndicatorHandlerFactorySetup>,
+        IFactory<IndicatorHandler, Type>
 {
     internal Dictionary<Type, IndicatorHandler> _indicatorHandlers = [];
 

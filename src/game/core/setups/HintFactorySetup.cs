@@ -8,7 +8,10 @@ public enum HintType
 }
 
 /// <summary>The pictures of the hints shown over characters.</summary>
-public sealed class HintFactorySetup : LoadableSetup<HintFactorySetup>, IFactory<Sprite, ItemName>, IFactory<Sprite, HintType>
+public sealed class HintFactorySetup
+    : LoadableSetup<HintFactorySetup>,
+        IFactory<Sprite, ItemName>,
+        IFactory<Sprite, HintType>
 {
     internal Dictionary<ItemName, Sprite> _itemNameContainer = [];
     internal Dictionary<HintType, Sprite> _hintTypeContainer = [];

@@ -42,7 +42,8 @@ public sealed class InventoryItemsContainer : LoadableSetup<InventoryItemsContai
     public static Item Describe(ItemName itemName) =>
         Read().Get(itemName) ?? throw new KeyNotFoundException($"The item catalogue has no {itemName}.");
 
-    public Item? Get(ItemName itemName) => itemName == ItemName.None ? null : items.Find(item => item.ItemName == itemName);
+    public Item? Get(ItemName itemName) =>
+        itemName == ItemName.None ? null : items.Find(item => item.ItemName == itemName);
 
     public List<Item> GetItemList() => items;
 }

@@ -27,8 +27,14 @@ public sealed record FadeSignal(
     Action? OutFadeCompleted
 )
 {
-    public FadeSignal(float waitTimeAfterFadeInFinished, float fadeAnimationDuration, string textKey, Action? outFadeCompleted)
-        : this(waitTimeAfterFadeInFinished, fadeAnimationDuration, InFadeCompleted: null, outFadeCompleted) => Key = textKey;
+    public FadeSignal(
+        float waitTimeAfterFadeInFinished,
+        float fadeAnimationDuration,
+        string textKey,
+        Action? outFadeCompleted
+    )
+        : this(waitTimeAfterFadeInFinished, fadeAnimationDuration, InFadeCompleted: null, outFadeCompleted) =>
+        Key = textKey;
 
     /// <summary>The term of the caption shown while the screen is covered.</summary>
     public string? Key { get; }

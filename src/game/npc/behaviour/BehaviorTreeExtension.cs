@@ -13,6 +13,9 @@ public static class BehaviorTreeExtension
     public static void RegisterActions(this BehaviourTree behaviorTree, string key, params IGameAction[] actions) =>
         behaviorTree.Set(key, new GameActionContainer([.. actions]));
 
-    public static void RegisterConditions(this BehaviourTree behaviorTree, string key, params IGameCondition[] conditions) =>
-        behaviorTree.Set(key, new GameConditionsContainer([.. conditions]));
+    public static void RegisterConditions(
+        this BehaviourTree behaviorTree,
+        string key,
+        params IGameCondition[] conditions
+    ) => behaviorTree.Set(key, new GameConditionsContainer([.. conditions]));
 }

@@ -21,7 +21,9 @@ public static class ClassGenerator
     /// <summary>A static class with one string constant per name, each holding its own name.</summary>
     public static string Constants(string className, IEnumerable<string> names)
     {
-        var source = new StringBuilder($"namespace {typeof(ClassGenerator).Namespace};\n\npublic static class {className}\n{{\n");
+        var source = new StringBuilder(
+            $"namespace {typeof(ClassGenerator).Namespace};\n\npublic static class {className}\n{{\n"
+        );
         foreach (var name in names)
             source.Append($"    public const string {name} = \"{name}\";\n");
         return source.Append("}\n").ToString();

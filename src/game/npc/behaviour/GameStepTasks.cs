@@ -64,7 +64,8 @@ public sealed class Death : TreeTask
 public static class GameSteps
 {
     /// <summary>Runs the action container that the tree's owner stores under this name.</summary>
-    public static TreeTask Perform(string actions) => new PerformingGameActions { AttackSharedGameActionsContainer = actions };
+    public static TreeTask Perform(string actions) =>
+        new PerformingGameActions { AttackSharedGameActionsContainer = actions };
 
     /// <summary>Tests the condition container that the tree's owner stores under this name.</summary>
     public static TreeTask Holds(string conditions) =>

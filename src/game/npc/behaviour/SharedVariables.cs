@@ -13,7 +13,8 @@ public sealed class SharedGameConditionsContainer : SharedValue<SharedGameCondit
 
 public sealed class SharedEnemyMovement : SharedValue<SharedEnemyMovement, IMovement>;
 
-public sealed class SharedAttackPointCalculatorLinker : SharedValue<SharedAttackPointCalculatorLinker, AttackPointCalculatorLinker>;
+public sealed class SharedAttackPointCalculatorLinker
+    : SharedValue<SharedAttackPointCalculatorLinker, AttackPointCalculatorLinker>;
 
 public sealed class SharedDamageableLinker : SharedValue<SharedDamageableLinker, DamageableLinker>;
 

@@ -18,7 +18,8 @@ public sealed class NeedStayAfkBehaviorTreeEventSender : Component
 
     protected override void OnDisable() => _abilityCaster.AbilityEnded -= OnAbilityEnded;
 
-    private void OnAbilityEnded(Ability? ability) => SendEvent(ability?.AbilitySetup.AbilityDataSetup.AfkTimeAfterAbility ?? 0);
+    private void OnAbilityEnded(Ability? ability) =>
+        SendEvent(ability?.AbilitySetup.AbilityDataSetup.AfkTimeAfterAbility ?? 0);
 }
 
 /// <summary>Tells a tree that its character was hurt.</summary>

@@ -29,7 +29,8 @@ public sealed class Blacksmith : Component, IInteractable
 
     private static ResourcePartFactory Pieces => Services.Get<ResourcePartFactory>();
 
-    public static bool IsItemCrafted(List<ResourcePrice> resourcePrices) => resourcePrices.TrueForAll(price => price.count < 1);
+    public static bool IsItemCrafted(List<ResourcePrice> resourcePrices) =>
+        resourcePrices.TrueForAll(price => price.count < 1);
 
     public bool IsAllItemsCrafted() => _craftableItems.Count == 0;
 

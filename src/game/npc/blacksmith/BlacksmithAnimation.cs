@@ -16,8 +16,16 @@ public sealed class BlacksmithAnimation : Component
     /// <summary>Where the finished item appears.</summary>
     public Node StartPoint { get; internal set; } = null!;
 
-    public void PlayFlyingAnimation(Node piece) => _objectFlyingAnimation.PlayJumpAnimation(piece, _targetPoint.Position);
+    public void PlayFlyingAnimation(Node piece) =>
+        _objectFlyingAnimation.PlayJumpAnimation(piece, _targetPoint.Position);
 
     public void PlayDropCraftedItemAnimation(ResourcePart resourcePart, Node targetPoint, Action? finished) =>
-        _followToTargetAnimation.Play(resourcePart.Node, StartPoint.Position, _p1.Position, _p2.Position, targetPoint, finished);
+        _followToTargetAnimation.Play(
+            resourcePart.Node,
+            StartPoint.Position,
+            _p1.Position,
+            _p2.Position,
+            targetPoint,
+            finished
+        );
 }

@@ -10,7 +10,12 @@ public sealed class BlacksmithView : Component
 
     public void Initialize()
     {
-        _craftWindowInstance = WorldWindows.Open(this, _craftWindowTemplate, _craftWindowAnchor.Position, WorldWindows.DefaultTilt);
+        _craftWindowInstance = WorldWindows.Open(
+            this,
+            _craftWindowTemplate,
+            _craftWindowAnchor.Position,
+            WorldWindows.DefaultTilt
+        );
         _craftWindowInstance.Initialize(_craftWindowAnchor);
     }
 

@@ -54,7 +54,8 @@ public sealed class CraftWindow : Component
 
     protected override void OnDestroy() => Terms.LanguageChanged -= Translate;
 
-    private void Translate() => _craftableItemName.Text = _craftableItem?.Name.GetLocalizationText().ToUpperInvariant() ?? "";
+    private void Translate() =>
+        _craftableItemName.Text = _craftableItem?.Name.GetLocalizationText().ToUpperInvariant() ?? "";
 
     private void Scale(float to, Ease ease, Action? finished)
     {

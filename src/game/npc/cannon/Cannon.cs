@@ -14,6 +14,9 @@ public sealed class Cannon : Component
         _behaviorTree.RegisterActions(CannonVariables._rotateToTargetActions, _rotateToDamageableTarget);
         _behaviorTree.RegisterActions(CannonVariables._preAttackActions);
         _behaviorTree.RegisterActions(CannonVariables._attackActions, _cannonAttackGameAction);
-        _behaviorTree.RegisterConditions(CannonVariables._canAttackConditions, _selectedDamageableTargetIsNotNullCondition);
+        _behaviorTree.RegisterConditions(
+            CannonVariables._canAttackConditions,
+            _selectedDamageableTargetIsNotNullCondition
+        );
     }
 }

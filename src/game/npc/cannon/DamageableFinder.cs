@@ -46,7 +46,8 @@ public sealed class DamageableSelector : Component
 
     public void SelectTarget() =>
         SelectedDamageable = _damageableFinder.FindedDamageables.MinBy(unit =>
-            Vector3.Distance(((Component)unit).Node.Position, _startingTransform.Position));
+            Vector3.Distance(((Component)unit).Node.Position, _startingTransform.Position)
+        );
 
     protected override void OnEnable()
     {

@@ -91,5 +91,6 @@ public sealed class NpcPlayAnimation : ICityNpcAction
 
     public void ExecuteAction(CityNpc sender) { }
 
-    public void OnExit(CityNpc sender) => sender.ComponentContainer.GetComponent<Animation>().OverrideAnimation(AnimationName, null);
+    public void OnExit(CityNpc sender) =>
+        sender.ComponentContainer.GetComponent<Animation>().OverrideAnimation(AnimationName, null);
 }

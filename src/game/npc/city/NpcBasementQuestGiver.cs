@@ -31,7 +31,11 @@ public sealed class NpcBasementQuestGiver : Component
         var tree = _behaviorTree;
         tree.InitVariable("_movementType", _npcMovement);
         tree.InitVariable("_transform", Node);
-        tree.RegisterConditions("_questCompletedConditions", _completedBasementQuestCurrentStatusCondition, _playerIsNearbyCondition);
+        tree.RegisterConditions(
+            "_questCompletedConditions",
+            _completedBasementQuestCurrentStatusCondition,
+            _playerIsNearbyCondition
+        );
         tree.RegisterConditions("_canMoveToQuestPoint", _basementQuestDataIsNotIsNotValid);
         tree.RegisterConditions("_questInProcessConditions", _precessingBasementQuestCurrentStatusCondition);
         tree.RegisterConditions("_canGiveQuestConditions", _canGiveBasementQuest, _playerIsNearbyCondition);

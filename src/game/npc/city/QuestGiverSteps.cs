@@ -24,7 +24,10 @@ public sealed class BasementQuestDataIsNotValid : IGameCondition
         var isUnderWay =
             quest.IsQuestValid()
             && quest.Status
-                is not (BasementQuestWorkingStatus.not_installed or BasementQuestWorkingStatus.wait_to_receive_finish_reward);
+                is not (
+                    BasementQuestWorkingStatus.not_installed
+                    or BasementQuestWorkingStatus.wait_to_receive_finish_reward
+                );
         return TreeStatus.From(!isUnderWay && basement.CanAcceptQuest());
     }
 }

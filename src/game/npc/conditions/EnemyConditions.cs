@@ -25,7 +25,8 @@ public sealed class EnemyCanAttackCondition : IGameCondition
     private bool IsInReach =>
         Reach.IsClear(_enemy.Node, _enemy.Target.Node, _enemy.EnemyCharacterSetup.AttackRadius, _layersObstacles);
 
-    private bool IsMidAttack => _enemy.ComponentContainer.AddOrGetComponent<AbilityUseData>().CurrentAbility is { IsCasted: true };
+    private bool IsMidAttack =>
+        _enemy.ComponentContainer.AddOrGetComponent<AbilityUseData>().CurrentAbility is { IsCasted: true };
 
     public TreeStatus GetConditionStatus() =>
         TreeStatus.From(!_enemy.AbilityCaster.IsAbilityProcessed && (IsInReach || IsMidAttack));
@@ -43,7 +44,13 @@ public sealed class EnemyCanSeeFOVCondition : IGameCondition
     {
         var setup = _enemy.EnemyCharacterSetup;
         return TreeStatus.From(
-            _fieldOfViewChecker.Check(_enemy.Node, _enemy.Target.Node, _layersObstacles, setup.DetectRadius, setup.ViewAngle)
+            _fieldOfViewChecker.Check(
+                _enemy.Node,
+                _enemy.Target.Node,
+                _layersObstacles,
+                setup.DetectRadius,
+                setup.ViewAngle
+            )
         );
     }
 }
@@ -55,7 +62,8 @@ public sealed class EnemyIsMaxChaseDistance : IGameCondition
 
     public TreeStatus GetConditionStatus() =>
         TreeStatus.From(
-            Vector3.Distance(_enemy.EnemySpawnPoint.Position, _enemy.Node.Position) > _enemy.EnemyCharacterSetup.MaxChaseDistance
+            Vector3.Distance(_enemy.EnemySpawnPoint.Position, _enemy.Node.Position)
+                > _enemy.EnemyCharacterSetup.MaxChaseDistance
         );
 }
 

@@ -7,5 +7,7 @@ public sealed class PlayerIsNearbyCondition : IGameCondition
     internal float _desiredDistance;
 
     public TreeStatus GetConditionStatus() =>
-        TreeStatus.From(Vector3.Distance(_basePoint.Position, Services.Get<Player>().Node.Position) <= _desiredDistance);
+        TreeStatus.From(
+            Vector3.Distance(_basePoint.Position, Services.Get<Player>().Node.Position) <= _desiredDistance
+        );
 }

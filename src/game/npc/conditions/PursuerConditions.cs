@@ -30,7 +30,12 @@ public sealed class CanAttackCondition : TreeCondition
     public TreeStatus GetConditionStatus() => TreeStatus.From(Holds());
 
     protected override bool Holds() =>
-        Reach.IsClear(AttackPosition.Value, TargetPosition.Value, Settings.Value._attackRadius, Settings.Value._attackLayerMask);
+        Reach.IsClear(
+            AttackPosition.Value,
+            TargetPosition.Value,
+            Settings.Value._attackRadius,
+            Settings.Value._attackLayerMask
+        );
 }
 
 /// <summary>Holds while a pursuer sees its target.</summary>
@@ -48,7 +53,13 @@ public sealed class CanSeeFOV : TreeCondition
     {
         var (target, settings) = (Target.Value, Settings.Value);
         return target.Exists()
-            && _fieldOfViewChecker.Check(Who.Value, target, settings._seeLayerMask, settings._detectRadius, settings._viewAngle);
+            && _fieldOfViewChecker.Check(
+                Who.Value,
+                target,
+                settings._seeLayerMask,
+                settings._detectRadius,
+                settings._viewAngle
+            );
     }
 }
 

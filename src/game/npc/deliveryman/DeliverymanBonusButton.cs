@@ -14,7 +14,8 @@ public sealed class DeliverymanBonusButton : Component
     /// <summary>The name under which an advertisement for this offer would be reported.</summary>
     public string Placement { get; private set; } = "";
 
-    public void Init(Action rewardWatched, string placement) => (_rewardWatched, Placement) = (rewardWatched, placement);
+    public void Init(Action rewardWatched, string placement) =>
+        (_rewardWatched, Placement) = (rewardWatched, placement);
 
     public void TryWatchReward() => Tickets.Redeem(_resourcePrice.resource, _resourcePrice.count, _rewardWatched);
 

@@ -9,7 +9,8 @@ public sealed class DeliverymanBonusPoolSetup : Asset, IFactory<BonusInfoSetup?,
 
     public List<BonusInfoSetup> BonusInfoSetups { get; init; } = [];
 
-    public BonusInfoSetup? GetFactoryValue(string saveKey) => BonusInfoSetups.Find(setup => setup.DeliverySaveKey == saveKey);
+    public BonusInfoSetup? GetFactoryValue(string saveKey) =>
+        BonusInfoSetups.Find(setup => setup.DeliverySaveKey == saveKey);
 }
 
 /// <summary>A length of time as a clock shows it.</summary>

@@ -1,7 +1,10 @@
 namespace Brinefall.Game.Npc;
 
-public sealed class DeliverymanDialogArgs(Player player, DeliverymanBonusPoolSetup deliverymanBonusPoolSetup, DeliverymanTimer deliverymanTimer)
-    : DialogArgs
+public sealed class DeliverymanDialogArgs(
+    Player player,
+    DeliverymanBonusPoolSetup deliverymanBonusPoolSetup,
+    DeliverymanTimer deliverymanTimer
+) : DialogArgs
 {
     public Player Player => player;
 
@@ -31,7 +34,9 @@ public sealed class DeliverymanDialog : CustomDialogView
     {
         var pool = Args.DeliverymanBonusPoolSetup;
         var active = Args.Player.Get<PlayerActiveBonusesHandler>().ActiveBonuses;
-        var offers = Services.Get<BonusPoolSelectorService>().GetDesiredPoolInfo(pool.BonusInfoSetups, active, pool.DesiredBonusCount);
+        var offers = Services
+            .Get<BonusPoolSelectorService>()
+            .GetDesiredPoolInfo(pool.BonusInfoSetups, active, pool.DesiredBonusCount);
         TryDespawnBonuses();
         Memento.SaveMemento(offers);
         SpawnBonuses(offers);

@@ -1,8 +1,10 @@
 namespace Brinefall.Game.Npc;
 
 /// <summary>An enemy's basic attack: it casts the attacks of a chain in turn, rests, and goes on to the next chain.</summary>
-public sealed class EnemyAttackGameAction(Enemy enemy, NeedStayAfkBehaviorTreeEventSender needStayAfkBehaviorTreeEventSender)
-    : IGameAction
+public sealed class EnemyAttackGameAction(
+    Enemy enemy,
+    NeedStayAfkBehaviorTreeEventSender needStayAfkBehaviorTreeEventSender
+) : IGameAction
 {
     // Two states, so that one attack can fade into the next.
     private static readonly string[] AttackStateNames = ["Attack", "Attack2"];

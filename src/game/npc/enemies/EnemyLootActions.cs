@@ -16,7 +16,9 @@ public sealed class EnemyDieGameAction(Enemy enemy) : IGameAction
         enemy.StopCurrentAttack();
         enemy.EnemyWeaponLeftHand.Drop(body.Animation.Animator.Node, RandomToss());
         enemy.EnemyWeaponRightHand.Drop(body.Animation.Animator.Node, RandomToss());
-        LootDrop.DropLoot(enemy.EnemyCharacterSetup.DropListSetup, enemy.Node, enemy.Target.Node, enemy.EnemyKey).Forget();
+        LootDrop
+            .DropLoot(enemy.EnemyCharacterSetup.DropListSetup, enemy.Node, enemy.Target.Node, enemy.EnemyKey)
+            .Forget();
         return TreeStatus.Success;
     }
 

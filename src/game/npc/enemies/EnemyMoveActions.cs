@@ -36,7 +36,14 @@ public sealed class MoveToRandomPosition(Enemy enemy) : IGameAction
 
     public void OnStart() =>
         _desiredPoint = _calculatorNavMeshPath.GetSamplePosition(
-            _circlePointFinder.FindFreePointInCircle(enemy.Node.Position, StepRadius, StepRadius, numSamples: 15, angleStep: 10));
+            _circlePointFinder.FindFreePointInCircle(
+                enemy.Node.Position,
+                StepRadius,
+                StepRadius,
+                numSamples: 15,
+                angleStep: 10
+            )
+        );
 
     public TreeStatus ExecuteAction()
     {

@@ -58,5 +58,9 @@ public sealed class FreeNPCCollectorView : Component
     protected override void OnDisable() => _playerDetector.PlayerEntered -= Offer;
 
     private void Offer(Player player) =>
-        Services.Dialogs.CallDialog(typeof(NPCHiringDialog), new NpcHiringDialogArgs(_hiringNpcPlace), SourceContext.PROJECT_CONTEXT);
+        Services.Dialogs.CallDialog(
+            typeof(NPCHiringDialog),
+            new NpcHiringDialogArgs(_hiringNpcPlace),
+            SourceContext.PROJECT_CONTEXT
+        );
 }

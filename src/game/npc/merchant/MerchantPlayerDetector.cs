@@ -10,7 +10,8 @@ public sealed class MerchantPlayerDetector : Component, ITriggerEnter, ITriggerE
     private float _interactTimer;
     private Routine? _watch;
 
-    public void StartInteract(Player player) => Services.Dialogs.CallDialog(typeof(TradeShopView), SourceContext.PROJECT_CONTEXT);
+    public void StartInteract(Player player) =>
+        Services.Dialogs.CallDialog(typeof(TradeShopView), SourceContext.PROJECT_CONTEXT);
 
     public void StopInteract() => Services.Dialogs.CloseAllDialogs();
 

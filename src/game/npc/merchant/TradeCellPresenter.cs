@@ -11,7 +11,8 @@ public sealed class TradeCellPresenter : IDisposable
     public TradeCellPresenter(TradeCellView view, TradeCellData model, Inventory playerInventory)
     {
         (_view, _model, _playerInventory) = (view, model, playerInventory);
-        _tradeResources = view.SetResourceImage(ItemIcons.Of(model.ProductData.Item)).InitTradeResources(model.PriceData.Count);
+        _tradeResources = view.SetResourceImage(ItemIcons.Of(model.ProductData.Item))
+            .InitTradeResources(model.PriceData.Count);
         foreach (var (entry, price) in _tradeResources.Zip(model.PriceData))
             entry.SetResourceImage(price.Item, ItemIcons.Of(price.Item));
         Refresh();

@@ -67,7 +67,11 @@ public sealed class RotateToTransform : TreeTask
         if (desired.IsNearZero)
             return TreeStatus.Success;
 
-        who.Rotation = Quaternion.RotateTowards(who.Rotation, Quaternion.LookRotation(desired), RotationSpeed * Time.Delta);
+        who.Rotation = Quaternion.RotateTowards(
+            who.Rotation,
+            Quaternion.LookRotation(desired),
+            RotationSpeed * Time.Delta
+        );
         if (Vector3.Dot(desired, Heading(who.Forward)) < DotThreshold)
             return TreeStatus.Running;
         who.Forward = desired;

@@ -6,7 +6,9 @@ public sealed class ContainsResourceInRadiusGameCondition : IGameCondition
     internal NpcCollector _npcCollector = null!;
 
     public TreeStatus GetConditionStatus() =>
-        TreeStatus.From(_npcCollector.CurrentInteractionResource is not null && _npcCollector.Inventory.GetFreeCapacity() > 0);
+        TreeStatus.From(
+            _npcCollector.CurrentInteractionResource is not null && _npcCollector.Inventory.GetFreeCapacity() > 0
+        );
 }
 
 /// <summary>Holds while the worker is close enough to hit its resource and has room to carry more.</summary>

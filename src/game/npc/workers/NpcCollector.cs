@@ -6,7 +6,8 @@ public sealed class NpcCollector : Worker
     /// <summary>Where it waits when there is nothing to do.</summary>
     internal Node _spawnPoint = null!;
     internal InteractWithInteractableGameAction _interactWithInteractableGameAction = null!;
-    internal ContainsResourceInRadiusFromInteractGameCondition _containsResourceInRadiusFromInteractGameCondition = null!;
+    internal ContainsResourceInRadiusFromInteractGameCondition _containsResourceInRadiusFromInteractGameCondition =
+        null!;
     internal ContainsResourceInRadiusGameCondition _containsResourceInRadiusGameCondition = null!;
     internal NpcInteractWithStorage _npcInteractWithStorage = null!;
     internal CanNpcInteractWithStorageCondition _canNpcInteractWithStorageCondition = new();
@@ -22,7 +23,10 @@ public sealed class NpcCollector : Worker
     {
         base.OnStart();
         var tree = _behaviorTree;
-        tree.RegisterConditions("_canInteractWithResourceConditions", _containsResourceInRadiusFromInteractGameCondition);
+        tree.RegisterConditions(
+            "_canInteractWithResourceConditions",
+            _containsResourceInRadiusFromInteractGameCondition
+        );
         tree.RegisterConditions("_canMoveToResourceConditions", _containsResourceInRadiusGameCondition);
         tree.RegisterActions("_interactWithResourceGameActions", _interactWithInteractableGameAction);
         tree.InitVariable("_spawnPoint", _spawnPoint);
@@ -53,7 +57,8 @@ public sealed class NpcCollector : Worker
         Target(wanted.MinBy(resource => Vector3.Distance(Node.Position, resource.Node.Position)));
     }
 
-    private bool IsWanted(Resource resource) => resource.Exists() && _resourcesToCollect.Contains(resource.Setup.ResourcePart);
+    private bool IsWanted(Resource resource) =>
+        resource.Exists() && _resourcesToCollect.Contains(resource.Setup.ResourcePart);
 
     private void Target(Resource? resource)
     {

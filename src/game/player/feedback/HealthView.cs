@@ -22,7 +22,9 @@ public sealed class HealthView : Component
         if (damage < 1 && Time.Now < _nextSliver)
             return;
 
-        Services.Signals.Fire(new ShowTextAnimationSignal($"- {_unshown:0.##}", Node.Position + Vector3.Up, _animationViewObject, null));
+        Services.Signals.Fire(
+            new ShowTextAnimationSignal($"- {_unshown:0.##}", Node.Position + Vector3.Up, _animationViewObject, null)
+        );
         (_unshown, _nextSliver) = (0, Time.Now + SliverSeconds);
     }
 }

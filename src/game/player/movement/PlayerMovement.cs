@@ -105,14 +105,17 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
         if (!_normal.IsNearZero)
             Move();
         if (IsMoving)
-            Node.Forward = Vector3.RotateTowards(Node.Forward, MovementDirection, _currentRotateSpeed * Time.Delta).Flat;
+            Node.Forward = Vector3
+                .RotateTowards(Node.Forward, MovementDirection, _currentRotateSpeed * Time.Delta)
+                .Flat;
         _normal = Vector3.Zero;
     }
 
     private void Move()
     {
         MovementDirection = _inputSource.MovementInput.Normalized;
-        var velocity = Vector3.ProjectOnPlane(MovementDirection, _normal) * CurrentMoveSpeed * CurrentMoveSpeedMultiplier;
+        var velocity =
+            Vector3.ProjectOnPlane(MovementDirection, _normal) * CurrentMoveSpeed * CurrentMoveSpeedMultiplier;
         velocity.Y = _rigidbody.Velocity.Y;
         _rigidbody.Velocity = IsMoving ? velocity + DampVelocity : velocity;
         Moved?.Invoke(MovementDirection);

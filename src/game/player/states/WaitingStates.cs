@@ -52,15 +52,13 @@ public sealed class BlacksmithInteractionState : StandStillState<Blacksmith>
 /// <summary>Waits at a building site.</summary>
 public sealed class BuildingSiteInteractionState : StandStillState<BuildingSite>
 {
-    protected override (Timer, float)? CountdownOf(BuildingSite site) =>
-        (site.Timer, site.DelayBeforeInteraction);
+    protected override (Timer, float)? CountdownOf(BuildingSite site) => (site.Timer, site.DelayBeforeInteraction);
 }
 
 /// <summary>Waits at a storage.</summary>
 public sealed class StorageInteractionState : StandStillState<Storage>
 {
-    protected override (Timer, float)? CountdownOf(Storage storage) =>
-        (storage.Timer, storage.DelayBeforeInteraction);
+    protected override (Timer, float)? CountdownOf(Storage storage) => (storage.Timer, storage.DelayBeforeInteraction);
 }
 
 /// <summary>Waits at a wall, which may fall while the player stands there.</summary>

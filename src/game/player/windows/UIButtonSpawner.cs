@@ -14,7 +14,10 @@ public sealed class UIButtonSpawner : Component
     public void Spawn(Node spawnPoint, EntityType entityType, Sprite? icoSprite)
     {
         _spawnedButton?.Destroy();
-        var button = _getterMachineUpgradeButton.Instantiate(spawnPoint.Position, Quaternion.Euler(_uiButtonAngleX, 0, 0));
+        var button = _getterMachineUpgradeButton.Instantiate(
+            spawnPoint.Position,
+            Quaternion.Euler(_uiButtonAngleX, 0, 0)
+        );
         button.Init(entityType, icoSprite);
 
         _spawnedButton = button.Node;

@@ -99,7 +99,9 @@ public abstract class Chest : Component
         for (var i = 1; i <= count && !IsDestroyed; i++)
         {
             var worth =
-                i < count ? shares.CalculateCurrentObjectCost(count, total) : shares.CalculateLastObjectCost(count, total);
+                i < count
+                    ? shares.CalculateCurrentObjectCost(count, total)
+                    : shares.CalculateLastObjectCost(count, total);
             if (worth <= 0)
                 continue;
             var thrown = thrower.DropObject(

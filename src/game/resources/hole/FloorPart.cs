@@ -73,7 +73,8 @@ public sealed class FloorPart : Component, IInteractable
         Deactivated?.Invoke(this);
     }
 
-    public void Activate() => Array.ForEach(_rendererGroups, group => group.Renderer.Materials = [.. group.ActiveMaterials]);
+    public void Activate() =>
+        Array.ForEach(_rendererGroups, group => group.Renderer.Materials = [.. group.ActiveMaterials]);
 
     /// <summary>Buries the block: it looks dull, and cannot be dug until its floor's turn comes.</summary>
     public void Deactivate()
@@ -90,7 +91,9 @@ public sealed class FloorPart : Component, IInteractable
     public void UpdateView()
     {
         foreach (var face in _visiblePlanes)
-            face.SetActive(!Physics.Raycast(face.Position, face.Up, out _, 1, LayerMask.Of(Layers.IndexOf(LAYER_NAME))));
+            face.SetActive(
+                !Physics.Raycast(face.Position, face.Up, out _, 1, LayerMask.Of(Layers.IndexOf(LAYER_NAME)))
+            );
     }
 
     private void Crumble()

@@ -36,8 +36,7 @@ public sealed class Ice : Component
 
     public bool IsWaitBonfireDefrost => _iceModel.IsWaitBonfireDefrost;
 
-    private bool MayBeDragged =>
-        !_isTutorIce || IsOwnRescue(TutorUtils.GetActualTask());
+    private bool MayBeDragged => !_isTutorIce || IsOwnRescue(TutorUtils.GetActualTask());
 
     public void InvokeOnDefrostStarted() => OnDefrostStarted?.Invoke();
 
@@ -84,7 +83,8 @@ public sealed class Ice : Component
             Services.Sounds.StopSound(SoundType.MeltingIce);
     }
 
-    private bool IsOwnRescue(GameTask task) => task.GetTaskType() == TasksType.Rescue && task.GetEntityType() == _entity;
+    private bool IsOwnRescue(GameTask task) =>
+        task.GetTaskType() == TasksType.Rescue && task.GetEntityType() == _entity;
 
     private void LinkedChanged(bool isLinked)
     {

@@ -65,7 +65,11 @@ public sealed class Ladder : Component
     }
 
     private void Carry(Node climber, Node to, Action arrived) =>
-        _ladderAnimation = climber.TweenMove(to.Position, _climbingSpeed).BySpeed().WithEase(Ease.Linear).OnComplete(arrived);
+        _ladderAnimation = climber
+            .TweenMove(to.Position, _climbingSpeed)
+            .BySpeed()
+            .WithEase(Ease.Linear)
+            .OnComplete(arrived);
 
     private void ShowTriggers(bool shown)
     {

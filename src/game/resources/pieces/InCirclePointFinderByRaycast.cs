@@ -29,5 +29,11 @@ public sealed class InCirclePointFinderByRaycast
 
     /// <summary>Only solid things are in the way: reach zones and lying pieces are not.</summary>
     public bool IsPointClear(Vector3 point, Vector3 center) =>
-        !Physics.Raycast(center + OffTheGround, point - center, out _, Vector3.Distance(center, point), triggers: false);
+        !Physics.Raycast(
+            center + OffTheGround,
+            point - center,
+            out _,
+            Vector3.Distance(center, point),
+            triggers: false
+        );
 }

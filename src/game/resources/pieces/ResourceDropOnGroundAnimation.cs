@@ -34,7 +34,11 @@ public sealed class ResourceDropOnGroundAnimation : Component
             var piece = Pool.Spawn(template, _spawnPoint.Position, Quaternion.Identity);
             animationStarted?.Invoke(piece);
             piece.Init(resourcePartCost, isNeedDespawn, canApplyPerk: true, isRewardResourcePart, isOnlyView: false);
-            DropResourcePart(piece.PartAnimation, FindLanding(player, deadRadius), () => animationFinished?.Invoke(piece));
+            DropResourcePart(
+                piece.PartAnimation,
+                FindLanding(player, deadRadius),
+                () => animationFinished?.Invoke(piece)
+            );
         }
     }
 
@@ -43,7 +47,10 @@ public sealed class ResourceDropOnGroundAnimation : Component
         var point = _pointFinder.FindFreePointInCircle(Node.Position, _spawnRadius, deadRadius, Samples, AngleStep);
         return (point - Node.Position).IsNearZero
             ? player.Position
-            : point with { Y = player.Position.Y + _targetPartPositionY };
+            : point with
+            {
+                Y = player.Position.Y + _targetPartPositionY,
+            };
     }
 
     private void DropResourcePart(ResourcePartAnimation piece, Vector3 landing, Action landed)

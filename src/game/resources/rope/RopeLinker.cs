@@ -60,7 +60,11 @@ public sealed class RopeLinker : Component, ITriggerStay, ITriggerExit
 
     private IEnumerable<Wait> Link(RopeTarget target)
     {
-        var bar = _spawnedBar = Pool.Spawn(_resourceRespawnBar, _barSpawnPoint.Position, Quaternion.Euler(_barAngle, 0, 0));
+        var bar = _spawnedBar = Pool.Spawn(
+            _resourceRespawnBar,
+            _barSpawnPoint.Position,
+            Quaternion.Euler(_barAngle, 0, 0)
+        );
         _objectScaleAnimation.PlayToTargetScaleFromZero(bar.Node, null, null);
         _player.PlayerMovement.SetRotateTarget(target.VisualPivot);
 

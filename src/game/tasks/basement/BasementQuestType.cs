@@ -31,14 +31,26 @@ public static class BasementQuestTypeExtension
     private static (Type Data, Type Generator, Type Executor) ClassesOf(BasementQuestType type) =>
         type switch
         {
-            BasementQuestType.treasure =>
-                (typeof(TreasureQuestData), typeof(TreasureQuestGenerator), typeof(TreasureBasementExecutor)),
-            BasementQuestType.defeat_tatget_enemy =>
-                (typeof(DefeatEnemyQuestData), typeof(TargetEnemyBasementQuestGenerator), typeof(EnemyBasementExecutor)),
-            BasementQuestType.defeat_group_of_enemies =>
-                (typeof(DefeatEnemyGroupQuestData), typeof(TargetEnemyGroupBasementQuestGenerator), typeof(EnemyGroupBasementExecutor)),
-            BasementQuestType.collect_resources =>
-                (typeof(CollectResourcesQuestData), typeof(CollectResourcesQuestGenerator), typeof(CollectResourceBasementExecutor)),
+            BasementQuestType.treasure => (
+                typeof(TreasureQuestData),
+                typeof(TreasureQuestGenerator),
+                typeof(TreasureBasementExecutor)
+            ),
+            BasementQuestType.defeat_tatget_enemy => (
+                typeof(DefeatEnemyQuestData),
+                typeof(TargetEnemyBasementQuestGenerator),
+                typeof(EnemyBasementExecutor)
+            ),
+            BasementQuestType.defeat_group_of_enemies => (
+                typeof(DefeatEnemyGroupQuestData),
+                typeof(TargetEnemyGroupBasementQuestGenerator),
+                typeof(EnemyGroupBasementExecutor)
+            ),
+            BasementQuestType.collect_resources => (
+                typeof(CollectResourcesQuestData),
+                typeof(CollectResourcesQuestGenerator),
+                typeof(CollectResourceBasementExecutor)
+            ),
             _ => throw new ArgumentException($"Can not cast:[{type}] to executor"),
         };
 }

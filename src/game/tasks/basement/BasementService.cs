@@ -6,7 +6,9 @@ public sealed class BasementService : IDisposable
     private const int GenerationAttempts = 16;
 
     private readonly IDataService _dataService;
-    private readonly BasementConfigurator _basementConfigurator = BasementConfigurator.GetInstance(canBeReleased: false);
+    private readonly BasementConfigurator _basementConfigurator = BasementConfigurator.GetInstance(
+        canBeReleased: false
+    );
 
     public BasementService(IDataService dataService)
     {

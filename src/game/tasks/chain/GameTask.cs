@@ -175,5 +175,6 @@ public sealed class GameTask
 
     public void SetDialogState(bool state) => dialogActivityState = state;
 
-    public void SetupAfterLoading(double progress, bool complete) => (_currentProgress, isComplete) = (progress, complete);
+    public void SetupAfterLoading(double progress, bool complete) =>
+        (_currentProgress, isComplete) = (progress, complete);
 }

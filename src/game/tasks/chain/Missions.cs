@@ -15,5 +15,6 @@ internal static class Missions
         PublisherSdk.MissionComplete(ParametersOf(task));
     }
 
-    private static Dictionary<string, object> ParametersOf(GameTask task) => new() { ["missionName"] = task.GetAnalyticKey() };
+    private static Dictionary<string, object> ParametersOf(GameTask task) =>
+        new() { ["missionName"] = task.GetAnalyticKey() };
 }

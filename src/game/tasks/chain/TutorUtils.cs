@@ -100,8 +100,11 @@ public static class TutorUtils
 
     public static List<TaskReward> GetReward(long id) => Known(id).GetRewards();
 
-    public static bool TryGetTask(SubTaskIdentifier identifier, [NotNullWhen(true)] out GameTask? task, int modify = 0) =>
-        (task = _tasksList.Find(each => each.SubTaskIdentifier == identifier && each.Modify == modify)) is not null;
+    public static bool TryGetTask(
+        SubTaskIdentifier identifier,
+        [NotNullWhen(true)] out GameTask? task,
+        int modify = 0
+    ) => (task = _tasksList.Find(each => each.SubTaskIdentifier == identifier && each.Modify == modify)) is not null;
 
     /// <summary>Also true for a task that is not in the chain.</summary>
     public static bool IsTaskCompleted(SubTaskIdentifier identifier) =>

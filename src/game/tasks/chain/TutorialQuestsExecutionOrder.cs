@@ -13,15 +13,19 @@ public sealed class TutorialQuestsExecutionOrder : LoadableSetup<TutorialQuestsE
 
     /// <summary>Lists every identifier once, as declared.</summary>
     public void Reset() =>
-        _executionOrder =
-        [
+        _executionOrder = [
             .. Enum.GetValues<SubTaskIdentifier>()
                 .Where(id => id is not (SubTaskIdentifier.none or SubTaskIdentifier.tutorial_final))
                 .Select(id => new SubTuskIdentifierModify(id)),
         ];
 
     public void SetOrders() =>
-        _executionOrder = _executionOrder.ConvertAll(entry => entry with { Id = GetOrder(entry.ExecutionOrder, entry.Modify) });
+        _executionOrder = _executionOrder.ConvertAll(entry =>
+            entry with
+            {
+                Id = GetOrder(entry.ExecutionOrder, entry.Modify),
+            }
+        );
 }
 
 /// <summary>One entry of the order: a task definition and its variant.</summary>

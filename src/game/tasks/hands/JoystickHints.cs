@@ -22,7 +22,9 @@ public sealed class JoystickTutorHelper : Component
 
     protected override void OnStart() =>
         Services
-            .Signals.Subscribe<HintSignal>(hint => JoystickHint.SetActive(hint is { isOpen: true, hintType: HelperType.joystick }))
+            .Signals.Subscribe<HintSignal>(hint =>
+                JoystickHint.SetActive(hint is { isOpen: true, hintType: HelperType.joystick })
+            )
             .AddTo(this);
 }
 

@@ -47,7 +47,9 @@ public sealed class GetterMachineTutorHandPoint : Component
     private void Recheck()
     {
         if (TutorUtils.GetCurrentTask() is { IsTaskActive: true } task)
-            objHandPoint?.SetActive(entityType != EntityType.None && entityType == task.GetEntityType() && CanTrade(task));
+            objHandPoint?.SetActive(
+                entityType != EntityType.None && entityType == task.GetEntityType() && CanTrade(task)
+            );
     }
 }
 
@@ -76,7 +78,8 @@ public sealed class PortalButtonHelper : Component
 
     private void Recheck() =>
         objHandPoint?.SetActive(
-            TutorUtils.GetCurrentTask() is { IsTaskActive: true } task && task.GetTaskType() == TasksType.EnterLocationCity
+            TutorUtils.GetCurrentTask() is { IsTaskActive: true } task
+                && task.GetTaskType() == TasksType.EnterLocationCity
         );
 }
 

@@ -22,7 +22,10 @@ public sealed class TutorArrowController : Component
     }
 
     private void Bob() =>
-        _arrow.TweenLocalMoveY(_topOffsetPosition, _speedAnimationMoving).WithEase(_easeAnimationMoving).LoopForever(LoopMode.Yoyo);
+        _arrow
+            .TweenLocalMoveY(_topOffsetPosition, _speedAnimationMoving)
+            .WithEase(_easeAnimationMoving)
+            .LoopForever(LoopMode.Yoyo);
 }
 
 /// <summary>Puts arrows into the world.</summary>

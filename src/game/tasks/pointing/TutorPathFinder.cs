@@ -47,7 +47,11 @@ public sealed class TutorPathFinder : Component
     public void FindChunk() => ChooseNearest(GetPositionsChunk());
 
     public void FindEnemy() =>
-        TutorPlacePosition = new(_tutorObjectPosition.X, _camera.Node.Position.Y, _tutorObjectPosition.Z - _offsetPosition.Z);
+        TutorPlacePosition = new(
+            _tutorObjectPosition.X,
+            _camera.Node.Position.Y,
+            _tutorObjectPosition.Z - _offsetPosition.Z
+        );
 
     public Vector3 GetPlacePosition() => _tutorObjectPosition;
 

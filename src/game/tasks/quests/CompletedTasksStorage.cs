@@ -46,8 +46,12 @@ public sealed class CompletedTaskSignalsHandler(CompletedTasksStorage storage) :
     }
 
     private void StorePickUp(PickUpObject signal) =>
-        storage.StoreAction(new GatherResourceCompletedAction(new StashResourceData<ItemName>(signal.itemName, signal.Count)));
+        storage.StoreAction(
+            new GatherResourceCompletedAction(new StashResourceData<ItemName>(signal.itemName, signal.Count))
+        );
 
     private void StoreKill(EnemyDied signal) =>
-        storage.StoreAction(new KillEnemyCompletedAction(new StashResourceData<EnemySkinType>(signal.EnemySkinType, 1)));
+        storage.StoreAction(
+            new KillEnemyCompletedAction(new StashResourceData<EnemySkinType>(signal.EnemySkinType, 1))
+        );
 }

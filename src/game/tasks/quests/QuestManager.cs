@@ -33,7 +33,8 @@ public sealed class QuestManager : IDisposable
     public void Initialize(CompletedTasksStorage storage)
     {
         _questGenerator = new QuestGenerator(storage);
-        _questsSetup = Assets.Load<QuestsSetup>(QuestsSetup.AssetPath) ?? throw new FileLoadException(QuestsSetup.AssetPath);
+        _questsSetup =
+            Assets.Load<QuestsSetup>(QuestsSetup.AssetPath) ?? throw new FileLoadException(QuestsSetup.AssetPath);
     }
 
     public void PushQuest()
@@ -52,8 +53,16 @@ public sealed class QuestManager : IDisposable
     {
         quest.OnCompleted -= Reward;
         quest.Stop();
-        Services.Get<ChestSpawner>()
-            .Spawn(ChestType.QuestChest, Services.Get<Player>(), quest.Data.RewardsList, ChestRadius, ChestDeadZone, ChestDropHeight);
+        Services
+            .Get<ChestSpawner>()
+            .Spawn(
+                ChestType.QuestChest,
+                Services.Get<Player>(),
+                quest.Data.RewardsList,
+                ChestRadius,
+                ChestDeadZone,
+                ChestDropHeight
+            );
         PushQuest();
     }
 }

@@ -24,7 +24,8 @@ public sealed class TasksAnalyticSender
         _tutorController.OnRewardCompele -= SendAnalyticReward;
     }
 
-    private static string LevelType(GameTask task) => task.GetEnemySkinType() == EnemySkinType.BossSkeleton ? "boss" : "normal";
+    private static string LevelType(GameTask task) =>
+        task.GetEnemySkinType() == EnemySkinType.BossSkeleton ? "boss" : "normal";
 
     private static void SendAnalyticsStartTask(GameTask task) =>
         Analytics.SendLevelStart((int)task.id, task.GetAnalyticKey(), LevelType(task));

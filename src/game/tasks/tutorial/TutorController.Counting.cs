@@ -6,7 +6,9 @@ public sealed partial class TutorController
     private const string BonfireId = "Bonfire_1";
 
     private static GameTask? Counting(TasksType type) =>
-        !TutorUtils.IsTutorFinished() && TutorUtils.GetCurrentTask() is { } task && task.GetTaskType() == type ? task : null;
+        !TutorUtils.IsTutorFinished() && TutorUtils.GetCurrentTask() is { } task && task.GetTaskType() == type
+            ? task
+            : null;
 
     private static void Count(TasksType type, double amount = 1, Func<GameTask, bool>? matches = null)
     {
@@ -14,7 +16,8 @@ public sealed partial class TutorController
             TutorUtils.AppendProgress(task.id, amount);
     }
 
-    private static void Count(TasksType type, EntityType entity) => Count(type, 1, task => task.GetEntityType() == entity);
+    private static void Count(TasksType type, EntityType entity) =>
+        Count(type, 1, task => task.GetEntityType() == entity);
 
     private static void Count(TasksType type, ItemName item, double amount) =>
         Count(type, amount, task => task.GetItemName() == item);
@@ -22,7 +25,11 @@ public sealed partial class TutorController
     // Whatever is picked up also arrives in the inventory, so only that is counted.
     private static void AppendResources(ItemName item, double count)
     {
-        if (TutorUtils.GetCurrentTask()?.GetTaskType() is (TasksType.ObjectPickUp or TasksType.CollectResources) and var type)
+        if (
+            TutorUtils.GetCurrentTask()?.GetTaskType()
+            is (TasksType.ObjectPickUp or TasksType.CollectResources)
+                and var type
+        )
             Count(type, item, count);
     }
 
@@ -89,21 +96,27 @@ public sealed partial class TutorController
         var entity = task.GetEntityType();
         return task.GetTaskType() switch
         {
-            TasksType.ConstructBuilding when entity == EntityType.Building_Bonfire =>
-                saved.BonfireModel.TryGetByID(BonfireId, out var fire) && fire.CurrentUpdateLvl >= task.GetRequiredLevel(),
+            TasksType.ConstructBuilding when entity == EntityType.Building_Bonfire => saved.BonfireModel.TryGetByID(
+                BonfireId,
+                out var fire
+            )
+                && fire.CurrentUpdateLvl >= task.GetRequiredLevel(),
             TasksType.ConstructBuilding => saved.MachineModel.TryGetMachine(entity),
-            TasksType.ObjectFind or TasksType.Rescue =>
-                entity is >= EntityType.NPC_BlackSmith and <= EntityType.NPC_Smelterworker
+            TasksType.ObjectFind or TasksType.Rescue => entity
+                is >= EntityType.NPC_BlackSmith
+                    and <= EntityType.NPC_Smelterworker
                 && saved.IceModels.Get(entity.ToString()) is { IsDefrosted: true },
-            TasksType.ObjectBuy or TasksType.CraftItem =>
-                saved.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(task.GetItemName()).c > 0
+            TasksType.ObjectBuy or TasksType.CraftItem => saved
+                .InventoryModel.GetInventoryLogic(InventoryOwner.Player)
+                .GetByID(task.GetItemName())
+                .c > 0
                 || WasCrafted(task.GetItemName()),
-            TasksType.UpgradeEquipment =>
-                task.GetRequiredLevel() > 1 && saved.HandEquipmentModel.GetLvlEquipment(task.GetItemName()) >= task.GetRequiredLevel(),
+            TasksType.UpgradeEquipment => task.GetRequiredLevel() > 1
+                && saved.HandEquipmentModel.GetLvlEquipment(task.GetItemName()) >= task.GetRequiredLevel(),
             TasksType.EnterLocationCity => Scenes.Active.BuildIndex == (int)SceneName.City_Preview,
             TasksType.OpenChunk => saved.ChunksModel.GetByID(task.GetChunkID()) is { isActive: true },
-            TasksType.DestroyEnemy =>
-                BossKey(task.GetEnemySkinType()) is { } key && saved.EnemyModel.GetByID(key) is { t: not 0 },
+            TasksType.DestroyEnemy => BossKey(task.GetEnemySkinType()) is { } key
+                && saved.EnemyModel.GetByID(key) is { t: not 0 },
             _ => false,
         };
     }

@@ -59,7 +59,10 @@ public sealed partial class TutorController : Component
 
         var offset = _tutorSetup?.GetTaskInfo(task.SubTaskIdentifier, 0)?.arrowOffsetPosition ?? Vector3.Zero;
         Services.Signals.Fire(new CloseTutorArrow());
-        _tutorArrowSpawner.Setup((chunkEntrance?.Position ?? _pathFinder.GetPlacePosition()) + offset, task.GetTutorArrowTime());
+        _tutorArrowSpawner.Setup(
+            (chunkEntrance?.Position ?? _pathFinder.GetPlacePosition()) + offset,
+            task.GetTutorArrowTime()
+        );
         if (!task.IsNeedCameraTransition)
             return;
 

@@ -10,7 +10,12 @@ public sealed class AdsEventSender : IDisposable
     private readonly Dictionary<string, float> _lastEventSendByPlace = [];
     private readonly IDisposable _subscription;
 
-    public AdsEventSender(GameExtensionService extensions, ProjectDatasContainer data, AnalyticService analytics, ISignalBusService signals)
+    public AdsEventSender(
+        GameExtensionService extensions,
+        ProjectDatasContainer data,
+        AnalyticService analytics,
+        ISignalBusService signals
+    )
     {
         _analyticService = analytics;
         _interstitialAvailabilityChecker = new InterstitialAvailabilityChecker(extensions, data);

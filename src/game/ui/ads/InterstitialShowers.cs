@@ -5,7 +5,8 @@ namespace Brinefall.Game.Ui;
 /// <summary>Asks for an advertisement when the player has finished selling.</summary>
 public sealed class InterstitialShowerByCloseDialog : IDisposable
 {
-    private readonly InterstitialProviderService _interstitialProviderService = Services.Get<InterstitialProviderService>();
+    private readonly InterstitialProviderService _interstitialProviderService =
+        Services.Get<InterstitialProviderService>();
     private readonly IDialogService _dialogService = Services.Dialogs;
     private readonly List<Type> _dialogsForShowInterstitial = [typeof(SellDialog)];
 

@@ -19,15 +19,29 @@ public sealed class AnalyticService : IDisposable
     public void SendLevelGetReward(int lvlNumber, string lvlName, string lvlType) =>
         Send(Level(AnalyticsKeys.level_get_reward, lvlName, lvlType));
 
-    public void SendLevelFinish(int lvlNumber, string lvlName, string lvlType, string result, int time, int timeInGame) =>
-        Send($"{Level(AnalyticsKeys.level_finish, lvlName, lvlType)} result:{result} time:{time} timeInGame:{timeInGame}");
+    public void SendLevelFinish(
+        int lvlNumber,
+        string lvlName,
+        string lvlType,
+        string result,
+        int time,
+        int timeInGame
+    ) =>
+        Send(
+            $"{Level(AnalyticsKeys.level_finish, lvlName, lvlType)} result:{result} time:{time} timeInGame:{timeInGame}"
+        );
 
-    public void OnInterstitialShow(string placement) => Send($"{AnalyticsKeys.video_ads_started} interstitial {placement} start");
+    public void OnInterstitialShow(string placement) =>
+        Send($"{AnalyticsKeys.video_ads_started} interstitial {placement} start");
 
     public void OnTransactionFinished(PurchaseArgs purchase)
     {
         if (purchase is { Status: true, Product: { } product })
-            Send(FormattableString.Invariant($"inap_id: {product.StoreSku} currency: USD price: {product.InDollarPrice} inappType: real"));
+            Send(
+                FormattableString.Invariant(
+                    $"inap_id: {product.StoreSku} currency: USD price: {product.InDollarPrice} inappType: real"
+                )
+            );
     }
 
     public void SendTryAdsShown(TryAdsShowSignal signal) { }

@@ -7,5 +7,6 @@ public sealed class LevelInfoServices
 
     public string GetLvlName() => TutorUtils.GetCurrentTask()?.GetAnalyticKey() ?? "";
 
-    public new string GetType() => TutorUtils.GetCurrentTask()?.GetEnemySkinType() == EnemySkinType.BossSkeleton ? "boss" : "normal";
+    public new string GetType() =>
+        TutorUtils.GetCurrentTask()?.GetEnemySkinType() == EnemySkinType.BossSkeleton ? "boss" : "normal";
 }

@@ -22,11 +22,19 @@ public sealed class HealthBar : Component
     {
         _sequence?.Kill(complete: true);
         _mainImage.FillAmount = value;
-        _sequence = _additionalImage.TweenFill(value, fillingDuration).WithDelay(_additionalImageDelay).WithEase(_fillingEase);
+        _sequence = _additionalImage
+            .TweenFill(value, fillingDuration)
+            .WithDelay(_additionalImageDelay)
+            .WithEase(_fillingEase);
         animationFinished?.Invoke();
     }
 
-    public void PlayScaleAnimation(Vector3 targetScale, float scaleDuration, Ease scaleEase, Action? animationFinished = null) =>
+    public void PlayScaleAnimation(
+        Vector3 targetScale,
+        float scaleDuration,
+        Ease scaleEase,
+        Action? animationFinished = null
+    ) =>
         Node.TweenScale(targetScale, scaleDuration)
             .WithEase(scaleEase)
             .OnUpdate(() => _layoutGroup?.Rebuild())

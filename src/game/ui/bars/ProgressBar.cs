@@ -11,7 +11,8 @@ public sealed class ProgressBar : Component
 
     public void Initialize() => _defaultPositionX = _fillingTransform.LocalPosition.X;
 
-    public void SetValue(float value) => _fillingTransform.LocalPosition = new(_defaultPositionX + _fillingOffside * value, 0, 0);
+    public void SetValue(float value) =>
+        _fillingTransform.LocalPosition = new(_defaultPositionX + _fillingOffside * value, 0, 0);
 
     public void SetMaxValue() => SetValue(1);
 }

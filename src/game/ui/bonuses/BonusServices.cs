@@ -29,11 +29,17 @@ public sealed class BonusPoolSelectorService
         int resultSize
     ) => Draw([.. pool.Where(setup => Qualifies(setup.GetBonus(), activatedBonuses))], resultSize);
 
-    public List<IBonus> GetDesiredPool(IEnumerable<BonusInfoSetup> pool, IReadOnlyList<IBonus> activatedBonuses, int resultSize) =>
-        GetDesiredPool(pool.Select(setup => setup.GetBonus()), activatedBonuses, resultSize);
+    public List<IBonus> GetDesiredPool(
+        IEnumerable<BonusInfoSetup> pool,
+        IReadOnlyList<IBonus> activatedBonuses,
+        int resultSize
+    ) => GetDesiredPool(pool.Select(setup => setup.GetBonus()), activatedBonuses, resultSize);
 
-    public List<IBonus> GetDesiredPool(IEnumerable<IBonus> pool, IReadOnlyList<IBonus> activatedBonuses, int resultSize) =>
-        Draw([.. pool.Where(bonus => Qualifies(bonus, activatedBonuses))], resultSize);
+    public List<IBonus> GetDesiredPool(
+        IEnumerable<IBonus> pool,
+        IReadOnlyList<IBonus> activatedBonuses,
+        int resultSize
+    ) => Draw([.. pool.Where(bonus => Qualifies(bonus, activatedBonuses))], resultSize);
 
     private static bool Qualifies(IBonus bonus, IReadOnlyList<IBonus> active) =>
         bonus is not ITimeBonus timed || active.All(timed.IsBetterThan);

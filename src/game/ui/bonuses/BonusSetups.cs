@@ -17,7 +17,8 @@ public sealed class BonusInfoFactorySetup : LoadableSetup<BonusInfoFactorySetup>
 {
     internal Dictionary<SaveKeys, BonusInfoSetup> _bonusInfoSetups = [];
 
-    public BonusInfoSetup? GetFactoryValue(string factoryType) => _bonusInfoSetups.GetValueOrDefault(new SaveKeys(factoryType));
+    public BonusInfoSetup? GetFactoryValue(string factoryType) =>
+        _bonusInfoSetups.GetValueOrDefault(new SaveKeys(factoryType));
 }
 
 /// <summary>One timed bonus, handed out as it is.</summary>

@@ -19,7 +19,8 @@ public sealed class InventoryBtn : Button
         if (!IsActiveAndEnabled)
             return;
         this.KillTweens();
-        Tweens.Sequence(this)
+        Tweens
+            .Sequence(this)
             .Append(Node.TweenScale(BlinkScale, delayTiming))
             .Join(img.TweenColor(colorBlink, delayTiming))
             .Append(Node.TweenScale(1, RecoverSeconds))

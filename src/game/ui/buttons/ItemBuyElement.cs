@@ -15,7 +15,11 @@ public sealed class ItemBuyElement : Component
     public void Initialize(Item item)
     {
         _item = item;
-        (_itemName.Text, _itemDectiption.Text, _itemIcon.Sprite) = (Terms.Get(item.Name), Terms.Get(item.Description), item.Icon);
+        (_itemName.Text, _itemDectiption.Text, _itemIcon.Sprite) = (
+            Terms.Get(item.Name),
+            Terms.Get(item.Description),
+            item.Icon
+        );
         _btnBuyController.Setup(ItemName.Res_Coin, item.PurchasePrice);
         _btnBuyController.SetClickAction(Buy);
         RefreshButton();

@@ -29,5 +29,6 @@ public sealed class RewardButton : Component
 
     protected override void OnDestroy() => _button.Clicked -= TryGetReward;
 
-    private void TryGetReward() => Tickets.Redeem(_resourceToGetFreeReward, _costResourceToGetFreeReward, _rewardWatched);
+    private void TryGetReward() =>
+        Tickets.Redeem(_resourceToGetFreeReward, _costResourceToGetFreeReward, _rewardWatched);
 }

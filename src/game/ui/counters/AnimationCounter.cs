@@ -19,7 +19,8 @@ public class AnimationCounter : BasePooledObject
             return;
         }
 
-        _animationTween = Tweens.Value(_currentValue, finishValue, durationSeconds, Show)
+        _animationTween = Tweens
+            .Value(_currentValue, finishValue, durationSeconds, Show)
             .For(this)
             .OnComplete(() => OnViewCompleteUpdateText?.Invoke());
     }

@@ -34,7 +34,10 @@ public sealed class ResourcesPanel : Component
     }
 
     public void SetListHeight() =>
-        _bgTransform.Size = _bgTransform.Size with { Y = _verticalBorderPadding + _gridLayoutGroup.CellSize.Y * MAX_ELEMENTS };
+        _bgTransform.Size = _bgTransform.Size with
+        {
+            Y = _verticalBorderPadding + _gridLayoutGroup.CellSize.Y * MAX_ELEMENTS,
+        };
 
     public void InstantiateElements()
     {

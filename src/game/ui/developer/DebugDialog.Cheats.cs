@@ -12,7 +12,19 @@ public sealed partial class DebugDialog
     private const long ExperienceGift = 100;
 
     private static readonly ItemName[] Supplies =
-        [Res_Board, Res_Coin, Res_Ice, Res_Iron, Res_Meat, Res_Rope, Res_Stone, Res_Water, Res_Wood, Res_IronOre, Res_Grass];
+    [
+        Res_Board,
+        Res_Coin,
+        Res_Ice,
+        Res_Iron,
+        Res_Meat,
+        Res_Rope,
+        Res_Stone,
+        Res_Water,
+        Res_Wood,
+        Res_IronOre,
+        Res_Grass,
+    ];
 
     private static Player? Hero => Scenes.Find<Player>();
 
@@ -131,7 +143,8 @@ public sealed partial class DebugDialog
             Services.Get<NotificationService>().Remind(NotificationType.DailyReward, TimeSpan.FromMinutes(1));
     }
 
-    public void AddSelectedItem() => WithNumber(inputField, count => Services.Inventory.Add(SelectedItem, Math.Max(0, count)));
+    public void AddSelectedItem() =>
+        WithNumber(inputField, count => Services.Inventory.Add(SelectedItem, Math.Max(0, count)));
 
     public void ClearSelectedItem() => Services.Inventory.Clear(SelectedItem);
 

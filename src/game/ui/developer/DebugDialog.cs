@@ -56,7 +56,8 @@ public sealed partial class DebugDialog : CustomDialogView
 
     public static void HideResourcePanel() => MoveOutOfSight("ResourcePanel");
 
-    public static void ShowOverlay(bool isShown) => Scenes.Find<PerformanceOverlay>(includeInactive: true)?.Node.SetActive(isShown);
+    public static void ShowOverlay(bool isShown) =>
+        Scenes.Find<PerformanceOverlay>(includeInactive: true)?.Node.SetActive(isShown);
 
     public static void SetTargetFrameRate60() => SetTargetFrameRate(60);
 
@@ -67,7 +68,9 @@ public sealed partial class DebugDialog : CustomDialogView
     public static void OnNextVibrationClick()
     {
         var vibration = Services.Get<VibrationService>();
-        vibration.CurrentHaptic = (HapticKind)(((int)vibration.CurrentHaptic + 1) % Enum.GetValues<HapticKind>().Length);
+        vibration.CurrentHaptic = (HapticKind)(
+            ((int)vibration.CurrentHaptic + 1) % Enum.GetValues<HapticKind>().Length
+        );
         Journal.Error(vibration.CurrentHaptic.ToString());
     }
 
@@ -115,9 +118,16 @@ public sealed partial class DebugDialog : CustomDialogView
         var angles = camera.Node.EulerAngles;
         Connect(sliderCameraX, txtCamX, "Camera X: ", angles.X, Turn);
         Connect(sliderCameraY, txtCamY, "Camera Y: ", angles.Y, Turn);
-        Connect(sliderCameraDistance, txtDistanceCamera, "Distance: ", camera.FieldOfView, view => camera.FieldOfView = view);
+        Connect(
+            sliderCameraDistance,
+            txtDistanceCamera,
+            "Distance: ",
+            camera.FieldOfView,
+            view => camera.FieldOfView = view
+        );
 
-        void Turn(float moved) => camera.Node.EulerAngles = new Vector3(sliderCameraX.Value, sliderCameraY.Value, angles.Z);
+        void Turn(float moved) =>
+            camera.Node.EulerAngles = new Vector3(sliderCameraX.Value, sliderCameraY.Value, angles.Z);
 
         static void Connect(UiSlider slider, UiText text, string caption, float start, Action<float> apply)
         {

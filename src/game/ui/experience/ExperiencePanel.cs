@@ -13,7 +13,10 @@ public sealed class ExperiencePanel : Component
     /// <summary>The experience items that the player owns are the truth; level and remainder follow from them.</summary>
     public void ReinitializeLvlFromAllExp()
     {
-        var (levels, rest) = Math.DivRem((long)Services.Inventory.GetItemCount(ItemName.Experience), ExperiencePerLevel);
+        var (levels, rest) = Math.DivRem(
+            (long)Services.Inventory.GetItemCount(ItemName.Experience),
+            ExperiencePerLevel
+        );
         Player.SetLvlAndExp(levels + 1, rest);
     }
 
@@ -24,7 +27,8 @@ public sealed class ExperiencePanel : Component
         RefresSlider(_experiencePanelView.CurrentExp);
     }
 
-    public void RefresSlider(long exp) => _experiencePanelView.AppendExp(exp, Player.GetLVL(), Player.GetMaxExpForLVL(0), 0);
+    public void RefresSlider(long exp) =>
+        _experiencePanelView.AppendExp(exp, Player.GetLVL(), Player.GetMaxExpForLVL(0), 0);
 
     protected override void OnStart()
     {

@@ -42,7 +42,10 @@ public sealed class ExperiencePanelView : Component
         }
 
         Show(finishExp, forecast: _maxExpCurrentLvl, _maxExpCurrentLvl);
-        _sliderExperience.TweenValue(_maxExpCurrentLvl, speedSliderMoving).WithEase(Ease.Linear).OnComplete(EnterNewLevel);
+        _sliderExperience
+            .TweenValue(_maxExpCurrentLvl, speedSliderMoving)
+            .WithEase(Ease.Linear)
+            .OnComplete(EnterNewLevel);
     }
 
     public void RefreshSlider(long finishExp, long finishLvl, long maxExpFinishLvl, float delayRunAnimation) =>

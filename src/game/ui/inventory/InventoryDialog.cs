@@ -13,7 +13,8 @@ public sealed class InventoryDialog : HeldItemsDialog
     private ItemName _selectedProduct;
 
     private bool CanDeleteSelected =>
-        Catalogue.Get(_selectedProduct) is { IsDestroyable: true } && Services.Inventory.GetItemCount(_selectedProduct) > 0;
+        Catalogue.Get(_selectedProduct) is { IsDestroyable: true }
+        && Services.Inventory.GetItemCount(_selectedProduct) > 0;
 
     public void Initialize()
     {

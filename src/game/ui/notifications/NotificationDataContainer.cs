@@ -8,10 +8,17 @@ public enum NotificationType
 }
 
 /// <summary>What a reminder says.</summary>
-public sealed record NotificationData(CustomTermView Title, CustomTermView Body, string SmallIcon = "", string LargeIcon = "");
+public sealed record NotificationData(
+    CustomTermView Title,
+    CustomTermView Body,
+    string SmallIcon = "",
+    string LargeIcon = ""
+);
 
 /// <summary>The texts of all the reminders.</summary>
-public sealed class NotificationDataContainer : LoadableSetup<NotificationDataContainer>, IFactory<NotificationData, NotificationType>
+public sealed class NotificationDataContainer
+    : LoadableSetup<NotificationDataContainer>,
+        IFactory<NotificationData, NotificationType>
 {
     internal Dictionary<NotificationType, NotificationData> _dictionary = [];
 

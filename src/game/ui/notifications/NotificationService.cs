@@ -51,7 +51,10 @@ public sealed class NotificationService : IDisposable
     /// <summary>Takes the place of an earlier reminder that says the same.</summary>
     public void ScheduleNotification(LocalNotification notification)
     {
-        if (_gameNotifications.Find(old => old.Title == notification.Title && old.Body == notification.Body) is { } earlier)
+        if (
+            _gameNotifications.Find(old => old.Title == notification.Title && old.Body == notification.Body) is
+            { } earlier
+        )
         {
             _gameNotifications.Remove(earlier);
             Tray.Cancel(earlier);
@@ -65,7 +68,10 @@ public sealed class NotificationService : IDisposable
 
     private void ScheduleReminders()
     {
-        Remind(NotificationType.DailyReward, _projectDatasContainer.DailyOffersModel.HasFreeBonuses() ? Soon : Tomorrow);
+        Remind(
+            NotificationType.DailyReward,
+            _projectDatasContainer.DailyOffersModel.HasFreeBonuses() ? Soon : Tomorrow
+        );
         Remind(NotificationType.StorageFull, Soon);
     }
 }

@@ -14,7 +14,9 @@ public sealed class SellDialog : HeldItemsDialog
     {
         var goods = Goods().Where(held => held.Count >= 1).ToList();
         foreach (var (item, count) in goods)
-            _sellItem.Instantiate(_contentTransform).Setup(this, _unmaskHelper, item.ItemName, item.Icon, count, item.PurchasePrice);
+            _sellItem
+                .Instantiate(_contentTransform)
+                .Setup(this, _unmaskHelper, item.ItemName, item.Icon, count, item.PurchasePrice);
         _emptyNote?.SetActive(goods.Count == 0);
     }
 
@@ -30,5 +32,6 @@ public sealed class SellDialog : HeldItemsDialog
         Initialize();
     }
 
-    private static IEnumerable<(Item Item, double Count)> Goods() => HeldItems().Where(held => held.Item.IsForPurchasing);
+    private static IEnumerable<(Item Item, double Count)> Goods() =>
+        HeldItems().Where(held => held.Item.IsForPurchasing);
 }

@@ -24,7 +24,14 @@ public sealed class SellElement : Component
 
     private double Held => Math.Floor(Services.Inventory.GetItemCount(_itemName));
 
-    public void Setup(SellDialog sellDialog, UnmaskHelper? unmaskHelper, ItemName itemName, Sprite ico, double maxCount, double price)
+    public void Setup(
+        SellDialog sellDialog,
+        UnmaskHelper? unmaskHelper,
+        ItemName itemName,
+        Sprite ico,
+        double maxCount,
+        double price
+    )
     {
         (_sellDialog, _unmaskHelper, _itemName, _imgIcoProduct.Sprite) = (sellDialog, unmaskHelper, itemName, ico);
         (_maxCount, _price) = (Math.Floor(maxCount), price);

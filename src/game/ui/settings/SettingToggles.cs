@@ -12,7 +12,11 @@ public abstract class SettingToggle : Component
     protected void Switch(MixerGroup group)
     {
         var audio = Services.Get<AudioInstaller>().AudioController;
-        _toggle.Setup(audio.IsGroupActive(group), () => audio.SetActiveGroup(group, true), () => audio.SetActiveGroup(group, false));
+        _toggle.Setup(
+            audio.IsGroupActive(group),
+            () => audio.SetActiveGroup(group, true),
+            () => audio.SetActiveGroup(group, false)
+        );
     }
 }
 

@@ -44,7 +44,8 @@ public sealed class SettingsDialog : CustomDialogView
         if (_spawnedText is not { } text)
             return;
         text.LocalScale = Vector3.Zero;
-        Tweens.Sequence(text)
+        Tweens
+            .Sequence(text)
             .Append(text.TweenScale(1, PopSeconds).WithEase(Ease.OutBack))
             .Append(text.TweenLocalMoveY(DriftTo, DriftSeconds))
             .OnComplete(DespawnText);

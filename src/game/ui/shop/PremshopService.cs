@@ -10,9 +10,19 @@ public sealed class PremshopService : IDisposable
     private readonly BonusExecuteService _bonusExecuteService;
     private readonly Inventory _playerInventory;
 
-    public PremshopService(PurchaseService purchases, GameExtensionService extensions, BonusExecuteService bonuses, Inventory inventory)
+    public PremshopService(
+        PurchaseService purchases,
+        GameExtensionService extensions,
+        BonusExecuteService bonuses,
+        Inventory inventory
+    )
     {
-        (_purchaseService, _gameExtensionService, _bonusExecuteService, _playerInventory) = (purchases, extensions, bonuses, inventory);
+        (_purchaseService, _gameExtensionService, _bonusExecuteService, _playerInventory) = (
+            purchases,
+            extensions,
+            bonuses,
+            inventory
+        );
         purchases.TransactionFinished += OnTransactionFinished;
         purchases.Restore += OnRestore;
     }

@@ -105,7 +105,8 @@ public sealed class TasksView : Component
     {
         if (TutorUtils.GetCurrentTask() is not { id: not TutorUtils.tutorFinal })
             return;
-        _taskImg.Sprite = _tutorSetup?.GetTaskInfo(accentedTask.SubTaskIdentifier, accentedTask.Modify)?.taskIcon ?? _taskImg.Sprite;
+        _taskImg.Sprite =
+            _tutorSetup?.GetTaskInfo(accentedTask.SubTaskIdentifier, accentedTask.Modify)?.taskIcon ?? _taskImg.Sprite;
         SetDescription(Terms.Get(accentedTask.GetFullDescription()));
     }
 
@@ -152,7 +153,8 @@ public sealed class TasksView : Component
         IfClosingTime = state == PanelState.close;
         _objHideView.SetActive(!IfClosingTime);
         _tasksTransform.KillTweens();
-        Tweens.Sequence(_tasksTransform)
+        Tweens
+            .Sequence(_tasksTransform)
             .Append(_tasksTransform.TweenScale(_bouncePower, _bounceTime))
             .Append(_tasksTransform.TweenScale(IfClosingTime ? 0 : 1, _speedOpenAnimation));
         ChangingPanelState?.Invoke(state);

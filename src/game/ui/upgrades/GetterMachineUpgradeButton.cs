@@ -29,9 +29,13 @@ public sealed class GetterMachineUpgradeButton : Button
     {
         _btnRectTransform.KillTweens();
         Services.Sounds.PlaySoundByType(SoundType.UICommonClick);
-        Tweens.Sequence(_btnRectTransform)
+        Tweens
+            .Sequence(_btnRectTransform)
             .Append(_btnRectTransform.TweenScale(initScale * _touchedScale, PressSeconds))
             .Append(_btnRectTransform.TweenScale(initScale, PressSeconds));
-        Services.Dialogs.CallDialog(typeof(UpgradeSmallDialog), new UpgradeSmallDialogArgs { entityType = _entityType });
+        Services.Dialogs.CallDialog(
+            typeof(UpgradeSmallDialog),
+            new UpgradeSmallDialogArgs { entityType = _entityType }
+        );
     }
 }

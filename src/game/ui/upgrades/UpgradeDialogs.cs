@@ -57,7 +57,8 @@ public sealed class UpgradeSmallDialog : UpgradeListDialog
     }
 }
 
-public sealed class UpgradesDialogArgs(EntityType senderDialogEntityType, List<EntityType> upgradesEntityTypes) : DialogArgs
+public sealed class UpgradesDialogArgs(EntityType senderDialogEntityType, List<EntityType> upgradesEntityTypes)
+    : DialogArgs
 {
     public EntityType SenderDialogEntityType => senderDialogEntityType;
 

@@ -43,7 +43,10 @@ public sealed class UpgradeElement : Component
         var power = Math.Round(_upgrade.GetPerkPower(_upgrade.currentLvl, 0), 2);
         _txtName.Text = Terms.Get(_upgrade.upgradeName);
         _txtLvl.Text = $"{_upgrade.currentLvl + 1} {Terms.Get("ui_lvl")}";
-        _txtDescription.Text = TextUtils.GetSafeTermTranslation(_upgrade.upgradeDescription, $"<color=green>{power}</color>");
+        _txtDescription.Text = TextUtils.GetSafeTermTranslation(
+            _upgrade.upgradeDescription,
+            $"<color=green>{power}</color>"
+        );
     }
 
     public void RefreshActivityState() => _btnBuyController.SetActiveState(IsAvailableToClick());

@@ -10,7 +10,8 @@ public sealed class ColorChanger : Component
 
     private Color _defaultColor;
 
-    public void Change() => _meshRenderer.OwnMaterial.TweenColor(_targetColor, _colorChangeDuration).WithEase(_colorChangeEase);
+    public void Change() =>
+        _meshRenderer.OwnMaterial.TweenColor(_targetColor, _colorChangeDuration).WithEase(_colorChangeEase);
 
     public void ResetColor() => _meshRenderer.OwnMaterial.Color = _defaultColor;
 

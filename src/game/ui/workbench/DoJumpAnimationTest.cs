@@ -21,7 +21,8 @@ public sealed class DoJumpAnimationTest : Component
     {
         foreach (var target in _targetPoints)
         {
-            Pool.Spawn(_template, _startPoint.Position, Rng.Rotation()).TweenJump(target.Position, _jumpPower, _jumpsCount, _duration);
+            Pool.Spawn(_template, _startPoint.Position, Rng.Rotation())
+                .TweenJump(target.Position, _jumpPower, _jumpsCount, _duration);
             yield return Wait.Seconds(_timeBetweenSpawn);
         }
     }

@@ -29,7 +29,11 @@ public sealed class DoPathAnimationTest : Component
         foreach (var (part, target) in _parts.Zip(_targetPoints))
         {
             var bend = _point1.Position with { Z = Rng.Range(_minPositionZ, _maxPositionZ) };
-            var flight = part.TweenPath([bend, _point2.Position, target.Position], _onePartAnimationDuration, PathShape.Smooth);
+            var flight = part.TweenPath(
+                [bend, _point2.Position, target.Position],
+                _onePartAnimationDuration,
+                PathShape.Smooth
+            );
             sequence
                 .Append(flight.WithEase(_movePartEase))
                 .Join(part.TweenScale(target.LocalScale, _onePartScaleDuration))

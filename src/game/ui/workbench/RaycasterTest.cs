@@ -5,7 +5,11 @@ public sealed class RaycasterTest : Component
 {
     protected override void OnUpdate()
     {
-        if (Input.PointerPressed && Camera.Main is { } camera && Physics.Raycast(camera.ScreenRay(Input.PointerPosition), out var hit))
+        if (
+            Input.PointerPressed
+            && Camera.Main is { } camera
+            && Physics.Raycast(camera.ScreenRay(Input.PointerPosition), out var hit)
+        )
             Journal.Info(hit.Node.Name);
     }
 }

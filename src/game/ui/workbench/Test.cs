@@ -12,7 +12,8 @@ public sealed class Test : Component
 
     private static List<MeshRenderer> Renderers => Scenes.FindAll<MeshRenderer>();
 
-    private static IEnumerable<Material> SceneMaterials => Renderers.SelectMany(renderer => renderer.Materials).Distinct();
+    private static IEnumerable<Material> SceneMaterials =>
+        Renderers.SelectMany(renderer => renderer.Materials).Distinct();
 
     public static void ChangeMaterial(Material first, Material second) =>
         Renderers.FindAll(renderer => renderer.Material == first).ForEach(renderer => renderer.Material = second);
@@ -24,12 +25,15 @@ public sealed class Test : Component
         Journal.Error(pixels.Any(pixel => pixel >> 24 != 0).ToString());
     }
 
-    public static void MakeScreenShoot() => Screen.ScreenshotPath = Path.Combine(App.Options.DataFolder, "Screenshot.png");
+    public static void MakeScreenShoot() =>
+        Screen.ScreenshotPath = Path.Combine(App.Options.DataFolder, "Screenshot.png");
 
     public static void BlendShape(MeshRenderer renderer, float blend, float duration, float delay) =>
         Tweens
             .Sequence(renderer)
-            .Append(Tweens.Value(0f, blend, duration, weight => renderer.SetBlendWeight(0, weight)).Loop(2, LoopMode.Yoyo))
+            .Append(
+                Tweens.Value(0f, blend, duration, weight => renderer.SetBlendWeight(0, weight)).Loop(2, LoopMode.Yoyo)
+            )
             .AppendInterval(delay)
             .LoopForever();
 
@@ -63,7 +67,8 @@ public sealed class Test : Component
     public static void EmptyObjectParent(List<Node> objects) =>
         objects.ForEach(node => node.SetParent(Node.Create("-----------------", node.Parent)));
 
-    public static void RemovePivotComponentsFromScene() => Scenes.FindAll<PivotGizmo>().ForEach(gizmo => gizmo.DestroyNow());
+    public static void RemovePivotComponentsFromScene() =>
+        Scenes.FindAll<PivotGizmo>().ForEach(gizmo => gizmo.DestroyNow());
 
     public static void AddPlayerSpawnPointsToEnvironment(List<Node> environments) =>
         environments.ForEach(node => node.AddChild(SpawnPointName));
@@ -81,7 +86,10 @@ public sealed class Test : Component
     {
         foreach (var marker in Scenes.FindAll<PlayerSpawnPoint>())
         {
-            if (marker.Node.Children is [var first, ..] && first.Tree().FindLast(node => node.Tag == "ChunkFloor") is { } floor)
+            if (
+                marker.Node.Children is [var first, ..]
+                && first.Tree().FindLast(node => node.Tag == "ChunkFloor") is { } floor
+            )
                 marker.SpawnPoint.Position = floor.Position;
         }
     }
@@ -101,7 +109,12 @@ public sealed class Test : Component
     /// <summary>Puts every material of that shading under the cut-out's control.</summary>
     public void Show(Shading newShader)
     {
-        foreach (var material in SceneMaterials.Where(material => material.Shading == newShader).Except(_cutout.Materials).ToList())
+        foreach (
+            var material in SceneMaterials
+                .Where(material => material.Shading == newShader)
+                .Except(_cutout.Materials)
+                .ToList()
+        )
         {
             _cutout.Materials.Add(material);
             Journal.Error(newShader.ToString());

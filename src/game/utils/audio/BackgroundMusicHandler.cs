@@ -12,7 +12,9 @@ public sealed class BackgroundMusicHandler(BackgroundMusicFactory backgroundMusi
         var name = Scenes.Active.Name;
         if (!Enum.TryParse<SceneName>(name, out var scene) || !Enum.IsDefined(scene))
         {
-            Journal.Info($"<color=yellow>Scene name {name} does not match any value in the {nameof(SceneName)} enum.</color>");
+            Journal.Info(
+                $"<color=yellow>Scene name {name} does not match any value in the {nameof(SceneName)} enum.</color>"
+            );
             return;
         }
 

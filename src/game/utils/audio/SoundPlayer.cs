@@ -35,7 +35,8 @@ public sealed class SoundPlayer : Component
 
     public void Initialize(AudioController audioController) => _audioController = audioController;
 
-    public void SetSoundContainer(SoundContainer? soundContainer) => _soundContainer = soundContainer ?? _soundContainer;
+    public void SetSoundContainer(SoundContainer? soundContainer) =>
+        _soundContainer = soundContainer ?? _soundContainer;
 
     /// <summary>
     /// A volume or pitch above 0 replaces the catalogued one. With a parent, the sound comes from that object.
@@ -86,7 +87,11 @@ public sealed class SoundPlayer : Component
 
         if (sound.SoundInfo is { Is3DSound: true, StereoData: var stereo })
         {
-            (source.SpatialBlend, source.Rolloff, source.Spread) = (stereo.SpatialBlend, stereo.VolumeRolloff, stereo.Spread);
+            (source.SpatialBlend, source.Rolloff, source.Spread) = (
+                stereo.SpatialBlend,
+                stereo.VolumeRolloff,
+                stereo.Spread
+            );
             (source.MinDistance, source.MaxDistance) = (stereo.MinDistance, stereo.MaxDistance);
         }
 
@@ -153,7 +158,8 @@ public sealed class SoundPlayer : Component
         source.Play();
     }
 
-    private AudioSource CreateSoundSource(Node? parent) => (parent.Exists() ? parent : _sourceParent).Add<AudioSource>();
+    private AudioSource CreateSoundSource(Node? parent) =>
+        (parent.Exists() ? parent : _sourceParent).Add<AudioSource>();
 
     private void ApplySideChangeEffect(Sound sound)
     {
@@ -196,5 +202,7 @@ public sealed class SoundPlayer : Component
     }
 
     private List<AudioSource> SourcesOf(SoundType type) =>
-        Find(type) is { } sound ? _audioSources.FindAll(source => sound.SoundInfo.AudioClips.Contains(source.Clip)) : [];
+        Find(type) is { } sound
+            ? _audioSources.FindAll(source => sound.SoundInfo.AudioClips.Contains(source.Clip))
+            : [];
 }

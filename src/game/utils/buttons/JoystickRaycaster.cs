@@ -15,7 +15,10 @@ public sealed class JoystickRaycaster : Component, IPointerDown
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (Camera.Main is not { } camera || !Physics.Raycast(camera.ScreenRay(e.Position), out var hit, mask: _layerMask))
+        if (
+            Camera.Main is not { } camera
+            || !Physics.Raycast(camera.ScreenRay(e.Position), out var hit, mask: _layerMask)
+        )
             return;
         _joystickImage.Enabled = true;
         if (!hit.Node.TryGet<IPointerClick>(out var clickable))

@@ -18,14 +18,24 @@ public sealed class BlendShapeHandler : Component
     {
         var p = _animationParameters;
         _eyesSequence?.Kill();
-        _eyesSequence = Pulse(EyeBlendShapeIndex, p.EyesBlendShapeWeight, p.EyesAnimationDuration, p.DelayBetweenEyesAnimation);
+        _eyesSequence = Pulse(
+            EyeBlendShapeIndex,
+            p.EyesBlendShapeWeight,
+            p.EyesAnimationDuration,
+            p.DelayBetweenEyesAnimation
+        );
     }
 
     public void PlayChestAnimation()
     {
         var p = _animationParameters;
         _chestSequence?.Kill();
-        _chestSequence = Pulse(ChestBlendShapeIndex, p.ChestBlendShapeWeight, p.ChestAnimationDuration, p.DelayBetweenChestAnimation);
+        _chestSequence = Pulse(
+            ChestBlendShapeIndex,
+            p.ChestBlendShapeWeight,
+            p.ChestAnimationDuration,
+            p.DelayBetweenChestAnimation
+        );
     }
 
     public void CloseEyes() => _skinnedMeshRenderer.SetBlendWeight(EyeBlendShapeIndex, FullWeight);

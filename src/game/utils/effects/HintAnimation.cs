@@ -14,7 +14,9 @@ public sealed class HintAnimation : Component
         _sequence = Tweens
             .Sequence(this)
             .AppendInterval(p.DelayBetweenPunch)
-            .Append(animatedTransform.TweenPunchScale(p.PunchVector, p.PunchDuration, p.PunchVibrato, p.PunchElasticity))
+            .Append(
+                animatedTransform.TweenPunchScale(p.PunchVector, p.PunchDuration, p.PunchVibrato, p.PunchElasticity)
+            )
             .LoopForever();
     }
 

@@ -29,7 +29,8 @@ public sealed class ObjectDropOnGroundAnimation
         part.Init(cost, isNeedDespawn, canApplyPerk: false, isRewardResourcePart, isOnlyView);
 
         var spot = _inCirclePointFinder.FindFreePointInCircle(origin, spawnRadius, deadRadius, Samples, AngleStep);
-        var landing = spot == origin ? player.Position : spot with { Y = player.Position.Y + part.Setup.TargetPositionY };
+        var landing =
+            spot == origin ? player.Position : spot with { Y = player.Position.Y + part.Setup.TargetPositionY };
         var animation = part.PartAnimation;
         animation.PlayScaleAnimation(Vector3.Zero, animation.DefaultScale);
         animation.PlayRotateInFlightAnimation(RotateInFlightDuration);

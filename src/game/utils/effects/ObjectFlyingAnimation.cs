@@ -25,7 +25,11 @@ public sealed class ObjectFlyingAnimation : Component
     public void SetRandomRotationY(Node animatedTransform)
     {
         var settings = _animationParameters;
-        var axes = new Vector3AsBool(settings.IsNeedRandomizeAxisX, settings.IsNeedRandomizeAxisY, settings.IsNeedRandomizeAxisZ);
+        var axes = new Vector3AsBool(
+            settings.IsNeedRandomizeAxisX,
+            settings.IsNeedRandomizeAxisY,
+            settings.IsNeedRandomizeAxisZ
+        );
         animatedTransform.EulerAngles = axes.Randomize(animatedTransform.EulerAngles);
     }
 }

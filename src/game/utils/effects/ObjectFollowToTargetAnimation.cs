@@ -6,7 +6,14 @@ public sealed class ObjectFollowToTargetAnimation : Component
     internal ObjectFollowToTargetAnimationParameters _animationParameters = new();
 
     /// <summary>The object goes on spinning until its tweens are killed.</summary>
-    public void Play(Node animatedTransform, Vector3 startPosition, Vector3 p1, Vector3 p2, Node targetPoint, Action? finished = null)
+    public void Play(
+        Node animatedTransform,
+        Vector3 startPosition,
+        Vector3 p1,
+        Vector3 p2,
+        Node targetPoint,
+        Action? finished = null
+    )
     {
         var settings = _animationParameters;
         animatedTransform.EulerAngles = settings.IsNeedRandomizeRotationOnAxis.Randomize(animatedTransform.EulerAngles);

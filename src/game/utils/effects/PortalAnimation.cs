@@ -72,7 +72,8 @@ public sealed class PortalAnimation : Component
     }
 
     private static void FadeRune(PortalAnimationPart part, float from, float to) =>
-        part.RuneRenderer?.OwnMaterial.SetFloat(ColorBlend, from)
+        part
+            .RuneRenderer?.OwnMaterial.SetFloat(ColorBlend, from)
             .TweenFloat(ColorBlend, to, part.runeDuration)
             .TiedTo(part.RuneRenderer);
 

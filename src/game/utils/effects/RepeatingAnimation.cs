@@ -11,7 +11,14 @@ public abstract class RepeatingAnimation : Component
 
     private Tween? _cycle;
 
-    protected void Repeat(float duration, Ease ease, Func<Vector3, float, Tween> tweenTo, Vector3 rest, Vector3 peak, Vector3 bounce)
+    protected void Repeat(
+        float duration,
+        Ease ease,
+        Func<Vector3, float, Tween> tweenTo,
+        Vector3 rest,
+        Vector3 peak,
+        Vector3 bounce
+    )
     {
         if (_repeatDelay <= 0)
         {
@@ -28,7 +35,9 @@ public abstract class RepeatingAnimation : Component
             var cycle = Tweens.Sequence(Node).Append(tweenTo(peak, half).WithEase(ease));
             if (_withBounce)
                 cycle.Append(tweenTo(bounce, half * FallShare).WithEase(ease));
-            _cycle = cycle.Append(tweenTo(rest, _withBounce ? half * (1 - FallShare) : half).WithEase(ease)).TiedTo(this);
+            _cycle = cycle
+                .Append(tweenTo(rest, _withBounce ? half * (1 - FallShare) : half).WithEase(ease))
+                .TiedTo(this);
         }
     }
 }
@@ -62,6 +71,13 @@ public sealed class ScaleAnimation : RepeatingAnimation
     protected override void OnStart()
     {
         var rest = Node.LocalScale;
-        Repeat(_scaleDuration, _scaleEase, Node.TweenScale, rest, new Vector3(_scaleValue), rest * _bounceScalingFactor);
+        Repeat(
+            _scaleDuration,
+            _scaleEase,
+            Node.TweenScale,
+            rest,
+            new Vector3(_scaleValue),
+            rest * _bounceScalingFactor
+        );
     }
 }

@@ -12,7 +12,8 @@ public readonly record struct Vector3AsBool(bool X, bool Y, bool Z)
     /// <summary>These angles, with those of the chosen axes drawn afresh.</summary>
     public Vector3 Randomize(Vector3 degrees) => new(Angle(X, degrees.X), Angle(Y, degrees.Y), Angle(Z, degrees.Z));
 
-    private static float Angle(bool isDrawn, float otherwise) => isDrawn ? Rng.Range(MinRotation, MaxRotation) : otherwise;
+    private static float Angle(bool isDrawn, float otherwise) =>
+        isDrawn ? Rng.Range(MinRotation, MaxRotation) : otherwise;
 }
 
 /// <summary>A box from which offsets are drawn.</summary>

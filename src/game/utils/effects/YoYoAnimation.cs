@@ -19,7 +19,10 @@ public sealed class YoYoAnimation : Component
         if (_withYoyo)
         {
             var lift = _reversed ? -_yoyoMovementOffset : _yoyoMovementOffset;
-            Node.TweenLocalMove(new Vector3(Node.LocalPosition.X, Node.LocalPosition.Y + lift, 0), _yoyoMovementDuration)
+            Node.TweenLocalMove(
+                    new Vector3(Node.LocalPosition.X, Node.LocalPosition.Y + lift, 0),
+                    _yoyoMovementDuration
+                )
                 .WithEase(_yoyoMovementEase)
                 .LoopForever(LoopMode.Yoyo);
         }

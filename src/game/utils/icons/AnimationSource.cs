@@ -28,7 +28,14 @@ public sealed class AnimationSource : Component
         return item.TweenMove(spot, BurstSeconds * pace).WithEase(Ease.OutExpo).WithDelay(delay);
     }
 
-    public async Task FlyToPoint(ItemName itemName, Node startTransform, Vector2 startPos, Node targetObj, float delay, Action? action)
+    public async Task FlyToPoint(
+        ItemName itemName,
+        Node startTransform,
+        Vector2 startPos,
+        Node targetObj,
+        float delay,
+        Action? action
+    )
     {
         var items = await InventoryItemsContainer.GetInstanceAsync();
         var element = _UiAnimationSourceElement.Instantiate(startTransform);

@@ -75,7 +75,9 @@ public sealed class UiAnimationsCreator
             throw new ArgumentException(complaint);
 
         // These counters appear as features unlock, so they may have been hidden when the scene began.
-        var found = Scenes.FindAll<UIAnimationParent>(includeInactive: true).Find(counter => counter.ItemName == resourceType);
+        var found = Scenes
+            .FindAll<UIAnimationParent>(includeInactive: true)
+            .Find(counter => counter.ItemName == resourceType);
         _parentDictionary[resourceType] = found ?? throw new ArgumentException($"{complaint}, counters is default");
         return found.AnimationParent;
     }
@@ -96,7 +98,8 @@ public sealed class UiAnimationsCreator
     private void OnSceneChanged(Scene scene) => RebindParent();
 
     private void Launch(ItemName item, IconFlight flight) =>
-        Pool.Spawn(_element, flight.Start, Quaternion.Identity, _parent).Launch(flight, InventoryItemsContainer.Describe(item).Icon);
+        Pool.Spawn(_element, flight.Start, Quaternion.Identity, _parent)
+            .Launch(flight, InventoryItemsContainer.Describe(item).Icon);
 
     private void Arrive(Node counter)
     {

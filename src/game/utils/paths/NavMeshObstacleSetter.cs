@@ -15,5 +15,6 @@ public sealed class NavMeshObstacleSetter : Component
     private static void SetCapsuleShape(CapsuleCollider capsule, NavObstacle obstacle) =>
         (obstacle.Center, obstacle.Radius, obstacle.Height) = (capsule.Center, capsule.Radius, capsule.Height);
 
-    private static void SetBoxShape(BoxCollider box, NavObstacle obstacle) => (obstacle.Center, obstacle.Size) = (box.Center, box.Size);
+    private static void SetBoxShape(BoxCollider box, NavObstacle obstacle) =>
+        (obstacle.Center, obstacle.Size) = (box.Center, box.Size);
 }

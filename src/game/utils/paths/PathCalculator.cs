@@ -29,12 +29,16 @@ public sealed class PathCalculator : Component
     public static Vector3 CatmullRomInterpolation(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
         var (t2, t3) = (t * t, t * t * t);
-        return ((-t3 + 2 * t2 - t) * p0 + (3 * t3 - 5 * t2 + 2) * p1 + (-3 * t3 + 4 * t2 + t) * p2 + (t3 - t2) * p3) / 2;
+        return ((-t3 + 2 * t2 - t) * p0 + (3 * t3 - 5 * t2 + 2) * p1 + (-3 * t3 + 4 * t2 + t) * p2 + (t3 - t2) * p3)
+            / 2;
     }
 
     protected override void OnUpdate()
     {
-        var hasRoute = startPoint.Exists() && endPoint.Exists() && Navigation.FindPath(startPoint.Position, endPoint.Position, _path);
+        var hasRoute =
+            startPoint.Exists()
+            && endPoint.Exists()
+            && Navigation.FindPath(startPoint.Position, endPoint.Position, _path);
         var points = hasRoute ? SmoothPath([.. Enumerable.Reverse(_path.Corners)], 1) : [];
         var line = Node.Require<LineRenderer>();
         line.PointCount = points.Length > 1 ? points.Length : 0;

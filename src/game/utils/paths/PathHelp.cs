@@ -20,7 +20,9 @@ public sealed class PathHelp : Component
         for (var index = 0; index < _bestPath.Count - 1; )
         {
             var leg = Vector3.Distance(_bestPath[index], _bestPath[index + 1]);
-            var isTooNear = Vector3.Distance(Node.Position, _bestPath[index]) < minDistanceFromSelf || leg < minDistanceBetweenPoints;
+            var isTooNear =
+                Vector3.Distance(Node.Position, _bestPath[index]) < minDistanceFromSelf
+                || leg < minDistanceBetweenPoints;
             if (isTooNear)
                 _bestPath.RemoveAt(index);
             if (leg > maxDistanceBetweenPoints && index + 1 < _bestPath.Count)

@@ -29,7 +29,9 @@ public sealed class HideObjectByGameExtension : Component
 
     private void CheckState(GameExtension changed)
     {
-        var needHide = _gameExtensionsToHide.Exists(extension => _gameExtensionService!.IsUnlockedGameExtension(extension));
+        var needHide = _gameExtensionsToHide.Exists(extension =>
+            _gameExtensionService!.IsUnlockedGameExtension(extension)
+        );
         _gameObjectsToHide.RemoveAll(node => node.IsNullUniversal());
         _gameObjectsToHide.ForEach(node => node.SetActive(!needHide));
         _layoutGroup.RebuildLayout();

@@ -20,7 +20,8 @@ public static class LargeNumber
         return Write(Math.Min(value, Math.Truncate(value) + MaxFractional), Suffix(notation.exponent / 3 - 1));
     }
 
-    private static string Write(double value, string suffix) => $"{value.ToString(value >= 100 ? "0" : "0.#")} {suffix}";
+    private static string Write(double value, string suffix) =>
+        $"{value.ToString(value >= 100 ? "0" : "0.#")} {suffix}";
 
     private static string Suffix(int rank) =>
         rank <= Latin.Length ? Letter(Latin, rank) : Letter(Ones, rank % 10) + Letter(Tens, rank / 10 % 10);

@@ -5,5 +5,7 @@ public static class StringExtensions
 {
     /// <summary>Snake case: SettingsDialog becomes settings_dialog.</summary>
     public static string ToLowerRegistry(this string str) =>
-        string.Concat(str.Select((letter, index) => (index > 0 && char.IsUpper(letter) ? "_" : "") + char.ToLower(letter)));
+        string.Concat(
+            str.Select((letter, index) => (index > 0 && char.IsUpper(letter) ? "_" : "") + char.ToLower(letter))
+        );
 }

@@ -29,7 +29,12 @@ public sealed class TextAnimation : Component
         var offsetX = Rng.Range(template.MinSpawnPositionX, template.MaxSpawnPositionX);
         var offsetY = Rng.Range(template.MinSpawnPositionY, template.MaxSpawnPositionY);
         var target = signal.AnimationPoint + new Vector3(offsetX, offsetY, 0);
-        var start = template.IsLauchFromSpawnPoint ? signal.AnimationPoint : signal.AnimationPoint with { X = target.X };
+        var start = template.IsLauchFromSpawnPoint
+            ? signal.AnimationPoint
+            : signal.AnimationPoint with
+            {
+                X = target.X,
+            };
 
         var copy = Pool.Spawn(template, start, _rotation, Node);
         copy.Text.Color = template.Text.Color;
@@ -40,6 +45,8 @@ public sealed class TextAnimation : Component
         copy.Node.LocalScale = Vector3.Zero;
         copy.Node.TweenMove(target, _moveDuration).WithEase(_ease);
         copy.Node.TweenScale(1, _scaleDuration);
-        copy.CanvasGroup.TweenFade(0, _fadeDuration).WithEase(Ease.Linear).OnKill(() => Pool.Despawn(copy.Node.KillTween()));
+        copy.CanvasGroup.TweenFade(0, _fadeDuration)
+            .WithEase(Ease.Linear)
+            .OnKill(() => Pool.Despawn(copy.Node.KillTween()));
     }
 }

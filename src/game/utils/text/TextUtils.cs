@@ -5,8 +5,9 @@ namespace Brinefall.Game.Utils;
 /// <summary>Counts, times and terms as the interface shows them.</summary>
 public static class TextUtils
 {
-    private static readonly string[] NUMBER_LETTERS =
-        "K M B T q Q s S O N d U D Tre Qua Qui SE SEP OC NV VIG".Split(' ');
+    private static readonly string[] NUMBER_LETTERS = "K M B T q Q s S O N d U D Tre Qua Qui SE SEP OC NV VIG".Split(
+        ' '
+    );
 
     /// <summary>999, 1.0K, 1.23K, 15.5K, 2.5M.</summary>
     public static string FormatShort(double rawNumber)
@@ -55,8 +56,12 @@ public static class TextUtils
         Clockface(time, withHours: true, all, full, localize);
 
     /// <summary>As <see cref="ParseTime"/>, with whole hours dropped.</summary>
-    public static string ParseTimeWithoutHours(float time, bool all = false, bool full = false, bool localize = false) =>
-        Clockface(time, withHours: false, all, full, localize);
+    public static string ParseTimeWithoutHours(
+        float time,
+        bool all = false,
+        bool full = false,
+        bool localize = false
+    ) => Clockface(time, withHours: false, all, full, localize);
 
     private static string Capitalise(string word) => char.ToUpper(word[0]) + word[1..].ToLower();
 

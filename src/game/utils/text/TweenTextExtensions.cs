@@ -11,10 +11,25 @@ public static class TweenTextExtensions
         TextScramble scrambleMode = TextScramble.None,
         string? scrambleChars = null
     ) =>
-        Tweens.Text(() => text.Text, value => text.Text = value, to, duration, richTextEnabled, scrambleMode, scrambleChars).For(text);
+        Tweens
+            .Text(
+                () => text.Text,
+                value => text.Text = value,
+                to,
+                duration,
+                richTextEnabled,
+                scrambleMode,
+                scrambleChars
+            )
+            .For(text);
 
     /// <summary>Fades out, swaps the sprite, fades in, and then holds for <paramref name="duration"/>.</summary>
-    public static Sequence TweenSprite(this SpriteRenderer renderer, Sprite toSprite, float duration, float fadeDuration) =>
+    public static Sequence TweenSprite(
+        this SpriteRenderer renderer,
+        Sprite toSprite,
+        float duration,
+        float fadeDuration
+    ) =>
         Tweens
             .Sequence(renderer)
             .Append(renderer.TweenFade(0, fadeDuration))

@@ -30,5 +30,6 @@ public sealed class UITextAnimationParameters
 
     public UITextAnimationParameters() => SetDefaultValues();
 
-    public void SetDefaultValues() => (MoveDuration, ScaleDuration, TargetPositionY, ScaleEase) = (1, 0.5f, 150, Ease.OutBack);
+    public void SetDefaultValues() =>
+        (MoveDuration, ScaleDuration, TargetPositionY, ScaleEase) = (1, 0.5f, 150, Ease.OutBack);
 }

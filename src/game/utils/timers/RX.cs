@@ -35,7 +35,12 @@ public static class RX
     }
 
     /// <summary>A value a frame, in real time. <paramref name="onComplete"/> also runs on an early disposal.</summary>
-    public static Observable<float> DoValue(float startValue, float endValue, float duration, Action? onComplete = null) =>
+    public static Observable<float> DoValue(
+        float startValue,
+        float endValue,
+        float duration,
+        Action? onComplete = null
+    ) =>
         Progress(() => Time.UnscaledNow, duration, onComplete)
             .Select(progress => progress >= 1 ? endValue : Maths.Lerp(startValue, endValue, progress));
 
@@ -104,13 +109,15 @@ public static class RX
         Observable.Create<float>(observer =>
         {
             var start = clock();
-            var frames = Streams.EveryUpdate.Prepend(Unit.Default).Subscribe(_ =>
-            {
-                var progress = duration > 0 ? (clock() - start) / duration : 1;
-                observer.OnNext(progress);
-                if (progress >= 1)
-                    observer.OnCompleted();
-            });
+            var frames = Streams
+                .EveryUpdate.Prepend(Unit.Default)
+                .Subscribe(_ =>
+                {
+                    var progress = duration > 0 ? (clock() - start) / duration : 1;
+                    observer.OnNext(progress);
+                    if (progress >= 1)
+                        observer.OnCompleted();
+                });
             return Disposable.Combine(frames, new Timers.AnonymousDisposable(onEnd));
         });
 }

@@ -9,9 +9,9 @@ public sealed class SortObjectLeftBotRightTop : Component
     internal List<Node> _sortedList = [];
 
     public void SortObjectsFromLeftBotToRightTop() =>
-        _sortedList =
-        [
-            .. _objectsParent.Tree()
+        _sortedList = [
+            .. _objectsParent
+                .Tree()
                 .Where(node => node.Get<MeshRenderer>() is not null)
                 .OrderBy(node => (node.Position.Z, node.Position.X, node.Position.Y)),
         ];
@@ -33,8 +33,21 @@ public sealed class PivotGizmo : Component
     {
         if (!App.IsEditor)
             return;
-        var ball = Sprite.Paint("Pivot", Size, Size, pixel => Vector2.Distance(pixel, new(Size / 2)) < Size / 2 ? Color.Red : Color.Clear);
-        Node.AddChild("Pivot").Add(new SpriteRenderer { Sprite = ball, Size = new Vector2(2 * Radius), FacesCamera = true });
+        var ball = Sprite.Paint(
+            "Pivot",
+            Size,
+            Size,
+            pixel => Vector2.Distance(pixel, new(Size / 2)) < Size / 2 ? Color.Red : Color.Clear
+        );
+        Node.AddChild("Pivot")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = ball,
+                    Size = new Vector2(2 * Radius),
+                    FacesCamera = true,
+                }
+            );
     }
 }
 

@@ -24,6 +24,10 @@ public sealed class EnvironmentLightingScenes : Asset
         if (_renderSettings.Find(entry => entry.SceneName == scene) is not { } light)
             return;
         var air = Atmosphere.Current;
-        (air.AmbientSky, air.AmbientEquator, air.AmbientGround) = (light.SkyColor, light.EquatorColor, light.GroundColor);
+        (air.AmbientSky, air.AmbientEquator, air.AmbientGround) = (
+            light.SkyColor,
+            light.EquatorColor,
+            light.GroundColor
+        );
     }
 }

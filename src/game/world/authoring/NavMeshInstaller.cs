@@ -52,7 +52,9 @@ public sealed class NavMeshInstaller : Component
         if (!Collects(NavSurfaceGeometry.PhysicsColliders))
             return;
         ClearColliderMeshes();
-        _hiddenTriggersOnObjects.AddRange(Scenes.FindAll<Collider>().Where(collider => collider is { IsTrigger: true, Enabled: true }));
+        _hiddenTriggersOnObjects.AddRange(
+            Scenes.FindAll<Collider>().Where(collider => collider is { IsTrigger: true, Enabled: true })
+        );
         _hiddenTriggersOnObjects.ForEach(trigger => trigger.Enabled = false);
         foreach (var scenery in UnwalkableScenery())
         {
@@ -75,7 +77,9 @@ public sealed class NavMeshInstaller : Component
     }
 
     private List<MeshRenderer> UnwalkableScenery() =>
-        Scenes.FindAll<MeshRenderer>().FindAll(scenery => scenery.Mesh is not null && !_walkableLayers.Contains(scenery.Node.Layer));
+        Scenes
+            .FindAll<MeshRenderer>()
+            .FindAll(scenery => scenery.Mesh is not null && !_walkableLayers.Contains(scenery.Node.Layer));
 
     private bool Collects(NavSurfaceGeometry geometry)
     {

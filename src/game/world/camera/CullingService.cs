@@ -5,9 +5,23 @@ public sealed class CullingService
 {
     private readonly List<string> _hideCullingLayerNames =
     [
-        "TransparentFX", "Ignore Raycast", "Default", "Water", "Navmash Not Backing", "Player", "WallObstacle", "Walkable",
-        "EnemyNotCollision", "Enemy", "Projectile", "PlayerNotCollision", "RenderTexture", "OnlyPlayerCollision", "Obstacle",
-        "PostProcessing", "WorldUI",
+        "TransparentFX",
+        "Ignore Raycast",
+        "Default",
+        "Water",
+        "Navmash Not Backing",
+        "Player",
+        "WallObstacle",
+        "Walkable",
+        "EnemyNotCollision",
+        "Enemy",
+        "Projectile",
+        "PlayerNotCollision",
+        "RenderTexture",
+        "OnlyPlayerCollision",
+        "Obstacle",
+        "PostProcessing",
+        "WorldUI",
     ];
 
     public void HideCullingAssets() => _hideCullingLayerNames.ForEach(layer => Camera.Main?.LayerCullingHide(layer));

@@ -50,9 +50,10 @@ public sealed class ChunkController : Component, ILinkChain
         IsFreeChunk = IsPaid(record);
 
         var saved = Services.Data.ChunksModel.GetByID(_id);
-        var owed = record.resourcesPrices.ConvertAll(price =>
-            new ResourcePrice(price.resource, saved?.GetResources(price.resource) ?? price.count)
-        );
+        var owed = record.resourcesPrices.ConvertAll(price => new ResourcePrice(
+            price.resource,
+            saved?.GetResources(price.resource) ?? price.count
+        ));
         owed.ForEach(price => CurrentPrices.Add(price.resource, price.count));
         _chunk = new Chunk(_id, owed, (saved ?? record).isActive);
 

@@ -21,7 +21,10 @@ public sealed class ChunkMist : Component
         var player = Services.Get<Player>().Node.Position;
         var melting = Tweens.Sequence(Node);
         foreach (var cloud in Node.Children)
-            melting.Insert(Vector3.Distance(cloud.Position, player) / UnitsPerSecond, cloud.TweenScale(0, MeltSeconds).WithEase(Ease.InBack));
+            melting.Insert(
+                Vector3.Distance(cloud.Position, player) / UnitsPerSecond,
+                cloud.TweenScale(0, MeltSeconds).WithEase(Ease.InBack)
+            );
         melting.OnComplete(() => Node.SetActive(false));
     }
 }

@@ -41,7 +41,9 @@ public sealed class CursedZoneAnimation : Component
     // A building raised out of turn must not bring the frost back over what has thawed.
     private void OnBuilt(EntityType entity)
     {
-        foreach (var data in _cursedZoneAnimationDatas.Where(data => EntityOf(data) == entity && data.Radius > CurrentRadius))
+        foreach (
+            var data in _cursedZoneAnimationDatas.Where(data => EntityOf(data) == entity && data.Radius > CurrentRadius)
+        )
             AnimateZone(data, isForce: false);
     }
 

@@ -42,15 +42,22 @@ public readonly record struct StaticWindDisplaceParallelJob(GrassBuffers Grass, 
 }
 
 /// <summary>A wave that runs along the mesh's x axis.</summary>
-public readonly record struct ForceWindDisplaceParallelJob(GrassBuffers Grass, Vector3 Wind, float Scale, float Phase) : IVertexJob
+public readonly record struct ForceWindDisplaceParallelJob(GrassBuffers Grass, Vector3 Wind, float Scale, float Phase)
+    : IVertexJob
 {
     public void Execute(int index) =>
-        Grass.Displaced[index] = Grass.Origin[index] + Wind * Grass.Stability[index] * MathF.Sin(Scale * Grass.Origin[index].X + Phase);
+        Grass.Displaced[index] =
+            Grass.Origin[index] + Wind * Grass.Stability[index] * MathF.Sin(Scale * Grass.Origin[index].X + Phase);
 }
 
 /// <summary>Gusts read from the brightness of a map that drifts over the world.</summary>
 public readonly record struct ForceMapWindDisplaceParallelJob(
-    GrassBuffers Grass, Vector3 Wind, float Scale, float Phase, Texture Map, Matrix4x4 LocalToWorld
+    GrassBuffers Grass,
+    Vector3 Wind,
+    float Scale,
+    float Phase,
+    Texture Map,
+    Matrix4x4 LocalToWorld
 ) : IVertexJob
 {
     public void Execute(int index)
@@ -66,7 +73,11 @@ public readonly record struct ForceMapWindDisplaceParallelJob(
 
 /// <summary>Bends the blades away from whoever walks through them, sideways and down but never up.</summary>
 public readonly record struct GrassEffectorsDisplacementParallelJob(
-    GrassBuffers Grass, List<Vector3> Effectors, Matrix4x4 LocalToWorld, float Distance, float Strength
+    GrassBuffers Grass,
+    List<Vector3> Effectors,
+    Matrix4x4 LocalToWorld,
+    float Distance,
+    float Strength
 ) : IVertexJob
 {
     public void Execute(int index)

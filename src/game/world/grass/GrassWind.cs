@@ -78,7 +78,10 @@ public sealed class GrassWind : SoftMesh
         _localWindDirection = Node.InverseTransformDirection(_windDirection);
         var middle = HeightOf(RestBounds.Center) + Node.Position.Y;
         var (bottom, top) = (middle - HeightOf(RestBounds.Extents), middle + HeightOf(RestBounds.Extents));
-        var stability = Array.ConvertAll(RestVertices, vertex => top == bottom ? 0 : 1 - (top - HeightOf(vertex)) / (top - bottom));
+        var stability = Array.ConvertAll(
+            RestVertices,
+            vertex => top == bottom ? 0 : 1 - (top - HeightOf(vertex)) / (top - bottom)
+        );
         _grass = new GrassBuffers(RestVertices, DisplacedVertices, stability);
     }
 
@@ -86,7 +89,16 @@ public sealed class GrassWind : SoftMesh
     {
         var (wind, phase) = (_localWindDirection * _windStrength * _vertexStabilityMultiplier, Time.Now * _windSpeed);
         if (_windMode == WindMode.PhaseForceMap && _forceMap is not null)
-            _grass.Run(new ForceMapWindDisplaceParallelJob(_grass, wind, _vertexPositionScale, phase, _forceMap, Node.WorldMatrix));
+            _grass.Run(
+                new ForceMapWindDisplaceParallelJob(
+                    _grass,
+                    wind,
+                    _vertexPositionScale,
+                    phase,
+                    _forceMap,
+                    Node.WorldMatrix
+                )
+            );
         else if (_windMode == WindMode.PhaseForce)
             _grass.Run(new ForceWindDisplaceParallelJob(_grass, wind, _vertexPositionScale, phase));
         else
@@ -98,7 +110,9 @@ public sealed class GrassWind : SoftMesh
         foreach (var effector in GrassEffector.GrassEffectors)
             _effectors.Add(effector.Node.Position);
         var strength = _effectStrength * _vertexStabilityMultiplier;
-        _grass.Run(new GrassEffectorsDisplacementParallelJob(_grass, _effectors, Node.WorldMatrix, _effectDistance, strength));
+        _grass.Run(
+            new GrassEffectorsDisplacementParallelJob(_grass, _effectors, Node.WorldMatrix, _effectDistance, strength)
+        );
     }
 
     private float HeightOf(Vector3 local) => Vector3.TransformNormal(local, Node.WorldMatrix).Y;

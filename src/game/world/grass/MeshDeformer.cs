@@ -48,5 +48,6 @@ public sealed class MeshDeformerInput : Component, ITriggerStay
 {
     internal float force = 10;
 
-    public void OnTriggerStay(Collider other) => other.Node.Get<MeshDeformer>()?.AddDeformingForce(Node.Position, force);
+    public void OnTriggerStay(Collider other) =>
+        other.Node.Get<MeshDeformer>()?.AddDeformingForce(Node.Position, force);
 }

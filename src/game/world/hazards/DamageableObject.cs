@@ -23,7 +23,8 @@ public sealed class DamageableObject : Component, IDamageable, IInteractable
         if (_skinnedMeshRenderer is { } mesh)
         {
             _sequence?.Kill();
-            _sequence = Tweens.Sequence(this)
+            _sequence = Tweens
+                .Sequence(this)
                 .Append(mesh.TweenBlendWeight(0, FullSquash, SquashSeconds))
                 .Append(mesh.TweenBlendWeight(0, 0, SquashSeconds));
         }

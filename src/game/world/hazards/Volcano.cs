@@ -46,8 +46,17 @@ public sealed class Volcano : Component, ITriggerEnter, ITriggerExit
         if (_target is not { IsDead: false } player)
             return;
         for (var i = 0; i < _count; i++)
-            Throw(_pointFinder.FindFreePointInCircle(player.Node.Position, _maxRadius, _minRadius, LandingSamples, LandingAngleStep));
-        Tweens.Sequence(Node)
+            Throw(
+                _pointFinder.FindFreePointInCircle(
+                    player.Node.Position,
+                    _maxRadius,
+                    _minRadius,
+                    LandingSamples,
+                    LandingAngleStep
+                )
+            );
+        Tweens
+            .Sequence(Node)
             .Append(Node.TweenScaleY(_volcanoAnimationDataDown.VolcanoY, _volcanoAnimationDataDown.Time))
             .Append(Node.TweenScaleY(_volcanoAnimationDataUp.VolcanoY, _volcanoAnimationDataUp.Time))
             .OnComplete(() => Services.Get<VFXFactory>().SpawnFactoryItem(_vfxType, _spawnPoint));

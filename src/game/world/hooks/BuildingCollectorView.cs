@@ -6,5 +6,6 @@ public sealed class BuildingCollectorView : Component
     internal BuildingCollector _buildingCollector = null!;
     internal UiImage _fill = null!;
 
-    protected override void OnStart() => _buildingCollector.onInteractTimerValueChanged += share => _fill.FillAmount = share;
+    protected override void OnStart() =>
+        _buildingCollector.onInteractTimerValueChanged += share => _fill.FillAmount = share;
 }

@@ -27,9 +27,23 @@ public sealed class RectangleGenerator : MeshGenerator
     protected override void OnUpdate()
     {
         var half = _width / 2;
-        var isCut = Physics.CastBox(Node.Position, new Vector3(half), Node.Rotation, Node.Forward, out var hit, _maxDistance, _obstructingLayer);
+        var isCut = Physics.CastBox(
+            Node.Position,
+            new Vector3(half),
+            Node.Rotation,
+            Node.Forward,
+            out var hit,
+            _maxDistance,
+            _obstructingLayer
+        );
         var length = isCut ? Vector3.Distance(Node.Position, hit.Point) : _maxDistance;
-        ReadOnlySpan<Vector3> corners = [new(-half, 0, 0), new(-half, 0, length), new(half, 0, length), new(half, 0, 0)];
+        ReadOnlySpan<Vector3> corners =
+        [
+            new(-half, 0, 0),
+            new(-half, 0, length),
+            new(half, 0, length),
+            new(half, 0, 0),
+        ];
         corners.CopyTo(Mesh.Positions);
         Mesh.MarkChanged();
         MeshMaterial?.SetTiling("_BorderSize", new Vector2(length, _width) * BorderShare);

@@ -34,7 +34,13 @@ public sealed class VisionCone : MeshGenerator
         for (var i = 0; i < _visualConeRaycastData.Count; i++)
         {
             var direction = new Vector3(_visualConeRaycastData[i].Sin, 0, _visualConeRaycastData[i].Cos);
-            var isCut = Physics.Raycast(Node.Position, Node.TransformDirection(direction), out var hit, _visionRange, _visionObstructingLayer);
+            var isCut = Physics.Raycast(
+                Node.Position,
+                Node.TransformDirection(direction),
+                out var hit,
+                _visionRange,
+                _visionObstructingLayer
+            );
             Mesh.Positions[i + 1] = direction * (isCut ? hit.Distance : _visionRange);
         }
 

@@ -38,7 +38,8 @@ public sealed class LocationController : Component
         _chunkControllers
             .Where(chunk => chunk is { IsOpen: true })
             .MinBy(chunk => Vector3.Distance(chunk.PlayerSpawnPoint.SpawnPoint.Position, _player.Node.Position))
-            ?.ChunkID ?? ChunksID.None;
+            ?.ChunkID
+        ?? ChunksID.None;
 
     public Vector3 GetClosestSpawnPlayerPoint() => GetSpawnPoint(GetClosestSpawnPoint());
 

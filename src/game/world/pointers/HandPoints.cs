@@ -27,7 +27,9 @@ public sealed class BuyElementUIHandPoint : ElementHandPoint
 
     protected override void CheckHand() =>
         objHandPoint?.SetActive(
-            _itemName != ItemName.None && TutorUtils.GetCurrentTask() is { IsTaskActive: true } task && task.GetItemName() == _itemName
+            _itemName != ItemName.None
+                && TutorUtils.GetCurrentTask() is { IsTaskActive: true } task
+                && task.GetItemName() == _itemName
         );
 }
 

@@ -15,7 +15,9 @@ public sealed class Portal : Component, ITriggerEnter
         _triggerCollider.Enabled = false;
         Travel.Halt(player);
         Services.Signals.Fire(new UsePortal());
-        Services.Get<AnalyticService>().SendChangeScene(_setup.TargetScene.ToString(), Services.Data.InGameTime.GetTimeInGame());
+        Services
+            .Get<AnalyticService>()
+            .SendChangeScene(_setup.TargetScene.ToString(), Services.Data.InGameTime.GetTimeInGame());
         Services.Get<UIFader>().FadeIn(_setup.FadeInDuration, Leave);
     }
 

@@ -57,7 +57,8 @@ public sealed class PortalStateHandler : Component
         _buildingEntity.BuildEvent -= OnBuilt;
     }
 
-    private void OnPriceChanged(ItemName item, double owed) => _portalAnimation.PlayRestoreAnimation(_site!.CalculateBuildPercent());
+    private void OnPriceChanged(ItemName item, double owed) =>
+        _portalAnimation.PlayRestoreAnimation(_site!.CalculateBuildPercent());
 
     private void OnBuilt(BuildingEntity entity) => _portalAnimation.PlayRestoreAnimation(Whole);
 }

@@ -30,11 +30,14 @@ public sealed class PortalTeleportExecutor(ProjectDatasContainer projectDatasCon
     {
         var scenes = await SceneFactorySetup.GetInstanceAsync();
         projectDatasContainer.PortalTeleportModel.SaveTeleportData(wayBack);
-        uiFader.FadeIn(Travel.FadeInAnimationDuration, () =>
-        {
-            projectDatasContainer.PortalTeleportModel.ActivateTeleport();
-            new SceneLoader().LoadScene(scenes.GetFactoryValue(destination), () => scenes.Release());
-        });
+        uiFader.FadeIn(
+            Travel.FadeInAnimationDuration,
+            () =>
+            {
+                projectDatasContainer.PortalTeleportModel.ActivateTeleport();
+                new SceneLoader().LoadScene(scenes.GetFactoryValue(destination), () => scenes.Release());
+            }
+        );
     }
 }
 

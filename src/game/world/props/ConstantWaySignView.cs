@@ -41,7 +41,8 @@ public sealed class ConstantWaySignView : Component
             return;
         }
 
-        Tweens.Sequence(Node)
+        Tweens
+            .Sequence(Node)
             .Append(Node.TweenScale(_waySignSize * Overshoot, _popupAnimationDuration).WithEase(Ease.InOutSine))
             .Append(Node.TweenScale(size, _popupAnimationDuration / 2).WithEase(Ease.InOutSine))
             .OnStart(() => Node.SetActive(on || Node.ActiveSelf))

@@ -18,7 +18,11 @@ public struct CrystalAnimationParameters
     public CrystalAnimationParameters() => SetDefaultValues();
 
     public static Range SetRangeValues(Range range, float minValue, float maxValue) =>
-        range with { Min = minValue, Max = maxValue };
+        range with
+        {
+            Min = minValue,
+            Max = maxValue,
+        };
 
     public void SetDefaultValues()
     {
@@ -43,7 +47,11 @@ public sealed class CrystalAnimation : Component
             var seconds = how.IsNeedRandomizeMoveDuration ? Draw(how.RandomMoveDuration) : how.MoveDuration;
             crystal.TweenMoveBy(Vector3.Up * rise, seconds).WithEase(Ease.InOutSine).LoopForever(LoopMode.Yoyo);
             if (how.IsNeedRotate)
-                crystal.TweenRotate(how.IsNeedRotateOnAxis.FullTurn, how.RotateDuration).Relative().WithEase(Ease.Linear).LoopForever(LoopMode.Incremental);
+                crystal
+                    .TweenRotate(how.IsNeedRotateOnAxis.FullTurn, how.RotateDuration)
+                    .Relative()
+                    .WithEase(Ease.Linear)
+                    .LoopForever(LoopMode.Incremental);
         }
     }
 

@@ -14,7 +14,8 @@ public sealed class AlphaOscillatorUI : Component
     private bool _increasing = true;
     private float _waitTimer;
 
-    protected override void OnCreate() => (cycleTime, waitTime) = (cycleTime > 0 ? cycleTime : 0.1f, MathF.Max(0, waitTime));
+    protected override void OnCreate() =>
+        (cycleTime, waitTime) = (cycleTime > 0 ? cycleTime : 0.1f, MathF.Max(0, waitTime));
 
     protected override void OnUpdate()
     {

@@ -19,7 +19,8 @@ public sealed class ObjectExplosion : Component
         {
             var scale = piece.Node.LocalScale;
             piece.AddExplosionForce(Force, _forceApplyPosition.Position, Radius);
-            piece.Node.TweenScale(0, Rng.Range(_disappearTimer.X, _disappearTimer.Y))
+            piece
+                .Node.TweenScale(0, Rng.Range(_disappearTimer.X, _disappearTimer.Y))
                 .WithDelay(_disappearDelay)
                 .WithEase(Ease.OutQuint)
                 .OnComplete(() =>

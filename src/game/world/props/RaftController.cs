@@ -24,7 +24,9 @@ public sealed class RaftController : Component, ITriggerEnter
         var player = Services.Get<Player>();
         var home = player.Node.Parent;
         player.Node.SetParent(Node);
-        var ride = _parentTransform.TweenLocalMove(_parentTransform.LocalPosition + _raftMovement.Flat, _raftSpeed).WithEase(_easeMovement);
+        var ride = _parentTransform
+            .TweenLocalMove(_parentTransform.LocalPosition + _raftMovement.Flat, _raftSpeed)
+            .WithEase(_easeMovement);
         if (!_isFerry)
             return;
         Travel.Halt(player);

@@ -19,7 +19,14 @@ public sealed class StorageAnimation : Component
             return;
         piece.Init(cost, isNeedDespawn: false, canApplyPerk: false, isRewardResourcePart: false, isOnlyView: false);
         piece.DisableCollider();
-        _followToTargetAnimation.Play(piece.Node, start.Position, _p1.Position, _p2.Position, target, () => Land(piece));
+        _followToTargetAnimation.Play(
+            piece.Node,
+            start.Position,
+            _p1.Position,
+            _p2.Position,
+            target,
+            () => Land(piece)
+        );
     }
 
     private static void Land(ResourcePart piece)

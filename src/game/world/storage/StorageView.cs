@@ -39,7 +39,8 @@ public sealed class StorageView : Component
         _inventory?.MaxCapacityChanged -= OnMaxCapacityChanged;
     }
 
-    private void OfferUpgrade(Player player) => _uiButtonSpawner.Spawn(_uiButtonSpawnPoint, EntityType.Building_Storage, null);
+    private void OfferUpgrade(Player player) =>
+        _uiButtonSpawner.Spawn(_uiButtonSpawnPoint, EntityType.Building_Storage, null);
 
     private void WithdrawUpgrade() => _uiButtonSpawner.Destroy();
 
@@ -49,7 +50,10 @@ public sealed class StorageView : Component
     private void OnMaxCapacityChanged()
     {
         if (_worldSpaceInventoryView.IsShowed)
-            _worldSpaceInventoryCapacityView.Refresh(_inventory!.GetCashedCurrentCapacity(), _inventory.CurrentMaxCapacity);
+            _worldSpaceInventoryCapacityView.Refresh(
+                _inventory!.GetCashedCurrentCapacity(),
+                _inventory.CurrentMaxCapacity
+            );
         else
             ShowBadge();
     }

@@ -14,7 +14,8 @@ public sealed class SurfaceDetector : Component
     private ISignalBusService _signalBusService = null!;
     private PlayerAnimation _playerAnimation = null!;
 
-    public static bool HasPlayerSavedSpawnPoint(ProjectDatasContainer data) => data.PlayerModel.GetChunk() != ChunksID.Pa1;
+    public static bool HasPlayerSavedSpawnPoint(ProjectDatasContainer data) =>
+        data.PlayerModel.GetChunk() != ChunksID.Pa1;
 
     public void Init(Player player, ServiceLocator serviceLocator)
     {

@@ -19,7 +19,10 @@ public sealed class DestroyableWallAnimation : Component
     }
 
     public void PlayFlyingAnimation(Node animatedTransform, Vector3 targetPosition) =>
-        (_objectFlyingAnimation ??= Node.Require<ObjectFlyingAnimation>()).PlayJumpAnimation(animatedTransform, targetPosition);
+        (_objectFlyingAnimation ??= Node.Require<ObjectFlyingAnimation>()).PlayJumpAnimation(
+            animatedTransform,
+            targetPosition
+        );
 
     public void PlayCameraShakeAnimation() => Camera.Main?.Node.Get<CameraShake>()?.StartShake(CameraShakeDuration);
 

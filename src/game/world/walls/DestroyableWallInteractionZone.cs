@@ -1,7 +1,12 @@
 namespace Brinefall.Game.World;
 
 /// <summary>Where the player stands to pay for the chunk behind a wall.</summary>
-public sealed class DestroyableWallInteractionZone : Component, IInteractable, IInteractionZone, ITriggerEnter, ITriggerExit
+public sealed class DestroyableWallInteractionZone
+    : Component,
+        IInteractable,
+        IInteractionZone,
+        ITriggerEnter,
+        ITriggerExit
 {
     // The chunk opens when the window has gone, or after this long if its hiding never reports.
     private const float LongestWaitForWindow = 0.5f;
@@ -81,7 +86,10 @@ public sealed class DestroyableWallInteractionZone : Component, IInteractable, I
     {
         var from = _player!.ItemCollector.CollectResourcePoint.Position;
         if (Services.Get<ResourcePartFactory>().SpawnFactoryItem(item, from) is { } piece)
-            DestroyableWall.Animation.PlayFlyingAnimation(piece.Node, DestroyableWall.GetDestroyableWallViewSpawnPoint.Position);
+            DestroyableWall.Animation.PlayFlyingAnimation(
+                piece.Node,
+                DestroyableWall.GetDestroyableWallViewSpawnPoint.Position
+            );
         Services.Sounds.PlaySoundByType(SoundType.ResourcePartFlying);
         if (_closedChunk!.CanOpen())
             BeginOpening(_closedChunk);

@@ -62,7 +62,8 @@ public sealed class DestroyableWallView : Component
 
     private void ShowPrice(ChunkController chunk, Player player)
     {
-        var isBehind = _angleCalculator.GetClosestAngle(_destroyableWall.Node, chunk.PlayerSpawnPoint.SpawnPoint.Position) == 0;
+        var isBehind =
+            _angleCalculator.GetClosestAngle(_destroyableWall.Node, chunk.PlayerSpawnPoint.SpawnPoint.Position) == 0;
         _uiWindowSpawnPoint.LocalPosition = _uiWindowSpawnPoint.LocalPosition with
         {
             Y = player.Node.Position.Y,

@@ -9,7 +9,8 @@ public sealed class NonDestroyableWallsController : Component
 
     public void DisableWalls() => Array.ForEach(_nonDestroyableWalls, wall => wall.SetActive(false));
 
-    public void EnableWalls(Node[] nonDestroyableWalls) => Array.ForEach(nonDestroyableWalls, wall => wall.SetActive(true));
+    public void EnableWalls(Node[] nonDestroyableWalls) =>
+        Array.ForEach(nonDestroyableWalls, wall => wall.SetActive(true));
 
     /// <summary>Gives every wall an obstacle the shape of its box.</summary>
     public void AddNavMeshObstacle()

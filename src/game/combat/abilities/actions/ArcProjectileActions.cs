@@ -14,7 +14,8 @@ public abstract class ArcProjectileAction<TProjectile> : IAbilityAction
 
     /// <summary>Makes the projectile wait for as long as the clip takes from one event to another.</summary>
     public void CalculateFlyDelay(AnimationClip animationClip, string startEvent, string endEvent) =>
-        _flyingDelay = (animationClip.FindEvent(endEvent)?.Time - animationClip.FindEvent(startEvent)?.Time)
+        _flyingDelay =
+            (animationClip.FindEvent(endEvent)?.Time - animationClip.FindEvent(startEvent)?.Time)
             ?? throw new ArgumentException($"{animationClip.Name} lacks {startEvent} or {endEvent}.");
 
     protected void Launch(TProjectile projectile, Vector3 target, AbilityDataSetup ability)
@@ -31,7 +32,8 @@ public sealed class SpawnArcProjectile : ArcProjectileAction<ProjectileArcLogic>
         Launch(
             Pool.Spawn(_projectileArcLogic, abilityCaster.EnemyWeaponRightHand.Node.Position, Quaternion.Identity),
             abilityCaster.Target.Node.Position,
-            baseAbilitySetup);
+            baseAbilitySetup
+        );
 }
 
 /// <summary>Turns to the target and lobs something that hurts where it lands.</summary>
@@ -43,15 +45,18 @@ public sealed class DamageArcProjectileSpawnAbilityAction : ArcProjectileAction<
     {
         var damage = abilityCaster.ChargeUp(baseAbilitySetup);
         var target = abilityCaster.Target.Node.Position;
-        abilityCaster.Node.TweenLookAt(target, TurnSeconds).OnComplete(() =>
-        {
-            var projectile = Pool.Spawn(_projectileArcLogic, abilityCaster.EnemyWeaponRightHand.Node);
-            projectile.InitDamage(
-                damage,
-                baseAbilitySetup.IndicatorDataSetup,
-                baseAbilitySetup.ObstacleLayers,
-                abilityCaster.EnemyCharacterSetup.AttakedUnits);
-            Launch(projectile, target, baseAbilitySetup);
-        });
+        abilityCaster
+            .Node.TweenLookAt(target, TurnSeconds)
+            .OnComplete(() =>
+            {
+                var projectile = Pool.Spawn(_projectileArcLogic, abilityCaster.EnemyWeaponRightHand.Node);
+                projectile.InitDamage(
+                    damage,
+                    baseAbilitySetup.IndicatorDataSetup,
+                    baseAbilitySetup.ObstacleLayers,
+                    abilityCaster.EnemyCharacterSetup.AttakedUnits
+                );
+                Launch(projectile, target, baseAbilitySetup);
+            });
     }
 }

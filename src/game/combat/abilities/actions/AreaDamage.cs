@@ -16,9 +16,11 @@ public sealed class DamageByFov(LayerMask layerObstacles, DamageableContainerSet
     {
         foreach (var collider in Physics.OverlapSphere(castPoint.Position, radius))
         {
-            if (collider.VictimOf(damageableContainerSetup) is { } victim
+            if (
+                collider.VictimOf(damageableContainerSetup) is { } victim
                 && victim != sender
-                && _fieldOfViewChecker.Check(castPoint, collider.Node, layerObstacles, radius, angle))
+                && _fieldOfViewChecker.Check(castPoint, collider.Node, layerObstacles, radius, angle)
+            )
                 victim.TakeDamage(damage);
         }
     }
@@ -31,7 +33,13 @@ public sealed class DamageByRect(LayerMask layerObstacles, DamageableContainerSe
     public void ExecuteAction(Node castPoint, Enemy abilityCaster, AbilityDataSetup baseAbilitySetup)
     {
         if (baseAbilitySetup.ShapeAs<RectangleIndicatorDataSetup>() is { } strip)
-            DamageExecute(castPoint, strip.Width, strip.MaxDistance, abilityCaster.ChargeUp(baseAbilitySetup), abilityCaster);
+            DamageExecute(
+                castPoint,
+                strip.Width,
+                strip.MaxDistance,
+                abilityCaster.ChargeUp(baseAbilitySetup),
+                abilityCaster
+            );
     }
 
     /// <summary>The strip reaches half the width times the distance, both ahead and behind.</summary>

@@ -28,7 +28,8 @@ public sealed class SpawnDamagedProjectile : IAbilityAction
             strip.MaxDistance,
             target: null,
             _projectileSpeed,
-            _layersToDestoryProjectile);
+            _layersToDestoryProjectile
+        );
         shot.Move(abilityCaster.Node.Forward * _projectileSpeed);
     }
 }

@@ -19,7 +19,12 @@ public sealed class SpawnExplosiveElementProjectile : IAbilityAction
         for (var i = 0; i < _maxProjectilesAmount; i++)
         {
             var point = _inCirclePointFinder.FindFreePointInCircle(
-                centre.Position, _spawnProjectilesCircleRadius, deadZoneRadius: 1, numSamples: 15, angleStep: 10);
+                centre.Position,
+                _spawnProjectilesCircleRadius,
+                deadZoneRadius: 1,
+                numSamples: 15,
+                angleStep: 10
+            );
             Pool.Spawn(_explosiveProjectile, point, Quaternion.Identity).Init(_explosiveProjectileStats, damage);
             yield return Wait.Seconds(_delayBetweenSpawnProjectiles);
         }

@@ -17,12 +17,18 @@ public sealed class TeleportAction : IAbilityAction
 
     public void ExecuteAction(Node castPoint, Enemy abilityCaster, AbilityDataSetup baseAbilitySetup)
     {
-        var centre = _teleportCentreType == TeleportCentre.Target
-            ? abilityCaster.Target.Node
-            : abilityCaster.PatrolPoints[0].PatrolPoint;
+        var centre =
+            _teleportCentreType == TeleportCentre.Target
+                ? abilityCaster.Target.Node
+                : abilityCaster.PatrolPoints[0].PatrolPoint;
         Flash(abilityCaster.Node.Position);
-        abilityCaster.Node.Position = new InCirclePointFinderByRaycast()
-            .FindFreePointInCircle(centre.Position, _maxTeleportDistance, _minTeleportDistance, numSamples: 50, angleStep: 10);
+        abilityCaster.Node.Position = new InCirclePointFinderByRaycast().FindFreePointInCircle(
+            centre.Position,
+            _maxTeleportDistance,
+            _minTeleportDistance,
+            numSamples: 50,
+            angleStep: 10
+        );
         Flash(abilityCaster.Node.Position);
     }
 

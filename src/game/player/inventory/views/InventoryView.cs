@@ -24,6 +24,8 @@ public sealed class InventoryView : Component
         var count = _inventory!.GetItemCount(item);
         var wholeUnits = Math.Floor(count) - Math.Floor(count - amount);
         var point = (_spawnPoint ?? Node).Position;
-        Services.Signals.Fire(new ShowTextAnimationSignal($"+ {wholeUnits}", point, textTextPrefab, ItemIcons.Of(item)));
+        Services.Signals.Fire(
+            new ShowTextAnimationSignal($"+ {wholeUnits}", point, textTextPrefab, ItemIcons.Of(item))
+        );
     }
 }

@@ -7,7 +7,11 @@ public abstract class BasementCompositor
 
     public IComponentContainer ComponentContainer { get; } = new ComponentContainer();
 
-    public abstract void Initialize(BasementService basementService, BasementPlacingAreaCombiner placingArea, Node objectsParent);
+    public abstract void Initialize(
+        BasementService basementService,
+        BasementPlacingAreaCombiner placingArea,
+        Node objectsParent
+    );
 
     protected static void CountStep(BasementQuestData quest) => quest.IncreaseProgress(1).NotifyProgressChanging();
 }
@@ -27,9 +31,17 @@ public abstract class EnemyQuestExecutor<TQuest> : BasementCompositor
 
     protected Player Player => ComponentContainer.GetComponent<Player>();
 
-    public sealed override void Initialize(BasementService basementService, BasementPlacingAreaCombiner placingArea, Node objectsParent)
+    public sealed override void Initialize(
+        BasementService basementService,
+        BasementPlacingAreaCombiner placingArea,
+        Node objectsParent
+    )
     {
-        (Quest, _placingAreaCombiner, ObjectsParent) = (basementService.QuestTransaction.GetQuestData<TQuest>()!, placingArea, objectsParent);
+        (Quest, _placingAreaCombiner, ObjectsParent) = (
+            basementService.QuestTransaction.GetQuestData<TQuest>()!,
+            placingArea,
+            objectsParent
+        );
         Stage(ValidateSpawnerPoint());
     }
 
@@ -37,14 +49,18 @@ public abstract class EnemyQuestExecutor<TQuest> : BasementCompositor
 
     protected BasementEnemySpawner Spawn(Vector3 spot, List<EnemySpawnData> enemies)
     {
-        var spawner = ComponentContainer.GetComponent<BasementEnemySpawner>().Instantiate(spot, Quaternion.Identity, ObjectsParent);
+        var spawner = ComponentContainer
+            .GetComponent<BasementEnemySpawner>()
+            .Instantiate(spot, Quaternion.Identity, ObjectsParent);
         spawner.Initialize(enemies);
         spawner.Spawn();
         return spawner;
     }
 
     protected List<EnemySpawnData> GetSpawnEnemies(BandQuestData band) =>
-        band.EnemyQuestSpawnedPairs.ConvertAll(pair => RegisterEnemy(pair, _placingAreaCombiner.GetAvailablePoint(PatrolSpotSize)));
+        band.EnemyQuestSpawnedPairs.ConvertAll(pair =>
+            RegisterEnemy(pair, _placingAreaCombiner.GetAvailablePoint(PatrolSpotSize))
+        );
 
     protected EnemySpawnData RegisterEnemy(EnemyQuestSpawnedPair pair, Vector3 place)
     {

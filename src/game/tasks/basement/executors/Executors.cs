@@ -25,7 +25,12 @@ public sealed class TreasureBasementExecutor : EnemyQuestExecutor<TreasureQuestD
 
     protected override void Stage(Vector3 spot)
     {
-        _spawnedChest = Pool.Spawn(ComponentContainer.GetComponent<QuestChest>(), spot, Quaternion.Identity, ObjectsParent);
+        _spawnedChest = Pool.Spawn(
+            ComponentContainer.GetComponent<QuestChest>(),
+            spot,
+            Quaternion.Identity,
+            ObjectsParent
+        );
         TrySpawnEnemies(spot);
 
         var config = GdBasementTreasureQuestConfig.Read();
@@ -49,7 +54,11 @@ public sealed class CollectResourceBasementExecutor : BasementCompositor
 {
     private CollectResourcesQuestData _quest = null!;
 
-    public override void Initialize(BasementService basementService, BasementPlacingAreaCombiner placingArea, Node objectsParent)
+    public override void Initialize(
+        BasementService basementService,
+        BasementPlacingAreaCombiner placingArea,
+        Node objectsParent
+    )
     {
         _quest = basementService.QuestTransaction.GetQuestData<CollectResourcesQuestData>()!;
         foreach (var pair in _quest.ResourcesPairs)

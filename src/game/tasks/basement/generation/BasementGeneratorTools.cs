@@ -6,15 +6,19 @@ public static class BasementGeneratorTools
     private const int MostOfOneKind = 2;
     private const int SpareEmptyPasses = 15;
 
-    public static List<EnemyCompositeIdentifier> GenerateRandomEnemiesByBudget(int budget, List<GdBasementEnemySetup> setups)
+    public static List<EnemyCompositeIdentifier> GenerateRandomEnemiesByBudget(
+        int budget,
+        List<GdBasementEnemySetup> setups
+    )
     {
         List<EnemyCompositeIdentifier> picks = [];
 
         // Costs may float, so a pass that can afford nobody is not yet the last.
-        for (var sparePasses = SpareEmptyPasses; budget > 0 && sparePasses >= 0;)
+        for (var sparePasses = SpareEmptyPasses; budget > 0 && sparePasses >= 0; )
         {
             var candidates = setups.FindAll(setup =>
-                setup.TargetEnemyCost <= budget && picks.Count(pick => pick == setup.EnemyCompositeIdentifier) < MostOfOneKind
+                setup.TargetEnemyCost <= budget
+                && picks.Count(pick => pick == setup.EnemyCompositeIdentifier) < MostOfOneKind
             );
             if (candidates.Count == 0)
             {
@@ -35,7 +39,8 @@ public static class BasementGeneratorTools
         var count = setup.RewardsCount;
         return
         [
-            .. setup.GetShuffledRewards()
+            .. setup
+                .GetShuffledRewards()
                 .Take(count)
                 .Select(line => new TaskReward(line.ItemName, line.TotalViewsCount, line.TotalRewardCount)),
         ];

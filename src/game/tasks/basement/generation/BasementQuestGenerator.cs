@@ -85,7 +85,10 @@ public sealed class CollectResourcesQuestGenerator : BasementQuestGenerator
         config.Release();
 
         _collectResourcesQuestData.NeededProgressSteps = pairs.Count;
-        var isBound = await TryBindBasementObject(_collectResourcesQuestData, scenery => scenery.MaxResourceCapacity >= pairs.Count);
+        var isBound = await TryBindBasementObject(
+            _collectResourcesQuestData,
+            scenery => scenery.MaxResourceCapacity >= pairs.Count
+        );
         return new GenerationCompleteArg(isBound, _collectResourcesQuestData);
     }
 }

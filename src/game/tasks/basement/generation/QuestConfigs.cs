@@ -145,7 +145,8 @@ public sealed class GdBasementTreasureSetup
 /// <summary>A setting that is either a constant, or drawn anew at every read from a range that excludes its top.</summary>
 file static class Floating
 {
-    public static int Draw(bool isFloating, int constant, int min, int max) => isFloating ? Rng.Range(min, max) : constant;
+    public static int Draw(bool isFloating, int constant, int min, int max) =>
+        isFloating ? Rng.Range(min, max) : constant;
 
     public static int Grow(int value, float sharePerLevel) =>
         sharePerLevel == 0 ? value : (int)(value * (1 + sharePerLevel * (Services.Data.PlayerModel.GetLVL() - 1)));

@@ -26,7 +26,13 @@ public sealed class BasementArrowHelper : Component
         Scenes.FindAll<ObjectFinder>().ForEach(marker => RecheckDistance(marker.Node));
         if (_target is null)
             return;
-        var arrow = _tutorArrowController.Instantiate(_target.Position with { Y = _offsetPosition.Y }, Quaternion.Identity);
+        var arrow = _tutorArrowController.Instantiate(
+            _target.Position with
+            {
+                Y = _offsetPosition.Y,
+            },
+            Quaternion.Identity
+        );
         arrow.SetDestroyTime(_stopTimeOnTutorPlace * ArrowLifetimeInStops);
         StartRoutine(Visit(_target));
     }

@@ -35,7 +35,8 @@ public sealed class BasementTaskView : Component
         _tasksTransform.KillTweens();
         _tasksTransform.LocalScale = _defaultLocalScale;
         var rest = _defaultLocalScale with { Z = 1 };
-        Swell(rest + new Vector3(_scalePower, _scalePower, 0), _scaleSpeed, rest, _scaleSpeed).OnComplete(() => ClosePanel());
+        Swell(rest + new Vector3(_scalePower, _scalePower, 0), _scaleSpeed, rest, _scaleSpeed)
+            .OnComplete(() => ClosePanel());
     }
 
     public void OpenPanel()
@@ -57,7 +58,8 @@ public sealed class BasementTaskView : Component
     protected override void OnCreate() => _defaultLocalScale = Node.LocalScale;
 
     private Sequence Swell(Vector3 peak, float riseSeconds, Vector3 end, float fallSeconds) =>
-        Tweens.Sequence(_tasksTransform)
+        Tweens
+            .Sequence(_tasksTransform)
             .Append(_tasksTransform.TweenScale(peak, riseSeconds))
             .Append(_tasksTransform.TweenScale(end, fallSeconds));
 }

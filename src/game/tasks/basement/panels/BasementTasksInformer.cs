@@ -75,7 +75,8 @@ public sealed class BasementTasksInformerView : Component
 
     private bool _isShowing;
 
-    public void RefreshData(BasementQuestType type, double current, double max) => _infoPanel.ShowData(type, current, max);
+    public void RefreshData(BasementQuestType type, double current, double max) =>
+        _infoPanel.ShowData(type, current, max);
 
     public void SwitchPanel()
     {
@@ -105,7 +106,9 @@ public sealed class TaskInformerArrowHelper : Component
     public void ShowPlace(Vector3 position)
     {
         Services.Signals.Fire(new CloseTutorArrow());
-        _tutorArrowController.Instantiate(position + _offsetPosition, Quaternion.Identity).SetDestroyTime(_stopTimeOnTutorPlace);
+        _tutorArrowController
+            .Instantiate(position + _offsetPosition, Quaternion.Identity)
+            .SetDestroyTime(_stopTimeOnTutorPlace);
     }
 
     protected override void OnStart() =>

@@ -66,8 +66,14 @@ public class BasementEnemySpawner : Component
         var enemy = Pool.Spawn(kind.Enemy, data.PatrolPointDatas[0].PatrolPoint.Position, Quaternion.Identity, Node);
         enemy.Node.Forward = Node.Forward;
         enemy.Init(
-            kind.EnemyCharacterSetup, data.DamageableLinker, Node, data.PatrolPointDatas,
-            data.EnemyLevel, data.EnemyKey, Vector3.Zero, data.CompositeIdentifier
+            kind.EnemyCharacterSetup,
+            data.DamageableLinker,
+            Node,
+            data.PatrolPointDatas,
+            data.EnemyLevel,
+            data.EnemyKey,
+            Vector3.Zero,
+            data.CompositeIdentifier
         );
         _spawnedEnemies.Add(enemy);
         enemy.Dead += OnEnemyDead;

@@ -17,7 +17,10 @@ public sealed class BasementFireplaceEffect : Component
     {
         _timer -= Time.Delta;
         if (_timer <= 0)
-            (_targetIntensity, _timer) = (Rng.Range(_minIntensity, _maxIntensity), Rng.Range(ShortestDrift, LongestDrift));
+            (_targetIntensity, _timer) = (
+                Rng.Range(_minIntensity, _maxIntensity),
+                Rng.Range(ShortestDrift, LongestDrift)
+            );
         _fireplaceLight.Intensity = Maths.Lerp(_fireplaceLight.Intensity, _targetIntensity, Time.Delta);
     }
 }

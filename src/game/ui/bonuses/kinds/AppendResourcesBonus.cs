@@ -17,14 +17,16 @@ public sealed class AppendResourcesBonus(BonusConfig bonusConfig) : IBonus, IDel
 
     public string GetBonusValueDescription() => $"{bonusConfig.TotalCost}";
 
-    public DeliverymanBonusData GetDeliveryBonusData() => new(bonusConfig.CustomTermView.Term, "", GetBonusValueDescription());
+    public DeliverymanBonusData GetDeliveryBonusData() =>
+        new(bonusConfig.CustomTermView.Term, "", GetBonusValueDescription());
 
     public object Clone() => MemberwiseClone();
 
     private async Task Drop(Player player)
     {
         var (item, total, count, spawnRadius, deadRadius, _) = bonusConfig;
-        var template = Services.Get<ResourcePartFactory>().GetFactoryItem(item)
+        var template =
+            Services.Get<ResourcePartFactory>().GetFactoryItem(item)
             ?? throw new KeyNotFoundException($"{item} has no piece to drop.");
         var (costs, animation) = (new ObjectCostCalculator(), new ObjectDropOnGroundAnimation());
         List<ResourcePart> dropped = [];
@@ -33,9 +35,23 @@ public sealed class AppendResourcesBonus(BonusConfig bonusConfig) : IBonus, IDel
         Services.Inventory.IncreaseCountInModel(item, total);
         for (var i = 0; i < count && player.Exists(); i++)
         {
-            var value = i < count - 1 ? costs.CalculateCurrentObjectCost(count, total) : costs.CalculateLastObjectCost(count, total);
+            var value =
+                i < count - 1
+                    ? costs.CalculateCurrentObjectCost(count, total)
+                    : costs.CalculateLastObjectCost(count, total);
             if (value > 0)
-                await animation.DropObject(template, value, player.Node, player.Node, spawnRadius, deadRadius, dropped, isRewardResourcePart: true, isNeedDespawn: false, isOnlyView: true);
+                await animation.DropObject(
+                    template,
+                    value,
+                    player.Node,
+                    player.Node,
+                    spawnRadius,
+                    deadRadius,
+                    dropped,
+                    isRewardResourcePart: true,
+                    isNeedDespawn: false,
+                    isOnlyView: true
+                );
         }
     }
 }

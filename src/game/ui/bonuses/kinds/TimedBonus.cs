@@ -57,5 +57,7 @@ public abstract class RealTimeBonus : TimedBonus
     protected override void StartClock() => TimeUseBonus = Clock.UtcNow.Ticks;
 
     protected bool IsLastOfItsKind(Player player) =>
-        !player.Get<PlayerActiveBonusesHandler>().ActiveBonuses.Any(other => other != this && other.GetType() == GetType());
+        !player
+            .Get<PlayerActiveBonusesHandler>()
+            .ActiveBonuses.Any(other => other != this && other.GetType() == GetType());
 }

@@ -5,9 +5,11 @@ public sealed class UpdateMoveSpeedBonus : TimedBonus
 {
     internal float _speedUpMultiplier = 1;
 
-    public override void RestoreBonus(Player bonusCollector) => Add(bonusCollector.PlayerMovement, _speedUpMultiplier - 1);
+    public override void RestoreBonus(Player bonusCollector) =>
+        Add(bonusCollector.PlayerMovement, _speedUpMultiplier - 1);
 
-    public override void CancelBonus(Player bonusCollector) => Add(bonusCollector.PlayerMovement, 1 - _speedUpMultiplier);
+    public override void CancelBonus(Player bonusCollector) =>
+        Add(bonusCollector.PlayerMovement, 1 - _speedUpMultiplier);
 
     public override bool IsBetterThan(IBonus? timeBonus) =>
         timeBonus is UpdateMoveSpeedBonus other && _speedUpMultiplier > other._speedUpMultiplier;

@@ -31,5 +31,6 @@ public sealed class VipOfferBonus : RealTimeBonus
         MoveSpeedBonus.CancelBonus(bonusCollector);
     }
 
-    public override bool IsBetterThan(IBonus? timeBonus) => timeBonus is Ui.InventoryCapacityBonus or UpdateMoveSpeedBonus;
+    public override bool IsBetterThan(IBonus? timeBonus) =>
+        timeBonus is Ui.InventoryCapacityBonus or UpdateMoveSpeedBonus;
 }

@@ -37,7 +37,8 @@ public sealed class BonusDialog : CustomDialogView
         _bonusValueDescriptionText.Text = bonus.GetBonusValueDescription();
         _bonusImage.Sprite = config.Icon;
         if (bonus is ITimeBonus timed)
-            _bonusDurationText.Text = $"{(int)TimeSpan.FromSeconds(timed.BonusDuration).TotalMinutes} {_timeTerm.GetLocalizationText().ToLowerInvariant()}";
+            _bonusDurationText.Text =
+                $"{(int)TimeSpan.FromSeconds(timed.BonusDuration).TotalMinutes} {_timeTerm.GetLocalizationText().ToLowerInvariant()}";
     }
 
     public override void Hide()
@@ -57,5 +58,6 @@ public sealed class BonusDialogSender : Component
 
     protected override void OnDisable() => _playerDetector.PlayerEntered -= Offer;
 
-    private void Offer(Player player) => Services.Dialogs.CallDialog(typeof(BonusDialog), new BonusDialogArgs(_bonusExecuter, player));
+    private void Offer(Player player) =>
+        Services.Dialogs.CallDialog(typeof(BonusDialog), new BonusDialogArgs(_bonusExecuter, player));
 }

@@ -73,7 +73,12 @@ public sealed class BonusSpawner : Component
         if (!_spawnedBonusExecutor.Exists())
             return;
         var offered = _spawnedBonusExecutor.BonusInfoSetup.GetBonus();
-        if (Services.Get<Player>().Get<PlayerActiveBonusesHandler>().ActiveBonuses.Any(active => active.IsBetterThan(offered)))
+        if (
+            Services
+                .Get<Player>()
+                .Get<PlayerActiveBonusesHandler>()
+                .ActiveBonuses.Any(active => active.IsBetterThan(offered))
+        )
             Withdraw();
     }
 

@@ -43,7 +43,8 @@ public abstract class ShopCell : Component
         return false;
     }
 
-    protected void FlyToCounter(ItemName item) => Services.Get<UiAnimationsCreator>().Animate(item, FlyingIcons, Node.Position);
+    protected void FlyToCounter(ItemName item) =>
+        Services.Get<UiAnimationsCreator>().Animate(item, FlyingIcons, Node.Position);
 
     private static void FloatUp(UiText notice)
     {
@@ -51,7 +52,8 @@ public abstract class ShopCell : Component
         node.KillTweens();
         (node.LocalScale, node.LocalPosition, notice.Alpha) = (Vector3.Zero, new Vector3(0, NoticeFromY, 0), 1);
         node.SetActive(true);
-        Tweens.Sequence(node)
+        Tweens
+            .Sequence(node)
             .Append(node.TweenScale(NoticeOvershoot, NoticePopSeconds))
             .Append(node.TweenScale(1, NoticeSettleSeconds))
             .Insert(0, node.TweenLocalMoveY(NoticeToY, NoticeSeconds))

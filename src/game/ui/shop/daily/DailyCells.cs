@@ -13,7 +13,8 @@ public abstract class DailyCell : ShopCell
     /// <summary>The words or the price on the button.</summary>
     internal UiText _adsText = null!;
 
-    protected void ShowReward(ItemName item, long count) => (_icon.Sprite, _rewardCountText.Text) = (ItemIcons.Of(item), $"{count}");
+    protected void ShowReward(ItemName item, long count) =>
+        (_icon.Sprite, _rewardCountText.Text) = (ItemIcons.Of(item), $"{count}");
 
     protected void SetSign(bool blinking)
     {
@@ -82,7 +83,13 @@ public sealed class PremshopResourceItemByCrystal : DailyCell
     private long _cachedPrice;
     private bool _isReceived;
 
-    public void Initialize(PremshopResourceByAdsData data, bool isReceived, long price, float displayDelay, Action actionAfterPurchase)
+    public void Initialize(
+        PremshopResourceByAdsData data,
+        bool isReceived,
+        long price,
+        float displayDelay,
+        Action actionAfterPurchase
+    )
     {
         (_resourceData, _cachedPrice, _actionAfterChangeState) = (data, price, actionAfterPurchase);
         _titleText?.Text = Terms.Get($"itemName_{data.RewardType}");

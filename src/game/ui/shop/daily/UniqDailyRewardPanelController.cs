@@ -14,7 +14,8 @@ public sealed class UniqDailyRewardPanelController : Component
 
     private static DailyOffersModel Model => Services.Data.DailyOffersModel;
 
-    public static void TestCheckOffer() => Journal.Info($"_dailyOffersModel.HasFreeBonuses()) {Model.HasFreeBonuses()}");
+    public static void TestCheckOffer() =>
+        Journal.Info($"_dailyOffersModel.HasFreeBonuses()) {Model.HasFreeBonuses()}");
 
     public void RefreshOffer()
     {
@@ -51,11 +52,17 @@ public sealed class UniqDailyRewardPanelController : Component
         var reward = new PremshopResourceByAdsData();
         reward.SetItem(item.resource, item.count);
         var price = (long)Math.Floor(_itemsPricesSetup.GetInfo(item.resource) * item.count);
-        cell.Initialize(reward, item.isReceived, price, displayDelay: 0, () =>
-        {
-            item.isReceived = true;
-            Store();
-        });
+        cell.Initialize(
+            reward,
+            item.isReceived,
+            price,
+            displayDelay: 0,
+            () =>
+            {
+                item.isReceived = true;
+                Store();
+            }
+        );
     }
 
     private void CountReward()
@@ -64,7 +71,8 @@ public sealed class UniqDailyRewardPanelController : Component
         Store();
     }
 
-    private void Store() => Model.Set(new DailyOffersSubModel(_offer.countWatchedAds, _offer.timeEndOffer, _offer.dailyResourceItems));
+    private void Store() =>
+        Model.Set(new DailyOffersSubModel(_offer.countWatchedAds, _offer.timeEndOffer, _offer.dailyResourceItems));
 
     // The format has no days, so a whole day would read as no time at all.
     private void ShowCountdown()

@@ -23,7 +23,10 @@ public sealed class PremshopContentHolder : Component
         var shown = 0;
         foreach (var (index, element) in page.Views.SelectMany(run => run.Views).Index())
         {
-            if (element is PremshopSequence sequence && Place(sequence, widthExtra, displayDelay + index * DelayPerSequence))
+            if (
+                element is PremshopSequence sequence
+                && Place(sequence, widthExtra, displayDelay + index * DelayPerSequence)
+            )
                 shown++;
         }
 
@@ -50,8 +53,14 @@ public sealed class PremshopContentHolder : Component
 
     private bool Place(PremshopSequence sequence, float widthExtra, float displayDelay)
     {
-        var view = sequence.SequencePrefab.Instantiate(_verticalLayoutGroup.Node)
-            .SetGridConfiguration(sequence.CellSize, sequence.CellConstraintCount, sequence.GridOffset, sequence.GridContentOffset)
+        var view = sequence
+            .SequencePrefab.Instantiate(_verticalLayoutGroup.Node)
+            .SetGridConfiguration(
+                sequence.CellSize,
+                sequence.CellConstraintCount,
+                sequence.GridOffset,
+                sequence.GridContentOffset
+            )
             .NormalizeWidth(widthExtra, sequence.ExplandModifier)
             .SetLocalizedTitle(sequence.ContainsHeader, sequence.LocalizedField);
         var showsCells = view.Initialize(sequence, displayDelay);

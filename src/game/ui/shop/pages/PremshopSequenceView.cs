@@ -18,7 +18,12 @@ public sealed class PremshopSequenceView : Component
 
     private UiNode Box => (UiNode)Node;
 
-    public PremshopSequenceView SetGridConfiguration(Vector2 cellSize, int constraintCount, float offset, float contentOffset)
+    public PremshopSequenceView SetGridConfiguration(
+        Vector2 cellSize,
+        int constraintCount,
+        float offset,
+        float contentOffset
+    )
     {
         (_gridLayoutGroup.CellSize, _gridLayoutGroup.Columns) = (cellSize, Math.Max(1, constraintCount));
         (_offset, _contentoffset) = (offset, contentOffset);

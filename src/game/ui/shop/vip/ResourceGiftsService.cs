@@ -33,7 +33,10 @@ public sealed class ResourceGiftsService : IDisposable
         var setup = await ResourceGiftsSetup.GetInstanceAsync();
         var info = _projectDatasContainer.InfoAboutPlayerModel;
         var waited = TimeSpan.FromTicks(Clock.UtcNow.Ticks - info.GetLastGiftTime());
-        if (_gameExtensionService.IsUnlockedGameExtension(GameExtension.VipOffer) && waited.TotalDays >= setup.DayToGiveGift)
+        if (
+            _gameExtensionService.IsUnlockedGameExtension(GameExtension.VipOffer)
+            && waited.TotalDays >= setup.DayToGiveGift
+        )
         {
             info.SetGiftTime(Clock.UtcNow.Ticks);
             setup.Gifts.ForEach(gift => _playerInventory.Add(gift.itemName, gift.count));

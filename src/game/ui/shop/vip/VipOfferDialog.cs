@@ -1,6 +1,10 @@
 namespace Brinefall.Game.Ui;
 
-public sealed record VipOfferItemData(PremshopItemView premshopItemView, PremshopProductData premshopProductData, float displayDelay);
+public sealed record VipOfferItemData(
+    PremshopItemView premshopItemView,
+    PremshopProductData premshopProductData,
+    float displayDelay
+);
 
 /// <summary>Presents the VIP products.</summary>
 public sealed class VipOfferDialog : CustomDialogView
