@@ -69,9 +69,10 @@ internal sealed class BenchCommand : ICommand
 
         studio.Restart();
         Clearing.Build();
-        Console.WriteLine(
-            $"Clearing: {gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Clearing.png"))}"
-        );
+        var clearing = gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Clearing.png"));
+        Console.WriteLine($"Clearing: {clearing}");
+        Report("clearing_frame_ratio", clearing.Ratio, budget: 1.5);
+        Report("clearing_draw_calls", clearing.DrawCalls, budget: 100);
         return _withinBudget && studio.Errors == 0;
     }
 

@@ -41,6 +41,29 @@ public class MiningTests
         Assert.Equal(game.Saved(Res_Wood), game.Held(Res_Wood));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pieces_still_falling_from_a_felled_pine_are_kept_when_the_game_is_put_away(bool byQuitting)
+    {
+        using var game = AtAPine();
+        game.RunUntil(() => game.Find<Resource>().IsDeactivated);
+        Assert.True(game.Saved(Res_Wood) < PineYield);
+
+        if (byQuitting)
+        {
+            game.Restart();
+        }
+        else
+        {
+            App.SetPaused(true);
+            App.SetPaused(false);
+            game.Run(3);
+        }
+
+        Assert.Equal((PineYield, PineYield), (game.Held(Res_Wood), game.Saved(Res_Wood)));
+    }
+
     [Fact]
     public void A_nearly_full_pack_takes_what_fits_says_so_and_leaves_the_rest_lying()
     {

@@ -34,6 +34,8 @@ public sealed class ResourceDropOnGroundAnimation : Component
             var piece = Pool.Spawn(template, _spawnPoint.Position, Quaternion.Identity);
             animationStarted?.Invoke(piece);
             piece.Init(resourcePartCost, isNeedDespawn, canApplyPerk: true, isRewardResourcePart, isOnlyView: false);
+            if (player.TryGet<Player>(out var hero))
+                piece.ThrownFor(hero.ItemCollector);
             DropResourcePart(
                 piece.PartAnimation,
                 FindLanding(player, deadRadius),

@@ -15,6 +15,8 @@ public class ResourcePart : Component, ICollectable, ITriggerEnter
     private double _cost;
     private bool _isNeedDespawn;
     private bool _isRewardResourcePart;
+    private bool _isTaken;
+    private ItemCollector? _owner;
 
     /// <summary>A collector has claimed the piece. Listeners are forgotten when it goes back to the pool.</summary>
     public event Action<ResourcePart>? Taken;
@@ -45,6 +47,12 @@ public class ResourcePart : Component, ICollectable, ITriggerEnter
         IsOnlyView = isOnlyView;
     }
 
+    /// <summary>
+    /// The player whose blow threw the piece. If the game is put away before he could pick it up, he picks it up
+    /// then: the blow was saved at once, so the piece must be saved too.
+    /// </summary>
+    public void ThrownFor(ItemCollector owner) => _owner = owner.BelongsToPlayer ? owner : null;
+
     public void EnableCollider() => _collider.Enabled = true;
 
     public void DisableCollider() => _collider.Enabled = false;
@@ -60,6 +68,7 @@ public class ResourcePart : Component, ICollectable, ITriggerEnter
     /// <summary>Takes the piece off the ground: from now on nobody else gets it, and it no longer expires.</summary>
     public void Take()
     {
+        _isTaken = true;
         DisableCollider();
         _timer.Stop();
         Taken?.Invoke(this);
@@ -79,6 +88,13 @@ public class ResourcePart : Component, ICollectable, ITriggerEnter
         _timer.Stop();
         blockCollecting = false;
         Taken = null;
+        (_isTaken, _owner) = (false, null);
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused && !_isTaken && !blockCollecting && _owner is { IsInitialized: true } owner && Fits(owner))
+            OnTouched(owner);
     }
 
     protected virtual void OnTouched(ItemCollector collector)

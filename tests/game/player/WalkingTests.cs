@@ -1,0 +1,75 @@
+using static Brinefall.Game.Players.ItemName;
+
+namespace Brinefall.Tests;
+
+public class WalkingTests
+{
+    [Theory]
+    [InlineData("pine")]
+    [InlineData("rock")]
+    public void The_hero_is_stopped_by_trees_and_rocks(string kind)
+    {
+        var at = new Vector3(0, 0, 6);
+        using var game = TestGame.Start(yard =>
+        {
+            if (kind == "pine")
+                yard.World.Pine(kind, at);
+            else
+                yard.World.Rock(kind, at);
+        });
+
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.Pilot.Steer(Vector3.Forward);
+            game.Step();
+        }
+
+        var stop = game.Hero.Node.Position;
+        Assert.InRange(stop.Z, 3, at.Z - 0.5f);
+        Assert.InRange(MathF.Abs(stop.X), 0, 0.5f);
+    }
+
+    [Fact]
+    public void The_same_seed_and_input_give_the_same_positions()
+    {
+        var first = Replay();
+        var second = Replay();
+
+        Assert.True(first.Distinct().Count() > 100, "The hero hardly moved.");
+        Assert.Equal(first, second);
+
+        // The hero walks to the hatchet and on to the trees, and stands there a while.
+        static List<string> Replay()
+        {
+            (Vector3 Way, float Seconds)[] script =
+            [
+                (Vector3.Forward, 1.2f),
+                (Vector3.Zero, 0.5f),
+                (Vector3.Left + Vector3.Back * 0.2f, 1.1f),
+                (Vector3.Zero, 6),
+                (Vector3.Back, 0.4f),
+                (Vector3.Zero, 4),
+                (Vector3.Right + Vector3.Forward * 0.7f, 1.5f),
+                (Vector3.Zero, 3),
+            ];
+            using var game = TestGame.Start();
+            List<string> track = [];
+            foreach (var (way, seconds) in script)
+                for (var frame = 0; frame < seconds * 60; frame++)
+                {
+                    if (way == Vector3.Zero)
+                        game.Pilot.LetGo();
+                    else
+                        game.Pilot.Steer(way);
+                    game.Step();
+                    track.Add($"{game.Hero.Node.Position:R} {game.Held(Res_Wood)}");
+                }
+
+            track.AddRange(
+                Scenes.FindAll<MeshRenderer>().Select(renderer => $"{renderer.Node.Name} {renderer.Node.Position:R}")
+            );
+            Assert.True(game.Held(Res_Wood) > 0, "The hero felled nothing, so no piece flew.");
+            return track;
+        }
+    }
+}
