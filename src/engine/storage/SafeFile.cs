@@ -15,9 +15,18 @@ public static class SafeFile
     /// <summary>Writes the content beside its place and flushes it to the disk.</summary>
     public static void Stage(string path, ReadOnlySpan<byte> content)
     {
-        using var stream = new FileStream(path + StagedSuffix, FileMode.Create, FileAccess.Write);
-        stream.Write(content);
-        stream.Flush(flushToDisk: true);
+        try
+        {
+            using var stream = new FileStream(path + StagedSuffix, FileMode.Create, FileAccess.Write);
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            // A full disk leaves a part behind, which would hold on to the little room that is left.
+            Discard(path);
+            throw;
+        }
     }
 
     public static bool IsStaged(string path) => File.Exists(path + StagedSuffix);

@@ -10,14 +10,21 @@ public sealed class AudioManagerTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    [Fact]
-    public void A_switch_holds_across_a_restart()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_switch_holds_across_a_restart(bool sound, bool music)
     {
-        Manager().SoundEnabled = false;
+        var manager = Manager();
+        (manager.SoundEnabled, manager.MusicEnabled) = (sound, music);
         _app.Restart();
 
-        Assert.False(Manager().SoundEnabled);
-        Assert.Equal((-80, 0), (_mixer.GetParameter("SoundVolume"), _mixer.GetParameter("MusicVolume")));
+        manager = Manager();
+        Assert.Equal((sound, music), (manager.SoundEnabled, manager.MusicEnabled));
+        Assert.Equal(
+            (sound ? 0 : -80, music ? 0 : -80),
+            (_mixer.GetParameter("SoundVolume"), _mixer.GetParameter("MusicVolume"))
+        );
     }
 
     [Fact]

@@ -93,21 +93,31 @@ public sealed class SaveTests : IDisposable
         Assert.All(Directory.GetFiles(Files.Path), path => Assert.EndsWith(DataTool.Extension, path));
     }
 
-    [Fact]
-    public void A_failed_save_is_reported_destroys_nothing_and_succeeds_later()
+    [Theory]
+    [InlineData("PlayerModel.qfx.tmp")]
+    [InlineData("committing")]
+    public void A_failed_save_is_reported_destroys_nothing_and_succeeds_later(string blocked)
     {
+        var player = _data.Models.Resolve<PlayerModel>();
         Chests.Add("first");
+        player.SetLVL(2);
         _app.Run(5.1f);
-        var obstacle = Directory.CreateDirectory(Files.PathOf(typeof(ChestsModel)) + SafeFile.StagedSuffix);
+
+        // The chest's file could be written, and the player's or the save's mark not: neither may run ahead.
+        var obstacle = Directory.CreateDirectory(Files.Path + blocked);
         Chests.Add("second");
+        player.SetLVL(3);
         _app.Run(5.1f);
         _app.ExpectError("Error saving data: ");
         Assert.Equal("""{"_openedChests":["first"]}""", TextOf<ChestsModel>());
+        Assert.Contains("\"Lvl\":2", TextOf<PlayerModel>());
+        Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.StagedSuffix));
 
         obstacle.Delete();
         _app.Run(5.1f);
 
         Assert.Equal("""{"_openedChests":["first","second"]}""", TextOf<ChestsModel>());
+        Assert.Contains("\"Lvl\":3", TextOf<PlayerModel>());
     }
 
     [Fact]

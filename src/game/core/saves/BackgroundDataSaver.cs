@@ -47,7 +47,7 @@ public sealed class BackgroundDataSaver : IDisposable
             write();
             return true;
         }
-        catch (Exception exception) when (SafeFile.IsFailure(exception) || exception is JsonException)
+        catch (Exception exception) when (SafeFile.IsFailure(exception))
         {
             Journal.Error($"Error saving data: {exception.Message}");
             return false;
@@ -83,17 +83,49 @@ public sealed class BackgroundDataSaver : IDisposable
         List<(ProgressModel Model, string Json)> staged = [];
         foreach (var model in changed)
         {
-            if (!Attempt(() => staged.Add((model, SaveModelInStorage(model)))))
-                Attempt(() => SafeFile.Discard(_tool.PathOf(model.GetType())));
+            if (Serialize(model) is not { } json)
+                continue;
+
+            // Files that were written while another was refused would no longer belong with it: the whole save waits.
+            if (!Attempt(() => Stage(model, json)))
+            {
+                staged.ForEach(entry => Discard(entry.Model));
+                Discard(model);
+                return;
+            }
+
+            staged.Add((model, json));
         }
 
         if (staged.Count > 0)
             Commit(staged);
     }
 
+    // A model that cannot be put into words is a fault of its own, and must not hold the others back.
+    private static string? Serialize(ProgressModel model)
+    {
+        try
+        {
+            return JsonConvert.SerializeObject(model);
+        }
+        catch (JsonException exception)
+        {
+            Journal.Error($"Error saving data: {exception.Message}");
+            return null;
+        }
+    }
+
+    private void Discard(ProgressModel model) => Attempt(() => SafeFile.Discard(_tool.PathOf(model.GetType())));
+
     private void Commit(List<(ProgressModel Model, string Json)> staged)
     {
-        Attempt(() => File.WriteAllBytes(_tool.CommitMarkPath, []));
+        // Without the mark, a crash among the renames would leave the new files mixed with the old ones.
+        if (!Attempt(() => File.WriteAllBytes(_tool.CommitMarkPath, [])))
+        {
+            staged.ForEach(entry => Discard(entry.Model));
+            return;
+        }
+
         foreach (var (model, json) in staged)
         {
             if (Attempt(() => SafeFile.Commit(_tool.PathOf(model.GetType()))))
@@ -108,11 +140,9 @@ public sealed class BackgroundDataSaver : IDisposable
     private bool RemoveCommitMark() =>
         !File.Exists(_tool.CommitMarkPath) || Attempt(() => File.Delete(_tool.CommitMarkPath));
 
-    private string SaveModelInStorage(ProgressModel model)
+    private void Stage(ProgressModel model, string json)
     {
-        var json = JsonConvert.SerializeObject(model);
         Directory.CreateDirectory(_tool.ModelDirectoriesPath);
         SafeFile.Stage(_tool.PathOf(model.GetType()), DataSecurity.Encrypt(json));
-        return json;
     }
 }
