@@ -66,7 +66,11 @@ public sealed class Hole : Component
         var inventory = Services.Inventory;
         inventory.InventoryChanged += OnInventoryChanged;
         WhenDestroyed(() => inventory.InventoryChanged -= OnInventoryChanged);
-        OnInventoryChanged(ItemName.Tools_Shovel, 0);
+        if (inventory.IsInitialized)
+            OnInventoryInitialized();
+        else
+            inventory.Initialized += OnInventoryInitialized;
+        WhenDestroyed(() => inventory.Initialized -= OnInventoryInitialized);
 
         foreach (var floor in _floors)
         {
@@ -139,6 +143,9 @@ public sealed class Hole : Component
     }
 
     private void Save() => Model.Update(_floors.ConvertAll(floor => floor.GetModel()), CurrentFloorIndex);
+
+    // Also with a hole that is dug out already: the cap must not keep the solidity it was made with.
+    private void OnInventoryInitialized() => OnInventoryChanged(ItemName.Tools_Shovel, 0);
 
     private void OnInventoryChanged(ItemName item, double change)
     {
