@@ -13,6 +13,9 @@ internal sealed class ChainRun(Playthrough game)
     /// <summary>Raised with each task that is completed.</summary>
     public event Action<GameTask>? Completed;
 
+    /// <summary>Raised with each deed of an exploration: a chunk opened, a machine emptied, a boss beaten.</summary>
+    public event Action<string>? Noted;
+
     /// <summary>Also print every errand.</summary>
     public bool IsVerbose { get; init; }
 
@@ -27,6 +30,7 @@ internal sealed class ChainRun(Playthrough game)
         {
             Console.WriteLine($"{game.Timestamp}     {deed}");
             _reachedAt = game.Elapsed;
+            Noted?.Invoke(deed);
         });
         _player = new Autoplayer(game.Step, logbook);
         return PlayUntil(() => Explorer.IsDone(logbook), restartEvery);

@@ -147,7 +147,9 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         }
 
         if (
-            Body.Nearest<BuildingSite>(site => site.IsInteractionAvailable && supplies.IsToBeHadHere(Owed(site)))
+            Body.Nearest<BuildingSite>(site =>
+                site.IsInteractionAvailable && !site.IsEnoughResources() && supplies.IsToBeHadHere(Owed(site))
+            )
             is not { } site
         )
             return false;

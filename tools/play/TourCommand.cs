@@ -11,7 +11,7 @@ internal sealed class TourCommand : ICommand
     public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--explore]";
 
     public string Summary =>
-        "Plays the chain in the window, and saves a picture of every task, scene, dialog and kind of enemy.";
+        "Plays the chain in the window, and saves a picture of every task, scene, dialog and kind of enemy; --explore adds every chunk opened and machine emptied.";
 
     public bool Run(Arguments arguments)
     {
@@ -44,6 +44,8 @@ internal sealed class TourCommand : ICommand
         };
         var run = new ChainRun(game);
         run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
+        // An emptied machine at once, before the hero walks off; a chunk once its clouds have gone.
+        run.Noted += deed => Plan($"isle-{deed.Replace(' ', '-')}", deed.StartsWith("emptied") ? 0.1 : 1);
         var finished = run.Play(lastTask) && (!explores || run.Explore());
         Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-end.png"));
         return finished;

@@ -37,18 +37,20 @@ public sealed class ProductionTests
         Assert.Equal(0.5, game.Held(Res_Wood));
     }
 
+    // A unit a second while closed, and the first step of work at once on return; a clock set back gives nothing.
     [Theory]
-    [InlineData(3600, 40)]
-    [InlineData(-3600, 1)]
-    public void A_machine_works_while_the_game_is_closed(int closedFor, int stock)
+    [InlineData(10, 11, 13)]
+    [InlineData(3600, 40, 40)]
+    [InlineData(-3600, 1, 1)]
+    public void A_machine_works_while_the_game_is_closed(int closedFor, int least, int most)
     {
         using var game = TestGame.Start(yard => yard.World.Quarry(Lot));
         Built<GetterMachine>(game);
 
         game.Restart(TimeSpan.FromSeconds(closedFor));
 
-        Assert.Equal(stock, game.Find<GetterMachine>().CurrentAmount);
-        Assert.Equal(stock == 40, game.Find<MachineAnimation>().Stacks.All(pile => pile.ActiveSelf));
+        Assert.InRange(game.Find<GetterMachine>().CurrentAmount, least, most);
+        Assert.Equal(least == 40, game.Find<MachineAnimation>().Stacks.All(pile => pile.ActiveSelf));
     }
 
     [Fact]

@@ -41,6 +41,22 @@ public sealed class BoundsTests
     }
 
     [Theory]
+    [InlineData(SceneName.Prison)]
+    [InlineData(SceneName.Main)]
+    [InlineData(SceneName.Main_2)]
+    public void The_hero_who_runs_or_swims_at_any_shore_stays_on_the_isles_and_can_come_back(SceneName scene)
+    {
+        using var game = Visit(scene);
+        var chunks = Scenes.FindAll<ChunkController>();
+        RunAbout(game, scene, chunks.Where(chunk => chunk.IsOpen));
+
+        chunks.ForEach(chunk => chunk.Open());
+        game.Run(5);
+        Clear();
+        RunAbout(game, scene, chunks);
+    }
+
+    [Theory]
     [InlineData("WineCellar")]
     [InlineData("Catacomb")]
     [InlineData("Grotto")]
@@ -63,6 +79,74 @@ public sealed class BoundsTests
                 $"{place} is out of reach."
             );
         }
+    }
+
+    // From the middle of each chunk the hero runs eight ways, and must end up on open land or in the water, and get back.
+    private static void RunAbout(TestGame game, SceneName scene, IEnumerable<ChunkController> from)
+    {
+        foreach (var chunk in from)
+        {
+            var start = chunk.PlayerSpawnPoint.SpawnPoint.Position;
+            var farthest = 0f;
+            for (var heading = 0; heading < 360; heading += 45)
+            {
+                // Gates lead elsewhere, and the warden's appears only when his isle opens.
+                Scenes.FindAll<Portal>().ForEach(portal => portal._triggerCollider.Enabled = false);
+                game.Hero.SetPosition(start);
+                game.Step();
+                Push(game, Quaternion.Euler(0, heading, 0).Rotate(Vector3.Forward), seconds: 7);
+                game.Run(0.5f);
+
+                var end = game.Hero.Node.Position;
+                var nearest = Scenes
+                    .FindAll<ChunkController>()
+                    .MinBy(other => (other.Node.Position - end).Flat.Length())!;
+                farthest = MathF.Max(farthest, (end - start).Flat.Length());
+                Assert.True(
+                    game.Scene == scene && end.Y > Hero.SwimHeight - 1 && FloorUnder(end) is not null && nearest.IsOpen,
+                    $"Running {heading} degrees from {chunk.ChunkID}, the hero left the open isles at {end}."
+                );
+                Assert.True(
+                    ComeBack(game, start),
+                    $"Running {heading} degrees from {chunk.ChunkID}, the hero got stuck at {end}."
+                );
+            }
+
+            Assert.True(farthest > Islet.Reach / 2, $"The hero got nowhere from {chunk.ChunkID}.");
+        }
+    }
+
+    private static bool ComeBack(TestGame game, Vector3 start)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            // What he finds on the way (a chest, a level) may open a window, which a player would close.
+            Services.Dialogs.CloseAllDialogs();
+            game.RunUntil(() => !Services.Get<PauseService>().IsPaused, timeout: 3);
+
+            // The paths know no water, so from it, or from the cay beyond, he swims for the slipway on his side.
+            if (attempt > 0 || game.Hero.Node.Position.Y < -1)
+                SwimBack(game, start);
+            if (game.Pilot.WalkTo(() => start, within: 1.5f, timeout: 40))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static void SwimBack(TestGame game, Vector3 start)
+    {
+        if (
+            Scenes
+                .FindAll<RaftController>()
+                .SelectMany(raft => raft.Node.Parent!.Children.Where(node => node.Name == "Slipway"))
+                .MinBy(node => Vector3.Distance(node.Position, start))
+            is not { } slipway
+        )
+            return;
+        for (var time = 0f; time < 30 && (slipway.Position - game.Hero.Node.Position).Flat.Length() > 1; time += 0.25f)
+            Push(game, (slipway.Position - game.Hero.Node.Position).Flat.Normalized, seconds: 0.25f);
+        Push(game, -slipway.Forward, seconds: 1.5f);
     }
 
     private static (int X, int Z) CellOf(Vector3 place) =>
