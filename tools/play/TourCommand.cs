@@ -37,8 +37,8 @@ internal sealed class TourCommand : ICommand
                 Plan($"dialog-{dialog.GetType().Name}", SettleSeconds);
             if (TutorUtils.GetFirstAccentedTask() is { } task && task.GetProgress() > 0)
                 Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", SettleSeconds);
-            foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Scenes.FindAll<Enemy>().Where(IsAttacking) : [])
-                Plan($"enemy-{enemy.Node.Name.Replace(' ', '-')}", SettleSeconds);
+            foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Attackers() : [])
+                Plan($"enemy-{enemy.Name.Replace(' ', '-')}", SettleSeconds);
             while (planned.TryPeek(out var shot) && game.Elapsed >= shot.Due)
                 Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue().Name}.png"));
         };
@@ -55,6 +55,17 @@ internal sealed class TourCommand : ICommand
         }
     }
 
-    private static bool IsAttacking(Enemy enemy) =>
-        enemy.EnemyComponents.Animation.Animator.CurrentState().Name is "Attack" or "Attack2" or "Ability";
+    private static IEnumerable<Node> Attackers() =>
+        Scenes
+            .FindAll<Enemy>()
+            .Where(enemy =>
+                enemy.EnemyComponents.Animation.Animator.CurrentState().Name is "Attack" or "Attack2" or "Ability"
+            )
+            .Select(enemy => enemy.Node)
+            .Concat(
+                Scenes
+                    .FindAll<Pursuer>()
+                    .Where(pursuer => pursuer.Node.Get<AttackProvider>() is { AttackInProgress: true })
+                    .Select(pursuer => pursuer.Node)
+            );
 }
