@@ -60,11 +60,9 @@ internal sealed class BenchCommand : ICommand
         studio.Restart();
         studio.StartGame();
         Brawl.Begin();
-        Report(
-            "brawl_frame_ratio",
-            gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Brawl.png")).Ratio,
-            budget: 1.5
-        );
+        var brawl = gauges.Frame(pictures is null ? null : Path.Combine(pictures, "Brawl.png"));
+        Console.WriteLine($"Brawl: {brawl}");
+        Report("brawl_frame_ratio", brawl.Ratio, budget: 1.5);
         Report("brawl_sim_ms", Gauges.Simulate(), budget: 1);
 
         studio.Restart();

@@ -6,6 +6,10 @@ internal sealed class TourCommand : ICommand
     private const double SettleSeconds = 0.45;
     private const int EnemyLookFrames = 10;
 
+    // Within a warning's time, which is never shorter than 0.8 s.
+    private const double EnemySettleSeconds = 0.2;
+    private const float WarningReach = 20;
+
     public string Name => "tour";
 
     public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--explore]";
@@ -37,8 +41,8 @@ internal sealed class TourCommand : ICommand
                 Plan($"dialog-{dialog.GetType().Name}", SettleSeconds);
             if (TutorUtils.GetFirstAccentedTask() is { } task && task.GetProgress() > 0)
                 Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", SettleSeconds);
-            foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Scenes.FindAll<Enemy>().Where(IsAttacking) : [])
-                Plan($"enemy-{enemy.Node.Name.Replace(' ', '-')}", SettleSeconds);
+            foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Attackers() : [])
+                Plan($"enemy-{enemy.Name.Replace(' ', '-')}", EnemySettleSeconds);
             while (planned.TryPeek(out var shot) && game.Elapsed >= shot.Due)
                 Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue().Name}.png"));
         };
@@ -57,6 +61,33 @@ internal sealed class TourCommand : ICommand
         }
     }
 
-    private static bool IsAttacking(Enemy enemy) =>
-        enemy.EnemyComponents.Animation.Animator.CurrentState().Name is "Attack" or "Attack2" or "Ability";
+    private static IEnumerable<Node> Attackers() =>
+        Scenes
+            .FindAll<Enemy>()
+            .Where(ShowsItsAttack)
+            .Select(enemy => enemy.Node)
+            .Concat(
+                Scenes
+                    .FindAll<Pursuer>()
+                    .Where(pursuer => pursuer.Node.Get<AttackProvider>() is { AttackInProgress: true })
+                    .Select(pursuer => pursuer.Node)
+            );
+
+    /// <summary>In an attack, and showing its warning if its moves have any.</summary>
+    private static bool ShowsItsAttack(Enemy enemy) =>
+        enemy.EnemyComponents.Animation.Animator.CurrentState().Name is "Attack" or "Attack2" or "Ability"
+        && (
+            !Warns(enemy.EnemyCharacterSetup)
+            || Scenes.Find<LaserBeam>() is not null
+            || Scenes
+                .FindAll<IndicatorHandler>()
+                .Exists(warning => (warning.Node.Position - enemy.Node.Position).Flat.Length() < WarningReach)
+        );
+
+    private static bool Warns(EnemyCharacterSetup setup) =>
+        setup
+            .MoveSetSetup.AbilityChains.SelectMany(chain => chain.AbilitySetups)
+            .Cast<BaseAbilitySetup>()
+            .Concat(setup.AbilityContainerSetup.AbilitySetups)
+            .Any(ability => ability.AbilityDataSetup.NeedPreparationIndicator);
 }

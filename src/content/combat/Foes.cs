@@ -47,6 +47,7 @@ internal static class Foes
     public static SingleEnemySpawnPoint FleeingBoss(this Node parent, string key, Vector3 at, Portal portal)
     {
         var warden = Bestiary.Warden.Template.Copy();
+        warden.Node.Name = "Skeleton warden";
         var shield = warden.Node.AddChild("Shield", new(0, 3, 0));
         shield.AddChild(WeaponArt.Ward()).LocalScale = new(4.2f);
         warden.Node.Add(

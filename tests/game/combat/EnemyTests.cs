@@ -58,6 +58,34 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_blow_flashes_and_sounds_on_either_side()
+    {
+        using var game = Arena.Armed(yard => yard.World.Foe(Bestiary.Skeleton, "foe", Arena.Post));
+        var enemy = game.Find<Enemy>();
+        var (enemyFlashes, heroFlashes) = (Flashing(enemy.Node), Flashing(game.Hero.Node));
+        var (enemyFlashed, heroFlashed) = (false, false);
+        enemy.ReceivedDamage += _ => enemyFlashed = enemyFlashes();
+        game.Hero.ReceivedDamage += _ => heroFlashed = heroFlashes();
+        game.Wounds();
+
+        game.Fight(enemy.Node, () => enemyFlashed && heroFlashed);
+
+        Assert.True(Services.Sounds.IsSoundPlaying(SoundType.EnemyHit), "The sword hit no sound.");
+        Assert.True(Services.Sounds.IsSoundPlaying(SoundType.GoblinTakeDamage), "The hero took his hit in silence.");
+        game.Run(0.5f);
+        Assert.False(enemyFlashes() || heroFlashes());
+
+        // Whether a flash lies over each of the figure's renderers.
+        static Func<bool> Flashing(Node figure)
+        {
+            var changer = figure.GetInChildren<MaterialColorChanger>()!;
+            var plain = changer._renderersForChangingMaterial.ConvertAll(renderer => renderer.Materials.Count);
+            return () =>
+                changer._renderersForChangingMaterial.Select((r, i) => r.Materials.Count > plain[i]).All(x => x);
+        }
+    }
+
+    [Fact]
     public void A_warning_leaves_time_to_step_out()
     {
         using var game = Arena.Against("Golem");
@@ -69,6 +97,84 @@ public sealed class EnemyTests
         game.Run(0.5f);
 
         Assert.Empty(wounds);
+    }
+
+    /// <summary>
+    /// A player who reacts to a warning after a quarter of a second, runs out of it sideways and away, and waits
+    /// until the blow has come, is never hit by a warned blow. Only the guard also swings unwarned.
+    /// </summary>
+    [Theory]
+    [InlineData("Guard", new[] { 8 })]
+    [InlineData("Mage", new int[0])]
+    [InlineData("Mushroom", new int[0])]
+    [InlineData("Dragon", new int[0])]
+    [InlineData("Warden", new int[0])]
+    [InlineData("King", new int[0])]
+    [InlineData("Golem", new int[0])]
+    [InlineData("Wizard", new int[0])]
+    public void Every_warned_blow_can_be_stepped_out_of(string breed, int[] unwarned)
+    {
+        const float Reaction = 0.25f;
+        const float Flight = 0.8f;
+        using var game = Arena.Against(breed);
+        var enemy = game.Find<Enemy>();
+        List<string> hits = [];
+        game.Hero.ReceivedDamage += damage =>
+        {
+            if (!unwarned.Contains((int)Math.Round(damage)))
+                hits.Add($"{damage:0.#} at {Time.Now:0.00} s");
+        };
+        game.Wounds();
+        Dictionary<IndicatorHandler, float> shown = [];
+        HashSet<IndicatorHandler> fled = [];
+        var (warnings, fleeUntil, away) = (0, 0f, Vector3.Zero);
+
+        for (var end = Time.Now + 60; Time.Now < end; game.Step())
+        {
+            var hero = game.Hero.Node.Position;
+            // A pooled warning comes back as the same object, so one is new whenever it was not there a frame ago.
+            var now = Scenes
+                .FindAll<IndicatorHandler>()
+                .ToDictionary(w => w, w => shown.GetValueOrDefault(w, Time.Now));
+            warnings += now.Keys.Count(w => !shown.ContainsKey(w));
+            fled.IntersectWith(now.Keys);
+            shown = now;
+
+            var due = shown
+                .Where(pair => !fled.Contains(pair.Key) && Time.Now - pair.Value >= Reaction)
+                .Select(pair => pair.Key)
+                .MinBy(w => Vector3.Distance(w.Node.Position, hero));
+            if (due is not null && Time.Now >= fleeUntil)
+            {
+                fled.Add(due);
+                var from = (hero - due.Node.Position).Flat;
+                (fleeUntil, away) = (
+                    Time.Now + Flight,
+                    (from.Length() > 0.5f ? from.Normalized : default) + Aside(due.Node)
+                );
+            }
+
+            if (Time.Now < fleeUntil)
+                game.Pilot.Steer(away);
+            else if (Scenes.Find<LaserBeam>() is not null)
+                game.Pilot.Steer(Aside(enemy.Node));
+            else if (shown.Count > 0 || Scenes.Find<AbilityAnimation>() is not null)
+                game.Pilot.LetGo();
+            else if ((enemy.Node.Position - hero).Flat.Length() > 3)
+                game.Pilot.Steer(enemy.Node.Position - hero);
+            else
+                game.Pilot.LetGo();
+        }
+
+        Assert.True(warnings >= 5, $"Only {warnings} warnings in a minute.");
+        Assert.True(hits.Count == 0, $"{warnings} warnings, and hit by {string.Join(", ", hits)}");
+
+        // Across the warning's lane or cone, on the side where the hero already is.
+        Vector3 Aside(Node warning)
+        {
+            var side = Vector3.Cross(Vector3.Up, warning.Forward.Flat.Normalized);
+            return Vector3.Dot(game.Hero.Node.Position - warning.Position, side) < 0 ? -side : side;
+        }
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class InterruptionTests
     [InlineData(SceneName.Prison)]
     [InlineData(SceneName.Main)]
     [InlineData(SceneName.Main_2)]
+    [InlineData(SceneName.Basement)]
     [InlineData(SceneName.BossFight)]
     [InlineData(SceneName.EnemiesFight)]
     [InlineData(SceneName.ResourceMiningStickman)]

@@ -29,15 +29,19 @@ public sealed class WildlifeTests
     {
         using var game = TestGame.Start(yard => yard.World.Boars(new(0, 0, 8), count: 1), (ItemName.Res_Rope, 2));
         var boar = game.Find<AnimalView>();
-        Rope(game, boar);
-        game.RunUntil(() => boar.State == AnimalState.RUN_AWAY);
+        var barScale = boar.ProgressBar.Node.LocalScale;
+        game.WalkTo(boar.Node, within: 3);
+        game.RunUntil(() => boar.State == AnimalState.RUN_AWAY, timeout: 5);
 
+        // While its bar is still popping up.
         game.Hero.SetPosition(new(0, 0, -35));
         game.RunUntil(() => boar.State is AnimalState.WANDER or AnimalState.IDLE, timeout: 2);
         Assert.Equal((false, 1), (boar.ProgressBar.Node.ActiveSelf, game.Held(ItemName.Res_Rope)));
 
         Rope(game, boar);
         game.RunUntil(() => boar.ProgressBar.Node.ActiveSelf, timeout: 2);
+        game.Run(0.5f);
+        Assert.Equal(barScale, boar.ProgressBar.Node.LocalScale);
     }
 
     [Fact]
