@@ -42,6 +42,17 @@ public sealed class ShopTests
 
         Assert.Equal((bought.count, 20 - price), (game.Held(bought.resource), game.Held(Diamond)));
         Assert.Equal("00:00:00", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
+
+        // The next visit finds a new day's offers, all to be had.
+        Services.Dialogs.CloseAllDialogs();
+        game.Run(0.5f);
+        OpenShop(game);
+        Assert.DoesNotContain(Services.Data.DailyOffersModel.Get()!.dailyResourceItems, item => item.isReceived);
+        Assert.All(
+            Scenes.FindAll<PremshopResourceItemByCrystal>(),
+            cell => Assert.True(cell._purchaseButton.Interactable)
+        );
+        Assert.StartsWith("23:59:", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
     }
 
     [Fact]
