@@ -44,9 +44,17 @@ internal sealed class TourCommand : ICommand
         };
         var run = new ChainRun(game);
         run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
-        var finished = run.Play(lastTask) && (!explores || run.Explore());
+        var sights = new Sightseer(new Body(new Pilot(game.Step), game.Step));
+        var finished = run.Play(lastTask) && LookAround() && (!explores || (run.Explore() && LookAround()));
         Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-end.png"));
         return finished;
+
+        // The dialogs that the chain never needs, in the harbour and then on the isles.
+        bool LookAround()
+        {
+            sights.LookAround();
+            return true;
+        }
 
         void Plan(string name, double delay)
         {
