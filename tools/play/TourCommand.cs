@@ -45,11 +45,11 @@ internal sealed class TourCommand : ICommand
         var run = new ChainRun(game);
         run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
         var sights = new Sightseer(new Body(new Pilot(game.Step), game.Step));
-        var finished = run.Play(lastTask) && LookAround() && (!explores || (run.Explore() && LookAround()));
+        var finished = run.Play(lastTask) && LookAround() && (!explores || run.Explore());
         Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-end.png"));
         return finished;
 
-        // The dialogs that the chain never needs, in the harbour and then on the isles.
+        // The dialogs that the chain never needs.
         bool LookAround()
         {
             sights.LookAround();
