@@ -7,8 +7,8 @@ internal sealed class TestGame : TestApp
 {
     private readonly Action? _install;
 
-    private TestGame(int seed, Action? install)
-        : base(seed)
+    private TestGame(int seed, Action? install, bool isDeveloper = false)
+        : base(seed, isDeveloper)
     {
         _install = install;
         Pilot = new Pilot(() => Step());
@@ -23,6 +23,9 @@ internal sealed class TestGame : TestApp
 
     /// <summary>A new game in the real harbour. <paramref name="install"/> may replace content, at every start.</summary>
     public static TestGame Start(int seed = 1, Action? install = null) => new(seed, install);
+
+    /// <summary>A new game in the real harbour, started as with --dev.</summary>
+    public static TestGame StartAsDeveloper() => new(seed: 1, install: null, isDeveloper: true);
 
     /// <summary>A new game in which an empty yard, with the hero at the origin, stands in for the harbour.</summary>
     public static TestGame Start(Action<Location> furnish, params (ItemName Item, double Count)[] holding)

@@ -9,11 +9,13 @@ public class TestApp : IDisposable
     public const float FrameTime = 1f / 60;
 
     private readonly int _seed;
+    private readonly bool _isDeveloper;
     private readonly List<LogEntry> _errors = [];
 
-    public TestApp(int seed = 1)
+    /// <param name="isDeveloper">As with --dev: the developer's dialog and overlay are there.</param>
+    public TestApp(int seed = 1, bool isDeveloper = false)
     {
-        _seed = seed;
+        (_seed, _isDeveloper) = (seed, isDeveloper);
         StartAt(new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc));
     }
 
@@ -66,6 +68,7 @@ public class TestApp : IDisposable
                 DataFolder = DataFolder,
                 Seed = _seed,
                 SimulatedUtc = utc,
+                DeveloperMode = _isDeveloper,
                 Log = Record,
             }
         );

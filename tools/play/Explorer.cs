@@ -3,11 +3,15 @@ namespace Brinefall.Tools;
 /// <summary>What the autoplayer does after the chain: it opens every isle, and beats, builds and catches what is there.</summary>
 internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, Logbook logbook)
 {
+    private int _edgeTries;
+
     private const float WallReach = 2.5f;
     private const float ThreatDistance = 9;
     private const int RopesToTake = 4;
     private const string AnimalCaught = "roped an animal";
     private const string WardenFled = "saw the warden flee";
+    private const string EdgeSeen = "read the sign at the edge of the map";
+    private const int EdgeTries = 5;
 
     private static readonly SceneName[] Places = [SceneName.Prison, SceneName.Main, SceneName.Main_2];
 
@@ -35,12 +39,30 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
             || BeatBoss()
             || CatchAnimal()
             || OpenIsle()
+            || ReadTheEdge()
         )
             return;
         logbook.Note(Explored(here));
     }
 
     private static string Explored(SceneName place) => $"explored {place}";
+
+    /// <summary>Walks up to the sign where the map ends, and follows it to the shop's thanks.</summary>
+    private bool ReadTheEdge()
+    {
+        if (logbook.Has(EdgeSeen) || _edgeTries >= EdgeTries || Body.Nearest<ComingSoonDialogShower>() is not { } edge)
+            return false;
+        _edgeTries++;
+        body.Doing += ", walking to the edge of the map";
+        body.Visit(edge.Node, () => Scenes.Find<ComingSoonDialog>() is not null);
+        if (Scenes.Find<ComingSoonDialog>() is not { } sign)
+            return true;
+        body.Wait(1);
+        if (body.Click(sign._donateButton))
+            body.Wait(1);
+        logbook.Note(EdgeSeen);
+        return true;
+    }
 
     private static string Emptied(GetterMachine machine) => $"emptied {machine.GetterMachineConfig.EntityType}";
 

@@ -42,6 +42,17 @@ public sealed class ShopTests
 
         Assert.Equal((bought.count, 20 - price), (game.Held(bought.resource), game.Held(Diamond)));
         Assert.Equal("00:00:00", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
+
+        // The next visit finds a new day's offers, all to be had.
+        Services.Dialogs.CloseAllDialogs();
+        game.Run(0.5f);
+        OpenShop(game);
+        Assert.DoesNotContain(Services.Data.DailyOffersModel.Get()!.dailyResourceItems, item => item.isReceived);
+        Assert.All(
+            Scenes.FindAll<PremshopResourceItemByCrystal>(),
+            cell => Assert.True(cell._purchaseButton.Interactable)
+        );
+        Assert.StartsWith("23:59:", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
     }
 
     [Fact]
@@ -59,6 +70,94 @@ public sealed class ShopTests
 
         game.Click(shop._closeButton!);
         game.WalkTo(new Vector3(5, 0, 0));
+    }
+
+    [Fact]
+    public void No_buy_button_of_the_shop_pays_or_grants_twice_nor_below_nothing()
+    {
+        using var game = StartWithShop((Diamond, 10000), (Res_Coin, 10000));
+        var grants = 0;
+        using var _ = Services.Signals.Subscribe<UseBonus>(_ => grants++);
+        var shop = OpenShop(game);
+        var checkedCells = 0;
+        foreach (var tab in Scenes.FindAll<PremshopMenuButtonView>())
+        {
+            // The highlight lies over the tab of the page in view.
+            if (Tools.Pilot.CanClick(tab._callbackButton))
+                game.Click(tab._callbackButton);
+            game.Run(1);
+            foreach (var cell in Scenes.FindAll<PremshopResourceItemView>().Where(cell => IsInView(cell)))
+            {
+                Check(cell);
+                checkedCells++;
+            }
+        }
+
+        Assert.Equal(9, checkedCells);
+
+        // The VIP dialog closes on a purchase: nothing in it may be bought while it shrinks away.
+        game.Click(shop._closeButton!);
+        game.Click(game.Find<VipOfferButton>()._button);
+        var passes = game.Dialog<VipOfferDialog>()
+            ._premshopResourceItemView.ConvertAll(entry => entry.premshopItemView);
+        SetHeld(Diamond, 15 + 60);
+        var grantsBefore = grants;
+        game.Click(passes[0]._purchaseButton);
+        passes.ForEach(pass => pass._purchaseButton.Click());
+        game.Step();
+        passes.ForEach(pass => pass._purchaseButton.Click());
+        game.Run(1);
+        Assert.Null(Scenes.Find<VipOfferDialog>());
+        Assert.Equal((60 + ShopContent.VipDiamondsADay, 1), (game.Held(Diamond), grants - grantsBefore));
+
+        void Check(PremshopResourceItemView cell)
+        {
+            var button = cell._purchaseButton;
+            List<PremshopProductData> bought = [];
+            cell.PurchaseExecuted += bought.Add;
+            SetHeld(Diamond, 10000);
+            SetHeld(Res_Coin, 10000);
+
+            // Twice in one frame, and once more straight after.
+            var held = Enum.GetValues<ItemName>().ToDictionary(item => item, game.Held);
+            var bonusesBefore = grants;
+            button.Click();
+            button.Click();
+            game.Pilot.Click(button);
+            game.Run(0.6f);
+            var product = Assert.IsType<PremshopResourceData>(Assert.Single(bought));
+            Assert.Equal(held[product.ItemType] - product.ItemPrice, game.Held(product.ItemType));
+            Assert.All(
+                product.Rewards,
+                reward => Assert.Equal(held[reward.ItemType] + reward.Count, game.Held(reward.ItemType))
+            );
+            Assert.Equal(product.Bonuses.Count, grants - bonusesBefore);
+
+            // A feature is bought once, and then leaves the shop.
+            if (!IsInView(cell))
+            {
+                Assert.NotEmpty(product.GameExtensions);
+                return;
+            }
+
+            // With just the price left, a double click buys once, and a click more buys nothing.
+            SetHeld(product.ItemType, product.ItemPrice);
+            bought.Clear();
+            game.Pilot.Click(button);
+            game.Pilot.Click(button);
+            game.Run(0.6f);
+            game.Pilot.Click(button);
+            game.Run(0.6f);
+            Assert.Equal((1, 0), (bought.Count, game.Held(product.ItemType)));
+        }
+
+        static bool IsInView(PremshopResourceItemView cell) => Tools.Pilot.CanClick(cell._purchaseButton);
+
+        void SetHeld(ItemName item, double count)
+        {
+            Services.Inventory.Clear(item);
+            game.Give((item, count));
+        }
     }
 
     [Fact]
@@ -123,7 +222,11 @@ public sealed class ShopTests
         Visit();
         Assert.Equal(offers, Offers());
 
-        DoubleClick(game, game.Find<DeliverymanBonusButton>()._button);
+        // One offer a visit: the others stay shut while the dialog shrinks away.
+        var cards = Scenes.FindAll<DeliverymanBonusButton>();
+        game.Click(cards[0]._button);
+        cards.ForEach(card => card._button.Click());
+        game.Run(0.6f);
         Assert.Equal(2, game.Saved(Diamond));
         Assert.True(game.Find<Deliveryman>().IsSleeping);
 

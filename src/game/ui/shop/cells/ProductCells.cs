@@ -3,6 +3,9 @@ namespace Brinefall.Game.Ui;
 /// <summary>The cell of a product.</summary>
 public abstract class PremshopItemView : ShopCell
 {
+    /// <summary>The dialog that a VIP product leads to.</summary>
+    public static readonly Type VipDialogType = typeof(VipOfferDialog);
+
     internal UiText? _titleText;
     internal UiText? _priceText;
 
@@ -62,7 +65,7 @@ public sealed class PremshopOfferItemView : PremshopItemView
     public override void ExecutePurchase()
     {
         if (_offerData.IsVip)
-            Services.Dialogs.CallDialog(typeof(VipOfferDialog));
+            Services.Dialogs.CallDialog(VipDialogType);
     }
 }
 
