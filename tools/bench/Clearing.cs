@@ -19,7 +19,7 @@ internal static class Clearing
         var fire = root.AddChild(CampArt.Bonfire());
         fire.Position = new Vector3(0, 0, 3);
         Loops.Embers().On(fire, Vector3.Up * 2);
-        var cottage = root.AddChild(WorkshopArt.Cottage());
+        var cottage = root.AddChild(OutbuildingArt.Cottage());
         (cottage.Position, cottage.EulerAngles) = (new Vector3(-6, 0, 13), new Vector3(0, 165, 0));
         root.AddChild(CampArt.FrozenVillager()).Position = new Vector3(5, 0, 16);
 

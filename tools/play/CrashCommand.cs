@@ -79,9 +79,12 @@ internal sealed class CrashCommand : ICommand
     private static int LetPlayAndKill(string folder, int seed, int life, int seconds, bool waitsForSave)
     {
         string[] arguments = ["crash", "--victim", folder, "--seed", $"{seed}", "--kills", $"{life}"];
-        using var victim = Process.Start(
-            new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true }
-        )!;
+        var program = Environment.ProcessPath!;
+
+        // Started as "dotnet Brinefall.Tools.dll", the process is the .NET host, which is told the tools' file first.
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            arguments = [typeof(CrashCommand).Assembly.Location, .. arguments];
+        using var victim = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         var clock = Reports(victim).Take(seconds).LastOrDefault();
         var files = new DataTool(folder);
         while (waitsForSave && !victim.HasExited && !IsSaving(files))

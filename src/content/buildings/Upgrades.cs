@@ -13,7 +13,7 @@ internal static class Upgrades
     )
     {
         var station = parent.AddChild("Tool station", at);
-        station.Erect(WorkshopArt.ToolStation());
+        station.Erect(OutbuildingArt.ToolStation());
         var pad = station.StandingSpot("Pad", new(0, 0, -4.5f), ToolArt.Tool(ToolKind.Axe, 2).Icon);
         pad.AddChild("Marker").Add(new ObjectFinder { _entity = EntityType.Building_ToolStation });
         return station.Add(

@@ -159,7 +159,7 @@ internal sealed partial class Harbour
 
         (float X, float Z)[] homes = [(53, -10), (38, 47), (54, 47), (37, 59)];
         foreach (var (look, (x, z)) in homes.Index())
-            _world.Erect(WorkshopArt.Cottage(look), At(x, z));
+            _world.Erect(OutbuildingArt.Cottage(look), At(x, z));
         _world.Erect(HarbourArt.Lighthouse(), At(-68, 70));
     }
 }

@@ -26,7 +26,7 @@ internal static class Merchant
         Setups.Dialog(() => Shop(new TradeShopCatalog { _cells = [.. offers] }));
 
         var site = parent.AddChild("Merchant", at);
-        var stall = site.Erect(WorkshopArt.Stall());
+        var stall = site.Erect(OutbuildingArt.Stall());
         var figure = stall.Keeper!.AddChild(VillagerArt.Merchant());
         figure.Solid(0.8f);
         figure.Animator.Play("Idle Worker");

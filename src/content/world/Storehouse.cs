@@ -7,7 +7,7 @@ internal static class Storehouse
     public static Storage Storage(this Node parent, Vector3 at)
     {
         var node = parent.AddChild("Storage", at);
-        var shed = node.AddChild(WorkshopArt.Storage());
+        var shed = node.AddChild(OutbuildingArt.Storage());
         shed.LocalEulerAngles = new(0, 180, 0);
         shed.Solids.ForEach(solid => shed.Solid(solid.Size.X, solid.Size.Z, solid.Center.Flat));
         node.AddChild("Marker").Add(new ObjectFinder { _entity = EntityType.Building_Storage });

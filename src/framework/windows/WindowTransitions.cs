@@ -33,21 +33,40 @@ public sealed class EmptyTransition : IWindowTransition
     public Task Close(WindowProperties w) => Open(w);
 }
 
-/// <summary>Comes from the right and leaves to the left.</summary>
-internal class HorizontalTransition(WindowSettings settings) : IWindowTransition
+/// <summary>Slides in along one axis of the screen from its start point, and out to the point opposite.</summary>
+internal abstract class SlideTransition(WindowSettings settings, bool isHorizontal) : IWindowTransition
 {
-    public Task Open(WindowProperties w) =>
-        w
-            .motor.SetLocalX(GetStartedPointX(w.rectTransform))
-            .TweenLocalMoveX(0, settings.MoveDuration)
-            .WithEase(settings.OpenType)
-            .Ended();
+    public Task Open(WindowProperties w)
+    {
+        Offset(w.motor, StartOf(w.rectTransform));
+        return Slide(w.motor, 0, settings.MoveDuration).WithEase(settings.OpenType).Ended();
+    }
 
     public Task Close(WindowProperties w) =>
-        w
-            .motor.TweenLocalMoveX(GetEndPointX(w.rectTransform), settings.MoveDuration)
-            .WithEase(settings.CloseType)
-            .Ended();
+        Slide(w.motor, EndOf(w.rectTransform), settings.MoveDuration).WithEase(settings.CloseType).Ended();
+
+    protected abstract float StartOf(UiNode transform);
+
+    protected abstract float EndOf(UiNode transform);
+
+    private void Offset(Node motor, float to)
+    {
+        if (isHorizontal)
+            motor.SetLocalX(to);
+        else
+            motor.SetLocalY(to);
+    }
+
+    private Tween Slide(Node motor, float to, float seconds) =>
+        isHorizontal ? motor.TweenLocalMoveX(to, seconds) : motor.TweenLocalMoveY(to, seconds);
+}
+
+/// <summary>Comes from the right and leaves to the left.</summary>
+internal class HorizontalTransition(WindowSettings settings) : SlideTransition(settings, isHorizontal: true)
+{
+    protected sealed override float StartOf(UiNode transform) => GetStartedPointX(transform);
+
+    protected sealed override float EndOf(UiNode transform) => GetEndPointX(transform);
 
     protected virtual float GetStartedPointX(UiNode transform) => transform.Size.X;
 
@@ -60,20 +79,11 @@ internal sealed class HorizontalInvertedTransition(WindowSettings settings) : Ho
 }
 
 /// <summary>Comes from above and leaves downwards.</summary>
-internal class VerticalTransition(WindowSettings settings) : IWindowTransition
+internal class VerticalTransition(WindowSettings settings) : SlideTransition(settings, isHorizontal: false)
 {
-    public Task Open(WindowProperties w) =>
-        w
-            .motor.SetLocalY(GetStartedPointY(w.rectTransform))
-            .TweenLocalMoveY(0, settings.MoveDuration)
-            .WithEase(settings.OpenType)
-            .Ended();
+    protected sealed override float StartOf(UiNode transform) => GetStartedPointY(transform);
 
-    public Task Close(WindowProperties w) =>
-        w
-            .motor.TweenLocalMoveY(GetEndPointY(w.rectTransform), settings.MoveDuration)
-            .WithEase(settings.CloseType)
-            .Ended();
+    protected sealed override float EndOf(UiNode transform) => GetEndPointY(transform);
 
     protected virtual float GetStartedPointY(UiNode transform) => transform.Size.Y;
 

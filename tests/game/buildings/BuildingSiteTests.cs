@@ -88,8 +88,8 @@ public sealed class BuildingSiteTests
             yard =>
                 yard.World.Collector(
                     new(0, 0, 10),
-                    (WorkshopArt.Cottage(1), new(-8, 0, 20), Prices.Of((Res_Wood, 10))),
-                    (WorkshopArt.Cottage(2), new(8, 0, 20), Prices.Of((Res_Stone, 4)))
+                    (OutbuildingArt.Cottage(1), new(-8, 0, 20), Prices.Of((Res_Wood, 10))),
+                    (OutbuildingArt.Cottage(2), new(8, 0, 20), Prices.Of((Res_Stone, 4)))
                 ),
             (Res_Wood, 10)
         );

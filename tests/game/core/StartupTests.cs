@@ -20,6 +20,66 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_game_under_way_goes_on_with_any_one_of_its_files_damaged_and_keeps_that_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("brinefall-damaged-");
+        try
+        {
+            GoOnWithEachFileDamaged(folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void GoOnWithEachFileDamaged(string folder)
+    {
+        var files = new DataTool(folder);
+        using var game = new Playthrough(seed: 1, folder);
+        Assert.True(new ChainRun(game).Play(TaskChain.IdOf(SubTaskIdentifier.Construct_Building_Shop)));
+        game.Restart();
+        App.Halt();
+        var whole = DataTool.ModelTypes.ToDictionary(
+            type => type,
+            type => File.Exists(files.PathOf(type)) ? File.ReadAllBytes(files.PathOf(type)) : []
+        );
+        var noise = new Random(7);
+        Func<byte[], byte[]>[] damages =
+        [
+            _ => [],
+            bytes => bytes[..(bytes.Length / 2)],
+            bytes => [.. bytes.Select(_ => (byte)noise.Next(256))],
+            _ => DataSecurity.Encrypt("null"),
+        ];
+
+        foreach (var (index, type) in DataTool.ModelTypes.Index())
+        {
+            var damaged = damages[index % damages.Length](whole[type]);
+            File.WriteAllBytes(files.PathOf(type), damaged);
+            try
+            {
+                game.Restart();
+                Assert.True(game.Repeat(game.Step, 10, () => Scenes.Find<Player>() is not null), type.Name);
+                game.Repeat(new Autoplayer(game.Step).TakeTurn, 8);
+            }
+            catch (PlayFailure failure)
+            {
+                Assert.Fail($"With {type.Name} damaged: {failure.Message}");
+            }
+
+            Assert.Equal(damaged, File.ReadAllBytes(files.PathOf(type) + SafeFile.DamagedSuffix));
+
+            // The next file is damaged in the same game, with all the others whole.
+            App.Halt();
+            Directory.Delete(files.ModelDirectoriesPath, recursive: true);
+            Directory.CreateDirectory(files.ModelDirectoriesPath);
+            foreach (var (kept, bytes) in whole.Where(file => file.Value.Length > 0))
+                File.WriteAllBytes(files.PathOf(kept), bytes);
+        }
+    }
+
+    [Fact]
     public void The_version_check_wipes_old_progress_and_keeps_what_was_bought()
     {
         using var game = TestGame.Start(_ => { });

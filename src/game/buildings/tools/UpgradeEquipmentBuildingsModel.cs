@@ -5,23 +5,17 @@ namespace Brinefall.Game.Buildings;
 
 /// <summary>The tool upgrades that are running or waiting to be claimed.</summary>
 [ProgressModel]
-public sealed class UpgradeEquipmentBuildingsModel : ProgressModel
+public sealed class UpgradeEquipmentBuildingsModel : KeyedRecordsModel<ItemName, UpgradeSubModel>
 {
     [JsonProperty]
     private readonly List<UpgradeSubModel> _upgradeSubModels = [];
 
-    public bool TryGetByItemName(ItemName itemName, [NotNullWhen(true)] out UpgradeSubModel? record)
-    {
-        record = _upgradeSubModels.Find(stored => stored.ItemNameForUpgrade == itemName);
-        return record is not null;
-    }
+    protected override List<UpgradeSubModel> Records => _upgradeSubModels;
 
-    public void SaveNewLvl(UpgradeSubModel record)
-    {
-        if (!TryGetByItemName(record.ItemNameForUpgrade, out _))
-            _upgradeSubModels.Add(record);
-        MarkAsDirty();
-    }
+    public bool TryGetByItemName(ItemName itemName, [NotNullWhen(true)] out UpgradeSubModel? record) =>
+        TryGet(itemName, out record);
+
+    protected override ItemName KeyOf(UpgradeSubModel record) => record.ItemNameForUpgrade;
 
     public void RemoveModel(ItemName itemName)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brinefall.Game.Buildings;
 
 /// <summary>The saved progress of a <see cref="LevelledBuilding"/>.</summary>
@@ -12,6 +14,15 @@ public abstract class LevelRecord
 
     /// <summary>What the next level still costs: absent until it is offered, and empty once it is paid.</summary>
     public List<ResourcePrice>? ResourceLeftToPut;
+}
+
+/// <summary>The records of one kind of <see cref="LevelledBuilding"/>, by building id.</summary>
+public abstract class LevelRecordsModel<TRecord> : KeyedRecordsModel<string, TRecord>
+    where TRecord : LevelRecord
+{
+    public bool TryGetByID(string id, [NotNullWhen(true)] out TRecord? record) => TryGet(id, out record);
+
+    protected sealed override string KeyOf(TRecord record) => record.Id;
 }
 
 /// <summary>The step that leads a <see cref="LevelledBuilding"/> to one level.</summary>

@@ -20,7 +20,9 @@ public sealed class UiAnimationsCreator
         template.Add(new UiImage { Color = Color.Clear, CatchesPointer = false });
         _element = template.Add<AnimationsCreatorElement>();
 
+        SceneManagerOnSceneLoaded(Scenes.Active);
         RebindParent();
+        Scenes.Loaded += SceneManagerOnSceneLoaded;
         Scenes.ActiveChanged += OnSceneChanged;
     }
 
@@ -96,6 +98,9 @@ public sealed class UiAnimationsCreator
             .Append(targetTransform.TweenScale(1, BounceSeconds));
 
     private void OnSceneChanged(Scene scene) => RebindParent();
+
+    // Idle icons lie in the active scene and leave with it, so each new scene gets one ready before the first burst.
+    private void SceneManagerOnSceneLoaded(Scene scene) => Pool.Preload(_element, 1);
 
     private void Launch(ItemName item, IconFlight flight) =>
         Pool.Spawn(_element, flight.Start, Quaternion.Identity, _parent)
