@@ -172,6 +172,96 @@ public sealed class BasementTests
         SeeGiver(game, until: BasementQuestWorkingStatus.received);
     }
 
+    public enum Moment
+    {
+        Given,
+        Below,
+        MidFight,
+        Won,
+        BackUp,
+        Paid,
+    }
+
+    public enum Break
+    {
+        Quit,
+        Crash,
+        LeaveEarly,
+        DieAndRevive,
+        DieAndGiveUp,
+    }
+
+    [Theory]
+    [InlineData(Moment.Given, Break.Quit)]
+    [InlineData(Moment.Given, Break.Crash)]
+    [InlineData(Moment.Below, Break.Crash)]
+    [InlineData(Moment.Below, Break.LeaveEarly)]
+    [InlineData(Moment.MidFight, Break.Quit)]
+    [InlineData(Moment.MidFight, Break.Crash)]
+    [InlineData(Moment.MidFight, Break.LeaveEarly)]
+    [InlineData(Moment.MidFight, Break.DieAndRevive)]
+    [InlineData(Moment.MidFight, Break.DieAndGiveUp)]
+    [InlineData(Moment.Won, Break.Quit)]
+    [InlineData(Moment.Won, Break.DieAndGiveUp)]
+    [InlineData(Moment.BackUp, Break.Crash)]
+    [InlineData(Moment.Paid, Break.Quit)]
+    [InlineData(Moment.Paid, Break.Crash)]
+    public void A_quest_broken_off_at_any_moment_is_still_finished_with_every_kill_counted_once_and_paid_once(
+        Moment moment,
+        Break interruption
+    )
+    {
+        using var game = StartWithGiver(reward: 7);
+        var kills = 0;
+        var needed = 0;
+
+        // Play as far as the moment, and break off there.
+        SeeGiver(game, until: BasementQuestWorkingStatus.received);
+        needed = Quest.NeededProgressSteps;
+        if (moment > Moment.Given)
+            GoDown(game);
+        if (moment > Moment.Below)
+            kills += KillOne(game);
+        if (moment > Moment.MidFight)
+        {
+            while (Status != BasementQuestWorkingStatus.wait_to_receive_finish_reward)
+                kills += KillOne(game);
+        }
+
+        if (moment > Moment.Won)
+            Enter(game, game.Find<BasementExitTrigger>(), SceneName.City_Preview);
+        if (moment > Moment.BackUp)
+            SeeGiver(game, until: BasementQuestWorkingStatus.not_installed);
+        BreakOff(game, interruption);
+
+        // Then see it through from wherever that left the hero.
+        while (game.Saved(ItemName.Res_Meat) == 0 || Status != BasementQuestWorkingStatus.not_installed)
+        {
+            if (game.Scene == SceneName.Basement && Status == BasementQuestWorkingStatus.wait_to_receive_finish_reward)
+                Enter(game, game.Find<BasementExitTrigger>(), SceneName.City_Preview);
+            else if (game.Scene == SceneName.Basement)
+                kills += KillOne(game);
+            else if (Status is BasementQuestWorkingStatus.received or BasementQuestWorkingStatus.in_progress)
+                GoDown(game);
+            else
+                SeeGiver(
+                    game,
+                    until: Status == BasementQuestWorkingStatus.not_installed
+                        ? BasementQuestWorkingStatus.received
+                        : BasementQuestWorkingStatus.not_installed
+                );
+            Assert.True(kills <= 2 * needed, $"{kills} kills for a quest of {needed}.");
+        }
+
+        game.Run(10);
+        Assert.Equal((7, 7), (game.Held(ItemName.Res_Meat), game.Saved(ItemName.Res_Meat)));
+        Assert.False(Service.CanAcceptQuest());
+
+        // A crash may cost the last seconds, and so a kill that is then made again; a quit costs nothing.
+        if (interruption != Break.Crash)
+            Assert.Equal(needed, kills);
+    }
+
     [Theory]
     [InlineData(3, "{broken")]
     [InlineData(3, "[]")]
@@ -237,6 +327,62 @@ public sealed class BasementTests
         );
     }
 
+    /// <summary>The real harbour with the chain behind it, so that the giver is about, paying that much meat.</summary>
+    private static TestGame StartWithGiver(int reward)
+    {
+        var game = TestGame.Start(install: () =>
+            Setups.Register(() =>
+                new GdBasementTreasureQuestConfig
+                {
+                    QuestReward = new()
+                    {
+                        _questReward = [new() { ItemName = ItemName.Res_Meat, RewardCount = reward }],
+                    },
+                }
+            )
+        );
+        TutorUtils.GetTasksList().ForEach(task => TutorUtils.CompleteTask(task.id));
+        game.Restart();
+        return game;
+    }
+
+    /// <summary>Kills one of the band, after checking that the band is just those the quest still counts.</summary>
+    private static int KillOne(TestGame game)
+    {
+        game.RunUntil(() => Scenes.FindAll<Enemy>().Any(enemy => !enemy.IsDead));
+        var alive = Scenes.FindAll<Enemy>().FindAll(enemy => !enemy.IsDead);
+        Assert.Equal(Quest.NeededProgressSteps - Quest.CurrentProgressSteps, alive.Count);
+        Kill(game, alive[0]);
+        return 1;
+    }
+
+    private static void BreakOff(TestGame game, Break interruption)
+    {
+        switch (interruption)
+        {
+            case Break.Quit:
+                game.Restart();
+                break;
+            case Break.Crash:
+                game.Crash();
+                break;
+            case Break.LeaveEarly when game.Scene == SceneName.Basement:
+                Enter(game, game.Find<BasementExitTrigger>(), SceneName.City_Preview);
+                break;
+            case Break.DieAndRevive or Break.DieAndGiveUp:
+                game.Hero.SetImmortalState(false);
+                game.Hero.TakeDamage(1e6);
+                var dialog = game.Dialog<RebornDialog>();
+                game.Click(interruption == Break.DieAndRevive ? dialog._rebornButton : dialog._skipButton);
+                game.RunUntil(() => !game.Hero.IsDead && !Services.Get<PauseService>().IsPaused);
+                game.Run(1);
+                game.Hero.SetImmortalState(true);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(interruption), interruption, "Not from here.");
+        }
+    }
+
     private static void SeeGiver(TestGame game, BasementQuestWorkingStatus until)
     {
         var giver = game.Find<NpcBasementQuestGiver>().Node;
@@ -269,7 +415,10 @@ public sealed class BasementTests
 
     private static void GoDown(TestGame game)
     {
-        Enter(game, game.Find<BasementEnterTrigger>(), SceneName.Basement);
+        // The chain is skipped in some tests, and the walls of the zones it would have opened may stand in the way.
+        var door = game.Find<BasementEnterTrigger>();
+        game.Hero.SetPosition(door.Node.Position + Vector3.Back * 5);
+        Enter(game, door, SceneName.Basement);
         game.Hero.SetImmortalState(true);
     }
 
