@@ -30,7 +30,8 @@ internal sealed class TourCommand : ICommand
 
         game.Stepped += () =>
         {
-            Plan($"scene-{Scenes.Active.Name}", delay: 1.5);
+            if (SceneryOf() is { } scenery)
+                Plan($"scene-{Scenes.Active.Name}{scenery}", delay: 1.5);
             if (Scenes.Find<BasementEnterTrigger>() is { } door)
                 Plan(Body.DistanceTo(door) < 6 ? "basement-entrance" : "basement-giver", SettleSeconds);
             if (Scenes.Find<DialogView>() is { } dialog)
@@ -54,6 +55,12 @@ internal sealed class TourCommand : ICommand
                 planned.Enqueue((game.Elapsed + delay, name));
         }
     }
+
+    /// <summary>The basement has several sceneries, and each is worth a picture. Null while one is being chosen.</summary>
+    private static string? SceneryOf() =>
+        Scenes.Active.BuildIndex != (int)SceneName.Basement ? ""
+        : Scenes.Find<Basement>() is { } basement ? $"-{basement.Node.Name.Replace(' ', '-')}"
+        : null;
 
     private static bool IsAttacking(Enemy enemy) =>
         enemy.EnemyComponents.Animation.Animator.CurrentState().Name is "Attack" or "Attack2" or "Ability";
