@@ -295,11 +295,24 @@ public sealed class BasementTests
         Assert.Equal(BasementQuestWorkingStatus.received, Status);
     }
 
+    public static TheoryData<BasementQuestType, string> KindsInSceneries()
+    {
+        var cases = new TheoryData<BasementQuestType, string>();
+        foreach (var type in Enum.GetValues<BasementQuestType>().Where(type => type != BasementQuestType.none))
+        {
+            foreach (var scenery in Sceneries.All.Keys)
+                cases.Add(type, scenery);
+        }
+
+        return cases;
+    }
+
     [Theory]
-    [InlineData(BasementQuestType.treasure, "WineCellar")]
-    [InlineData(BasementQuestType.defeat_tatget_enemy, "Catacomb")]
-    [InlineData(BasementQuestType.collect_resources, "Grotto")]
-    public void The_other_kinds_of_quest_can_be_finished_too(BasementQuestType type, string scenery)
+    [MemberData(nameof(KindsInSceneries))]
+    public void Every_kind_of_quest_can_be_finished_in_every_scenery_with_a_visit_broken_off_halfway(
+        BasementQuestType type,
+        string scenery
+    )
     {
         using var game = TestGame.Start(_ => { });
         var quest = Generate(game, type);
@@ -307,12 +320,16 @@ public sealed class BasementTests
         Service.QuestTransaction.Configure(quest);
 
         game.Travel(SceneName.Basement);
-        game.Hero.SetImmortalState(true);
-        Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
-        Scenes.FindAll<Resource>().ForEach(resource => resource.TakeDamage(1000));
-        if (Scenes.Find<QuestChest>() is { } chest)
-            game.Pilot.WalkTo(() => chest.Node.Position, until: () => quest.IsComplete);
+        Assert.True(TakeOneStep(game), "There was nothing to do.");
+        game.Travel(SceneName.City_Preview);
+        game.Travel(SceneName.Basement);
+        game.Run(1);
+        if (type != BasementQuestType.treasure)
+            Assert.Equal(quest.NeededProgressSteps - quest.CurrentProgressSteps, StepsInSight());
+        while (TakeOneStep(game)) { }
+
         game.RunUntil(() => Status == BasementQuestWorkingStatus.wait_to_receive_finish_reward, timeout: 10);
+        Assert.Equal(quest.NeededProgressSteps, quest.CurrentProgressSteps);
     }
 
     [Fact]
@@ -354,6 +371,32 @@ public sealed class BasementTests
         Assert.Equal(Quest.NeededProgressSteps - Quest.CurrentProgressSteps, alive.Count);
         Kill(game, alive[0]);
         return 1;
+    }
+
+    private static int StepsInSight() =>
+        Scenes.FindAll<Enemy>().Count(enemy => !enemy.IsDead)
+        + Scenes.FindAll<Resource>().Count(resource => resource.Node.ActiveInHierarchy);
+
+    /// <summary>Kills an enemy, mines a resource or opens a chest, whichever there is. False if there is none.</summary>
+    private static bool TakeOneStep(TestGame game)
+    {
+        game.Hero.SetImmortalState(true);
+        game.Run(1);
+        if (Scenes.FindAll<Enemy>().Find(enemy => !enemy.IsDead) is { } enemy)
+            Kill(game, enemy);
+        else if (Scenes.FindAll<Resource>().Find(resource => resource.Node.ActiveInHierarchy) is { } resource)
+            game.RunUntil(() =>
+            {
+                if (resource.Node.ActiveInHierarchy)
+                    resource.TakeDamage(1000);
+                return !resource.Node.ActiveInHierarchy;
+            });
+        else if (Scenes.FindAll<QuestChest>().Find(chest => chest._playerDetector.Enabled) is { } chest)
+            game.Pilot.WalkTo(() => chest.Node.Position, until: () => !chest._playerDetector.Enabled);
+        else
+            return false;
+        game.Run(1);
+        return true;
     }
 
     private static void BreakOff(TestGame game, Break interruption)

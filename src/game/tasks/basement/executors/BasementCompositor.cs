@@ -42,7 +42,10 @@ public abstract class EnemyQuestExecutor<TQuest> : BasementCompositor
             placingArea,
             objectsParent
         );
-        Stage(ValidateSpawnerPoint());
+
+        // Its enemy is dead or its chest open: staging them again would count and pay them twice.
+        if (!Quest.IsComplete)
+            Stage(ValidateSpawnerPoint());
     }
 
     protected abstract void Stage(Vector3 spot);
