@@ -110,6 +110,90 @@ public sealed class BasementTests
         }
     }
 
+    [Theory]
+    [InlineData(BasementQuestType.defeat_group_of_enemies)]
+    [InlineData(BasementQuestType.defeat_tatget_enemy)]
+    [InlineData(BasementQuestType.treasure)]
+    [InlineData(BasementQuestType.collect_resources)]
+    public void A_thousand_quests_of_each_kind_keep_to_their_budget_and_ask_only_for_what_their_scenery_can_stage(
+        BasementQuestType type
+    )
+    {
+        using var game = TestGame.Start(_ => { });
+        var kinds = EnemyCompositeDataContainer.Read();
+        var pieces = ResourceFactorySetup.Read()._resources;
+        var sceneries = BasementPropertiesConfig.Read();
+        var payment = GdBasementTreasureQuestConfig.Read().QuestReward;
+        for (var draw = 0; draw < 1000; draw++)
+        {
+            var level = 1 + draw / 10;
+            Services.Data.PlayerModel.SetLvlAndExp(level, 0);
+
+            var quest = Generate(game, type);
+
+            var scenery = sceneries.GetPropertiesInstance(quest.GetBasementName());
+            Assert.Contains(type, scenery.AvailableQuestTypes);
+            Assert.True(Sceneries.All.ContainsKey(scenery.BasementName));
+            Assert.Equal(0, quest.CurrentProgressSteps);
+            var (band, budget) = BandOf(quest, level);
+            Assert.InRange(band.Count, 0, scenery.MaxEnemiesCapacity);
+            Assert.InRange(band.Sum(pair => pair.Cost), 0, budget);
+            Assert.All(band.CountBy(pair => pair.Identifier), kind => Assert.InRange(kind.Value, 1, 2));
+            Assert.All(band, pair => Assert.NotNull(kinds.GetSpawnData(pair.Identifier).Enemy));
+            Assert.All(band, pair => Assert.True(pair.Level >= 1));
+            switch (quest)
+            {
+                case DefeatEnemyGroupQuestData group:
+                    Assert.Equal(group.EnemyQuestSpawnedPairs.Count, group.NeededProgressSteps);
+                    Assert.NotEmpty(group.EnemyQuestSpawnedPairs);
+                    break;
+                case CollectResourcesQuestData collect:
+                    Assert.Equal(collect.ResourcesPairs.Count, collect.NeededProgressSteps);
+                    Assert.InRange(collect.ResourcesPairs.Count, 1, scenery.MaxResourceCapacity);
+                    Assert.All(collect.ResourcesPairs, pair => Assert.True(pieces.ContainsKey(pair.RequiredResource)));
+                    break;
+                default:
+                    Assert.Equal(1, quest.NeededProgressSteps);
+                    break;
+            }
+
+            var paid = BasementGeneratorTools.GetRandomRewardsFromSetup(payment);
+            Assert.NotEmpty(paid);
+            Assert.All(paid, line => Assert.True(line.GetTotalReward() >= 1));
+        }
+    }
+
+    /// <summary>The enemies that a quest asks for, with their costs, and the most that its budget allows at that level.</summary>
+    private static (List<(EnemyCompositeIdentifier Identifier, int Level, int Cost)> Band, float Budget) BandOf(
+        BasementQuestData quest,
+        int level
+    )
+    {
+        var (pairs, setup) = quest switch
+        {
+            DefeatEnemyGroupQuestData group => (
+                group.EnemyQuestSpawnedPairs,
+                GdBasementEnemyGroupQuestConfig.Read().EnemyListSetup
+            ),
+            TreasureQuestData treasure => (
+                treasure.EnemyQuestSpawnedPairs,
+                GdBasementTreasureQuestConfig.Read().EnemyListSetup
+            ),
+            DefeatEnemyQuestData target => ([target.EnemyQuestSpawnedPairs], null),
+            _ => (new List<EnemyQuestSpawnedPair>(), null),
+        };
+        var costs = setup?.EnemySetup ?? GdBasementEnemyQuestConfig.Read().EnemySetup;
+        var band = pairs.ConvertAll(pair =>
+            (
+                pair.Identifier,
+                pair.Level,
+                costs.Single(kind => kind.EnemyCompositeIdentifier == pair.Identifier).EnemyCost
+            )
+        );
+        var budget = setup is null ? float.MaxValue : (setup.MaxBudget - 1) * (1 + setup.Growth * (level - 1));
+        return (band, budget);
+    }
+
     [Fact]
     public void Every_kind_of_enemy_counts_once_and_a_step_too_many_does_not_undo_the_quest()
     {
@@ -263,14 +347,15 @@ public sealed class BasementTests
     }
 
     [Theory]
-    [InlineData(3, "{broken")]
-    [InlineData(3, "[]")]
-    [InlineData(99, "{}")]
+    [InlineData(3, "\"{broken\"")]
+    [InlineData(3, "\"[]\"")]
+    [InlineData(3, "null")]
+    [InlineData(99, "\"{}\"")]
     public void An_unreadable_quest_counts_as_none_and_the_game_starts(int type, string text)
     {
         using var game = TestGame.Start(_ => { });
         var saved =
-            $$$"""{"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":"{{{text}}}"}}""";
+            $$$"""{"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":{{{text}}}}}""";
         var export = new SerializedModelsData([new(nameof(BasementProgressModel), saved)]);
         Services.Get<IDataService>().ApplySerializedData(JsonConvert.SerializeObject(export));
         game.Log.Clear();
