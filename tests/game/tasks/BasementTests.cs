@@ -195,6 +195,45 @@ public sealed class BasementTests
     }
 
     [Fact]
+    public void A_kill_that_matches_no_one_in_the_band_is_still_counted_and_written_down()
+    {
+        using var game = TestGame.Start(_ => { });
+        Generate(game);
+        game.Travel(SceneName.Basement);
+        game.Hero.SetImmortalState(true);
+        var first = Scenes.FindAll<Enemy>()[0];
+        Quest.EnemyQuestSpawnedPairs.Find(pair => pair.Identifier == first.Identifier)!.Identifier =
+            EnemyCompositeIdentifier.none;
+
+        Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
+
+        Assert.Equal(BasementQuestWorkingStatus.wait_to_receive_finish_reward, Status);
+        Assert.Contains(game.Log, entry => entry.Message.Contains("pair is NULL"));
+    }
+
+    [Fact]
+    public void Asking_for_more_rewards_than_there_are_lines_gives_each_line_once_and_no_area_gives_the_zero_point()
+    {
+        using var app = new TestApp();
+        var setup = new QuestRewardsSetup
+        {
+            _rewardsCount = 5,
+            _questReward = [new() { ItemName = ItemName.Res_Coin }, new() { ItemName = ItemName.Diamond }],
+        };
+        var rewards = BasementGeneratorTools.GetRandomRewardsFromSetup(setup);
+        Assert.Equal(
+            new[] { ItemName.Res_Coin, ItemName.Diamond }.Order(),
+            rewards.Select(reward => reward.GetRewardType()).Order()
+        );
+
+        var gone = new Node("Gone").Add<BasementPlacingArea>();
+        gone.Node.Destroy();
+        var combiner = new Node("Areas").Add(new BasementPlacingAreaCombiner { _areas = [gone] });
+        app.Step();
+        Assert.Equal(Vector3.Zero, combiner.GetAvailablePoint(new Vector3(1.5f)));
+    }
+
+    [Fact]
     public void Every_kind_of_enemy_counts_once_and_a_step_too_many_does_not_undo_the_quest()
     {
         using var game = TestGame.Start(_ => { });
