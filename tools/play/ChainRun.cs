@@ -5,6 +5,7 @@ internal sealed class ChainRun(Playthrough game)
 {
     private const double StallSeconds = 900;
 
+    private readonly QuestWatch _questWatch = new(game);
     private Autoplayer _player = new(game.Step);
     private Logbook? _logbook;
     private long _reached = -1;
@@ -73,6 +74,7 @@ internal sealed class ChainRun(Playthrough game)
 
     private void Observe()
     {
+        _questWatch.Look();
         if (TutorUtils.GetFirstAccentedTask() is not { } next)
             return;
         if (next.id > _reached)

@@ -34,7 +34,8 @@ internal sealed class TourCommand : ICommand
 
         game.Stepped += () =>
         {
-            Plan($"scene-{Scenes.Active.Name}", delay: 1.5);
+            if (SceneryOf() is { } scenery)
+                Plan($"scene-{Scenes.Active.Name}{scenery}", delay: 1.5);
             if (Scenes.Find<BasementEnterTrigger>() is { } door)
                 Plan(Body.DistanceTo(door) < 6 ? "basement-entrance" : "basement-giver", SettleSeconds);
             if (Scenes.Find<DialogView>() is { } dialog)
@@ -98,4 +99,10 @@ internal sealed class TourCommand : ICommand
             .Cast<BaseAbilitySetup>()
             .Concat(setup.AbilityContainerSetup.AbilitySetups)
             .Any(ability => ability.AbilityDataSetup.NeedPreparationIndicator);
+
+    /// <summary>The basement has several sceneries, and each is worth a picture. Null while one is being chosen.</summary>
+    private static string? SceneryOf() =>
+        Scenes.Active.BuildIndex != (int)SceneName.Basement ? ""
+        : Scenes.Find<Basement>() is { } basement ? $"-{basement.Node.Name.Replace(' ', '-')}"
+        : null;
 }

@@ -34,6 +34,29 @@ public sealed class TownTests
     }
 
     [Fact]
+    public void A_visit_cut_short_by_leaving_the_harbour_does_not_end_later()
+    {
+        using var game = TestGame.Start(yard =>
+        {
+            yard.World.Townsperson(0, new(-3, 0, 3));
+            yard.World.Haunt(new(0, 0, 6), yaw: 0, VillagerClips.Wave, seconds: 5);
+        });
+        var haunt = game.Find<BaseCityNpcPoint>();
+        var endings = 0;
+        haunt.InteractionEnded += _ => endings++;
+        haunt.Initialize();
+        var person = game.Find<CityNpc>();
+        person.Initialize();
+        game.RunUntil(() => Vector3.Distance(person.Node.Position, haunt.Node.Position) < 1, timeout: 20);
+        game.Run(1);
+
+        game.Travel(SceneName.Prison);
+        game.Run(8);
+
+        Assert.Equal(0, endings);
+    }
+
+    [Fact]
     public void A_freed_villager_strolls_until_the_workshop_stands()
     {
         var start = new Vector3(0, 0, 10);

@@ -110,6 +110,129 @@ public sealed class BasementTests
         }
     }
 
+    [Theory]
+    [InlineData(BasementQuestType.defeat_group_of_enemies)]
+    [InlineData(BasementQuestType.defeat_tatget_enemy)]
+    [InlineData(BasementQuestType.treasure)]
+    [InlineData(BasementQuestType.collect_resources)]
+    public void A_thousand_quests_of_each_kind_keep_to_their_budget_and_ask_only_for_what_their_scenery_can_stage(
+        BasementQuestType type
+    )
+    {
+        using var game = TestGame.Start(_ => { });
+        var kinds = EnemyCompositeDataContainer.Read();
+        var pieces = ResourceFactorySetup.Read()._resources;
+        var sceneries = BasementPropertiesConfig.Read();
+        var payment = GdBasementTreasureQuestConfig.Read().QuestReward;
+        for (var draw = 0; draw < 1000; draw++)
+        {
+            var level = 1 + draw / 10;
+            Services.Data.PlayerModel.SetLvlAndExp(level, 0);
+
+            var quest = Generate(game, type);
+
+            var scenery = sceneries.GetPropertiesInstance(quest.GetBasementName());
+            Assert.Contains(type, scenery.AvailableQuestTypes);
+            Assert.True(Sceneries.All.ContainsKey(scenery.BasementName));
+            Assert.Equal(0, quest.CurrentProgressSteps);
+            var (band, budget) = BandOf(quest, level);
+            Assert.InRange(band.Count, 0, scenery.MaxEnemiesCapacity);
+            Assert.InRange(band.Sum(pair => pair.Cost), 0, budget);
+            Assert.All(band.CountBy(pair => pair.Identifier), kind => Assert.InRange(kind.Value, 1, 2));
+            Assert.All(band, pair => Assert.NotNull(kinds.GetSpawnData(pair.Identifier).Enemy));
+            Assert.All(band, pair => Assert.True(pair.Level >= 1));
+            switch (quest)
+            {
+                case DefeatEnemyGroupQuestData group:
+                    Assert.Equal(group.EnemyQuestSpawnedPairs.Count, group.NeededProgressSteps);
+                    Assert.NotEmpty(group.EnemyQuestSpawnedPairs);
+                    break;
+                case CollectResourcesQuestData collect:
+                    Assert.Equal(collect.ResourcesPairs.Count, collect.NeededProgressSteps);
+                    Assert.InRange(collect.ResourcesPairs.Count, 1, scenery.MaxResourceCapacity);
+                    Assert.All(collect.ResourcesPairs, pair => Assert.True(pieces.ContainsKey(pair.RequiredResource)));
+                    break;
+                default:
+                    Assert.Equal(1, quest.NeededProgressSteps);
+                    break;
+            }
+
+            var paid = BasementGeneratorTools.GetRandomRewardsFromSetup(payment);
+            Assert.NotEmpty(paid);
+            Assert.All(paid, line => Assert.True(line.GetTotalReward() >= 1));
+        }
+    }
+
+    /// <summary>The enemies that a quest asks for, with their costs, and the most that its budget allows at that level.</summary>
+    private static (List<(EnemyCompositeIdentifier Identifier, int Level, int Cost)> Band, float Budget) BandOf(
+        BasementQuestData quest,
+        int level
+    )
+    {
+        var (pairs, setup) = quest switch
+        {
+            DefeatEnemyGroupQuestData group => (
+                group.EnemyQuestSpawnedPairs,
+                GdBasementEnemyGroupQuestConfig.Read().EnemyListSetup
+            ),
+            TreasureQuestData treasure => (
+                treasure.EnemyQuestSpawnedPairs,
+                GdBasementTreasureQuestConfig.Read().EnemyListSetup
+            ),
+            DefeatEnemyQuestData target => ([target.EnemyQuestSpawnedPairs], null),
+            _ => (new List<EnemyQuestSpawnedPair>(), null),
+        };
+        var costs = setup?.EnemySetup ?? GdBasementEnemyQuestConfig.Read().EnemySetup;
+        var band = pairs.ConvertAll(pair =>
+            (
+                pair.Identifier,
+                pair.Level,
+                costs.Single(kind => kind.EnemyCompositeIdentifier == pair.Identifier).EnemyCost
+            )
+        );
+        var budget = setup is null ? float.MaxValue : (setup.MaxBudget - 1) * (1 + setup.Growth * (level - 1));
+        return (band, budget);
+    }
+
+    [Fact]
+    public void A_kill_that_matches_no_one_in_the_band_is_still_counted_and_written_down()
+    {
+        using var game = TestGame.Start(_ => { });
+        Generate(game);
+        game.Travel(SceneName.Basement);
+        game.Hero.SetImmortalState(true);
+        var first = Scenes.FindAll<Enemy>()[0];
+        Quest.EnemyQuestSpawnedPairs.Find(pair => pair.Identifier == first.Identifier)!.Identifier =
+            EnemyCompositeIdentifier.none;
+
+        Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
+
+        Assert.Equal(BasementQuestWorkingStatus.wait_to_receive_finish_reward, Status);
+        Assert.Contains(game.Log, entry => entry.Message.Contains("pair is NULL"));
+    }
+
+    [Fact]
+    public void Asking_for_more_rewards_than_there_are_lines_gives_each_line_once_and_no_area_gives_the_zero_point()
+    {
+        using var app = new TestApp();
+        var setup = new QuestRewardsSetup
+        {
+            _rewardsCount = 5,
+            _questReward = [new() { ItemName = ItemName.Res_Coin }, new() { ItemName = ItemName.Diamond }],
+        };
+        var rewards = BasementGeneratorTools.GetRandomRewardsFromSetup(setup);
+        Assert.Equal(
+            new[] { ItemName.Res_Coin, ItemName.Diamond }.Order(),
+            rewards.Select(reward => reward.GetRewardType()).Order()
+        );
+
+        var gone = new Node("Gone").Add<BasementPlacingArea>();
+        gone.Node.Destroy();
+        var combiner = new Node("Areas").Add(new BasementPlacingAreaCombiner { _areas = [gone] });
+        app.Step();
+        Assert.Equal(Vector3.Zero, combiner.GetAvailablePoint(new Vector3(1.5f)));
+    }
+
     [Fact]
     public void Every_kind_of_enemy_counts_once_and_a_step_too_many_does_not_undo_the_quest()
     {
@@ -172,15 +295,106 @@ public sealed class BasementTests
         SeeGiver(game, until: BasementQuestWorkingStatus.received);
     }
 
+    public enum Moment
+    {
+        Given,
+        Below,
+        MidFight,
+        Won,
+        BackUp,
+        Paid,
+    }
+
+    public enum Break
+    {
+        Quit,
+        Crash,
+        LeaveEarly,
+        DieAndRevive,
+        DieAndGiveUp,
+    }
+
     [Theory]
-    [InlineData(3, "{broken")]
-    [InlineData(3, "[]")]
-    [InlineData(99, "{}")]
+    [InlineData(Moment.Given, Break.Quit)]
+    [InlineData(Moment.Given, Break.Crash)]
+    [InlineData(Moment.Below, Break.Crash)]
+    [InlineData(Moment.Below, Break.LeaveEarly)]
+    [InlineData(Moment.MidFight, Break.Quit)]
+    [InlineData(Moment.MidFight, Break.Crash)]
+    [InlineData(Moment.MidFight, Break.LeaveEarly)]
+    [InlineData(Moment.MidFight, Break.DieAndRevive)]
+    [InlineData(Moment.MidFight, Break.DieAndGiveUp)]
+    [InlineData(Moment.Won, Break.Quit)]
+    [InlineData(Moment.Won, Break.DieAndGiveUp)]
+    [InlineData(Moment.BackUp, Break.Crash)]
+    [InlineData(Moment.Paid, Break.Quit)]
+    [InlineData(Moment.Paid, Break.Crash)]
+    public void A_quest_broken_off_at_any_moment_is_still_finished_with_every_kill_counted_once_and_paid_once(
+        Moment moment,
+        Break interruption
+    )
+    {
+        using var game = StartWithGiver(reward: 7);
+        var kills = 0;
+        var needed = 0;
+
+        // Play as far as the moment, and break off there.
+        SeeGiver(game, until: BasementQuestWorkingStatus.received);
+        needed = Quest.NeededProgressSteps;
+        if (moment > Moment.Given)
+            GoDown(game);
+        if (moment > Moment.Below)
+            kills += KillOne(game);
+        if (moment > Moment.MidFight)
+        {
+            while (Status != BasementQuestWorkingStatus.wait_to_receive_finish_reward)
+                kills += KillOne(game);
+        }
+
+        if (moment > Moment.Won)
+            Enter(game, game.Find<BasementExitTrigger>(), SceneName.City_Preview);
+        if (moment > Moment.BackUp)
+            SeeGiver(game, until: BasementQuestWorkingStatus.not_installed);
+        BreakOff(game, interruption);
+
+        // Then see it through from wherever that left the hero.
+        while (game.Saved(ItemName.Res_Meat) == 0 || Status != BasementQuestWorkingStatus.not_installed)
+        {
+            if (game.Scene == SceneName.Basement && Status == BasementQuestWorkingStatus.wait_to_receive_finish_reward)
+                Enter(game, game.Find<BasementExitTrigger>(), SceneName.City_Preview);
+            else if (game.Scene == SceneName.Basement)
+                kills += KillOne(game);
+            else if (Status is BasementQuestWorkingStatus.received or BasementQuestWorkingStatus.in_progress)
+                GoDown(game);
+            else
+                SeeGiver(
+                    game,
+                    until: Status == BasementQuestWorkingStatus.not_installed
+                        ? BasementQuestWorkingStatus.received
+                        : BasementQuestWorkingStatus.not_installed
+                );
+            Assert.True(kills <= 2 * needed, $"{kills} kills for a quest of {needed}.");
+        }
+
+        game.Run(10);
+        Assert.Equal((7, 7), (game.Held(ItemName.Res_Meat), game.Saved(ItemName.Res_Meat)));
+        Assert.False(Service.CanAcceptQuest());
+
+        // A crash may cost the last seconds, and so a kill that is then made again; a quit costs nothing.
+        if (interruption != Break.Crash)
+            Assert.Equal(needed, kills);
+    }
+
+    [Theory]
+    [InlineData(3, "\"{broken\"")]
+    [InlineData(3, "\"[]\"")]
+    [InlineData(3, "null")]
+    [InlineData(99, "\"{}\"")]
     public void An_unreadable_quest_counts_as_none_and_the_game_starts(int type, string text)
     {
         using var game = TestGame.Start(_ => { });
         var saved =
-            $$$"""{"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":"{{{text}}}"}}""";
+            $$$"""{"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":{{{text}}}}}""";
         var export = new SerializedModelsData([new(nameof(BasementProgressModel), saved)]);
         Services.Get<IDataService>().ApplySerializedData(JsonConvert.SerializeObject(export));
         game.Log.Clear();
@@ -205,11 +419,24 @@ public sealed class BasementTests
         Assert.Equal(BasementQuestWorkingStatus.received, Status);
     }
 
+    public static TheoryData<BasementQuestType, string> KindsInSceneries()
+    {
+        var cases = new TheoryData<BasementQuestType, string>();
+        foreach (var type in Enum.GetValues<BasementQuestType>().Where(type => type != BasementQuestType.none))
+        {
+            foreach (var scenery in Sceneries.All.Keys)
+                cases.Add(type, scenery);
+        }
+
+        return cases;
+    }
+
     [Theory]
-    [InlineData(BasementQuestType.treasure, "WineCellar")]
-    [InlineData(BasementQuestType.defeat_tatget_enemy, "Catacomb")]
-    [InlineData(BasementQuestType.collect_resources, "Grotto")]
-    public void The_other_kinds_of_quest_can_be_finished_too(BasementQuestType type, string scenery)
+    [MemberData(nameof(KindsInSceneries))]
+    public void Every_kind_of_quest_can_be_finished_in_every_scenery_with_a_visit_broken_off_halfway(
+        BasementQuestType type,
+        string scenery
+    )
     {
         using var game = TestGame.Start(_ => { });
         var quest = Generate(game, type);
@@ -217,12 +444,16 @@ public sealed class BasementTests
         Service.QuestTransaction.Configure(quest);
 
         game.Travel(SceneName.Basement);
-        game.Hero.SetImmortalState(true);
-        Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
-        Scenes.FindAll<Resource>().ForEach(resource => resource.TakeDamage(1000));
-        if (Scenes.Find<QuestChest>() is { } chest)
-            game.Pilot.WalkTo(() => chest.Node.Position, until: () => quest.IsComplete);
+        Assert.True(TakeOneStep(game), "There was nothing to do.");
+        game.Travel(SceneName.City_Preview);
+        game.Travel(SceneName.Basement);
+        game.Run(1);
+        if (type != BasementQuestType.treasure)
+            Assert.Equal(quest.NeededProgressSteps - quest.CurrentProgressSteps, StepsInSight());
+        while (TakeOneStep(game)) { }
+
         game.RunUntil(() => Status == BasementQuestWorkingStatus.wait_to_receive_finish_reward, timeout: 10);
+        Assert.Equal(quest.NeededProgressSteps, quest.CurrentProgressSteps);
     }
 
     [Fact]
@@ -235,6 +466,88 @@ public sealed class BasementTests
             """{"EnemyQuestSpawnedPairs":[{"Identifier":3,"Level":2}],"CurrentProgressSteps":0,"NeededProgressSteps":1,"_basementName":"","SpawnerPosition":{"X":-1.0,"Y":-1.0,"Z":-1.0}}""",
             JsonConvert.SerializeObject(quest)
         );
+    }
+
+    /// <summary>The real harbour with the chain behind it, so that the giver is about, paying that much meat.</summary>
+    private static TestGame StartWithGiver(int reward)
+    {
+        var game = TestGame.Start(install: () =>
+            Setups.Register(() =>
+                new GdBasementTreasureQuestConfig
+                {
+                    QuestReward = new()
+                    {
+                        _questReward = [new() { ItemName = ItemName.Res_Meat, RewardCount = reward }],
+                    },
+                }
+            )
+        );
+        TutorUtils.GetTasksList().ForEach(task => TutorUtils.CompleteTask(task.id));
+        game.Restart();
+        return game;
+    }
+
+    /// <summary>Kills one of the band, after checking that the band is just those the quest still counts.</summary>
+    private static int KillOne(TestGame game)
+    {
+        game.RunUntil(() => Scenes.FindAll<Enemy>().Any(enemy => !enemy.IsDead));
+        var alive = Scenes.FindAll<Enemy>().FindAll(enemy => !enemy.IsDead);
+        Assert.Equal(Quest.NeededProgressSteps - Quest.CurrentProgressSteps, alive.Count);
+        Kill(game, alive[0]);
+        return 1;
+    }
+
+    private static int StepsInSight() =>
+        Scenes.FindAll<Enemy>().Count(enemy => !enemy.IsDead)
+        + Scenes.FindAll<Resource>().Count(resource => resource.Node.ActiveInHierarchy);
+
+    /// <summary>Kills an enemy, mines a resource or opens a chest, whichever there is. False if there is none.</summary>
+    private static bool TakeOneStep(TestGame game)
+    {
+        game.Hero.SetImmortalState(true);
+        game.Run(1);
+        if (Scenes.FindAll<Enemy>().Find(enemy => !enemy.IsDead) is { } enemy)
+            Kill(game, enemy);
+        else if (Scenes.FindAll<Resource>().Find(resource => resource.Node.ActiveInHierarchy) is { } resource)
+            game.RunUntil(() =>
+            {
+                if (resource.Node.ActiveInHierarchy)
+                    resource.TakeDamage(1000);
+                return !resource.Node.ActiveInHierarchy;
+            });
+        else if (Scenes.FindAll<QuestChest>().Find(chest => chest._playerDetector.Enabled) is { } chest)
+            game.Pilot.WalkTo(() => chest.Node.Position, until: () => !chest._playerDetector.Enabled);
+        else
+            return false;
+        game.Run(1);
+        return true;
+    }
+
+    private static void BreakOff(TestGame game, Break interruption)
+    {
+        switch (interruption)
+        {
+            case Break.Quit:
+                game.Restart();
+                break;
+            case Break.Crash:
+                game.Crash();
+                break;
+            case Break.LeaveEarly when game.Scene == SceneName.Basement:
+                Enter(game, game.Find<BasementExitTrigger>(), SceneName.City_Preview);
+                break;
+            case Break.DieAndRevive or Break.DieAndGiveUp:
+                game.Hero.SetImmortalState(false);
+                game.Hero.TakeDamage(1e6);
+                var dialog = game.Dialog<RebornDialog>();
+                game.Click(interruption == Break.DieAndRevive ? dialog._rebornButton : dialog._skipButton);
+                game.RunUntil(() => !game.Hero.IsDead && !Services.Get<PauseService>().IsPaused);
+                game.Run(1);
+                game.Hero.SetImmortalState(true);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(interruption), interruption, "Not from here.");
+        }
     }
 
     private static void SeeGiver(TestGame game, BasementQuestWorkingStatus until)
@@ -269,7 +582,10 @@ public sealed class BasementTests
 
     private static void GoDown(TestGame game)
     {
-        Enter(game, game.Find<BasementEnterTrigger>(), SceneName.Basement);
+        // The chain is skipped in some tests, and the walls of the zones it would have opened may stand in the way.
+        var door = game.Find<BasementEnterTrigger>();
+        game.Hero.SetPosition(door.Node.Position + Vector3.Back * 5);
+        Enter(game, door, SceneName.Basement);
         game.Hero.SetImmortalState(true);
     }
 

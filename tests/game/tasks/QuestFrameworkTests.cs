@@ -61,6 +61,25 @@ public sealed class QuestFrameworkTests
             };
     }
 
+    [Fact]
+    public void Only_gathering_and_killing_quests_can_be_played_and_an_unknown_kind_cannot_be_made()
+    {
+        using var app = new TestApp();
+        var generator = new QuestGenerator(new CompletedTasksStorage());
+        IQuest Make(QuestType type) => generator.GenerateQuest(new QuestData { QuestType = type });
+
+        foreach (var type in Enum.GetValues<QuestType>())
+        {
+            var quest = Make(type);
+            if (type is QuestType.KILL_ENEMIES or QuestType.KILL_BOSS)
+                quest.Proceed();
+            else if (quest is not GatherQuest)
+                Assert.Throws<NotSupportedException>(quest.Proceed);
+        }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => Make((QuestType)11));
+    }
+
     private static void PickUp(double count) =>
         Services.Signals.Fire(new PickUpObject { itemName = ItemName.Res_Wood, Count = count });
 }

@@ -172,7 +172,7 @@ public static class Biomes
             Sea = Color.Hex(0x2c3c64),
             Shallows = Color.Hex(0x366484),
             IsPaved = true,
-            Air = () => Air(sun: 0x8c6838, sky: 0x9490bc, haze: 0x2a2440),
+            Air = () => Air(sun: 0x4c3a26, sky: 0x524e78, haze: 0x2a2440),
             Undergrowth = () => [Gravel(Soil), Stones(Stone), Bones, Toadstools(Orange, 0.4f)],
             Trees = () =>
                 [Crag(Color.Hex(0x78625c), Color.Hex(0x58485c)), Crag(Color.Hex(0x6c5854), Color.Hex(0x58485c), 1)],

@@ -42,7 +42,10 @@ public abstract class EnemyQuestExecutor<TQuest> : BasementCompositor
             placingArea,
             objectsParent
         );
-        Stage(ValidateSpawnerPoint());
+
+        // Its enemy is dead or its chest open: staging them again would count and pay them twice.
+        if (!Quest.IsComplete)
+            Stage(ValidateSpawnerPoint());
     }
 
     protected abstract void Stage(Vector3 spot);
@@ -80,7 +83,7 @@ public abstract class EnemyQuestExecutor<TQuest> : BasementCompositor
     {
         var index = band.EnemyQuestSpawnedPairs.FindIndex(pair => pair.Identifier == enemy.Identifier);
         if (index < 0)
-            TechLogs.Log("Something went wrong pair is NULL", TechLogs.LogType.attention);
+            Journal.Warning($"Something went wrong pair is NULL: no {enemy.Identifier} is left in the basement quest.");
         else
             band.RemoveAt(index);
     }

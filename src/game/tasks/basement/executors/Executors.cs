@@ -49,7 +49,7 @@ public sealed class TreasureBasementExecutor : EnemyQuestExecutor<TreasureQuestD
     }
 }
 
-/// <summary>Every resource mined to nothing is a step.</summary>
+/// <summary>Every resource mined to nothing is a step, and is struck off, so that the next visit brings only the rest.</summary>
 public sealed class CollectResourceBasementExecutor : BasementCompositor
 {
     private CollectResourcesQuestData _quest = null!;
@@ -79,11 +79,12 @@ public sealed class CollectResourceBasementExecutor : BasementCompositor
         resource.Initialize();
         resource.SetRespawnableStatus(false);
         resource.Deactivated += OnMined;
-    }
 
-    private void OnMined(IDeactivatable resource)
-    {
-        resource.Deactivated -= OnMined;
-        CountStep(_quest);
+        void OnMined(IDeactivatable mined)
+        {
+            mined.Deactivated -= OnMined;
+            _quest.ResourcesPairs.Remove(pair);
+            CountStep(_quest);
+        }
     }
 }
