@@ -35,8 +35,6 @@ internal sealed class TourCommand : ICommand
                 Plan(Body.DistanceTo(door) < 6 ? "basement-entrance" : "basement-giver", SettleSeconds);
             if (Scenes.Find<DialogView>() is { } dialog)
                 Plan($"dialog-{dialog.GetType().Name}", SettleSeconds);
-            if (Scenes.Find<GdprView>() is not null)
-                Plan($"dialog-{nameof(GdprView)}", SettleSeconds);
             if (TutorUtils.GetFirstAccentedTask() is { } task && task.GetProgress() > 0)
                 Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", SettleSeconds);
             foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Scenes.FindAll<Enemy>().Where(IsAttacking) : [])
