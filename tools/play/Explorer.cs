@@ -3,8 +3,6 @@ namespace Brinefall.Tools;
 /// <summary>What the autoplayer does after the chain: it opens every isle, and beats, builds and catches what is there.</summary>
 internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, Logbook logbook)
 {
-    private int _edgeTries;
-
     private const float WallReach = 2.5f;
     private const float ThreatDistance = 9;
     private const int RopesToTake = 4;
@@ -14,6 +12,8 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
     private const int EdgeTries = 5;
 
     private static readonly SceneName[] Places = [SceneName.Prison, SceneName.Main, SceneName.Main_2];
+
+    private int _edgeTries;
 
     public static bool IsDone(Logbook logbook) =>
         Places.All(place => logbook.Has(Explored(place))) && Autoplayer.IsHome;

@@ -51,17 +51,14 @@ internal sealed class TourCommand : ICommand
         run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
         // An emptied machine at once, before the hero walks off; a chunk once its clouds have gone.
         run.Noted += deed => Plan($"isle-{deed.Replace(' ', '-')}", deed.StartsWith("emptied") ? 0.1 : 1);
-        var sights = new Sightseer(new Body(new Pilot(game.Step), game.Step));
-        var finished = run.Play(lastTask) && LookAround() && (!explores || run.Explore());
-        Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-end.png"));
-        return finished;
+        var finished = run.Play(lastTask);
 
         // The dialogs that the chain never needs.
-        bool LookAround()
-        {
-            sights.LookAround();
-            return true;
-        }
+        if (finished)
+            new Sightseer(new Body(new Pilot(game.Step), game.Step)).LookAround();
+        finished = finished && (!explores || run.Explore());
+        Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-end.png"));
+        return finished;
 
         void Plan(string name, double delay)
         {
