@@ -8,6 +8,7 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
     private const int RopesToTake = 4;
     private const string AnimalCaught = "roped an animal";
     private const string WardenFled = "saw the warden flee";
+    private const string YardBuilt = "raised the houses of a builder's yard";
 
     private static readonly SceneName[] Places = [SceneName.Prison, SceneName.Main, SceneName.Main_2];
 
@@ -146,6 +147,14 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
             return true;
         }
 
+        if (Body.Nearest<BuildingCollector>() is { } yard && supplies.IsToBeHadHere(yard.Owed))
+        {
+            supplies.Pay(yard.Owed, yard._playerDetector.Node, () => !yard.Exists());
+            if (!yard.Exists())
+                logbook.Note(YardBuilt);
+            return true;
+        }
+
         if (
             Body.Nearest<BuildingSite>(site =>
                 site.IsInteractionAvailable && !site.IsEnoughResources() && supplies.IsToBeHadHere(Owed(site))
@@ -192,7 +201,11 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
 
     private bool OpenIsle()
     {
-        if (Scenes.FindAll<ChunkController>().TrueForAll(chunk => chunk.IsOpen) && Scenes.Find<BuildingSite>() is null)
+        if (
+            Scenes.FindAll<ChunkController>().TrueForAll(chunk => chunk.IsOpen)
+            && Scenes.Find<BuildingSite>() is null
+            && Scenes.Find<BuildingCollector>() is null
+        )
             return false;
 
         bool CanPay(DestroyableWallInteractionZone zone) =>
