@@ -160,6 +160,7 @@ internal static class Machines
         var converter = pieces._resourceConverter = line.Add(
             new ResourceConverter
             {
+                _id = $"Trolley {from} to {into}",
                 ResourceToConvert = from,
                 _conversionResultResource = into,
                 _coefficient = rate,
