@@ -9,6 +9,7 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
     private const string AnimalCaught = "roped an animal";
     private const string WardenFled = "saw the warden flee";
     private const string YardBuilt = "raised the houses of a builder's yard";
+    private const string TrolleyRidden = "sent a trolley load";
 
     private static readonly SceneName[] Places = [SceneName.Prison, SceneName.Main, SceneName.Main_2];
 
@@ -147,6 +148,16 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
             return true;
         }
 
+        if (
+            !logbook.Has(TrolleyRidden)
+            && Body.Nearest<ResourceConverter>() is { } trolley
+            && Pack.Held(trolley.ResourceToConvert) >= 1
+        )
+        {
+            SendTrolley(trolley);
+            return true;
+        }
+
         if (Body.Nearest<BuildingCollector>() is { } yard && supplies.IsToBeHadHere(yard.Owed))
         {
             supplies.Pay(yard.Owed, yard._playerDetector.Node, () => !yard.Exists());
@@ -166,6 +177,19 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         supplies.Pay(Owed(site), site.Node, site.IsEnoughResources);
         body.Wait(site.IsEnoughResources() ? 1.5f : 0);
         return true;
+    }
+
+    // Onto the pad with a load, and up to the cart when it is back.
+    private void SendTrolley(ResourceConverter trolley)
+    {
+        body.Doing += $", sending {trolley.ResourceToConvert} by trolley";
+        if (!trolley.HasResources)
+            body.Visit(trolley._triggerCollider.Node, () => trolley.HasResources);
+        body.Wait(10, () => !trolley.IsConverting);
+        if (trolley.HasResources && !trolley.IsConverting)
+            body.Visit(trolley._trolleyAnimation._triggerCollider.Node, () => !trolley.HasResources);
+        if (!trolley.HasResources)
+            logbook.Note(TrolleyRidden);
     }
 
     private bool BeatBoss()
