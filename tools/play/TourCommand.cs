@@ -44,8 +44,8 @@ internal sealed class TourCommand : ICommand
         };
         var run = new ChainRun(game);
         run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
-        // An emptied machine at once, before the hero walks off; a chunk once its clouds have gone.
-        run.Noted += deed => Plan($"isle-{deed.Replace(' ', '-')}", deed.StartsWith("emptied") ? 0.1 : 1);
+        // A chunk once its clouds have gone, and anything else at once, before the hero walks off.
+        run.Noted += deed => Plan($"isle-{deed.Replace(' ', '-')}", deed.StartsWith("opened") ? 1 : 0.1);
         var finished = run.Play(lastTask) && (!explores || run.Explore());
         Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-end.png"));
         return finished;
