@@ -179,15 +179,20 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         return true;
     }
 
-    // Onto the pad with a load, and up to the cart when it is back.
+    // Onto the pad with a load, and up to the cart when it is back. A cart that is cooling down is waited for.
     private void SendTrolley(ResourceConverter trolley)
     {
         body.Doing += $", sending {trolley.ResourceToConvert} by trolley";
         if (!trolley.HasResources)
             body.Visit(trolley._triggerCollider.Node, () => trolley.HasResources);
+        if (!trolley.HasResources)
+        {
+            body.Wait(1);
+            return;
+        }
+
         body.Wait(10, () => !trolley.IsConverting);
-        if (trolley.HasResources && !trolley.IsConverting)
-            body.Visit(trolley._trolleyAnimation._triggerCollider.Node, () => !trolley.HasResources);
+        body.Visit(trolley._trolleyAnimation._triggerCollider.Node, () => !trolley.HasResources);
         if (!trolley.HasResources)
             logbook.Note(TrolleyRidden);
     }

@@ -25,7 +25,7 @@ internal sealed class TourCommand : ICommand
         using var window = new GameWindow((540, 960), fullQuality: true);
         using var game = new Playthrough(seed, folder, window.Attach);
         HashSet<string> seen = [];
-        Queue<(double Due, string Name)> planned = [];
+        PriorityQueue<string, double> planned = new();
         var taken = 0;
 
         game.Stepped += () =>
@@ -39,8 +39,8 @@ internal sealed class TourCommand : ICommand
                 Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", SettleSeconds);
             foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Scenes.FindAll<Enemy>().Where(IsAttacking) : [])
                 Plan($"enemy-{enemy.Node.Name.Replace(' ', '-')}", SettleSeconds);
-            while (planned.TryPeek(out var shot) && game.Elapsed >= shot.Due)
-                Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue().Name}.png"));
+            while (planned.TryPeek(out _, out var due) && game.Elapsed >= due)
+                Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue()}.png"));
         };
         var run = new ChainRun(game);
         run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
@@ -53,7 +53,7 @@ internal sealed class TourCommand : ICommand
         void Plan(string name, double delay)
         {
             if (seen.Add(name))
-                planned.Enqueue((game.Elapsed + delay, name));
+                planned.Enqueue(name, game.Elapsed + delay);
         }
     }
 
