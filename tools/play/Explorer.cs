@@ -10,6 +10,8 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
     private const string WardenFled = "saw the warden flee";
     private const string EdgeSeen = "read the sign at the edge of the map";
     private const int EdgeTries = 5;
+    private const string YardBuilt = "raised the houses of a builder's yard";
+    private const string TrolleyRidden = "sent a trolley load";
 
     private static readonly SceneName[] Places = [SceneName.Prison, SceneName.Main, SceneName.Main_2];
 
@@ -169,6 +171,24 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         }
 
         if (
+            !logbook.Has(TrolleyRidden)
+            && Body.Nearest<ResourceConverter>() is { } trolley
+            && Pack.Held(trolley.ResourceToConvert) >= 1
+        )
+        {
+            SendTrolley(trolley);
+            return true;
+        }
+
+        if (Body.Nearest<BuildingCollector>() is { } yard && supplies.IsToBeHadHere(yard.Owed))
+        {
+            supplies.Pay(yard.Owed, yard._playerDetector.Node, () => !yard.Exists());
+            if (!yard.Exists())
+                logbook.Note(YardBuilt);
+            return true;
+        }
+
+        if (
             Body.Nearest<BuildingSite>(site =>
                 site.IsInteractionAvailable && !site.IsEnoughResources() && supplies.IsToBeHadHere(Owed(site))
             )
@@ -179,6 +199,24 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         supplies.Pay(Owed(site), site.Node, site.IsEnoughResources);
         body.Wait(site.IsEnoughResources() ? 1.5f : 0);
         return true;
+    }
+
+    // Onto the pad with a load, and up to the cart when it is back. A cart that is cooling down is waited for.
+    private void SendTrolley(ResourceConverter trolley)
+    {
+        body.Doing += $", sending {trolley.ResourceToConvert} by trolley";
+        if (!trolley.HasResources)
+            body.Visit(trolley._triggerCollider.Node, () => trolley.HasResources);
+        if (!trolley.HasResources)
+        {
+            body.Wait(1);
+            return;
+        }
+
+        body.Wait(10, () => !trolley.IsConverting);
+        body.Visit(trolley._trolleyAnimation._triggerCollider.Node, () => !trolley.HasResources);
+        if (!trolley.HasResources)
+            logbook.Note(TrolleyRidden);
     }
 
     private bool BeatBoss()
@@ -214,7 +252,11 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
 
     private bool OpenIsle()
     {
-        if (Scenes.FindAll<ChunkController>().TrueForAll(chunk => chunk.IsOpen) && Scenes.Find<BuildingSite>() is null)
+        if (
+            Scenes.FindAll<ChunkController>().TrueForAll(chunk => chunk.IsOpen)
+            && Scenes.Find<BuildingSite>() is null
+            && Scenes.Find<BuildingCollector>() is null
+        )
             return false;
 
         bool CanPay(DestroyableWallInteractionZone zone) =>

@@ -29,7 +29,7 @@ internal sealed class TourCommand : ICommand
         using var window = new GameWindow((540, 960), fullQuality: true);
         using var game = new Playthrough(seed, folder, window.Attach);
         HashSet<string> seen = [];
-        Queue<(double Due, string Name)> planned = [];
+        PriorityQueue<string, double> planned = new();
         var taken = 0;
 
         game.Stepped += () =>
@@ -44,13 +44,13 @@ internal sealed class TourCommand : ICommand
                 Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", SettleSeconds);
             foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Attackers() : [])
                 Plan($"enemy-{enemy.Name.Replace(' ', '-')}", EnemySettleSeconds);
-            while (planned.TryPeek(out var shot) && game.Elapsed >= shot.Due)
-                Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue().Name}.png"));
+            while (planned.TryPeek(out _, out var due) && game.Elapsed >= due)
+                Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue()}.png"));
         };
         var run = new ChainRun(game);
         run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
-        // An emptied machine at once, before the hero walks off; a chunk once its clouds have gone.
-        run.Noted += deed => Plan($"isle-{deed.Replace(' ', '-')}", deed.StartsWith("emptied") ? 0.1 : 1);
+        // A chunk once its clouds have gone, and anything else at once, before the hero walks off.
+        run.Noted += deed => Plan($"isle-{deed.Replace(' ', '-')}", deed.StartsWith("opened") ? 1 : 0.1);
         var finished = run.Play(lastTask);
 
         // The dialogs that the chain never needs.
@@ -63,7 +63,7 @@ internal sealed class TourCommand : ICommand
         void Plan(string name, double delay)
         {
             if (seen.Add(name))
-                planned.Enqueue((game.Elapsed + delay, name));
+                planned.Enqueue(name, game.Elapsed + delay);
         }
     }
 

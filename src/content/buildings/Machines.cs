@@ -160,6 +160,7 @@ internal static class Machines
         var converter = pieces._resourceConverter = line.Add(
             new ResourceConverter
             {
+                _id = $"Trolley {from} to {into}",
                 ResourceToConvert = from,
                 _conversionResultResource = into,
                 _coefficient = rate,
@@ -183,11 +184,14 @@ internal static class Machines
         return converter;
     }
 
-    /// <summary>A builder's yard that raises these buildings together. Nothing of it is saved.</summary>
+    /// <summary>
+    /// A builder's yard that raises these buildings together. A building keeps its payments and its being built under
+    /// its type, and one of type <see cref="EntityType.None"/> keeps nothing.
+    /// </summary>
     public static BuildingCollector Collector(
         this Node parent,
         Vector3 at,
-        params (Structure Model, Vector3 At, List<ResourcePrice> Price)[] buildings
+        params (Structure Model, Vector3 At, EntityType Type, List<ResourcePrice> Price)[] buildings
     )
     {
         var yard = parent.AddChild("Collector", at);
@@ -208,7 +212,7 @@ internal static class Machines
                         var entity = house.Add(
                             new BuildingEntity
                             {
-                                BuildingSetup = new() { Prices = building.Price },
+                                BuildingSetup = new() { EntityType = building.Type, Prices = building.Price },
                                 _ease = Ease.OutBack,
                             }
                         );

@@ -167,8 +167,18 @@ internal static class GreenIslesChart
                     isle.With(node =>
                             node.Collector(
                                 new(7.5f, 0, -4),
-                                (OutbuildingArt.Cottage(1), new(-7, 0, 9), Prices.Of((Res_Wood, 30))),
-                                (OutbuildingArt.Cottage(2), new(7, 0, 9), Prices.Of((Res_Stone, 20)))
+                                (
+                                    OutbuildingArt.Cottage(1),
+                                    new(-7, 0, 9),
+                                    EntityType.Building_IsleCottage1,
+                                    Prices.Of((Res_Wood, 30))
+                                ),
+                                (
+                                    OutbuildingArt.Cottage(2),
+                                    new(7, 0, 9),
+                                    EntityType.Building_IsleCottage2,
+                                    Prices.Of((Res_Stone, 20))
+                                )
                             )
                         )
                         .With(node => node.HealingFire(NearLeft))

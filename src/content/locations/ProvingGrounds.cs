@@ -81,8 +81,8 @@ internal static class ProvingGrounds
         yard.SellZone(new(0, 0, -12), Res_Wood, Res_Stone);
         yard.Collector(
             new(8, 0, 12),
-            (OutbuildingArt.Cottage(1), new(3, 0, 22), Prices.Of((Res_Wood, 10))),
-            (OutbuildingArt.Cottage(2), new(12, 0, 22), Prices.Of((Res_Wood, 5), (Res_Stone, 8)))
+            (OutbuildingArt.Cottage(1), new(3, 0, 22), EntityType.None, Prices.Of((Res_Wood, 10))),
+            (OutbuildingArt.Cottage(2), new(12, 0, 22), EntityType.None, Prices.Of((Res_Wood, 5), (Res_Stone, 8)))
         );
     }
 

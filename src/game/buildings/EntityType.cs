@@ -32,6 +32,8 @@ public enum EntityType
     Building_ToolStation = 62,
     Building_GraveyardFire = 71,
     Building_CaveFire = 72,
+    Building_IsleCottage1 = 73,
+    Building_IsleCottage2 = 74,
 
     Machine_Stone = 101,
     Machine_Sawmill = 102,

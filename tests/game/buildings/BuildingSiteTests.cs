@@ -84,15 +84,7 @@ public sealed class BuildingSiteTests
     [Fact]
     public void A_collector_visited_twice_builds_each_house_once()
     {
-        using var game = TestGame.Start(
-            yard =>
-                yard.World.Collector(
-                    new(0, 0, 10),
-                    (OutbuildingArt.Cottage(1), new(-8, 0, 20), Prices.Of((Res_Wood, 10))),
-                    (OutbuildingArt.Cottage(2), new(8, 0, 20), Prices.Of((Res_Stone, 4)))
-                ),
-            (Res_Wood, 10)
-        );
+        using var game = TestGame.Start(yard => Collector(yard, EntityType.None), (Res_Wood, 10));
         var builds = 0;
         Scenes.FindAll<BuildingEntity>(includeInactive: true).ForEach(house => house.BuildEvent += _ => builds++);
         game.WalkTo(new Vector3(0, 0, 5.5f));
@@ -106,6 +98,39 @@ public sealed class BuildingSiteTests
 
         Assert.Equal((2, 5), (builds, game.Held(Res_Stone)));
     }
+
+    [Fact]
+    public void A_collector_keeps_what_was_paid_and_then_its_houses_through_restarts()
+    {
+        using var game = TestGame.Start(yard => Collector(yard, EntityType.Building_IsleCottage1), (Res_Wood, 6));
+        game.WalkTo(new Vector3(0, 0, 5.5f));
+        game.RunUntil(() => game.Held(Res_Wood) == 0);
+        game.WalkTo(Vector3.Zero);
+
+        game.Restart();
+        game.Give((Res_Wood, 9), (Res_Stone, 4));
+        game.WalkTo(new Vector3(0, 0, 5.5f));
+        game.RunUntil(() => Scenes.Find<BuildingCollector>() is null, timeout: 10);
+        Assert.Equal(5, game.Held(Res_Wood));
+
+        game.Restart();
+        game.Run(1);
+        Assert.Null(Scenes.Find<BuildingCollector>());
+        Assert.Equal(2, Scenes.FindAll<BuildingEntity>().Count(house => house.IsBuilt));
+    }
+
+    // Two houses side by side; the second is saved under the type after the first.
+    private static void Collector(Location yard, EntityType first) =>
+        yard.World.Collector(
+            new(0, 0, 10),
+            (OutbuildingArt.Cottage(1), new(-8, 0, 20), first, Prices.Of((Res_Wood, 10))),
+            (
+                OutbuildingArt.Cottage(2),
+                new(8, 0, 20),
+                first == EntityType.None ? first : first + 1,
+                Prices.Of((Res_Stone, 4))
+            )
+        );
 
     private static BuildingEntity Mill(Location yard) =>
         yard.World.Workshop(Sawmill, new(0, 0, 12), WorkshopArt.Sawmill);

@@ -125,6 +125,28 @@ public sealed class ProductionTests
     }
 
     [Fact]
+    public void A_load_that_is_away_when_the_game_ends_comes_back_with_it()
+    {
+        using var game = TestGame.Start(
+            yard => yard.World.Trolley(new(3.6f, 0, 8), Res_Wood, Res_Coin, rate: 2, capacity: 10),
+            (Res_Wood, 4.5)
+        );
+        var trolley = game.Find<ResourceConverter>();
+        game.WalkTo(trolley._triggerCollider.Node, within: 0.5f);
+        game.RunUntil(() => trolley.IsConverting);
+        Assert.Equal(0.5, game.Saved(Res_Wood));
+
+        game.Restart();
+        game.Run(1);
+        game.Find<ResourceConverter>().ReturnResources();
+
+        Assert.Equal((0.5, 8), (game.Held(Res_Wood), game.Saved(Res_Coin)));
+        game.Restart();
+        game.Run(1);
+        Assert.False(game.Find<ResourceConverter>().HasResources);
+    }
+
+    [Fact]
     public void A_sell_zone_buys_whole_units_of_its_own_wares()
     {
         using var game = TestGame.Start(

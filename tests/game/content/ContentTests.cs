@@ -82,6 +82,7 @@ public sealed class ContentTests : IDisposable
         [
             .. Placed<Resource>(resource => resource._id),
             .. Placed<Converter>(converter => converter._id),
+            .. Placed<ResourceConverter>(trolley => trolley._id),
             .. Placed<ItemGenerator>(generator => generator._id),
             .. Placed<ChunkController>(chunk => $"{chunk.ChunkID}"),
             .. Placed<BuildingEntity>(building => $"{building.BuildingSetup.EntityType}")

@@ -1,6 +1,9 @@
 namespace Brinefall.Game.Buildings;
 
-/// <summary>One zone that takes the prices of several buildings side by side, and then builds them all.</summary>
+/// <summary>
+/// One zone that takes the prices of several buildings side by side, and then builds them all. A building with an
+/// <see cref="EntityType"/> keeps what was paid for it, and being built, in the machine records.
+/// </summary>
 public sealed class BuildingCollector : Component
 {
     internal PlayerDetector _playerDetector = null!;
@@ -15,6 +18,14 @@ public sealed class BuildingCollector : Component
 
     /// <summary>Raised with the seconds that the player has stood still.</summary>
     public event Action<float>? onInteractTimerValueChanged;
+
+    /// <summary>What is still owed, summed over the buildings.</summary>
+    internal List<ResourcePrice> Owed =>
+        [
+            .. _buildingEntityItemsLast
+                .Values.SelectMany(owed => owed)
+                .GroupBy(price => price.resource, (item, prices) => new ResourcePrice(item, prices.Sum(p => p.count))),
+        ];
 
     public void OnPlayerEntered(Player player)
     {
@@ -43,6 +54,20 @@ public sealed class BuildingCollector : Component
 
     public void OnResourceAppended(ItemName item, double count, BuildingEntityGroup buildingEntityGroup)
     {
+        // The inventory has saved its loss, so the payment must be saved too.
+        var entity = buildingEntityGroup.BuildingEntity;
+        if (KeyOf(entity) is var key and not EntityType.None)
+        {
+            var owed = _buildingEntityItemsLast[entity];
+            Machines.SetResources(
+                key,
+                entity.BuildingSetup.Prices.ConvertAll(price => new ResourcePrice(
+                    price.resource,
+                    price.count - OwedOf(owed, price.resource)
+                ))
+            );
+        }
+
         buildingEntityGroup.BuildingSiteAnimation.PlayTakeResourcesAnimation(item, _player);
         TryToComplete();
     }
@@ -61,6 +86,8 @@ public sealed class BuildingCollector : Component
         _isCompleted = true;
         foreach (var group in _buildingEntityGroups)
         {
+            if (KeyOf(group.BuildingEntity) is var key and not EntityType.None && !Machines.TryGetMachine(key))
+                Machines.BuildEntity(key);
             group.BuildingEntity.Build();
             group.ResourceAppender.ClearResourceAddedListeners();
         }
@@ -80,9 +107,20 @@ public sealed class BuildingCollector : Component
         foreach (var group in _buildingEntityGroups)
         {
             var entity = group.BuildingEntity;
-            _buildingEntityItemsLast[entity] = entity.BuildingSetup.Prices.ConvertAll(price => price.Clone());
+            var key = KeyOf(entity);
+            _buildingEntityItemsLast[entity] = entity.BuildingSetup.Prices.ConvertAll(price => new ResourcePrice(
+                price.resource,
+                price.count - PaidFor(key, price)
+            ));
             group.ResourceAppender.ResourceAdded += (item, count) => OnResourceAppended(item, count, group);
         }
+    }
+
+    // What was paid for before stands again at once.
+    protected override void OnStart()
+    {
+        if (_buildingEntityGroups.Length > 0 && Array.TrueForAll(_buildingEntityGroups, IsKept))
+            TryToComplete();
     }
 
     protected override void OnEnable()
@@ -96,6 +134,20 @@ public sealed class BuildingCollector : Component
         _playerDetector.PlayerEntered -= OnPlayerEntered;
         _playerDetector.PlayerExit -= OnPlayerExited;
     }
+
+    private static MachineModel Machines => Services.Data.MachineModel;
+
+    private static EntityType KeyOf(BuildingEntity entity) => entity.BuildingSetup.EntityType;
+
+    private static double PaidFor(EntityType key, ResourcePrice price) =>
+        key == EntityType.None ? 0
+        : Machines.TryGetMachine(key) ? price.count
+        : Machines.GetAmountSpendingResourcesForUpgrade(key, price.resource);
+
+    private static double OwedOf(List<ResourcePrice> owed, ItemName item) =>
+        owed.Find(price => price.resource == item)?.count ?? 0;
+
+    private static bool IsKept(BuildingEntityGroup group) => KeyOf(group.BuildingEntity) != EntityType.None;
 
     private IEnumerable<Wait> Hold()
     {

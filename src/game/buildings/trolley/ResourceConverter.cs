@@ -13,6 +13,9 @@ public sealed class ResourceConverter : Component
     internal Collider _triggerCollider = null!;
     internal double _capacity;
 
+    /// <summary>Keys the load that is away, or waits to be collected, in the converters' records.</summary>
+    internal string _id = "";
+
     private double _resourceCountToRemove;
     private Routine? _conversion;
 
@@ -41,19 +44,51 @@ public sealed class ResourceConverter : Component
 
         _resourceConverterAnimation.StartReturnResourcesAnimation();
         Services.Inventory.Add(_conversionResultResource, _resourceCountToRemove * _coefficient, true);
+        SaveLoad(0);
         HasResources = false;
         IsCooldown = Cooldown > 0;
     }
 
+    /// <summary>Takes whole units only, so that the load can be saved as it is.</summary>
     public void TakeResources(ItemData itemData)
     {
-        _resourceCountToRemove = Math.Min(itemData.Count, _capacity);
-        if (_resourceCountToRemove > 0)
-            Services.Inventory.Remove(ResourceToConvert, _resourceCountToRemove, true);
+        _resourceCountToRemove = Math.Min(Math.Floor(itemData.Count), _capacity);
+        if (_resourceCountToRemove <= 0)
+            return;
+        Services.Inventory.Remove(ResourceToConvert, _resourceCountToRemove, true);
+        SaveLoad((int)_resourceCountToRemove);
     }
 
     public float CalculateTakeAnimationDuration() =>
         _resourceConverterAnimation.TotalDuration + _resourceConverterAnimation.OnePartAnimationDuration / 2;
+
+    // A load that was away when the game ended is back, and waits to be collected.
+    protected override void OnStart()
+    {
+        var load = SavedLoad();
+        if (load <= 0)
+            return;
+        (_resourceCountToRemove, HasResources) = (load, true);
+        _conversion = StartRoutine(ComeBack());
+    }
+
+    // A frame later, when the pieces' slots are made.
+    private IEnumerable<Wait> ComeBack()
+    {
+        yield return Wait.Frame;
+        _resourceConverterAnimation.SpawnResourcesToReturn();
+        foreach (var wait in AwaitCollection())
+            yield return wait;
+    }
+
+    private int SavedLoad() =>
+        _id.Length == 0 ? 0 : Services.Data.ConverterModels.Get(_id).InputDatas.Sum(input => input.InputAmount);
+
+    private void SaveLoad(int load)
+    {
+        if (_id.Length > 0)
+            Services.Data.ConverterModels.Update(_id, load > 0 ? [new(ResourceToConvert, load)] : [], []);
+    }
 
     private IEnumerable<Wait> Convert(ItemData itemData)
     {
@@ -69,6 +104,12 @@ public sealed class ResourceConverter : Component
 
         _resourceConverterAnimation.SpawnResourcesToReturn();
         IsConverting = false;
+        foreach (var wait in AwaitCollection())
+            yield return wait;
+    }
+
+    private IEnumerable<Wait> AwaitCollection()
+    {
         yield return Wait.Until(() => !HasResources);
         if (!IsCooldown)
             yield break;
