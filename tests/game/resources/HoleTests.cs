@@ -39,6 +39,7 @@ public class HoleTests
     [Theory]
     [InlineData(1, 2, 20, 0)]
     [InlineData(1, 1, 1, 40)]
+    [InlineData(4, 2, 20, 0)]
     public void A_hole_left_alone_grows_back_however_the_wait_is_spent(
         int floorsDug,
         int sittings,
