@@ -35,6 +35,37 @@ public class HoleTests
         DigAFloor(game);
     }
 
+    /// <summary>A floor grows back once the hole has been left alone for 30 s, played in short sittings or not played at all.</summary>
+    [Theory]
+    [InlineData(1, 2, 20, 0)]
+    [InlineData(1, 1, 1, 40)]
+    [InlineData(4, 2, 20, 0)]
+    public void A_hole_left_alone_grows_back_however_the_wait_is_spent(
+        int floorsDug,
+        int sittings,
+        float secondsEach,
+        int secondsClosed
+    )
+    {
+        using var game = AtTheHole();
+        game.Give((Tools_Shovel, 1));
+        for (var floor = 0; floor < floorsDug; floor++)
+            DigAFloor(game);
+        ClimbOut(game);
+        Head(game, Middle + Vector3.Forward * 20);
+        var dug = BlocksDug(game.Find<Hole>());
+
+        for (var sitting = 0; sitting < sittings; sitting++)
+        {
+            game.Restart(TimeSpan.FromSeconds(sitting == 0 ? secondsClosed : 0));
+            game.Run(secondsEach);
+        }
+
+        var hole = game.Find<Hole>();
+        Assert.True(BlocksDug(hole) < dug, $"{dug} blocks were dug, and {BlocksDug(hole)} still are.");
+        Assert.True(hole.HasActiveParts);
+    }
+
     [Fact]
     public void A_hole_that_is_dug_out_is_still_open_after_a_restart()
     {
@@ -63,6 +94,11 @@ public class HoleTests
 
         game.Dialog<RebornDialog>();
     }
+
+    /// <summary>As the hero sees the hole: the floors above the one being dug, and the blocks gone from that one.</summary>
+    private static int BlocksDug(Hole hole) =>
+        hole._floors.Take(hole.CurrentFloorIndex).Sum(floor => floor.FloorParts.Count)
+        + (hole._floors.ElementAtOrDefault(hole.CurrentFloorIndex)?.FloorParts.Count(part => part.IsInteracted) ?? 0);
 
     private static TestGame AtTheHole() =>
         TestGame.Start(yard =>

@@ -49,8 +49,9 @@ public sealed class Hole : Component
             return;
         _floors.ForEach(floor => floor.ResetProgress());
 
+        // A hole that is dug out has no floor of its own left: its lowest one comes back first.
         var index = CurrentFloorIndex;
-        if (index > 0 && !SavedAt(index).Parts.Exists(part => part.IsDestroyed))
+        if (index > 0 && (index >= saved.Count || !SavedAt(index).Parts.Exists(part => part.IsDestroyed)))
             index--;
         SavedAt(index).Parts.ForEach(part => part.IsDestroyed = false);
         Model.Update(saved, index);

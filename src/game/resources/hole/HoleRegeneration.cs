@@ -1,6 +1,9 @@
 namespace Brinefall.Game.Resources;
 
-/// <summary>A trigger round a hole that lets it grow back, a step at a time, while nobody is there.</summary>
+/// <summary>
+/// A trigger round a hole that lets it grow back, a step at a time, while nobody is there. The wait is counted on the
+/// wall clock and kept in the save, so that it runs on while the game is closed or the harbour is left.
+/// </summary>
 public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
 {
     internal Hole _hole = null!;
@@ -8,7 +11,8 @@ public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
 
     // Colliders rather than a count: a climber's is switched off and on, which enters again without leaving.
     private readonly HashSet<Collider> _unitsAtHole = [];
-    private float _regenerationStartTime;
+
+    private static HoleModel Model => Services.Data.HoleModel;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -18,16 +22,20 @@ public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
 
     public void OnTriggerExit(Collider other) => _unitsAtHole.Remove(other);
 
+    // After the clock was set back, the hole would not grow until it had caught up.
+    protected override void OnStart() => Model.SetLeftAloneSince(Math.Min(Model.LeftAloneSince, Clock.UtcNow.Ticks));
+
     protected override void OnUpdate()
     {
         _unitsAtHole.RemoveWhere(static unit => !unit.IsActiveAndEnabled);
+        var now = Clock.UtcNow.Ticks;
         if (_unitsAtHole.Count > 0)
         {
-            _regenerationStartTime = Time.Now;
+            Model.SetLeftAloneSince(now);
         }
-        else if (Time.Now - _regenerationStartTime >= _floorRegenerationDelay)
+        else if (TimeSpan.FromTicks(now - Model.LeftAloneSince).TotalSeconds >= _floorRegenerationDelay)
         {
-            _regenerationStartTime = Time.Now;
+            Model.SetLeftAloneSince(now);
             _hole.RegenerateCurrentFloor();
         }
     }
