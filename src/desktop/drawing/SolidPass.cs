@@ -16,12 +16,12 @@ internal sealed class SolidPass(bool softShadows)
     private readonly Vector4[] _lightColors = new Vector4[MostLights];
     private readonly List<(float Distance, Light Light)> _lights = [];
 
-    public VertexStream<SolidVertex> StreamFor(Shading shading) =>
+    public ClippedStreams<SolidVertex> StreamsFor(Shading shading) =>
         shading switch
         {
-            Shading.Dissolve => _dissolving.Stream,
-            Shading.Water => _water.Stream,
-            _ => _lit.Stream,
+            Shading.Dissolve => _dissolving.Streams,
+            Shading.Water => _water.Streams,
+            _ => _lit.Streams,
         };
 
     public void Draw(Camera camera, in View view, ShadowMap shadows)
@@ -32,10 +32,10 @@ internal sealed class SolidPass(bool softShadows)
         // Water comes last, as the land hides much of it.
         foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _dissolving, _water])
         {
-            if (batch.Stream.Count == 0)
+            if (batch.Streams.Count == 0)
                 continue;
             Describe(batch.Shader.Use(), camera, view, shadows);
-            batch.Stream.Flush();
+            batch.Streams.Flush();
         }
     }
 
@@ -103,7 +103,7 @@ internal sealed class SolidPass(bool softShadows)
 
     private sealed class Batch(bool softShadows, string variant)
     {
-        public VertexStream<SolidVertex> Stream { get; } = SolidVertex.NewStream();
+        public ClippedStreams<SolidVertex> Streams { get; } = SolidVertex.NewStreams();
 
         public ShaderProgram Shader { get; } =
             ShaderProgram.Load(

@@ -60,7 +60,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
             }
             else if (isSeen && renderer is ParticleEmitter emitter && ParticlePainter.IsSolid(emitter.Style))
             {
-                ParticlePainter.DrawSolid(_solid.StreamFor(Shading.Lit), emitter, view);
+                ParticlePainter.DrawSolid(_solid.StreamsFor(Shading.Lit).Crossing, emitter, view);
             }
             else if (isSeen)
             {
@@ -72,7 +72,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
         foreach (var (_, mesh) in _solids)
         {
             var shading = mesh.Renderer.Material.Shading;
-            mesh.CopyTo(_solid.StreamFor(shading), view, bothSides: shading == Shading.Unlit);
+            mesh.CopyTo(_solid.StreamsFor(shading), view, bothSides: shading == Shading.Unlit);
         }
 
         _solids.Clear();

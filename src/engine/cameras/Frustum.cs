@@ -30,6 +30,19 @@ public readonly struct Frustum
         return true;
     }
 
+    /// <summary>Whether the box lies wholly inside, so that nothing in it needs clipping.</summary>
+    public bool Contains(in Bounds bounds)
+    {
+        var (center, extents) = (new Vector4(bounds.Center, 1), new Vector4(bounds.Extents, 0));
+        foreach (var plane in _planes)
+        {
+            if (!(Vector4.Sum(plane * center - Vector4.Abs(plane) * extents) >= 0))
+                return false;
+        }
+
+        return true;
+    }
+
     [InlineArray(6)]
     private struct Planes
     {
