@@ -3,6 +3,9 @@ namespace Brinefall.Desktop;
 /// <summary>Draws what a camera sees: shadows first, then the solid things, then the see-through ones.</summary>
 internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
 {
+    // How far a shadow's soft edge reaches beyond its caster.
+    private const float ShadowMargin = 1;
+
     private readonly Bakery _bakery = new();
     private readonly ShadowMap _shadows = new(hasGraphicsCard ? 2048 : 1024);
     private readonly SolidPass _solid = new(softShadows: hasGraphicsCard);
@@ -44,6 +47,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
 
     private void Gather(Camera camera, in View view, in View sun)
     {
+        var sunDirection = Atmosphere.Current.SunDirection;
         var mask = camera.CullingMask;
         foreach (var renderer in App.Service<RenderWorld>().Renderers)
         {
@@ -54,7 +58,13 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
             if (renderer is MeshRenderer meshRenderer)
             {
                 isSeen &= !meshRenderer.IsShadowOnly;
-                var casts = meshRenderer.CastsShadow && sun.Frustum.Touches(bounds);
+                var casts =
+                    meshRenderer.CastsShadow
+                    && sun.Frustum.Touches(bounds)
+                    && view.Frustum.TouchesAlong(
+                        Bounds.Around(bounds.Center, bounds.Size + new Vector3(ShadowMargin * 2)),
+                        sunDirection
+                    );
                 if ((isSeen || casts) && meshRenderer.Mesh is { } mesh)
                     GatherMesh(_bakery.Get(meshRenderer, mesh), isSeen, casts, camera, view, sun);
             }

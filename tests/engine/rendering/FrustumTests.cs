@@ -21,4 +21,23 @@ public sealed class FrustumTests
         Assert.Equal(touches, Cube.Touches(box));
         Assert.Equal(contains, Cube.Contains(box));
     }
+
+    [Theory]
+    [InlineData(0, 3, 0, -1, true)]
+    [InlineData(0, 3, 0, 1, false)]
+    [InlineData(3, 3, 0, -1, false)]
+    [InlineData(3, 3, -0.7f, -0.7f, true)]
+    [InlineData(0, 0, 0, 1, true)]
+    public void A_box_reaches_the_frustum_along_a_direction_only_if_it_heads_towards_it(
+        float x,
+        float y,
+        float alongX,
+        float alongY,
+        bool reaches
+    )
+    {
+        var box = Bounds.Around(new Vector3(x, y, 0), new Vector3(0.5f));
+
+        Assert.Equal(reaches, Cube.TouchesAlong(box, new Vector3(alongX, alongY, 0)));
+    }
 }
