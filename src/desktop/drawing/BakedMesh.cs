@@ -61,12 +61,12 @@ internal sealed class BakedMesh(MeshRenderer renderer)
             var run = _runs[first / RunLength];
             if (!view.Frustum.Touches(run))
                 continue;
-            var isInside = view.Frustum.Contains(run);
+            var isInside = streams.Unclipped.Contains(run);
             for (var i = first; i < Math.Min(first + RunLength, _triangles); i++)
             {
                 if (!bothSides && !(Vector4.Dot(_planes[i], eye) > 0))
                     continue;
-                var side = isInside ? Side.Inside : SideOf(view.Frustum, i);
+                var side = isInside ? Side.Inside : SideOf(view.Frustum, streams.Unclipped, i);
                 if (side == Side.Outside)
                     continue;
                 var room = side == Side.Inside ? inside[Take3(ref intoInside)..] : crossing[Take3(ref intoCrossing)..];
@@ -88,12 +88,12 @@ internal sealed class BakedMesh(MeshRenderer renderer)
             var run = _runs[first / RunLength];
             if (!sun.Frustum.Touches(run))
                 continue;
-            var isInside = sun.Frustum.Contains(run);
+            var isInside = streams.Unclipped.Contains(run);
             for (var i = first; i < Math.Min(first + RunLength, _triangles); i++)
             {
                 if (!(Vector4.Dot(_planes[i], eye) > 0))
                     continue;
-                var side = isInside ? Side.Inside : SideOf(sun.Frustum, i);
+                var side = isInside ? Side.Inside : SideOf(sun.Frustum, streams.Unclipped, i);
                 if (side == Side.Outside)
                     continue;
                 var room = side == Side.Inside ? inside[Take3(ref intoInside)..] : crossing[Take3(ref intoCrossing)..];
@@ -127,8 +127,8 @@ internal sealed class BakedMesh(MeshRenderer renderer)
     /// <summary>Where a triangle's three corners go in a stream of which so many are written.</summary>
     private static int Take3(ref int written) => (written += 3) - 3;
 
-    /// <summary>Where a triangle of a run that crosses a frustum's edge lies.</summary>
-    private Side SideOf(in Frustum frustum, int triangle)
+    /// <summary>Where a triangle of a run that crosses the edge of a view, or of where it needs no clipping, lies.</summary>
+    private Side SideOf(in Frustum frustum, in Frustum unclipped, int triangle)
     {
         var (a, b, c) = (
             _corners[triangle * 3].Position,
@@ -140,7 +140,7 @@ internal sealed class BakedMesh(MeshRenderer renderer)
             Vector3.MaxNative(a, Vector3.MaxNative(b, c))
         );
         return !frustum.Touches(bounds) ? Side.Outside
-            : frustum.Contains(bounds) ? Side.Inside
+            : unclipped.Contains(bounds) ? Side.Inside
             : Side.Crossing;
     }
 

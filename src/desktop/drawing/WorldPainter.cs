@@ -8,7 +8,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
 
     private readonly Bakery _bakery = new();
     private readonly ShadowMap _shadows = new(hasGraphicsCard ? 2048 : 1024);
-    private readonly SolidPass _solid = new(softShadows: hasGraphicsCard);
+    private readonly SolidPass _solid = new(hasGraphicsCard);
     private readonly BlendedPass _blended = new(flat);
     private readonly List<(float Distance, BakedMesh Mesh)> _solids = [];
 
@@ -18,13 +18,15 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
     {
         var view = View.Of(camera);
         _shadows.Fit(camera, Atmosphere.Current.SunDirection);
+        _solid.Begin(view);
+        _shadows.Casters.Unclipped = _shadows.Sun.Frustum;
         Gather(camera, view, _shadows.Sun);
 
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         _shadows.Draw();
         surface.Clear(background);
-        _solid.Draw(camera, view, _shadows);
+        _solid.Draw(camera, view, _shadows, surface);
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();

@@ -91,8 +91,8 @@ internal sealed class ClippedStreams<T>(params VertexField[] fields)
 
     public int Count => Inside.Count + Crossing.Count;
 
-    /// <summary>The streams for a box in the view: the one for what lies inside it, and the one for what may not.</summary>
-    public VertexStream<T> For(in Frustum frustum, in Bounds bounds) => frustum.Contains(bounds) ? Inside : Crossing;
+    /// <summary>Where a triangle needs no clipping: the view, or more if it is drawn into a wider viewport.</summary>
+    public Frustum Unclipped { get; set; }
 
     /// <summary>The crossing ones first, as they are mostly the nearest.</summary>
     public void Flush()
