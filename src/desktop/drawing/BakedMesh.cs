@@ -4,13 +4,20 @@ namespace Brinefall.Desktop;
 
 /// <summary>
 /// A mesh renderer's triangles in world space, kept until it moves or changes. Copying just the ones that face a view
-/// and lie in it makes the whole world one draw call, and halves the work of a driver that has no graphics card.
+/// and lie in it makes the whole world a call or two, and halves the work of a driver that has no graphics card.
 /// </summary>
 internal sealed class BakedMesh(MeshRenderer renderer)
 {
     // Neighbours in a mesh tend to be neighbours in space, so large meshes are culled by runs of triangles.
     private const int RunLength = 32;
     private const float DarkRune = 0.3f;
+
+    private enum Side
+    {
+        Outside,
+        Inside,
+        Crossing,
+    }
 
     private SolidVertex[] _corners = [];
     private Vector4[] _planes = [];
@@ -44,46 +51,62 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         (_paintedAs, _placedAt) = (look, renderer.Revision);
     }
 
-    public void CopyTo(VertexStream<SolidVertex> stream, in View view, bool bothSides)
+    public void CopyTo(ClippedStreams<SolidVertex> streams, in View view, bool bothSides)
     {
-        var room = stream.Reserve(_triangles * 3);
-        var (eye, written) = (view.Eye, 0);
+        var inside = streams.Inside.Reserve(_triangles * 3);
+        var crossing = streams.Crossing.Reserve(_triangles * 3);
+        var (eye, intoInside, intoCrossing) = (view.Eye, 0, 0);
         for (var first = 0; first < _triangles; first += RunLength)
         {
-            if (!view.Frustum.Touches(_runs[first / RunLength]))
+            var run = _runs[first / RunLength];
+            if (!view.Frustum.Touches(run))
                 continue;
+            var isInside = streams.Unclipped.Contains(run);
             for (var i = first; i < Math.Min(first + RunLength, _triangles); i++)
             {
                 if (!bothSides && !(Vector4.Dot(_planes[i], eye) > 0))
                     continue;
-                room[written++] = _corners[i * 3];
-                room[written++] = _corners[i * 3 + 1];
-                room[written++] = _corners[i * 3 + 2];
+                var side = isInside ? Side.Inside : SideOf(view.Frustum, streams.Unclipped, i);
+                if (side == Side.Outside)
+                    continue;
+                var room = side == Side.Inside ? inside[Take3(ref intoInside)..] : crossing[Take3(ref intoCrossing)..];
+                _corners.AsSpan(i * 3, 3).CopyTo(room);
             }
         }
 
-        stream.Commit(written);
+        streams.Inside.Commit(intoInside);
+        streams.Crossing.Commit(intoCrossing);
     }
 
-    public void CopyOutlineTo(VertexStream<Vector3> stream, in View sun)
+    public void CopyOutlineTo(ClippedStreams<Vector3> streams, in View sun)
     {
-        var room = stream.Reserve(_triangles * 3);
-        var (eye, written) = (sun.Eye, 0);
+        var inside = streams.Inside.Reserve(_triangles * 3);
+        var crossing = streams.Crossing.Reserve(_triangles * 3);
+        var (eye, intoInside, intoCrossing) = (sun.Eye, 0, 0);
         for (var first = 0; first < _triangles; first += RunLength)
         {
-            if (!sun.Frustum.Touches(_runs[first / RunLength]))
+            var run = _runs[first / RunLength];
+            if (!sun.Frustum.Touches(run))
                 continue;
+            var isInside = streams.Unclipped.Contains(run);
             for (var i = first; i < Math.Min(first + RunLength, _triangles); i++)
             {
                 if (!(Vector4.Dot(_planes[i], eye) > 0))
                     continue;
-                room[written++] = _corners[i * 3].Position;
-                room[written++] = _corners[i * 3 + 1].Position;
-                room[written++] = _corners[i * 3 + 2].Position;
+                var side = isInside ? Side.Inside : SideOf(sun.Frustum, streams.Unclipped, i);
+                if (side == Side.Outside)
+                    continue;
+                var room = side == Side.Inside ? inside[Take3(ref intoInside)..] : crossing[Take3(ref intoCrossing)..];
+                (room[0], room[1], room[2]) = (
+                    _corners[i * 3].Position,
+                    _corners[i * 3 + 1].Position,
+                    _corners[i * 3 + 2].Position
+                );
             }
         }
 
-        stream.Commit(written);
+        streams.Inside.Commit(intoInside);
+        streams.Crossing.Commit(intoCrossing);
     }
 
     public void Release()
@@ -99,6 +122,26 @@ internal sealed class BakedMesh(MeshRenderer renderer)
             return;
         ArrayPool<T>.Shared.Return(array);
         array = ArrayPool<T>.Shared.Rent(length);
+    }
+
+    /// <summary>Where a triangle's three corners go in a stream of which so many are written.</summary>
+    private static int Take3(ref int written) => (written += 3) - 3;
+
+    /// <summary>Where a triangle of a run that crosses the edge of a view, or of where it needs no clipping, lies.</summary>
+    private Side SideOf(in Frustum frustum, in Frustum unclipped, int triangle)
+    {
+        var (a, b, c) = (
+            _corners[triangle * 3].Position,
+            _corners[triangle * 3 + 1].Position,
+            _corners[triangle * 3 + 2].Position
+        );
+        var bounds = new Bounds(
+            Vector3.MinNative(a, Vector3.MinNative(b, c)),
+            Vector3.MaxNative(a, Vector3.MaxNative(b, c))
+        );
+        return !frustum.Touches(bounds) ? Side.Outside
+            : unclipped.Contains(bounds) ? Side.Inside
+            : Side.Crossing;
     }
 
     private static float Weight(float[] weights, int vertex) => vertex < weights.Length ? weights[vertex] : 0;

@@ -12,7 +12,7 @@ internal sealed class ShadowMap(int size)
     private readonly Surface _surface = Surface.ForShadows(size);
     private readonly ShaderProgram _shader = ShaderProgram.Load("shadow.vert", "shadow.frag");
 
-    public VertexStream<Vector3> Casters { get; } = new(VertexField.Floats(3));
+    public ClippedStreams<Vector3> Casters { get; } = new(VertexField.Floats(3));
 
     public View Sun { get; private set; }
 

@@ -1,7 +1,7 @@
 namespace Brinefall.Desktop;
 
 /// <summary>Draws all that is solid, in one call for each of its three shaders.</summary>
-internal sealed class SolidPass(bool softShadows)
+internal sealed class SolidPass(bool hasGraphicsCard)
 {
     private const int MostLights = 4;
     private const float FirelightStrength = 0.55f;
@@ -9,34 +9,52 @@ internal sealed class SolidPass(bool softShadows)
     // So small that not even its wavering edge shows.
     private const float ClosedCircle = -10;
 
-    private readonly Batch _lit = new(softShadows, "LIT");
-    private readonly Batch _dissolving = new(softShadows, "DISSOLVE");
-    private readonly Batch _water = new(softShadows, "WATER");
+    private readonly Batch _lit = new(hasGraphicsCard, "LIT");
+    private readonly Batch _dissolving = new(hasGraphicsCard, "DISSOLVE");
+    private readonly Batch _water = new(hasGraphicsCard, "WATER");
     private readonly Vector4[] _lightPlaces = new Vector4[MostLights];
     private readonly Vector4[] _lightColors = new Vector4[MostLights];
     private readonly List<(float Distance, Light Light)> _lights = [];
 
-    public VertexStream<SolidVertex> StreamFor(Shading shading) =>
+    // Without a graphics card, the viewport is three times as wide and tall as the surface, with the surface in its
+    // middle, so that only triangles that reach far past the surface's edges need clipping. What falls outside the
+    // surface is cut away. A graphics card clips for nothing, and may not take so large a viewport.
+    private readonly int _widening = hasGraphicsCard ? 1 : 3;
+
+    /// <summary>Readies the streams for a view: call before copying triangles into them.</summary>
+    public void Begin(in View view)
+    {
+        var unclipped = new Frustum(view.ViewProjection * IntoWideViewport);
+        foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _dissolving, _water])
+            batch.Streams.Unclipped = unclipped;
+    }
+
+    public ClippedStreams<SolidVertex> StreamsFor(Shading shading) =>
         shading switch
         {
-            Shading.Dissolve => _dissolving.Stream,
-            Shading.Water => _water.Stream,
-            _ => _lit.Stream,
+            Shading.Dissolve => _dissolving.Streams,
+            Shading.Water => _water.Streams,
+            _ => _lit.Streams,
         };
 
-    public void Draw(Camera camera, in View view, ShadowMap shadows)
+    public void Draw(Camera camera, in View view, ShadowMap shadows, Surface surface)
     {
         GatherLights(camera, view);
         Rlgl.EnableTexture(shadows.TextureId);
+        var (width, height) = (surface.Width, surface.Height);
+        var (left, bottom) = (surface.X - width * (_widening - 1) / 2, surface.Y - height * (_widening - 1) / 2);
+        Rlgl.Viewport(left, bottom, width * _widening, height * _widening);
 
         // Water comes last, as the land hides much of it.
         foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _dissolving, _water])
         {
-            if (batch.Stream.Count == 0)
+            if (batch.Streams.Count == 0)
                 continue;
             Describe(batch.Shader.Use(), camera, view, shadows);
-            batch.Stream.Flush();
+            batch.Streams.Flush();
         }
+
+        surface.Bind();
     }
 
     private static void DescribeCircles(ShaderProgram shader, CutoutController? cutouts)
@@ -54,16 +72,18 @@ internal sealed class SolidPass(bool softShadows)
         shader.Set("circleRadius", radii);
     }
 
+    private Matrix4x4 IntoWideViewport => Matrix4x4.CreateScale(1f / _widening, 1f / _widening, 1);
+
     private void Describe(ShaderProgram shader, Camera camera, in View view, ShadowMap shadows)
     {
         var air = Atmosphere.Current;
         var toShadowMap =
             shadows.Sun.ViewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.4997f);
-        shader.Set("viewProjection", view.ViewProjection);
+        shader.Set("viewProjection", view.ViewProjection * IntoWideViewport);
         shader.Set("eye", camera.Node.Position);
         shader.Set("time", Time.Now);
         shader.Set("toShadowMap", toShadowMap);
-        shader.Set("shadowBias", shadows.TexelWidth * (softShadows ? 2.5f : 1.3f));
+        shader.Set("shadowBias", shadows.TexelWidth * (hasGraphicsCard ? 2.5f : 1.3f));
         shader.Set("shadowTexel", 1.2f / shadows.Size);
         shader.Set("toSun", shadows.Sun.Eye);
         shader.Set("sun", air.SunColor);
@@ -103,7 +123,7 @@ internal sealed class SolidPass(bool softShadows)
 
     private sealed class Batch(bool softShadows, string variant)
     {
-        public VertexStream<SolidVertex> Stream { get; } = SolidVertex.NewStream();
+        public ClippedStreams<SolidVertex> Streams { get; } = SolidVertex.NewStreams();
 
         public ShaderProgram Shader { get; } =
             ShaderProgram.Load(

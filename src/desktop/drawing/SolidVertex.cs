@@ -3,7 +3,7 @@ namespace Brinefall.Desktop;
 /// <summary>A corner of a solid triangle, in world space. The weights are snow, glow and sway, a byte each.</summary>
 internal record struct SolidVertex(Vector3 Position, uint Color, uint Normal, uint Weights)
 {
-    public static VertexStream<SolidVertex> NewStream() =>
+    public static ClippedStreams<SolidVertex> NewStreams() =>
         new(VertexField.Floats(3), VertexField.Bytes, VertexField.SignedBytes, VertexField.Bytes);
 
     public static uint PackNormal(Vector3 normal)

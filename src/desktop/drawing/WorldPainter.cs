@@ -3,9 +3,12 @@ namespace Brinefall.Desktop;
 /// <summary>Draws what a camera sees: shadows first, then the solid things, then the see-through ones.</summary>
 internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
 {
+    // How far a shadow's soft edge reaches beyond its caster.
+    private const float ShadowMargin = 1;
+
     private readonly Bakery _bakery = new();
     private readonly ShadowMap _shadows = new(hasGraphicsCard ? 2048 : 1024);
-    private readonly SolidPass _solid = new(softShadows: hasGraphicsCard);
+    private readonly SolidPass _solid = new(hasGraphicsCard);
     private readonly BlendedPass _blended = new(flat);
     private readonly List<(float Distance, BakedMesh Mesh)> _solids = [];
 
@@ -15,13 +18,15 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
     {
         var view = View.Of(camera);
         _shadows.Fit(camera, Atmosphere.Current.SunDirection);
+        _solid.Begin(view);
+        _shadows.Casters.Unclipped = _shadows.Sun.Frustum;
         Gather(camera, view, _shadows.Sun);
 
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         _shadows.Draw();
         surface.Clear(background);
-        _solid.Draw(camera, view, _shadows);
+        _solid.Draw(camera, view, _shadows, surface);
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -44,6 +49,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
 
     private void Gather(Camera camera, in View view, in View sun)
     {
+        var sunDirection = Atmosphere.Current.SunDirection;
         var mask = camera.CullingMask;
         foreach (var renderer in App.Service<RenderWorld>().Renderers)
         {
@@ -54,13 +60,19 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
             if (renderer is MeshRenderer meshRenderer)
             {
                 isSeen &= !meshRenderer.IsShadowOnly;
-                var casts = meshRenderer.CastsShadow && sun.Frustum.Touches(bounds);
+                var casts =
+                    meshRenderer.CastsShadow
+                    && sun.Frustum.Touches(bounds)
+                    && view.Frustum.TouchesAlong(
+                        Bounds.Around(bounds.Center, bounds.Size + new Vector3(ShadowMargin * 2)),
+                        sunDirection
+                    );
                 if ((isSeen || casts) && meshRenderer.Mesh is { } mesh)
                     GatherMesh(_bakery.Get(meshRenderer, mesh), isSeen, casts, camera, view, sun);
             }
             else if (isSeen && renderer is ParticleEmitter emitter && ParticlePainter.IsSolid(emitter.Style))
             {
-                ParticlePainter.DrawSolid(_solid.StreamFor(Shading.Lit), emitter, view);
+                ParticlePainter.DrawSolid(_solid.StreamsFor(Shading.Lit).Crossing, emitter, view);
             }
             else if (isSeen)
             {
@@ -72,7 +84,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
         foreach (var (_, mesh) in _solids)
         {
             var shading = mesh.Renderer.Material.Shading;
-            mesh.CopyTo(_solid.StreamFor(shading), view, bothSides: shading == Shading.Unlit);
+            mesh.CopyTo(_solid.StreamsFor(shading), view, bothSides: shading == Shading.Unlit);
         }
 
         _solids.Clear();

@@ -76,3 +76,28 @@ internal sealed unsafe class VertexStream<T>(params VertexField[] fields)
         }
     }
 }
+
+/// <summary>
+/// Triangles gathered in two streams: those that lie wholly in the view, and those that may cross its edges. The driver
+/// without a graphics card takes a far slower road for every stretch of a draw in which one triangle needs clipping,
+/// so the few that may are drawn apart from the many that cannot.
+/// </summary>
+internal sealed class ClippedStreams<T>(params VertexField[] fields)
+    where T : unmanaged
+{
+    public VertexStream<T> Inside { get; } = new(fields);
+
+    public VertexStream<T> Crossing { get; } = new(fields);
+
+    public int Count => Inside.Count + Crossing.Count;
+
+    /// <summary>Where a triangle needs no clipping: the view, or more if it is drawn into a wider viewport.</summary>
+    public Frustum Unclipped { get; set; }
+
+    /// <summary>The crossing ones first, as they are mostly the nearest.</summary>
+    public void Flush()
+    {
+        Crossing.Flush();
+        Inside.Flush();
+    }
+}

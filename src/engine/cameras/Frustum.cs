@@ -30,6 +30,37 @@ public readonly struct Frustum
         return true;
     }
 
+    /// <summary>Whether the box lies wholly inside, so that nothing in it needs clipping.</summary>
+    public bool Contains(in Bounds bounds)
+    {
+        var (center, extents) = (new Vector4(bounds.Center, 1), new Vector4(bounds.Extents, 0));
+        foreach (var plane in _planes)
+        {
+            if (!(Vector4.Sum(plane * center - Vector4.Abs(plane) * extents) >= 0))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Whether something in the box may come into the frustum as it is carried along the direction: whether its shadow
+    /// may fall in view, for light that goes that way. May say yes for a box that stays outside.
+    /// </summary>
+    public bool TouchesAlong(in Bounds bounds, Vector3 direction)
+    {
+        var (center, extents) = (new Vector4(bounds.Center, 1), new Vector4(bounds.Extents, 0));
+        foreach (var plane in _planes)
+        {
+            // Going that way only takes the box further out of a plane that it does not approach.
+            var approaches = Vector3.Dot(new Vector3(plane.X, plane.Y, plane.Z), direction) > 0;
+            if (!approaches && Vector4.Sum(plane * center + Vector4.Abs(plane) * extents) < 0)
+                return false;
+        }
+
+        return true;
+    }
+
     [InlineArray(6)]
     private struct Planes
     {
