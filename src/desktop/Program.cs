@@ -53,7 +53,7 @@ internal static class Program
     }
 
     /// <summary>Has a spare core compile what the last launch needed, before this one asks for it.</summary>
-    private static void CompileAhead(string folder)
+    internal static void CompileAhead(string folder)
     {
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile("startup.profile");

@@ -26,6 +26,8 @@ internal sealed class BenchCommand : ICommand
         var (progress, pictures) = (arguments.Option("--data-dir"), arguments.Option("--pictures"));
         arguments.End();
 
+        // Launched as the game is, which compiles ahead what the previous launch needed.
+        Desktop.Program.CompileAhead(AppContext.BaseDirectory);
         using var studio = new Studio((540, 960));
         var gauges = new Gauges(studio);
         studio.StartGame(progress);
