@@ -87,7 +87,7 @@ public sealed class BackgroundDataSaver : IDisposable
                 continue;
 
             // Files that were written while another was refused would no longer belong with it: the whole save waits.
-            if (!Attempt(() => Stage(model, json)))
+            if (!Attempt(() => SaveModelInStorage(model, json)))
             {
                 staged.ForEach(entry => Discard(entry.Model));
                 Discard(model);
@@ -140,7 +140,7 @@ public sealed class BackgroundDataSaver : IDisposable
     private bool RemoveCommitMark() =>
         !File.Exists(_tool.CommitMarkPath) || Attempt(() => File.Delete(_tool.CommitMarkPath));
 
-    private void Stage(ProgressModel model, string json)
+    private void SaveModelInStorage(ProgressModel model, string json)
     {
         Directory.CreateDirectory(_tool.ModelDirectoriesPath);
         SafeFile.Stage(_tool.PathOf(model.GetType()), DataSecurity.Encrypt(json));
