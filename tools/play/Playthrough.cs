@@ -9,6 +9,7 @@ internal sealed class Playthrough : IDisposable
     private readonly DirectoryInfo? _scratch;
     private readonly string _folder;
     private readonly Action? _launched;
+    private readonly bool _isDeveloper;
     private int _seed;
     private LogEntry? _error;
     private double _breakAt = double.PositiveInfinity;
@@ -17,9 +18,16 @@ internal sealed class Playthrough : IDisposable
     /// <param name="folder">Where progress is kept; with none it is a new game, and thrown away at the end.</param>
     /// <param name="launched">Runs at every launch, before the content is installed.</param>
     /// <param name="later">How long after the usual moment the clock starts.</param>
-    public Playthrough(int seed, string? folder = null, Action? launched = null, TimeSpan later = default)
+    /// <param name="isDeveloper">As with --dev: the developer's dialog and overlay are there.</param>
+    public Playthrough(
+        int seed,
+        string? folder = null,
+        Action? launched = null,
+        TimeSpan later = default,
+        bool isDeveloper = false
+    )
     {
-        (_seed, _launched) = (seed, launched);
+        (_seed, _launched, _isDeveloper) = (seed, launched, isDeveloper);
         _folder = folder ?? (_scratch = Directory.CreateTempSubdirectory("brinefall-play-")).FullName;
         Launch(new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc) + later);
     }
@@ -84,6 +92,7 @@ internal sealed class Playthrough : IDisposable
                 DataFolder = Path.GetFullPath(_folder),
                 Seed = _seed++,
                 SimulatedUtc = utc,
+                DeveloperMode = _isDeveloper,
                 Log = Note,
             }
         );

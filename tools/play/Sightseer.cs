@@ -9,6 +9,7 @@ internal sealed class Sightseer(Body body)
     {
         Open(Scenes.Find<InventoryBtn>()?._button);
         Open(Scenes.Find<SettingsBtn>()?._button);
+        Open(Scenes.Find<DebugButton>()?._button);
         if (Body.Nearest<StorageView>() is { } storage)
         {
             body.Doing = "looking at the storage's upgrades";

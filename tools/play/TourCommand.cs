@@ -12,10 +12,10 @@ internal sealed class TourCommand : ICommand
 
     public string Name => "tour";
 
-    public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--explore]";
+    public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--explore] [--dev]";
 
     public string Summary =>
-        "Plays the chain in the window, and saves a picture of every task, scene, dialog and kind of enemy; --explore adds every chunk opened and machine emptied.";
+        "Plays the chain in the window, and saves a picture of every task, scene, dialog and kind of enemy; --explore adds every chunk opened and machine emptied, --dev the developer dialog.";
 
     public bool Run(Arguments arguments)
     {
@@ -23,11 +23,12 @@ internal sealed class TourCommand : ICommand
         var lastTask = arguments.Option("--until", long.MaxValue);
         var folder = arguments.Option("--data-dir");
         var explores = arguments.Flag("--explore");
+        var isDeveloper = arguments.Flag("--dev");
         var album = Directory.CreateDirectory(arguments.Required("The folder for the pictures")).FullName;
         arguments.End();
 
         using var window = new GameWindow((540, 960), fullQuality: true);
-        using var game = new Playthrough(seed, folder, window.Attach);
+        using var game = new Playthrough(seed, folder, window.Attach, isDeveloper: isDeveloper);
         HashSet<string> seen = [];
         PriorityQueue<string, double> planned = new();
         var taken = 0;
