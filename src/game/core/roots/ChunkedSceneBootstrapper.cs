@@ -10,19 +10,31 @@ public abstract class ChunkedSceneBootstrapper : OpenAirSceneBootstrapper
     /// <summary>The player's, in a location that can be swum in.</summary>
     internal SurfaceDetector? _surfaceDetector;
 
+    /// <summary>The prison readies its portal button before the view of the running bonuses.</summary>
+    protected virtual bool PortalButtonFirst => false;
+
     protected override void InitializeScene()
     {
         Container.Register(_locationController).Register(_nonDestroyableWallsController);
         _nonDestroyableWallsController.DisableWalls();
         _locationController.Initialize();
-        InitializePlayerViews(_player);
-        _portalTeleportButton.Initialize();
+        _canvasLocationController.Initialize();
+        InitializeSkinParts(_player);
+        if (PortalButtonFirst)
+            _portalTeleportButton.Initialize();
+        _playerActiveBonusesView.Init();
+        if (!PortalButtonFirst)
+            _portalTeleportButton.Initialize();
+        _rebornPlayerController.Init();
         _surfaceDetector?.Init(_player, ServiceLocator.Global);
     }
 }
 
 /// <summary>The root of the prison.</summary>
-public sealed class PrisonSceneBootstrapper : ChunkedSceneBootstrapper;
+public sealed class PrisonSceneBootstrapper : ChunkedSceneBootstrapper
+{
+    protected override bool PortalButtonFirst => true;
+}
 
 /// <summary>The root of the isles.</summary>
 public sealed class MainSceneBootstrapper : ChunkedSceneBootstrapper

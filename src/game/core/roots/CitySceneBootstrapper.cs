@@ -11,15 +11,25 @@ public sealed class CitySceneBootstrapper : OpenAirSceneBootstrapper
     internal Node _questPoint = null!;
     internal Node _noQuestPoint = null!;
 
-    protected override void InitializeScene()
+    protected override void Bootstrap()
     {
-        Container.Register(_zoneHandler);
-        InitializePlayerViews(_player);
-        _zoneHandler.Initialize();
-        _portalTeleportEndPoint.Initialize();
-        _npcBasementQuestGiver.Initialize(_questPoint, _noQuestPoint);
+        base.Bootstrap();
+
+        // The townsfolk start once the music plays.
         _cityNpcs.ForEach(npc => npc.Initialize());
         _cityNpcPoints.ForEach(point => point.Initialize());
         new DPIFactorClamper().TryClamp();
+    }
+
+    protected override void InitializeScene()
+    {
+        Container.Register(_zoneHandler);
+        _canvasLocationController.Initialize();
+        _zoneHandler.Initialize();
+        InitializeSkinParts(_player);
+        _playerActiveBonusesView.Init();
+        _rebornPlayerController.Init();
+        _portalTeleportEndPoint.Initialize();
+        _npcBasementQuestGiver.Initialize(_questPoint, _noQuestPoint);
     }
 }

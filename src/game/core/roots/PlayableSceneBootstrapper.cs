@@ -23,9 +23,14 @@ public abstract class PlayableSceneBootstrapper : ServiceLocatorSceneBootstrappe
     protected void InitializePlayerViews(Player player)
     {
         _canvasLocationController.Initialize();
-        (_inventoryCapacityBonusSKinPart ?? player.Node.GetInChildren<InventoryCapacityBonusSKinPart>(true))?.Init();
-        (_vipOfferBonusSkinPart ?? player.Node.GetInChildren<VipOfferBonusSkinPart>(true))?.Init();
+        InitializeSkinParts(player);
         _playerActiveBonusesView.Init();
         _rebornPlayerController.Init();
+    }
+
+    protected void InitializeSkinParts(Player player)
+    {
+        (_inventoryCapacityBonusSKinPart ?? player.Node.GetInChildren<InventoryCapacityBonusSKinPart>(true))?.Init();
+        (_vipOfferBonusSkinPart ?? player.Node.GetInChildren<VipOfferBonusSkinPart>(true))?.Init();
     }
 }
