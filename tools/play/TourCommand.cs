@@ -10,6 +10,9 @@ internal sealed class TourCommand : ICommand
     private const double EnemySettleSeconds = 0.2;
     private const float WarningReach = 20;
 
+    // Half way up, with its jaws open.
+    private const double SharkRiseSeconds = 0.6;
+
     public string Name => "tour";
 
     public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--explore] [--dev]";
@@ -45,6 +48,10 @@ internal sealed class TourCommand : ICommand
                 Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", SettleSeconds);
             foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Attackers() : [])
                 Plan($"enemy-{enemy.Name.Replace(' ', '-')}", EnemySettleSeconds);
+            if (Scenes.Find<PursuitingSharkController>() is not null)
+                Plan("enemy-shark", SharkRiseSeconds);
+            if (Scenes.FindAll<Cannon>().Exists(cannon => cannon._damageableSelector.SelectedNode is not null))
+                Plan("cannon", EnemySettleSeconds);
             while (planned.TryPeek(out _, out var due) && game.Elapsed >= due)
                 Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue()}.png"));
         };
