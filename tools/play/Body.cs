@@ -24,9 +24,10 @@ internal sealed class Body(Pilot pilot, Action step)
     /// <summary>Whether a way leads to within that distance of the thing.</summary>
     public bool CanReach(Component thing, float within) => CanReach(thing.Node, within);
 
-    public bool CanReach(Node place, float within) =>
-        Navigation.FindPath(Here, place.Position, _path, maxDetour: 200)
-        && (_path.Corners[^1] - place.Position).Flat.Length() <= within;
+    public bool CanReach(Node place, float within) => CanReach(place.Position, within);
+
+    public bool CanReach(Vector3 spot, float within) =>
+        Navigation.FindPath(Here, spot, _path, maxDetour: 200) && (_path.Corners[^1] - spot).Flat.Length() <= within;
 
     public T? NearestReachable<T>(Func<T, bool> wanted, float within)
         where T : Component =>
