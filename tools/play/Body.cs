@@ -22,9 +22,12 @@ internal sealed class Body(Pilot pilot, Action step)
         where T : Component => Scenes.FindAll<T>().Where(wanted ?? (_ => true)).MinBy(DistanceTo);
 
     /// <summary>Whether a way leads to within that distance of the thing.</summary>
-    public bool CanReach(Component thing, float within) =>
-        Navigation.FindPath(Here, thing.Node.Position, _path, maxDetour: 200)
-        && (_path.Corners[^1] - thing.Node.Position).Flat.Length() <= within;
+    public bool CanReach(Component thing, float within) => CanReach(thing.Node, within);
+
+    public bool CanReach(Node place, float within) => CanReach(place.Position, within);
+
+    public bool CanReach(Vector3 spot, float within) =>
+        Navigation.FindPath(Here, spot, _path, maxDetour: 200) && (_path.Corners[^1] - spot).Flat.Length() <= within;
 
     public T? NearestReachable<T>(Func<T, bool> wanted, float within)
         where T : Component =>

@@ -12,10 +12,16 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
     private const int EdgeTries = 5;
     private const string YardBuilt = "raised the houses of a builder's yard";
     private const string TrolleyRidden = "sent a trolley load";
+    private const string SharksMet = "swam out among the sharks";
+    private const float SwimOut = 14;
+    private const float SharkPatience = 30;
+    private const string PursuerMet = "stood up to a pursuer";
+    private const int PursuerTries = 3;
 
     private static readonly SceneName[] Places = [SceneName.Prison, SceneName.Main, SceneName.Main_2];
 
     private int _edgeTries;
+    private int _pursuerTries;
 
     public static bool IsDone(Logbook logbook) =>
         Places.All(place => logbook.Has(Explored(place))) && Autoplayer.IsHome;
@@ -36,10 +42,12 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
             Autoplayer.IsHome
             || Rest()
             || Defend()
+            || FacePursuer()
             || PickUpTool()
             || RunMachine()
             || BeatBoss()
             || CatchAnimal()
+            || SwimWithSharks()
             || OpenIsle()
             || ReadTheEdge()
         )
@@ -152,6 +160,31 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         return true;
     }
 
+    /// <summary>Goes out to meet a pursuer, away from the cannon that would shoot it first, and takes its blow.</summary>
+    private bool FacePursuer()
+    {
+        if (
+            logbook.Has(PursuerMet)
+            || _pursuerTries >= PursuerTries
+            || Body.Nearest<Pursuer>(pursuer => !pursuer.IsDead) is not { } pursuer
+            || !body.CanReach(pursuer, 3)
+        )
+            return false;
+
+        _pursuerTries++;
+        body.Doing += ", meeting a pursuer";
+        bool Strikes() => pursuer.Node.Get<AttackProvider>() is { AttackInProgress: true };
+        body.WalkTo(pursuer.Node, within: 2, until: () => pursuer.IsDead || Strikes());
+        body.Wait(4, () => pursuer.IsDead || Strikes());
+        if (Strikes())
+        {
+            body.Wait(1);
+            logbook.Note(PursuerMet);
+        }
+
+        return true;
+    }
+
     private bool PickUpTool()
     {
         if (Body.Nearest<TutorEquipment>(tool => Pack.Held(tool.Setup.ItemName) == 0) is not { } lying)
@@ -247,6 +280,27 @@ internal sealed class Explorer(Body body, Supplies supplies, Autoplayer player, 
         );
         if (animal.State == AnimalState.CATCHED)
             logbook.Note(AnimalCaught);
+        return true;
+    }
+
+    /// <summary>Swims out from the slipway, and stays in the water until the sharks end the swim.</summary>
+    private bool SwimWithSharks()
+    {
+        if (
+            logbook.Has(SharksMet)
+            || Scenes.Find<BunchOfSharksController>() is null
+            || Scenes.FindByName("Slipway") is not { } slipway
+            || !body.CanReach(slipway, 3)
+        )
+            return false;
+
+        body.Doing += ", swimming out among the sharks";
+        if (!body.WalkTo(slipway, within: 1.5f))
+            return true;
+        var sea = slipway.Position + slipway.Forward * SwimOut;
+        body.WalkTo(() => sea, within: 1);
+        body.Wait(SharkPatience, () => Pilot.Hero.IsDead);
+        logbook.Note(SharksMet);
         return true;
     }
 

@@ -8,7 +8,7 @@ internal sealed class SoakCommand : ICommand
     public string Usage => "[--seed N] [--minutes M] [--data-dir DIR]";
 
     public string Summary =>
-        "Mixes random taps and walks with the autoplayer, travel and restarts. Fails when the game goes wrong.";
+        "Mixes random taps and walks with the autoplayer, travel and restarts, in the isles once the chain is done. Fails when the game goes wrong.";
 
     public bool Run(Arguments arguments)
     {
@@ -51,6 +51,9 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
 
     private Pilot _pilot = new(game.Step);
 
+    // Once the chain is done, play goes on in the isles, and what was done there lasts through restarts.
+    private readonly Logbook _logbook = new(_ => { });
+
     // Before that, the way home would end behind a wall of ice.
     private static bool CanTravel =>
         Scenes.Find<Player>() is not null && Services.Data.MachineModel.TryGetMachine(EntityType.Portal_Prison);
@@ -84,7 +87,10 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
             .FirstOrDefault();
     }
 
-    private void Play() => game.Repeat(new Autoplayer(game.Step).TakeTurn, chance.Range(20f, 90f));
+    private static bool IsChainDone => TutorUtils.GetFirstAccentedTask() is { id: TutorUtils.tutorFinal };
+
+    private void Play() =>
+        game.Repeat(new Autoplayer(game.Step, IsChainDone ? _logbook : null).TakeTurn, chance.Range(20f, 90f));
 
     private void Fiddle() => game.Repeat(Fidget, chance.Range(5f, 30f));
 

@@ -10,6 +10,12 @@ internal sealed class TourCommand : ICommand
     private const double EnemySettleSeconds = 0.2;
     private const float WarningReach = 20;
 
+    // The upgraded tool: by then the frost bites whoever leaves the warmth.
+    private const long FrostBitesAfter = 7;
+
+    // Half way up, with its jaws open.
+    private const double SharkRiseSeconds = 0.6;
+
     public string Name => "tour";
 
     public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--explore] [--dev]";
@@ -45,6 +51,10 @@ internal sealed class TourCommand : ICommand
                 Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", SettleSeconds);
             foreach (var enemy in Time.Frame % EnemyLookFrames == 0 ? Attackers() : [])
                 Plan($"enemy-{enemy.Name.Replace(' ', '-')}", EnemySettleSeconds);
+            if (Scenes.Find<PursuitingSharkController>() is not null)
+                Plan("enemy-shark", SharkRiseSeconds);
+            if (Scenes.FindAll<Cannon>().Exists(cannon => cannon._damageableSelector.SelectedNode is not null))
+                Plan("cannon", EnemySettleSeconds);
             while (planned.TryPeek(out _, out var due) && game.Elapsed >= due)
                 Png.Save(window.Capture(), Path.Combine(album, $"{++taken:000}-{planned.Dequeue()}.png"));
         };
@@ -52,7 +62,11 @@ internal sealed class TourCommand : ICommand
         run.Completed += task => Plan($"task-{task.id:00}-{task.SubTaskIdentifier}", delay: 1);
         // A chunk once its clouds have gone, and anything else at once, before the hero walks off.
         run.Noted += deed => Plan($"isle-{deed.Replace(' ', '-')}", deed.StartsWith("opened") ? 1 : 0.1);
-        var finished = run.Play(lastTask);
+        // A death in the harbour asks in a dialog. Once the chain is done the harbour is all thawed, so the hero
+        // walks out into the frost early on, as soon as it bites.
+        var finished =
+            run.Play(Math.Min(lastTask, FrostBitesAfter))
+            && (lastTask <= FrostBitesAfter || (DieInTheFrost(game) && run.Play(lastTask)));
 
         // The dialogs that the chain never needs.
         if (finished)
@@ -66,6 +80,33 @@ internal sealed class TourCommand : ICommand
             if (seen.Add(name))
                 planned.Enqueue(name, game.Elapsed + delay);
         }
+    }
+
+    private static bool DieInTheFrost(Playthrough game)
+    {
+        const float Beyond = 4;
+        const float Patience = 300;
+        var body = new Body(new Pilot(game.Step), game.Step);
+        var frost = Scenes.Find<ZoneHandler>()!;
+        var middle = frost._healthyZone.Node.Position;
+        var cold = Enumerable
+            .Range(0, 16)
+            .Select(i =>
+                middle + Quaternion.Euler(0, 22.5f * i, 0).Rotate(Vector3.Forward) * (frost.ZoneRadius + Beyond)
+            )
+            .Where(spot => body.CanReach(spot, within: 1))
+            .Cast<Vector3?>()
+            .FirstOrDefault();
+        if (cold is not { } spot)
+        {
+            Console.Error.WriteLine("No way leads out into the frost.");
+            return false;
+        }
+
+        body.Doing = "walking out into the frost";
+        body.WalkTo(() => spot, within: 1);
+        body.Wait(Patience, () => Pilot.Hero.IsDead);
+        return Pilot.Hero.IsDead;
     }
 
     private static IEnumerable<Node> Attackers() =>

@@ -36,6 +36,14 @@ public class HeroTests
 
         Assert.Null(Scenes.Find<TutorEquipment>());
         Assert.Equal(1, game.Held(Tools_Main));
+
+        // A pack file damaged from outside loses the tool: it lies where it was found, to be taken again.
+        App.Halt();
+        File.WriteAllBytes(new DataTool(game.DataFolder).PathOf(typeof(InventoryModel)), [1, 2, 3]);
+        game.Restart();
+        Assert.Equal(0, game.Held(Tools_Main));
+        game.WalkTo(Scenes.Find<TutorEquipment>()!.Node, within: 1);
+        game.RunUntil(() => game.Held(Tools_Main) == 1);
     }
 
     [Fact]

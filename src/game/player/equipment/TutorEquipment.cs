@@ -48,7 +48,16 @@ public sealed class TutorEquipment : Component, ICollectable, ITriggerEnter
 
     protected override void OnCreate()
     {
-        var wasCollected = Services.Data.CollectTutorItemModel.ItemWasCollected(_saveKey);
+        var record = Services.Data.CollectTutorItemModel;
+        var wasCollected = record.ItemWasCollected(_saveKey);
+
+        // A pack that was lost with its file would leave the story waiting for a tool that is nowhere: lay it out again.
+        if (wasCollected && Services.Inventory.GetItemCount(Setup.ItemName) < 1)
+        {
+            record.RemoveCollectedItem(_saveKey);
+            wasCollected = false;
+        }
+
         _collider.Enabled = Setup.IsPlacedOnScene && !wasCollected;
         if (wasCollected)
             Node.Destroy();
