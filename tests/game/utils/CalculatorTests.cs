@@ -66,6 +66,24 @@ public sealed class CalculatorTests : IDisposable
         Assert.False(Probe.GetInstanceAsync().IsCompleted);
     }
 
+    [Fact]
+    public void A_trail_to_a_far_target_leaves_out_its_start_and_marks_the_rest()
+    {
+        Scenes.Active.Add("Floor", new Vector3(0, -1, 0)).Add(new BoxCollider { Size = new Vector3(200, 2, 200) });
+        var template = Node.Create("Spark").Add(new PathElementView());
+        var trail = Node.Create("Guide")
+            .Add(
+                new PathHelp { pathElementView = template, target = Scenes.Active.Add("Goal", new Vector3(30, 0, 0)) }
+            );
+
+        // The one leg is too long, but its start is dropped first, being too near.
+        trail.RecalculatePath();
+        trail.RecreateSparks();
+
+        var spark = Assert.Single(Scenes.FindAll<PathElementView>(), view => view != template);
+        Assert.Equal(30, spark.Node.Position.X, 0.5f);
+    }
+
     [Theory]
     [InlineData(6, 15, 0)]
     [InlineData(6, 50, 3)]

@@ -75,6 +75,42 @@ public sealed class SoundTests
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void A_sound_counts_as_playing_by_any_of_its_clips_and_a_replay_keeps_only_what_was_asked()
+    {
+        using var game = TestGame.Start(_ => { });
+        AudioClip Clip(string name) => new(name, 2, () => new float[2 * AudioClip.SampleRate]);
+        var (first, second) = (Clip("first"), Clip("second"));
+        var player = Services.Sounds;
+        player.SetSoundContainer(
+            new SoundContainer
+            {
+                Sounds =
+                [
+                    new(SoundType.Chest, new SoundInfo { AudioClips = [first, second] }),
+                    new(SoundType.StoneMachine, new SoundInfo { AudioClips = [first] }),
+                ],
+            }
+        );
+
+        // Only the second clip plays: the sound is heard all the same.
+        player.PlaySound(new(SoundType.Chest, new SoundInfo { AudioClips = [second] }));
+        Assert.True(player.IsSoundPlaying(SoundType.Chest));
+
+        // A fade that a stop cut short must not reach the source's next sound.
+        player.StopSoundFade(SoundType.Chest);
+        player.StopSound(SoundType.Chest);
+        game.Step(2);
+        player.PlaySoundByType(SoundType.Chest, isLoop: true);
+        game.Run(1);
+        Assert.True(player.IsSoundPlaying(SoundType.Chest));
+
+        var machine = Node.Create("Machine");
+        player.PlaySoundByType(SoundType.StoneMachine, isLoop: true, parent: machine);
+        player.PlaySoundByType(SoundType.StoneMachine, parent: machine);
+        Assert.False(Assert.Single(machine.GetAll<AudioSource>()).Loop);
+    }
+
     [Theory]
     [InlineData(0.3f)]
     [InlineData(1)]

@@ -14,6 +14,7 @@ public sealed class AudioInstaller : Component
     public void Initialize()
     {
         AudioController = new AudioController(_audioMixer, _soundPlayer, _soundContainer);
+        AudioController.InitializeMixerGroups();
         _soundPlayer.Initialize(AudioController);
     }
 }

@@ -28,11 +28,14 @@ public sealed class AnimationSource : Component
         return item.TweenMove(spot, BurstSeconds * pace).WithEase(Ease.OutExpo).WithDelay(delay);
     }
 
+    /// <remarks>One icon flies, always in the same time: <paramref name="time"/> and <paramref name="amount"/> are not read.</remarks>
     public async Task FlyToPoint(
         ItemName itemName,
         Node startTransform,
         Vector2 startPos,
         Node targetObj,
+        float time,
+        int amount,
         float delay,
         Action? action
     )

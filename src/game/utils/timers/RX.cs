@@ -8,7 +8,9 @@ public static class RX
 {
     private static Timers.ObservableTimersPool TimersPool => App.Service<Timers.ObservableTimersPool>();
 
-    public static IDisposable Delay(float delay, Action callback) => Start(delay, 0, 1, _ => callback());
+    /// <summary>Always on scaled game time: <paramref name="scheduler"/> is accepted for callers that name one.</summary>
+    public static IDisposable Delay(float delay, Action callback, TimeProvider? scheduler = null) =>
+        Start(delay, 0, 1, _ => callback());
 
     public static IDisposable LoopedTimer(float initialDelay, float interval, Action callback) =>
         Start(initialDelay, interval, null, _ => callback());
