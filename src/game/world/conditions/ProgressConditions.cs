@@ -5,52 +5,65 @@ public sealed class ChunkUnlocked : UnlockCondition
 {
     internal ChunksID _desiredChunkID;
 
-    private static ChunksModel Chunks => Services.Data.ChunksModel;
+    private ChunksModel? _watched;
 
-    public override void Init()
-    {
-        Chunks.Opened -= OnOpened;
-        Chunks.Opened += OnOpened;
-    }
+    private static ChunksModel Chunks => Services.Data.ChunksModel;
 
     public override bool CanUnlock() => Chunks.GetByID(_desiredChunkID) is { isActive: true };
 
+    protected override void Watch()
+    {
+        _watched = Chunks;
+        _watched.Opened += OnOpened;
+    }
+
+    protected override void Unwatch()
+    {
+        _watched?.Opened -= OnOpened;
+        _watched = null;
+    }
+
     private void OnOpened(ChunksID id)
     {
-        if (id != _desiredChunkID)
-            return;
-        Chunks.Opened -= OnOpened;
-        OnConditionExecuted();
+        if (id == _desiredChunkID)
+            Met();
     }
 }
 
 /// <summary>A task of the chain is done.</summary>
 public sealed class CompletedTutorTask : UnlockCondition
 {
+    private TasksModel? _watched;
+
     public long DesiredTutorId { get; set; }
 
     private static TasksModel Tasks => Services.Data.TasksModel;
 
-    public override void Init()
+    public override bool CanUnlock() => TutorUtils.GetActivityTaskState(DesiredTutorId) == TutorTaskState.Done;
+
+    protected override void Watch()
     {
-        Tasks.TaskCompleted -= OnTaskCompleted;
-        Tasks.TaskCompleted += OnTaskCompleted;
+        _watched = Tasks;
+        _watched.TaskCompleted += OnTaskCompleted;
     }
 
-    public override bool CanUnlock() => TutorUtils.GetActivityTaskState(DesiredTutorId) == TutorTaskState.Done;
+    protected override void Unwatch()
+    {
+        _watched?.TaskCompleted -= OnTaskCompleted;
+        _watched = null;
+    }
 
     private void OnTaskCompleted(long id)
     {
-        if (!CanUnlock())
-            return;
-        Tasks.TaskCompleted -= OnTaskCompleted;
-        OnConditionExecuted();
+        if (CanUnlock())
+            Met();
     }
 }
 
 /// <summary>An entity has been built.</summary>
 public sealed class EntityBuyCondition : UnlockCondition
 {
+    private MachineModel? _started;
     private MachineModel? _watched;
 
     public EntityType DesiredEntityType { get; set; }
@@ -59,24 +72,34 @@ public sealed class EntityBuyCondition : UnlockCondition
 
     public override void Init()
     {
-        _watched?.EntityBuilt -= OnBuilt;
-        _watched = Machines;
-        _watched.EntityBuilt += OnBuilt;
+        _started = Machines;
+        base.Init();
     }
 
+    // A wipe replaces the models, and with them whatever was built: a new building is news again.
     public override bool CanUnlock()
     {
-        if (_watched != Machines)
+        if (_started != Machines)
             Init();
         return Machines.TryGetMachine(DesiredEntityType);
     }
 
+    protected override void Watch()
+    {
+        _watched = Machines;
+        _watched.EntityBuilt += OnBuilt;
+    }
+
+    protected override void Unwatch()
+    {
+        _watched?.EntityBuilt -= OnBuilt;
+        _watched = null;
+    }
+
     private void OnBuilt(EntityType entity)
     {
-        if (entity != DesiredEntityType)
-            return;
-        _watched?.EntityBuilt -= OnBuilt;
-        OnConditionExecuted();
+        if (entity == DesiredEntityType)
+            Met();
     }
 }
 
@@ -91,24 +114,30 @@ public sealed class IsCurrentSceneIsNot : UnlockCondition
 /// <summary>The player has reached a level.</summary>
 public sealed class PlayerHasEnoughLvl : UnlockCondition
 {
+    private PlayerModel? _watched;
+
     public float DesiredLvl { get; set; }
 
     private static PlayerModel Model => Services.Data.PlayerModel;
 
-    public override void Init()
+    public override bool CanUnlock() => DesiredLvl <= Model.GetLVL();
+
+    protected override void Watch()
     {
-        Model.ChangingLVL -= OnLevelChanged;
-        Model.ChangingLVL += OnLevelChanged;
+        _watched = Model;
+        _watched.ChangingLVL += OnLevelChanged;
     }
 
-    public override bool CanUnlock() => DesiredLvl <= Model.GetLVL();
+    protected override void Unwatch()
+    {
+        _watched?.ChangingLVL -= OnLevelChanged;
+        _watched = null;
+    }
 
     private void OnLevelChanged(long level)
     {
-        if (!CanUnlock())
-            return;
-        Model.ChangingLVL -= OnLevelChanged;
-        OnConditionExecuted();
+        if (CanUnlock())
+            Met();
     }
 }
 
@@ -117,22 +146,28 @@ public sealed class UnlockedGameExtension : UnlockCondition
 {
     internal GameExtension _desiredGameExtension;
 
-    private static GameExtensionService Features => Services.Get<GameExtensionService>();
+    private GameExtensionService? _watched;
 
-    public override void Init()
-    {
-        Features.GameExtensionUnlocked -= OnUnlocked;
-        Features.GameExtensionUnlocked += OnUnlocked;
-    }
+    private static GameExtensionService Features => Services.Get<GameExtensionService>();
 
     public override bool CanUnlock() => Features.IsUnlockedGameExtension(_desiredGameExtension);
 
+    protected override void Watch()
+    {
+        _watched = Features;
+        _watched.GameExtensionUnlocked += OnUnlocked;
+    }
+
+    protected override void Unwatch()
+    {
+        _watched?.GameExtensionUnlocked -= OnUnlocked;
+        _watched = null;
+    }
+
     private void OnUnlocked(GameExtension extension)
     {
-        if (extension != _desiredGameExtension)
-            return;
-        Features.GameExtensionUnlocked -= OnUnlocked;
-        OnConditionExecuted();
+        if (extension == _desiredGameExtension)
+            Met();
     }
 }
 
