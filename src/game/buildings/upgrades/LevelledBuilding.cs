@@ -32,6 +32,25 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     /// <summary>Shows deposited units flying from the player to the building.</summary>
     public abstract void Trow(ItemName item, int count);
 
+    /// <summary>Offers the next level at its full price, forgetting what was deposited towards it.</summary>
+    public void InitCurrentUpgrade()
+    {
+        StopDeposit();
+        if (NextLevel is not { } next)
+        {
+            Record.ResourceLeftToPut = null;
+            LeaveZone();
+            return;
+        }
+
+        Record.ResourceLeftToPut = PriceOf(next);
+        if (_priceWindow is null)
+            return;
+
+        _priceWindow.Initialize(ResourceLeftToPut);
+        ShowOffer(_priceWindow, next);
+    }
+
     /// <summary>The saved record of this id, or a new one.</summary>
     protected abstract LevelRecord LoadRecord();
 
@@ -92,24 +111,6 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
 
     // Copies, or deposits would wear down the price list itself.
     private static List<ResourcePrice> PriceOf(LevelData level) => level.Prices.ConvertAll(price => price.Clone());
-
-    private void InitCurrentUpgrade()
-    {
-        StopDeposit();
-        if (NextLevel is not { } next)
-        {
-            Record.ResourceLeftToPut = null;
-            LeaveZone();
-            return;
-        }
-
-        Record.ResourceLeftToPut = PriceOf(next);
-        if (_priceWindow is null)
-            return;
-
-        _priceWindow.Initialize(ResourceLeftToPut);
-        ShowOffer(_priceWindow, next);
-    }
 
     private void LeaveZone()
     {
