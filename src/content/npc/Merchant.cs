@@ -6,6 +6,7 @@ internal static class Merchant
     private const float CellWidth = 860;
     private const float CellHeight = 168;
     private const float BelowTaskPanel = 100;
+    private const float StallReach = 12;
 
     /// <summary>One unit of a product, sold once.</summary>
     public static TradeCellData Offer(
@@ -33,6 +34,11 @@ internal static class Merchant
 
         var counter = site.StandingSpot("Counter", new(0, 0, -4.2f), IconArt.CoinSack.Icon);
         counter.Add(new ObjectFinder { _entity = EntityType.NPC_Merchant });
+
+        // Whatever was opened at the stall goes when the player leaves it, close button or not.
+        var surroundings = site.AddChild("Surroundings", new(0, 0, -2.5f));
+        surroundings.Trigger(StallReach, StallReach);
+        surroundings.Add(new HideAllDialogCollider { _playerDetector = surroundings.Add(new PlayerDetector()) });
         return counter.Add(new MerchantPlayerDetector { _interactTime = 0.3f });
     }
 

@@ -19,5 +19,9 @@ public readonly record struct TimeData(int Hours, int Minutes, int Seconds)
     public const int SecondsPerHour = 3600;
     public const int SecondsPerMinute = 60;
 
+    /// <summary>The range of the minutes and the seconds.</summary>
+    public const int MaxValue = 59;
+    public const int MinValue = 0;
+
     public int TotalSeconds => Hours * SecondsPerHour + Minutes * SecondsPerMinute + Seconds;
 }

@@ -6,11 +6,17 @@ public sealed class TradeCellPresenter : IDisposable
     private readonly TradeCellView _view;
     private readonly TradeCellData _model;
     private readonly Inventory _playerInventory;
+    private readonly AudioInstaller _audioInstaller;
     private readonly List<TradeResourceView> _tradeResources;
 
-    public TradeCellPresenter(TradeCellView view, TradeCellData model, Inventory playerInventory)
+    public TradeCellPresenter(
+        TradeCellView view,
+        TradeCellData model,
+        Inventory playerInventory,
+        AudioInstaller audioInstaller
+    )
     {
-        (_view, _model, _playerInventory) = (view, model, playerInventory);
+        (_view, _model, _playerInventory, _audioInstaller) = (view, model, playerInventory, audioInstaller);
         _tradeResources = view.SetResourceImage(ItemIcons.Of(model.ProductData.Item))
             .InitTradeResources(model.PriceData.Count);
         foreach (var (entry, price) in _tradeResources.Zip(model.PriceData))
@@ -57,7 +63,7 @@ public sealed class TradeCellPresenter : IDisposable
         foreach (var price in _model.PriceData)
             _playerInventory.Remove(price.Item, price.Count);
         _playerInventory.Add(_model.ProductData.Item, 1);
-        Services.Sounds.PlaySoundByType(SoundType.UITraderClick);
+        _audioInstaller.SoundPlayer.PlaySoundByType(SoundType.UITraderClick);
         Services.Data.MerchantModel.SetTraded(_model.ProductData.Item);
         traded?.Invoke();
     }

@@ -37,7 +37,9 @@ public sealed class TradeShopView : DialogView
     private void AddCell(TradeCellData offer)
     {
         var view = _cellTemplate.Instantiate(_tradeCellsContainer);
-        var presenter = new TradeCellPresenter(view, offer, Services.Inventory).AddTo(this);
+        var presenter = new TradeCellPresenter(view, offer, Services.Inventory, Services.Get<AudioInstaller>()).AddTo(
+            this
+        );
         _views.Add(presenter, view);
         presenter.traded += () =>
         {
