@@ -100,6 +100,7 @@ public sealed class HudDialogTests
                 ._btnBuyController._btnOnCkick
         );
 
+        game.ExpectError("The opening signal is hidden");
         Assert.Equal((level + 1, 100, 0), (upgrade.currentLvl, game.Held(Res_Coin), game.Held(Diamond)));
     }
 

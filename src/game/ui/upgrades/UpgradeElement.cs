@@ -72,7 +72,7 @@ public sealed class UpgradeElement : Component
         var upgrades = Services.Get<PlayerUpgrades>();
         Services.Inventory.Remove(upgrades.GetPriceType(_upgrade.ID), _upgrade.GetPrice(0));
         upgrades.SetByID(_upgrade.ID, ++_upgrade.currentLvl);
-        Journal.Warning("The opening signal is hidden. If necessary, uncomment the line below");
+        Journal.Error("The opening signal is hidden. If necessary, uncomment the line below");
     }
 
     public UpgradeEntity GetID() => _upgrade?.ID ?? UpgradeEntity.None;
