@@ -104,7 +104,7 @@ internal sealed class Studio : IDisposable
 
     private void Report(LogEntry entry)
     {
-        if (entry.Severity != Severity.Error)
+        if (entry.Severity != Severity.Error || IntendedErrors.Contains(entry))
             return;
         Errors++;
         Console.Error.WriteLine(entry);

@@ -103,7 +103,7 @@ internal sealed class Playthrough : IDisposable
 
     private void Note(LogEntry entry)
     {
-        if (entry.Severity == Severity.Error)
+        if (entry.Severity == Severity.Error && !IntendedErrors.Contains(entry))
             _error ??= entry;
     }
 

@@ -76,6 +76,19 @@ public sealed class HudDialogTests
     }
 
     [Fact]
+    public void The_error_that_every_upgrade_purchase_writes_fails_no_playthrough_and_any_other_error_does()
+    {
+        using var game = new Playthrough(seed: 1);
+        game.Step();
+
+        Journal.Error(UpgradeElement.HiddenOpeningSignal);
+        game.Step();
+        Journal.Error("Something is wrong.");
+
+        Assert.Equal("Something is wrong.", Assert.Throws<PlayFailure>(game.Step).Message);
+    }
+
+    [Fact]
     public void An_upgrade_is_paid_at_the_old_price_with_coins_that_a_ticket_bought()
     {
         using var game = TestGame.Start(_ => { }, (Diamond, 1));
@@ -100,6 +113,7 @@ public sealed class HudDialogTests
                 ._btnBuyController._btnOnCkick
         );
 
+        game.ExpectError("The opening signal is hidden");
         Assert.Equal((level + 1, 100, 0), (upgrade.currentLvl, game.Held(Res_Coin), game.Held(Diamond)));
     }
 

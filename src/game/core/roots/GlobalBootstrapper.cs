@@ -32,9 +32,10 @@ public sealed class GlobalBootstrapper : ServiceLocatorGlobalBootstrapper
         var extensions = new GameExtensionService(data);
         var inventory = new Inventory(InventoryOwner.Player, vibration, perks, data);
         var shop = new PremshopService(purchases, extensions, bonuses, inventory);
-        var analytics = new AnalyticService(purchases, shop);
-        var adEvents = new AdsEventSender(extensions, data, analytics, signals);
-        var interstitials = new InterstitialProviderService(signals);
+        var levelInfo = new LevelInfoServices();
+        var analytics = new AnalyticService(purchases, shop, levelInfo);
+        var adEvents = new AdsEventSender(extensions, data, analytics, levelInfo, signals);
+        var interstitials = new InterstitialProviderService(extensions, data, signals);
         var speech = new BubbleSpeechService();
         var teleports = new PortalTeleportExecutor(data, _fader);
 
@@ -61,7 +62,7 @@ public sealed class GlobalBootstrapper : ServiceLocatorGlobalBootstrapper
             .Register(new UiAnimationsCreator(_audioInstaller, _uiAnimationsParent))
             .Register(inventory)
             .Register(new DialogPauseHandler(pause, dialogs))
-            .Register(new LevelInfoServices())
+            .Register(levelInfo)
             .Register(new ResourceGiftsService(extensions, inventory, data))
             .Register(_audioInstaller)
             .Register(_fader)

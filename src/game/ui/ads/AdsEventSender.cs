@@ -14,6 +14,7 @@ public sealed class AdsEventSender : IDisposable
         GameExtensionService extensions,
         ProjectDatasContainer data,
         AnalyticService analytics,
+        LevelInfoServices levelInfo,
         ISignalBusService signals
     )
     {

@@ -7,8 +7,17 @@ public enum AdType
 }
 
 /// <summary>Where the game says that now would be a good time for an advertisement. No network is connected.</summary>
-public sealed class InterstitialProviderService(ISignalBusService signalBusService)
+public sealed class InterstitialProviderService
 {
+    private readonly ISignalBusService _signalBusService;
+
+    /// <summary>Who may be shown an advertisement is for the listener of the request to decide, not for the asker.</summary>
+    public InterstitialProviderService(
+        GameExtensionService extensions,
+        ProjectDatasContainer data,
+        ISignalBusService signalBusService
+    ) => _signalBusService = signalBusService;
+
     public bool IsInterstitialReady(string placement) => false;
 
     /// <param name="placement">Why the advertisement is wanted.</param>
@@ -17,6 +26,6 @@ public sealed class InterstitialProviderService(ISignalBusService signalBusServi
     {
         var isReady = IsInterstitialReady(placement);
         TechLogs.Log($"Can play inter {isReady}", TechLogs.LogType.attention);
-        signalBusService.Fire(new TryAdsShowSignal(AdType.Interstitial, placement, isReady));
+        _signalBusService.Fire(new TryAdsShowSignal(AdType.Interstitial, placement, isReady));
     }
 }

@@ -6,7 +6,14 @@ public sealed class AnalyticService : IDisposable
     private readonly PurchaseService _purchaseService;
     private readonly PremshopService _premshopService;
 
-    public AnalyticService(PurchaseService purchaseService, PremshopService premshopService)
+    /// <param name="purchaseService">Whose real-money purchases are reported.</param>
+    /// <param name="premshopService">Whose purchases for items are heard, and not reported.</param>
+    /// <param name="levelInfoServices">What a back end would be told of the current task; no line needs it.</param>
+    public AnalyticService(
+        PurchaseService purchaseService,
+        PremshopService premshopService,
+        LevelInfoServices levelInfoServices
+    )
     {
         (_purchaseService, _premshopService) = (purchaseService, premshopService);
         purchaseService.TransactionFinished += OnTransactionFinished;

@@ -1,7 +1,7 @@
 namespace Brinefall.Game.Ui;
 
 /// <summary>Describes the current task as the level that analytics speak of.</summary>
-public sealed class LevelInfoServices
+public sealed class LevelInfoServices : IDisposable
 {
     public long GetLvl() => TutorUtils.GetCurrentTask()?.id ?? TutorUtils.tutorNone;
 
@@ -9,4 +9,6 @@ public sealed class LevelInfoServices
 
     public new string GetType() =>
         TutorUtils.GetCurrentTask()?.GetEnemySkinType() == EnemySkinType.BossSkeleton ? "boss" : "normal";
+
+    public void Dispose() { }
 }

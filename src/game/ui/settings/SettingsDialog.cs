@@ -70,6 +70,9 @@ public sealed class SettingsDialog : CustomDialogView
     private static string Neighbour(int step)
     {
         var languages = Terms.Languages.ToList();
-        return languages[(languages.IndexOf(Terms.Language) + step + languages.Count) % languages.Count].Name;
+
+        // A language that is not on the list counts as the first.
+        var current = Math.Max(0, languages.IndexOf(Terms.Language));
+        return languages[(current + step + languages.Count) % languages.Count].Name;
     }
 }

@@ -3,6 +3,9 @@ namespace Brinefall.Game.Ui;
 /// <summary>One upgrade in a dialog: its name, level, effect and price.</summary>
 public sealed class UpgradeElement : Component
 {
+    /// <summary>Written as an error at every purchase, though nothing is wrong.</summary>
+    public const string HiddenOpeningSignal = "The opening signal is hidden. If necessary, uncomment the line below";
+
     internal UiText _txtName = null!;
     internal UiText _txtDescription = null!;
     internal UiText _txtLvl = null!;
@@ -72,7 +75,7 @@ public sealed class UpgradeElement : Component
         var upgrades = Services.Get<PlayerUpgrades>();
         Services.Inventory.Remove(upgrades.GetPriceType(_upgrade.ID), _upgrade.GetPrice(0));
         upgrades.SetByID(_upgrade.ID, ++_upgrade.currentLvl);
-        Journal.Warning("The opening signal is hidden. If necessary, uncomment the line below");
+        Journal.Error(HiddenOpeningSignal);
     }
 
     public UpgradeEntity GetID() => _upgrade?.ID ?? UpgradeEntity.None;

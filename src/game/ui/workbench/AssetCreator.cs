@@ -4,7 +4,9 @@ namespace Brinefall.Game.Ui.Workbench;
 public sealed class AssetCreator<T>
     where T : Asset, new()
 {
-    public T CreateAsset(string name)
+    /// <param name="path">Where an editor would file it; a running game keeps its setups by name only.</param>
+    /// <param name="name">The name it is registered under.</param>
+    public T CreateAsset(string path, string name)
     {
         var asset = new T();
         Assets.Register(name, () => asset);

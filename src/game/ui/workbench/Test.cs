@@ -94,7 +94,8 @@ public sealed class Test : Component
         }
     }
 
-    public static void SpawnChest(List<TaskReward> rewards) =>
+    /// <summary>Always a tutorial chest, whatever <paramref name="chestType"/> asks for.</summary>
+    public static void SpawnChest(ChestType chestType, List<TaskReward> rewards) =>
         Services.Get<ChestSpawner>().Spawn(ChestType.TutorChest, Services.Get<Player>(), rewards, 10, 5, 10);
 
     // Slots that scene events may be bound to; at present there is nothing for them to do.
