@@ -31,7 +31,8 @@ internal sealed class NavGrid(PhysicsWorld world)
 
     public List<NavObstacle> Obstacles { get; } = [];
 
-    public Queue<NavObstacle> MovedObstacles { get; } = [];
+    /// <summary>Obstacles to settle at the next query. One that is switched off leaves at once, so that an unloaded scene is not held.</summary>
+    public HashSet<NavObstacle> MovedObstacles { get; } = [];
 
     public LayerMask GroundLayers { get; set; } = ~LayerMask.Of(Layers.Water);
 
@@ -43,8 +44,9 @@ internal sealed class NavGrid(PhysicsWorld world)
     public void Sync()
     {
         world.Sync();
-        while (MovedObstacles.TryDequeue(out var obstacle))
+        foreach (var obstacle in MovedObstacles)
             obstacle.Settle();
+        MovedObstacles.Clear();
     }
 
     public void Clear()

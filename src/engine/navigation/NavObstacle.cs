@@ -76,6 +76,7 @@ public sealed class NavObstacle : Component
     protected override void OnDisable()
     {
         Grid.Obstacles.Remove(this);
+        Grid.MovedObstacles.Remove(this);
         Node.Moved -= Unsettle;
         Settle();
     }
@@ -91,6 +92,6 @@ public sealed class NavObstacle : Component
         if (_isUnsettled || !IsActiveAndEnabled)
             return;
         _isUnsettled = true;
-        Grid.MovedObstacles.Enqueue(this);
+        Grid.MovedObstacles.Add(this);
     }
 }

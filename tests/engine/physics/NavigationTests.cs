@@ -21,6 +21,12 @@ public sealed class NavigationTests : IDisposable
         gate.Enabled = false;
         Navigation.FindPath(default, new(0, 0, 10), _path);
         Assert.Equal(2, _path.Corners.Count);
+
+        // Moved and then switched off before any path was asked for, it is not kept waiting.
+        gate.Enabled = true;
+        gate.Node.Position += Vector3.Right;
+        gate.Enabled = false;
+        Assert.DoesNotContain(gate, Navigation.Grid.MovedObstacles);
     }
 
     [Fact]
