@@ -40,6 +40,7 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
 {
     private const double CalmDownSeconds = 40;
     private const double Tolerance = 1e-3;
+    private const double LongestFlightSeconds = 5;
 
     private static readonly SceneName[] Places =
     [
@@ -75,14 +76,24 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
         Inspect();
     }
 
+    /// <summary>What the hero holds and what is saved differ by more than the pieces still lying about.</summary>
     private static string? Discrepancy()
     {
         var saved = Services.Data.InventoryModel.GetInventoryLogic(InventoryOwner.Player);
+        var lying = Scenes
+            .FindAll<ResourcePart>()
+            .Where(piece => piece.IsOnlyView)
+            .GroupBy(piece => piece.Setup.ItemName)
+            .ToDictionary(kind => kind.Key, kind => kind.Sum(piece => piece.Cost));
         return Services
             .Inventory.GetItemDatas()
-            .Values.Where(item => item.Count < 0 || Math.Abs(item.Count - saved.GetByID(item.ItemName).c) > Tolerance)
+            .Values.Where(item =>
+                item.Count < 0
+                || Math.Abs(item.Count + lying.GetValueOrDefault(item.ItemName) - saved.GetByID(item.ItemName).c)
+                    > Tolerance
+            )
             .Select(item =>
-                $"The hero holds {item.Count} {item.ItemName}, and {saved.GetByID(item.ItemName).c} are saved."
+                $"The hero holds {item.Count} {item.ItemName}, {lying.GetValueOrDefault(item.ItemName)} lie about, and {saved.GetByID(item.ItemName).c} are saved."
             )
             .FirstOrDefault();
     }
@@ -154,21 +165,22 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
     private void ComeToRest()
     {
         var player = new Autoplayer(game.Step);
-        var calmFrames = 0;
+        var (calmFrames, wrongFrames) = (0, 0);
         _pilot.LetGo();
         if (!game.Repeat(Settle, CalmDownSeconds, () => calmFrames > 90))
-            throw new PlayFailure(Discrepancy() ?? $"The game does not come to rest: {player.Doing}.");
+            throw new PlayFailure($"The game does not come to rest: {player.Doing}.");
 
+        // Whatever flies to the pack is saved as it takes off, and held when it lands: a difference may last a flight.
         void Settle()
         {
             var isHeldUp = Scenes.Find<Player>() is null || Body.IsHeldUp;
-            calmFrames = isHeldUp || Discrepancy() is not null ? 0 : calmFrames + 1;
-
-            // Loot is saved as it drops, and reaches the pack only when it is picked up.
+            var wrong = isHeldUp ? null : Discrepancy();
+            wrongFrames = wrong is null ? 0 : wrongFrames + 1;
+            if (wrongFrames > LongestFlightSeconds * 60)
+                throw new PlayFailure(wrong!);
+            calmFrames = isHeldUp ? 0 : calmFrames + 1;
             if (isHeldUp)
                 player.TakeTurn();
-            else if (calmFrames == 0 && Body.Nearest<ResourcePart>(piece => piece.IsOnlyView) is { } loot)
-                Walk(loot.Node.Position - Body.Here, frames: 10);
             else
                 game.Step();
         }
