@@ -94,7 +94,9 @@ internal static class Bestiary
     public static Breed Dragon =>
         Shared.Once(() =>
             new Breed(
-                EnemyBodies.Ranged(EnemyArt.Dragon(), EnemySkinType.Dragon, radius: 1.1f, height: 4.5f),
+                EnemyBodies
+                    .Ranged(EnemyArt.Dragon(), EnemySkinType.Dragon, radius: 1.1f, height: 4.5f)
+                    .Sounding(SoundType.Explosion1),
                 Minion(
                     health: 70,
                     speed: 6,
@@ -170,7 +172,9 @@ internal static class Bestiary
     public static Breed Golem =>
         Shared.Once(() =>
             new Breed(
-                EnemyBodies.Melee(EnemyArt.Golem(), EnemySkinType.BossGolem, radius: 2, height: 6.5f),
+                EnemyBodies
+                    .Melee(EnemyArt.Golem(), EnemySkinType.BossGolem, radius: 2, height: 6.5f)
+                    .Sounding(SoundType.Explosion2),
                 Boss(
                     health: 420,
                     speed: 4.5f,

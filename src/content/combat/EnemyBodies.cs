@@ -35,6 +35,13 @@ internal static class EnemyBodies
         return enemy;
     }
 
+    /// <summary>What the enemy's blows sound like as they land: a whoosh, unless given.</summary>
+    public static Enemy Sounding(this Enemy enemy, SoundType blows)
+    {
+        enemy.AbilityCaster._abilityEventListener._soundType = blows;
+        return enemy;
+    }
+
     /// <summary>Is caught by staying within its ring; its bar fills as that goes on.</summary>
     public static Enemy Runaway(Figure figure, float ringRadius, float caughtPerSecond)
     {

@@ -36,10 +36,26 @@ internal sealed record Mineable(Func<int, Breakable> Model, ResourceSetup Setup)
 
     public static Mineable Ruins => Of(IsleArt.Ruin, Res_Stone, yield: 22, health: 24);
 
-    public static Mineable Berries => Of(IsleArt.Berries, Res_Grass, yield: 7, health: 6, chips: VFXType.StrawberryHit);
+    public static Mineable Berries =>
+        Of(
+            IsleArt.Berries,
+            Res_Grass,
+            yield: 7,
+            health: 6,
+            chips: VFXType.StrawberryHit,
+            sound: SoundType.StrawberryHit
+        );
 
     public static Mineable SwampFlowers =>
-        Of(IsleArt.SwampFlowers, Res_Grass, yield: 12, health: 8, Tools_Sickle, VFXType.SwampFlowerHit);
+        Of(
+            IsleArt.SwampFlowers,
+            Res_Grass,
+            yield: 12,
+            health: 8,
+            Tools_Sickle,
+            VFXType.SwampFlowerHit,
+            sound: SoundType.SwampFlowerHit
+        );
 
     public static Mineable Silver =>
         Of(IsleArt.SilverOre, Res_Coin, yield: 18, health: 16, Tools_Pickaxe, VFXType.SilverOreHit, regrowth: 90);
@@ -60,6 +76,7 @@ internal sealed record Mineable(Func<int, Breakable> Model, ResourceSetup Setup)
         float health,
         ItemName tool = Tools_Main,
         VFXType? chips = null,
-        long regrowth = 35
-    ) => new(_ => model(), ResourceKinds.Of(item, yield, health, tool, regrowth, chips: chips));
+        long regrowth = 35,
+        SoundType? sound = null
+    ) => new(_ => model(), ResourceKinds.Of(item, yield, health, tool, regrowth, chips: chips, sound: sound));
 }

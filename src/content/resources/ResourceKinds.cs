@@ -21,7 +21,8 @@ internal static class ResourceKinds
 
     public static ResourceSetup Diamonds => Of(Diamond, yield: 2, health: 27, Tools_Pickaxe, regrowth: 600, level: 3);
 
-    public static ResourceSetup Snow => Of(Res_Ice, yield: 2, health: 4, Tools_Shovel, regrowth: 0);
+    public static ResourceSetup Snow =>
+        Of(Res_Ice, yield: 2, health: 4, Tools_Shovel, regrowth: 0, sound: SoundType.Dig);
 
     /// <summary>
     /// A third of the yield falls at half health. The regrowth is in seconds, and 0 for never. Chips and sound suit
