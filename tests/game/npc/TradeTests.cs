@@ -41,6 +41,22 @@ public sealed class TradeTests
     }
 
     [Fact]
+    public void A_shop_asked_for_just_before_the_player_moved_on_is_the_only_one()
+    {
+        using var game = TestGame.Start(yard => yard.World.MerchantStall(Ahead, Merchant.Offer(Uniq_Compass, [])));
+        var counter = game.Find<MerchantPlayerDetector>();
+
+        // The view comes a frame after it is asked for, so the close that the first step sends finds nothing.
+        counter.StartInteract(game.Hero);
+        counter.StopInteract();
+        game.Step();
+        counter.StartInteract(game.Hero);
+        game.Run(0.5f);
+
+        Assert.Single(Scenes.FindAll<TradeShopView>());
+    }
+
+    [Fact]
     public void A_half_paid_order_is_finished_after_a_restart_and_the_next_comes_up()
     {
         using var game = TestGame.Start(Smithy, (Res_Wood, 4));

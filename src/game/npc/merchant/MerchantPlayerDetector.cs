@@ -10,8 +10,14 @@ public sealed class MerchantPlayerDetector : Component, ITriggerEnter, ITriggerE
     private float _interactTimer;
     private Routine? _watch;
 
-    public void StartInteract(Player player) =>
-        Services.Dialogs.CallDialog(typeof(TradeShopView), SourceContext.PROJECT_CONTEXT);
+    private static bool IsShopOpen => Services.Dialogs.TryGetDialog<TradeShopView>(out _);
+
+    // The view comes a frame after it is asked for, so a player who moves on at once finds it there: one is enough.
+    public void StartInteract(Player player)
+    {
+        if (!IsShopOpen)
+            Services.Dialogs.CallDialog(typeof(TradeShopView), SourceContext.PROJECT_CONTEXT);
+    }
 
     public void StopInteract() => Services.Dialogs.CloseAllDialogs();
 
@@ -36,7 +42,7 @@ public sealed class MerchantPlayerDetector : Component, ITriggerEnter, ITriggerE
             if (player.IsMoving)
             {
                 _interactTimer = 0;
-                if (_isInteracted)
+                if (_isInteracted || IsShopOpen)
                     StopInteract();
                 _isInteracted = false;
                 yield return Wait.Frame;
