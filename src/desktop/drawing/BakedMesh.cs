@@ -26,6 +26,13 @@ internal sealed class BakedMesh(MeshRenderer renderer)
     private (Mesh? Mesh, int Version, Color Color, Shading Shading, float Blend) _paintedAs;
     private int _placedAt;
 
+    // The corners of the triangles that face the sun, in runs of their own, kept while neither it nor the mesh moves:
+    // the shadows need no others, and most meshes stand still under a sun that does too.
+    private Vector3[] _sunward = [];
+    private Bounds[] _sunwardRuns = [];
+    private int _sunwardTriangles;
+    private Vector4? _sunwardOf;
+
     public MeshRenderer Renderer => renderer;
 
     public long LastUsed { get; set; }
@@ -80,27 +87,32 @@ internal sealed class BakedMesh(MeshRenderer renderer)
 
     public void CopyOutlineTo(ClippedStreams<Vector3> streams, in View sun)
     {
-        var inside = streams.Inside.Reserve(_triangles * 3);
-        var crossing = streams.Crossing.Reserve(_triangles * 3);
-        var (eye, intoInside, intoCrossing) = (sun.Eye, 0, 0);
-        for (var first = 0; first < _triangles; first += RunLength)
+        if (_sunwardOf != sun.Eye)
+            FaceSun(sun.Eye);
+        var inside = streams.Inside.Reserve(_sunwardTriangles * 3);
+        var crossing = streams.Crossing.Reserve(_sunwardTriangles * 3);
+        var (intoInside, intoCrossing) = (0, 0);
+        for (var first = 0; first < _sunwardTriangles; first += RunLength)
         {
-            var run = _runs[first / RunLength];
+            var run = _sunwardRuns[first / RunLength];
             if (!sun.Frustum.Touches(run))
                 continue;
-            var isInside = streams.Unclipped.Contains(run);
-            for (var i = first; i < Math.Min(first + RunLength, _triangles); i++)
+            var end = Math.Min(first + RunLength, _sunwardTriangles);
+            if (streams.Unclipped.Contains(run))
             {
-                if (!(Vector4.Dot(_planes[i], eye) > 0))
-                    continue;
-                var side = isInside ? Side.Inside : SideOf(sun.Frustum, streams.Unclipped, i);
+                _sunward.AsSpan(first * 3, (end - first) * 3).CopyTo(inside[intoInside..]);
+                intoInside += (end - first) * 3;
+                continue;
+            }
+
+            for (var i = first; i < end; i++)
+            {
+                var corners = _sunward.AsSpan(i * 3, 3);
+                var side = SideOf(sun.Frustum, streams.Unclipped, corners[0], corners[1], corners[2]);
                 if (side == Side.Outside)
                     continue;
-                var room = side == Side.Inside ? inside[Take3(ref intoInside)..] : crossing[Take3(ref intoCrossing)..];
-                (room[0], room[1], room[2]) = (
-                    _corners[i * 3].Position,
-                    _corners[i * 3 + 1].Position,
-                    _corners[i * 3 + 2].Position
+                corners.CopyTo(
+                    side == Side.Inside ? inside[Take3(ref intoInside)..] : crossing[Take3(ref intoCrossing)..]
                 );
             }
         }
@@ -114,6 +126,9 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         Fit(ref _corners, 0);
         Fit(ref _planes, 0);
         Fit(ref _runs, 0);
+        Fit(ref _sunward, 0);
+        Fit(ref _sunwardRuns, 0);
+        _sunwardOf = null;
     }
 
     private static void Fit<T>(ref T[] array, int length)
@@ -128,13 +143,17 @@ internal sealed class BakedMesh(MeshRenderer renderer)
     private static int Take3(ref int written) => (written += 3) - 3;
 
     /// <summary>Where a triangle of a run that crosses the edge of a view, or of where it needs no clipping, lies.</summary>
-    private Side SideOf(in Frustum frustum, in Frustum unclipped, int triangle)
-    {
-        var (a, b, c) = (
+    private Side SideOf(in Frustum frustum, in Frustum unclipped, int triangle) =>
+        SideOf(
+            frustum,
+            unclipped,
             _corners[triangle * 3].Position,
             _corners[triangle * 3 + 1].Position,
             _corners[triangle * 3 + 2].Position
         );
+
+    private static Side SideOf(in Frustum frustum, in Frustum unclipped, Vector3 a, Vector3 b, Vector3 c)
+    {
         var bounds = new Bounds(
             Vector3.MinNative(a, Vector3.MinNative(b, c)),
             Vector3.MaxNative(a, Vector3.MaxNative(b, c))
@@ -168,8 +187,32 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         }
     }
 
+    private void FaceSun(Vector4 sun)
+    {
+        Fit(ref _sunward, _triangles * 3);
+        Fit(ref _sunwardRuns, _triangles / RunLength + 1);
+        var kept = 0;
+        for (var i = 0; i < _triangles; i++)
+        {
+            if (!(Vector4.Dot(_planes[i], sun) > 0))
+                continue;
+            var (a, b, c) = (_corners[i * 3].Position, _corners[i * 3 + 1].Position, _corners[i * 3 + 2].Position);
+            (_sunward[kept * 3], _sunward[kept * 3 + 1], _sunward[kept * 3 + 2]) = (a, b, c);
+            var bounds = new Bounds(
+                Vector3.MinNative(a, Vector3.MinNative(b, c)),
+                Vector3.MaxNative(a, Vector3.MaxNative(b, c))
+            );
+            _sunwardRuns[kept / RunLength] =
+                kept % RunLength == 0 ? bounds : _sunwardRuns[kept / RunLength].Including(bounds);
+            kept++;
+        }
+
+        (_sunwardTriangles, _sunwardOf) = (kept, sun);
+    }
+
     private void Place(Mesh mesh)
     {
+        _sunwardOf = null;
         var points = ArrayPool<Vector3>.Shared.Rent(mesh.Positions.Length);
         renderer.Pose(points);
         var facing = renderer.Node.WorldMatrix.GetDeterminant() < 0 ? -1 : 1;

@@ -22,9 +22,13 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
         _shadows.Casters.Unclipped = _shadows.Sun.Frustum;
         Gather(camera, view, _shadows.Sun);
 
+        // The shadows are sent on before the solids are copied, so that a driver without a graphics card fills the
+        // shadow map meanwhile instead of when the solids first need it.
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         _shadows.Draw();
+        Gl.Flush();
+        CopySolids(view);
         surface.Clear(background);
         _solid.Draw(camera, view, _shadows, surface);
 
@@ -79,7 +83,10 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
                 _blended.Add(renderer, renderer.Material, camera);
             }
         }
+    }
 
+    private void CopySolids(in View view)
+    {
         _solids.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, mesh) in _solids)
         {

@@ -49,5 +49,8 @@ internal static unsafe class Gl
             read(x, y, into.Width, into.Height, Rgba, UnsignedByte, pixels);
     }
 
+    /// <summary>Sends what was drawn so far on its way, without waiting for it to be done.</summary>
+    public static void Flush() => ((delegate* unmanaged<void>)Find("glFlush"))();
+
     private static nint Find(string name) => NativeLibrary.GetExport(Library, name);
 }
