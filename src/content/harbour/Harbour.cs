@@ -39,7 +39,8 @@ internal sealed partial class Harbour
             () => _land = LayGround(),
             PlantWilds,
             PitchCamp,
-            () => _thaws = RaiseWorkshops(),
+            RaiseWorkshops,
+            OpenTrades,
             Settle,
             () =>
             {
