@@ -33,7 +33,7 @@ internal sealed partial class Harbour
         Setups.Scene(SceneName.City_Preview, scene => new Harbour(scene).Stages());
     }
 
-    /// <summary>Each takes a frame behind the loading bar of the first start, so they are of about the same size.</summary>
+    /// <summary>Each takes a frame behind the first loading bar, so they are of about the same size.</summary>
     private IEnumerable<Action> Stages() =>
         [
             () => _land = LayGround(),

@@ -98,7 +98,9 @@ public sealed class SceneLoad
     /// <summary>Raised after <see cref="Scenes.Loaded"/>.</summary>
     public event Action? Completed;
 
-    /// <summary>While false, the load waits at <see cref="ReadyProgress"/> and the old scene runs on, while the new one is built.</summary>
+    /// <summary>
+    /// While false, the load waits at <see cref="ReadyProgress"/> and the old scene runs on, as the new one is built.
+    /// </summary>
     public bool AllowActivation { get; set; } = true;
 
     public float Progress { get; internal set; }
