@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Brinefall.Content;
+using Brinefall.Game;
 
 namespace Brinefall.Desktop;
 
@@ -52,11 +53,15 @@ internal static class Program
         }
     }
 
-    /// <summary>Has a spare core compile what the last launch needed, before this one asks for it.</summary>
+    /// <summary>
+    /// Has spare cores compile what the last launch needed, before this one asks for it, and teach the JSON library
+    /// the progress files while the window opens.
+    /// </summary>
     internal static void CompileAhead(string folder)
     {
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile("startup.profile");
+        Task.Run(DataTool.LearnModels);
     }
 
     private static void RunFrames(GameWindow window)

@@ -26,7 +26,7 @@ internal sealed class BenchCommand : ICommand
         var (progress, pictures) = (arguments.Option("--data-dir"), arguments.Option("--pictures"));
         arguments.End();
 
-        // Launched as the game is, which compiles ahead what the previous launch needed.
+        // Launched as the game is, which compiles ahead what the previous launch needed, and learns the progress files.
         Desktop.Program.CompileAhead(AppContext.BaseDirectory);
         using var studio = new Studio((540, 960));
         var gauges = new Gauges(studio);

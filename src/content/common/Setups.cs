@@ -8,6 +8,10 @@ internal static class Setups
 
     public static void Scene(SceneName name, Action<Scene> build) => Scenes.Register((int)name, name.ToString(), build);
 
+    /// <inheritdoc cref="Scenes.RegisterInStages"/>
+    public static void Scene(SceneName name, Func<Scene, IEnumerable<Action>> build) =>
+        Scenes.RegisterInStages((int)name, name.ToString(), build);
+
     public static void Dialog<T>(Func<T> build)
         where T : DialogView => Assets.Register($"Dialogs/{typeof(T).Name}", build);
 }

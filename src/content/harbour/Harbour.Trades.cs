@@ -8,8 +8,8 @@ namespace Brinefall.Content;
 // What is built, made, bought and hired, and what it all costs.
 internal sealed partial class Harbour
 {
-    /// <summary>Returns the buildings that drive the thaw, each with the radius it brings.</summary>
-    private (BuildingEntity Building, float Radius)[] RaiseWorkshops()
+    /// <summary>Notes the workshops, each with the radius of the thaw that it brings.</summary>
+    private void RaiseWorkshops()
     {
         var forge = _world
             .Workshop(Building_Blacksmith, At(-10.5f, 14), WorkshopArt.Forge)
@@ -55,22 +55,19 @@ internal sealed partial class Harbour
                 Recipe((Res_Ice, 2), into: (Res_Water, 1), seconds: 2)
             );
 
+        _thaws = [(forge, 23), (wheel, 42), (sawmill, 59), (tavern, 75), (smelter, 110)];
+    }
+
+    /// <summary>Adds what the workshops open, and puts the first two rings of the thaw before theirs.</summary>
+    private void OpenTrades()
+    {
         OpenSmithy(Later(Built(Building_Blacksmith)));
         OpenMarket(Later(Built(Building_Shop)));
         RestorePortal();
         HireWorkers();
         BuildTheBridge();
         _world.Voyage(BridgeHead + new Vector3(-18.8f, 0, -2.8f));
-        return
-        [
-            (Standing(EntityType.None), 10),
-            (Standing(Building_Bonfire), 17),
-            (forge, 23),
-            (wheel, 42),
-            (sawmill, 59),
-            (tavern, 75),
-            (smelter, 110),
-        ];
+        _thaws = [(Standing(EntityType.None), 10), (Standing(Building_Bonfire), 17), .. _thaws];
     }
 
     private static EntityBuyCondition Built(EntityType building) => new() { DesiredEntityType = building };

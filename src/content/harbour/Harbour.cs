@@ -15,6 +15,8 @@ internal sealed partial class Harbour
     private readonly CitySceneBootstrapper _root = new();
     private readonly Location _location;
     private readonly Node _world;
+    private Land _land = null!;
+    private (BuildingEntity Building, float Radius)[] _thaws = [];
 
     private Harbour(Scene scene)
     {
@@ -22,27 +24,39 @@ internal sealed partial class Harbour
         _world = _location.World;
         _location.Cameras.Camera.Snowfall();
         Tutorial.Add(_world, _location.Hud);
-
-        var land = LayGround();
-        PlantWilds();
-        PitchCamp();
-        var thaws = RaiseWorkshops();
-        Settle();
-        OpenWays();
-        Decorate();
-
-        _root._zoneHandler = _world.Frost(default, bitesAfter: Building_Blacksmith, thaws);
-        land.ForestAround(Glade).Dress();
-        foreach (var radius in IceWalls)
-            RaiseIceWall(radius);
     }
 
     public static void Install()
     {
         TaskChain.Install();
         StorageUpgrades.Install();
-        Setups.Scene(SceneName.City_Preview, scene => _ = new Harbour(scene));
+        Setups.Scene(SceneName.City_Preview, scene => new Harbour(scene).Stages());
     }
+
+    /// <summary>Each takes a frame behind the first loading bar, so they are of about the same size.</summary>
+    private IEnumerable<Action> Stages() =>
+        [
+            () => _land = LayGround(),
+            PlantWilds,
+            PitchCamp,
+            RaiseWorkshops,
+            OpenTrades,
+            Settle,
+            () =>
+            {
+                OpenWays();
+                Decorate();
+                _root._zoneHandler = _world.Frost(default, bitesAfter: Building_Blacksmith, _thaws);
+            },
+            () => _land.ForestAround(Glade).Dress(),
+            () =>
+            {
+                foreach (var radius in IceWalls)
+                    RaiseIceWall(radius);
+            },
+            // The hero stands on it, so it is drawn at once.
+            () => _land.LayGroundNow(),
+        ];
 
     private static Vector3 At(float x, float z) => new(x, 0, z);
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Brinefall.Desktop;
@@ -21,11 +23,43 @@ internal sealed unsafe class Font : IFontMetrics
 
     private readonly byte[] _file = Embedded.Bytes("font.ttf");
     private readonly Dictionary<char, Glyph> _glyphs = [];
+    private readonly ConcurrentDictionary<char, Glyph> _madeAside = [];
+    private readonly Queue<char> _ahead = [];
+    private SpokenLanguage? _aheadIn;
+
+    /// <summary>A spare core makes the printable ASCII letters meanwhile, for the first screens.</summary>
+    public Font() => Task.Run(() => Printable.ToList().ForEach(letter => _madeAside.TryAdd(letter, Load(letter))));
+
+    private static IEnumerable<char> Printable => Enumerable.Range(' ', '~' - ' ' + 1).Select(code => (char)code);
 
     public Glyph this[char letter] =>
-        _glyphs.TryGetValue(letter, out var glyph) ? glyph : _glyphs[letter] = Load(letter);
+        _glyphs.TryGetValue(letter, out var glyph) ? glyph
+        : _madeAside.TryRemove(letter, out glyph) ? _glyphs[letter] = glyph
+        : _glyphs[letter] = Load(letter);
 
     public float Advance(char c) => this[c].Advance;
+
+    /// <summary>
+    /// Spends at most that long on the glyphs of letters that the texts of the language use and nothing has drawn
+    /// yet, so that the first frame of a new place does not have to make them all.
+    /// </summary>
+    public void MakeAhead(TimeSpan allowance)
+    {
+        if (_aheadIn != Terms.Language)
+        {
+            _aheadIn = Terms.Language;
+            _ahead.Clear();
+            foreach (var letter in Printable.Concat(Terms.All.Keys.SelectMany(Terms.Get)).Distinct())
+            {
+                if (!_glyphs.ContainsKey(letter))
+                    _ahead.Enqueue(letter);
+            }
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < allowance && _ahead.TryDequeue(out var letter))
+            _ = this[letter];
+    }
 
     /// <summary>Alpha is one half on the edge, and falls to nothing at the full reach outside it.</summary>
     private static Texture DistanceField(Image image)

@@ -6,6 +6,7 @@ namespace Brinefall.Desktop;
 internal sealed class FramePainter
 {
     private static readonly Engine.Color Night = Engine.Color.Hex(0x1e2642);
+    private static readonly TimeSpan GlyphsAhead = TimeSpan.FromMilliseconds(3);
 
     private readonly FlatBatch _flat = new();
     private readonly WorldPainter _world;
@@ -49,6 +50,8 @@ internal sealed class FramePainter
         var pixels =
             Matrix4x4.CreateScale(2f / picture.Width, 2f / picture.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
         _ui.Draw(UiDrawList.Screen, pixels, picture, LayerMask.All);
+        if (!isStill)
+            _ui.Font.MakeAhead(GlyphsAhead);
     }
 
     private static bool IsTarget(Texture texture) => Camera.All.Any(camera => camera.Target == texture);

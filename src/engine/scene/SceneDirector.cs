@@ -1,12 +1,37 @@
 namespace Brinefall.Engine;
 
-internal sealed record SceneRecipe(int BuildIndex, string Name, Action<Scene> Fill)
+internal sealed record SceneRecipe(int BuildIndex, string Name, Func<Scene, IEnumerable<Action>> Stages)
 {
     public Scene Build()
     {
-        var scene = new Scene(Name, BuildIndex);
-        Fill(scene);
-        return scene;
+        var build = Begin();
+        while (build.Advance()) { }
+        return build.Scene;
+    }
+
+    public SceneBuild Begin() => new(new Scene(Name, BuildIndex), Stages);
+}
+
+/// <summary>A scene being built, a stage at a time: first the recipe's own call, then each stage it returns.</summary>
+internal sealed class SceneBuild(Scene scene, Func<Scene, IEnumerable<Action>> recipe)
+{
+    private IEnumerator<Action>? _stages;
+    private bool _isDone;
+
+    public Scene Scene => scene;
+
+    /// <summary>Builds the next stage; false once there is none left.</summary>
+    public bool Advance()
+    {
+        if (_isDone)
+            return false;
+        if (_stages is null)
+            _stages = recipe(scene).GetEnumerator();
+        else if (_stages.MoveNext())
+            _stages.Current();
+        else
+            _isDone = true;
+        return !_isDone;
     }
 }
 
@@ -56,12 +81,28 @@ internal sealed class SceneDirector
         if (!_requests.TryPeek(out var load))
             return;
         load.Progress = SceneLoad.ReadyProgress;
-        if (!load.AllowActivation)
-            return;
-        _requests.Dequeue();
 
-        // Built first: a recipe that throws then leaves the old scene running.
-        var scene = load.Recipe.Build();
+        // Built first: a recipe that throws then leaves the old scene running. A load that is held back builds a
+        // stage a frame meanwhile, and the rest at once when it is let go.
+        var build = load.Build ??= load.Recipe.Begin();
+        try
+        {
+            if (!load.AllowActivation)
+            {
+                build.Advance();
+                return;
+            }
+
+            while (build.Advance()) { }
+        }
+        catch
+        {
+            _requests.Dequeue();
+            throw;
+        }
+
+        _requests.Dequeue();
+        var scene = build.Scene;
         if (!load.Additive)
         {
             _loaded.ForEach(old => old.Unload());

@@ -31,6 +31,21 @@ public static class Scenes
 
     /// <summary>Sets the recipe for a build index. <paramref name="build"/> runs at every load, before any callback.</summary>
     public static void Register(int buildIndex, string name, Action<Scene> build) =>
+        RegisterInStages(
+            buildIndex,
+            name,
+            scene =>
+            {
+                build(scene);
+                return [];
+            }
+        );
+
+    /// <summary>
+    /// Sets a recipe that builds part of the scene, and returns the stages that build the rest, in order. While a load
+    /// is held back, as behind a loading bar, it builds one stage a frame; otherwise all of them at once.
+    /// </summary>
+    public static void RegisterInStages(int buildIndex, string name, Func<Scene, IEnumerable<Action>> build) =>
         Director.Recipes[buildIndex] = new SceneRecipe(buildIndex, name, build);
 
     public static bool Has(string name) => Director.Recipes.Values.Any(recipe => recipe.Name == name);
@@ -83,7 +98,9 @@ public sealed class SceneLoad
     /// <summary>Raised after <see cref="Scenes.Loaded"/>.</summary>
     public event Action? Completed;
 
-    /// <summary>While false, the load waits at <see cref="ReadyProgress"/> and the old scene runs on.</summary>
+    /// <summary>
+    /// While false, the load waits at <see cref="ReadyProgress"/> and the old scene runs on, as the new one is built.
+    /// </summary>
     public bool AllowActivation { get; set; } = true;
 
     public float Progress { get; internal set; }
@@ -93,6 +110,9 @@ public sealed class SceneLoad
     public Task<Scene> Task => _done.Task;
 
     internal SceneRecipe Recipe { get; }
+
+    /// <summary>Begun at the first frame of the load.</summary>
+    internal SceneBuild? Build { get; set; }
 
     internal bool Additive { get; }
 

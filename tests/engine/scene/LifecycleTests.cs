@@ -46,6 +46,71 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_held_back_is_built_a_stage_a_frame_and_comes_to_life_when_let_go()
+    {
+        Node.Create("Old").Add(Probe("old"));
+        _app.Step();
+        _calls.Clear();
+        List<string> built = [];
+        Scenes.RegisterInStages(
+            1,
+            "Staged",
+            scene =>
+            {
+                built.Add("first");
+                scene.Add("First").Add(Probe("first"));
+                return
+                [
+                    () => built.Add("second"),
+                    () => built.Add("third"),
+                    () => scene.Add("Last").Add(Probe("last")),
+                ];
+            }
+        );
+
+        var load = Scenes.Load(1);
+        load.AllowActivation = false;
+        _app.Step(2);
+        Assert.Equal(["first", "second"], built);
+        Assert.Equal(["old update", "old update"], _calls);
+        Assert.Equal(SceneLoad.ReadyProgress, load.Progress);
+
+        _calls.Clear();
+        load.AllowActivation = true;
+        _app.Step();
+        Assert.Equal(["first", "second", "third"], built);
+        Assert.Equal("Staged", Scenes.Active.Name);
+        Assert.Equal(["First", "Last"], Scenes.Active.Roots.Select(root => root.Name));
+        string[] expected =
+        [
+            "old disable",
+            "old destroy",
+            "first create",
+            "first enable",
+            "last create",
+            "last enable",
+        ];
+        Assert.Equal(expected, _calls.Where(call => !call.EndsWith("update")).Take(expected.Length));
+    }
+
+    [Fact]
+    public void A_stage_that_fails_leaves_the_old_scene_running()
+    {
+        Node.Create("Old").Add(Probe("old"));
+        Scenes.RegisterInStages(1, "Broken", _ => [() => throw new InvalidOperationException("no ground")]);
+
+        var load = Scenes.Load(1);
+        load.AllowActivation = false;
+        _app.Step(3);
+        _app.ExpectError("no ground");
+        _app.Step(2);
+
+        Assert.Equal("Old", Scenes.Active.Roots.Single().Name);
+        Assert.False(load.IsDone);
+        Assert.Equal(5, _calls.Count(call => call == "old update"));
+    }
+
+    [Fact]
     public void A_failing_component_is_logged_by_path_and_the_frame_goes_on()
     {
         Node.Create("Yard").AddChild("Broken").Add(Probe("broken")).Fails = true;

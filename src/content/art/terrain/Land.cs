@@ -16,6 +16,7 @@ public sealed partial class Land
     private const float PaintHeight = 0.02f;
 
     private readonly RandomSource _random;
+    private readonly MeshRenderer _ground;
 
     internal Land(Node parent, Biome biome, Plot plot)
     {
@@ -23,7 +24,7 @@ public sealed partial class Land
         _random = new RandomSource((int)(plot.Bounds.Min.X * 131 + plot.Bounds.Max.Y * 977));
         Node = parent.AddChild($"Land ({biome.Name})");
         Floor = Terrain.Floor(Node, plot, FloorCell);
-        Patchwork.Show(Node, "Ground", Around(plot.Bounds, 0), PaintGround);
+        _ground = Patchwork.Show(Node, "Ground", Around(plot.Bounds, 0), PaintGround);
         if (biome.Shore == Shore.None)
             return;
         Patchwork.Show(Node, "Shore", Around(plot.Bounds, Coast.Reach), shore => Coast.Bank(shore, biome, plot));
@@ -46,6 +47,9 @@ public sealed partial class Land
     public Plot Plot { get; }
 
     public MeshCollider Floor { get; }
+
+    /// <summary>Builds the ground's mesh now rather than when it is first drawn. Call once all is laid on it.</summary>
+    public void LayGroundNow() => _ground.Mesh?.Prepare();
 
     /// <summary>A trodden way that curves through the points. Nothing will be scattered on it.</summary>
     public Land Path(float width, params (float X, float Z)[] points)

@@ -64,6 +64,25 @@ public sealed class DataTool(string dataFolder)
     /// <summary>Exists from when a save's staged files are all whole until the last of them is in its place.</summary>
     public string CommitMarkPath => Path + "committing";
 
+    /// <summary>
+    /// Writes and reads a fresh model of each class, so that the JSON library has learnt them all. It touches nothing
+    /// of the game, so a host may run it on a spare core at launch, before the progress is read.
+    /// </summary>
+    public static void LearnModels()
+    {
+        foreach (var type in ModelTypes)
+        {
+            try
+            {
+                Parse(type, JsonConvert.SerializeObject(Fresh(type)));
+            }
+            catch (Exception)
+            {
+                // Only a head start: the real reading reports whatever is wrong.
+            }
+        }
+    }
+
     public static ProgressModel Fresh(Type modelType) => (ProgressModel)Activator.CreateInstance(modelType)!;
 
     /// <summary>Null when the text is not a model of that class.</summary>
