@@ -58,16 +58,23 @@ void main()
     color = mix(color, vec3(1.0), smoothstep(0.2, 0.24, surf) * 0.22 + smoothstep(0.58, 0.62, surf) * 0.66);
     glow = 0.3;
 #else
-    float depth = depthInCircles();
     #ifdef DISSOLVE
+    float depth = depthInCircles();
     if (depth > 0.0)
         discard;
     color = mix(color, vec3(1.0), smoothstep(-0.5, 0.0, depth));
     #endif
-    float snowy = paint.a * frost;
-    vec3 drift = snowOver(color);
-    color *= 1.0 - snowy * 0.2 * clamp(1.0 - depth * 1.6, 0.0, 1.0) * step(0.0, depth);
-    color = mix(color, drift, snowy * clamp(0.5 - depth * 9.0, 0.0, 1.0));
+    // A place without frost shows none of this. The test comes out the same for every pixel, so it costs nothing.
+    if (frost > 0.0)
+    {
+    #ifndef DISSOLVE
+        float depth = depthInCircles();
+    #endif
+        float snowy = paint.a * frost;
+        vec3 drift = snowOver(color);
+        color *= 1.0 - snowy * 0.2 * clamp(1.0 - depth * 1.6, 0.0, 1.0) * step(0.0, depth);
+        color = mix(color, drift, snowy * clamp(0.5 - depth * 9.0, 0.0, 1.0));
+    }
 #endif
 
     vec3 light = ambient.rgb + sun.rgb * (ambient.a * sunlight());
