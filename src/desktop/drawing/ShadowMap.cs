@@ -57,7 +57,10 @@ internal sealed class ShadowMap(int size)
         Sun = new View(matrix, new Vector4(-sunDirection.Normalized, 0), rotation);
     }
 
-    /// <summary>Whether the still map was drawn for this view of the sun and this many still casters, and none has come to rest since.</summary>
+    /// <summary>
+    /// Whether the still map was drawn for this view of the sun and this many still casters, and none has come to rest
+    /// since.
+    /// </summary>
     public bool HoldsStill(int stillCasters, bool hasNewcomers) =>
         _stillSun == Sun.ViewProjection && _stillCasters == stillCasters && !hasNewcomers;
 
