@@ -39,12 +39,18 @@ internal sealed class BakedMesh(MeshRenderer renderer)
 
     public bool HasSeeThroughVertices { get; private set; }
 
+    /// <summary>The frame at which its triangles were last put in place.</summary>
+    public long PlacedOn { get; private set; }
+
+    /// <summary>The still shadows that it was drawn into, unless it has moved since; 0 for none.</summary>
+    public int ShadowedIn { get; set; }
+
     public ReadOnlySpan<SolidVertex> Corners => _corners.AsSpan(0, _triangles * 3);
 
     /// <summary>Each triangle's unit normal and offset: the dot product with a view's eye is positive if it faces it.</summary>
     public ReadOnlySpan<Vector4> Planes => _planes.AsSpan(0, _triangles);
 
-    public void Refresh(Mesh mesh)
+    public void Refresh(Mesh mesh, long frame)
     {
         mesh.Prepare();
         var material = renderer.Material;
@@ -54,7 +60,10 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         if (repaint)
             Paint(mesh, material, blend);
         if (repaint || _placedAt != renderer.Revision)
+        {
             Place(mesh);
+            (PlacedOn, ShadowedIn) = (frame, 0);
+        }
         (_paintedAs, _placedAt) = (look, renderer.Revision);
     }
 
@@ -129,6 +138,7 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         Fit(ref _sunward, 0);
         Fit(ref _sunwardRuns, 0);
         _sunwardOf = null;
+        ShadowedIn = 0;
     }
 
     private static void Fit<T>(ref T[] array, int length)

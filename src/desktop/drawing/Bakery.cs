@@ -8,6 +8,8 @@ internal sealed class Bakery
     private readonly List<BakedMesh> _baked = [];
     private long _frame;
 
+    public long Frame => _frame;
+
     public BakedMesh Get(MeshRenderer renderer, Mesh mesh)
     {
         if (renderer.HostData is not BakedMesh baked)
@@ -17,7 +19,7 @@ internal sealed class Bakery
         }
 
         baked.LastUsed = _frame;
-        baked.Refresh(mesh);
+        baked.Refresh(mesh, _frame);
         return baked;
     }
 

@@ -1,6 +1,10 @@
 namespace Brinefall.Desktop;
 
-/// <summary>The depth of the world as the sun sees it, fitted to the ground that a camera shows.</summary>
+/// <summary>
+/// The depth of the world as the sun sees it, fitted to the ground that a camera shows. While the sun's view stays
+/// put, the casters that stand still are drawn once into a map of their own, and each frame starts from a copy of it
+/// with only the moving ones drawn over.
+/// </summary>
 internal sealed class ShadowMap(int size)
 {
     private const float LongestReach = 170;
@@ -10,9 +14,21 @@ internal sealed class ShadowMap(int size)
     private const float YawStep = 15;
 
     private readonly Surface _surface = Surface.ForShadows(size);
+    private readonly Surface _still = Surface.ForShadows(size);
     private readonly ShaderProgram _shader = ShaderProgram.Load("shadow.vert", "shadow.frag");
+    private Matrix4x4? _previousSun;
+    private Matrix4x4? _stillSun;
+    private int _stillCasters;
+    private bool _isStillDrawn;
 
+    /// <summary>Those that are drawn at every frame.</summary>
     public ClippedStreams<Vector3> Casters { get; } = new(VertexField.Floats(3));
+
+    /// <summary>Those that go into the still map when it is drawn anew.</summary>
+    public ClippedStreams<Vector3> StillCasters { get; } = new(VertexField.Floats(3));
+
+    /// <summary>Tells which map a still caster was drawn into: a caster is in the current one if it has this mark.</summary>
+    public int Generation { get; private set; }
 
     public View Sun { get; private set; }
 
@@ -37,13 +53,59 @@ internal sealed class ShadowMap(int size)
         extent.Z += DepthMargin;
         TexelWidth = MathF.Max(texel.X, texel.Y);
         var matrix = toSunSpace * Matrix4x4.CreateTranslation(-center) * Matrix4x4.CreateScale(new Vector3(2) / extent);
+        _previousSun = Sun.ViewProjection;
         Sun = new View(matrix, new Vector4(-sunDirection.Normalized, 0), rotation);
+    }
+
+    /// <summary>
+    /// Whether the still map was drawn for this view of the sun and this many still casters, and none has come to rest
+    /// since.
+    /// </summary>
+    public bool HoldsStill(int stillCasters, bool hasNewcomers) =>
+        _stillSun == Sun.ViewProjection && _stillCasters == stillCasters && !hasNewcomers;
+
+    /// <summary>
+    /// Whether the still casters are worth a map of their own: not while the sun's view moves at every frame, as it
+    /// does while the camera travels, for the map would be drawn anew each time.
+    /// </summary>
+    public bool IsSettled => _previousSun == Sun.ViewProjection;
+
+    /// <summary>Starts a new still map: mark the casters in <see cref="StillCasters"/> with the new generation.</summary>
+    public void Renew(int stillCasters)
+    {
+        Generation++;
+        (_stillSun, _stillCasters, _isStillDrawn) = (Sun.ViewProjection, stillCasters, false);
+    }
+
+    /// <summary>Forgets the still map, so that every caster goes into <see cref="Casters"/>.</summary>
+    public void Forget()
+    {
+        Generation++;
+        _stillSun = null;
     }
 
     public void Draw()
     {
-        _surface.Clear(Color.White);
         _shader.Use().Set("viewProjection", Sun.ViewProjection);
+        if (_stillSun is null)
+        {
+            _surface.Clear(Color.White);
+            Casters.Flush();
+            return;
+        }
+
+        if (!_isStillDrawn)
+        {
+            _still.Clear(Color.White);
+            StillCasters.Flush();
+            _isStillDrawn = true;
+        }
+
+        // The copy, like drawing, leaves the depth alone unless it may be written.
+        _surface.Bind();
+        Rlgl.EnableDepthMask();
+        Gl.CopyDepth(_still.Framebuffer, _surface.Framebuffer, size, size);
+        _surface.Bind();
         Casters.Flush();
     }
 

@@ -6,6 +6,11 @@ internal sealed class SolidPass(bool hasGraphicsCard)
     private const int MostLights = 4;
     private const float FirelightStrength = 0.55f;
 
+    // Without a graphics card, the triangles go to the driver in pieces of this many, each sent on at once, so that
+    // the processor's other cores fill the picture with the first while this one still prepares the rest. Far smaller
+    // pieces cost more in starting each than they gain.
+    private const int TrianglesPerPiece = 2000;
+
     // So small that not even its wavering edge shows.
     private const float ClosedCircle = -10;
 
@@ -26,7 +31,10 @@ internal sealed class SolidPass(bool hasGraphicsCard)
     {
         var unclipped = new Frustum(view.ViewProjection * IntoWideViewport);
         foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _dissolving, _water])
+        {
             batch.Streams.Unclipped = unclipped;
+            batch.Streams.Piece = hasGraphicsCard ? 0 : TrianglesPerPiece * 3;
+        }
     }
 
     public ClippedStreams<SolidVertex> StreamsFor(Shading shading) =>

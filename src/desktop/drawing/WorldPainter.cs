@@ -6,11 +6,15 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
     // How far a shadow's soft edge reaches beyond its caster.
     private const float ShadowMargin = 1;
 
+    // How many frames a caster must keep its place for before its shadow goes into the still map.
+    private const int StillFrames = 10;
+
     private readonly Bakery _bakery = new();
     private readonly ShadowMap _shadows = new(hasGraphicsCard ? 2048 : 1024);
     private readonly SolidPass _solid = new(hasGraphicsCard);
     private readonly BlendedPass _blended = new(flat);
     private readonly List<(float Distance, BakedMesh Mesh)> _solids = [];
+    private readonly List<BakedMesh> _casters = [];
 
     public void BeginFrame() => _bakery.BeginFrame();
 
@@ -19,8 +23,9 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
         var view = View.Of(camera);
         _shadows.Fit(camera, Atmosphere.Current.SunDirection);
         _solid.Begin(view);
-        _shadows.Casters.Unclipped = _shadows.Sun.Frustum;
+        _shadows.Casters.Unclipped = _shadows.StillCasters.Unclipped = _shadows.Sun.Frustum;
         Gather(camera, view, _shadows.Sun);
+        CopyCasters(_shadows.Sun);
 
         // The shadows are sent on before the solids are copied, so that a driver without a graphics card fills the
         // shadow map meanwhile instead of when the solids first need it.
@@ -85,6 +90,51 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
         }
     }
 
+    /// <summary>Sorts the casters into those whose shadows the still map holds or will hold, and the others.</summary>
+    private void CopyCasters(in View sun)
+    {
+        var (still, marked, newcomers) = (0, 0, false);
+        foreach (var baked in _casters)
+        {
+            var isStill = _bakery.Frame - baked.PlacedOn >= StillFrames;
+            still += isStill ? 1 : 0;
+            marked += baked.ShadowedIn == _shadows.Generation ? 1 : 0;
+            newcomers |= isStill && baked.ShadowedIn != _shadows.Generation;
+        }
+
+        // A caster that has moved since, or is gone, lost its mark, and one that has come to rest is not yet in it.
+        if (!_shadows.HoldsStill(still, newcomers) || marked != still)
+        {
+            var renews = _shadows.IsSettled && still > 0;
+            if (renews)
+                _shadows.Renew(still);
+            else
+                _shadows.Forget();
+            foreach (var baked in _casters)
+            {
+                if (renews && _bakery.Frame - baked.PlacedOn >= StillFrames)
+                {
+                    baked.ShadowedIn = _shadows.Generation;
+                    baked.CopyOutlineTo(_shadows.StillCasters, sun);
+                }
+                else
+                {
+                    baked.CopyOutlineTo(_shadows.Casters, sun);
+                }
+            }
+        }
+        else
+        {
+            foreach (var baked in _casters)
+            {
+                if (baked.ShadowedIn != _shadows.Generation)
+                    baked.CopyOutlineTo(_shadows.Casters, sun);
+            }
+        }
+
+        _casters.Clear();
+    }
+
     private void CopySolids(in View view)
     {
         _solids.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -101,7 +151,7 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
     {
         var (renderer, material) = (baked.Renderer, baked.Renderer.Material);
         if (casts && material.Shading is Shading.Lit or Shading.Rune)
-            baked.CopyOutlineTo(_shadows.Casters, sun);
+            _casters.Add(baked);
         if (!isSeen)
             return;
         if (IsSolid(material, baked))

@@ -2,8 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Brinefall.Desktop;
 
-/// <summary>The few OpenGL 1.1 calls that the window library does not wrap. Every system's library exports them.</summary>
-internal static unsafe class Gl
+/// <summary>
+/// The few OpenGL 1.1 calls that the window library does not wrap, which every system's library exports, and one that
+/// its wrapper declares wrongly.
+/// </summary>
+internal static unsafe partial class Gl
 {
     public const int UnsignedByte = 0x1401;
     public const int SignedByte = 0x1400;
@@ -51,6 +54,30 @@ internal static unsafe class Gl
 
     /// <summary>Sends what was drawn so far on its way, without waiting for it to be done.</summary>
     public static void Flush() => ((delegate* unmanaged<void>)Find("glFlush"))();
+
+    /// <summary>Copies the depth of the whole of one framebuffer into another of the same size.</summary>
+    public static void CopyDepth(uint from, uint into, int width, int height)
+    {
+        const uint Read = 0x8CA8,
+            Draw = 0x8CA9;
+        const int DepthBit = 0x100;
+        Rlgl.BindFramebuffer(Read, from);
+        Rlgl.BindFramebuffer(Draw, into);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, DepthBit);
+    }
+
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(
+        int fromX,
+        int fromY,
+        int fromWidth,
+        int fromHeight,
+        int intoX,
+        int intoY,
+        int intoWidth,
+        int intoHeight,
+        int buffers
+    );
 
     private static nint Find(string name) => NativeLibrary.GetExport(Library, name);
 }

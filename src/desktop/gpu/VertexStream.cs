@@ -24,6 +24,12 @@ internal sealed unsafe class VertexStream<T>(params VertexField[] fields)
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// The most vertices that one draw takes, each draw sent on at once, so that a driver without a graphics card fills
+    /// the picture with the first while the rest is still being prepared; 0 for no limit. A multiple of 3.
+    /// </summary>
+    public int Piece { get; set; }
+
     /// <summary>Room for this many more vertices; <see cref="Commit"/> those that were written.</summary>
     public Span<T> Reserve(int count)
     {
@@ -55,8 +61,19 @@ internal sealed unsafe class VertexStream<T>(params VertexField[] fields)
             _cursor = 0;
         fixed (T* first = _vertices)
             Rlgl.UpdateVertexBuffer(_buffer, first, Count * sizeof(T), _cursor * sizeof(T));
-        Rlgl.DrawVertexArray(_cursor, Count);
-        Gl.DrawCalls++;
+        if (Piece == 0)
+        {
+            Rlgl.DrawVertexArray(_cursor, Count);
+            Gl.DrawCalls++;
+        }
+
+        for (var first = 0; Piece > 0 && first < Count; first += Piece)
+        {
+            Rlgl.DrawVertexArray(_cursor + first, Math.Min(Piece, Count - first));
+            Gl.Flush();
+            Gl.DrawCalls++;
+        }
+
         Gl.Triangles += Count / 3;
         (_cursor, Count) = (_cursor + Count, 0);
     }
@@ -90,6 +107,12 @@ internal sealed class ClippedStreams<T>(params VertexField[] fields)
     public VertexStream<T> Crossing { get; } = new(fields);
 
     public int Count => Inside.Count + Crossing.Count;
+
+    /// <inheritdoc cref="VertexStream{T}.Piece"/>
+    public int Piece
+    {
+        set => Inside.Piece = Crossing.Piece = value;
+    }
 
     /// <summary>Where a triangle needs no clipping: the view, or more if it is drawn into a wider viewport.</summary>
     public Frustum Unclipped { get; set; }
