@@ -254,6 +254,21 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_warden_killed_outright_flees_all_the_same_and_frees_the_player_when_he_is_gone()
+    {
+        using var game = TestGame.Start(Arena.Prison);
+        var warden = game.Find<Enemy>();
+        var shield = warden.Node.FindChild("Shield")!;
+        warden.TakeDamage(warden.CurrentHealth);
+        game.Run(0.6f);
+        Assert.Equal((true, true), (warden.IsDead, Services.Get<PauseService>().IsPaused));
+        Assert.True(shield.LocalScale.X > 0.5f);
+
+        game.RunUntil(() => !Services.Get<PauseService>().IsPaused, timeout: Enemy.DestroyDelay + 1);
+        game.AssertPlayable();
+    }
+
+    [Fact]
     public void A_thief_who_got_out_of_sight_is_gone_without_loot()
     {
         using var game = Arena.Against("Thief");
