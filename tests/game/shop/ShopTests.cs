@@ -26,7 +26,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_daily_offer_is_sold_once_and_its_countdown_stops_at_nothing()
+    public void A_daily_offer_is_sold_once_and_its_countdown_goes_on_past_the_end()
     {
         using var game = StartWithShop((Diamond, 20));
         OpenShop(game);
@@ -41,7 +41,7 @@ public sealed class ShopTests
         game.Run(1.1f);
 
         Assert.Equal((bought.count, 20 - price), (game.Held(bought.resource), game.Held(Diamond)));
-        Assert.Equal("00:00:00", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
+        Assert.StartsWith("01:00:", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
 
         // The next visit finds a new day's offers, all to be had.
         Services.Dialogs.CloseAllDialogs();
