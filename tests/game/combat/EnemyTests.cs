@@ -70,8 +70,8 @@ public sealed class EnemyTests
 
         game.Fight(enemy.Node, () => enemyFlashed && heroFlashed);
 
-        Assert.True(Services.Sounds.IsSoundPlaying(SoundType.EnemyHit), "The sword hit no sound.");
-        Assert.True(Services.Sounds.IsSoundPlaying(SoundType.GoblinTakeDamage), "The hero took his hit in silence.");
+        Assert.True(TestGame.IsHeard(SoundType.EnemyHit), "The sword hit no sound.");
+        Assert.True(TestGame.IsHeard(SoundType.GoblinTakeDamage), "The hero took his hit in silence.");
         game.Run(0.5f);
         Assert.False(enemyFlashes() || heroFlashes());
 

@@ -131,6 +131,39 @@ public class HeroTests
     }
 
     [Fact]
+    public void Every_hit_however_small_is_felt_and_heard_and_floats_its_own_number()
+    {
+        using var game = TestGame.Start(_ => { });
+        List<string> numbers = [];
+        using var _ = Services.Signals.Subscribe<ShowTextAnimationSignal>(shown =>
+            numbers.Add(shown.AnimationTextValue)
+        );
+        var pulses = Haptics.Count;
+        var cries = SoundBook.All.First(sound => sound.Type == SoundType.GoblinTakeDamage).SoundInfo.AudioClips;
+        var heard = () =>
+            Scenes
+                .FindAll<AudioSource>()
+                .Count(source =>
+                    source is { IsPlaying: true, Clip: { } clip } && cries.Any(cry => cry.Name == clip.Name)
+                );
+
+        foreach (var damage in new[] { 0.25, 0.25, 2 })
+            game.Hero.TakeDamage(damage);
+
+        Assert.Equal(["- 0.25", "- 0.25", "- 2"], numbers);
+        Assert.Equal(3, Haptics.Count - pulses);
+        Assert.Equal(3, heard());
+    }
+
+    [Theory]
+    [InlineData(0.3, "1")]
+    [InlineData(1, "1")]
+    [InlineData(2.5, "3")]
+    [InlineData(2.2f, "2")]
+    public void A_hit_on_a_resource_reads_as_a_whole_number_and_never_as_none(double damage, string shown) =>
+        Assert.Equal(shown, ResourceDamagedTextAnimation.Shown(damage));
+
+    [Fact]
     public void The_vibration_switch_stills_every_pulse_and_is_remembered()
     {
         using var game = TestGame.Start(_ => { });

@@ -24,16 +24,7 @@ public class HeardSoundsTests
     public void Each_hit_and_blow_sounds_as_its_kind(string at, SoundType heard)
     {
         using var game = Stages[at]();
-        var clips = SoundBook.All.First(sound => sound.Type == heard).SoundInfo.AudioClips.Select(clip => clip.Name);
-
-        // Whichever of its clips was drawn.
-        game.RunUntil(
-            () =>
-                Scenes
-                    .FindAll<AudioSource>()
-                    .Exists(source => source is { IsPlaying: true, Clip: { } clip } && clips.Contains(clip.Name)),
-            timeout: 8
-        );
+        game.RunUntil(() => TestGame.IsHeard(heard), timeout: 8);
     }
 
     private static TestGame AtA(Mineable mineable, ItemName tool) =>
