@@ -68,17 +68,25 @@ public class HeroTests
     }
 
     [Fact]
-    public void A_card_and_a_bubble_each_keep_their_own_time()
+    public void Hint_countdowns_share_one_remaining_time_and_a_hint_without_one_does_not_stop_it()
     {
         using var game = TestGame.Start(_ => { });
         var hints = game.Hero.HintHandler;
+        hints.ShowHint(Items.Icon(Res_Wood), 1);
+        hints.ShowHint(Items.Icon(Res_Stone));
+        game.Run(1.1f);
+        Assert.False(hints.IsShowed);
+
+        // The card resets the time to 1 s, and both take from it: one of them ends at half a second and puts its own
+        // duration back for the other.
         hints.ShowHint(Items.Icon(Res_Wood), 2);
         var card = hints.SpawnResourceHintWithLifetime(Vector3.Zero, 1);
-
-        game.Run(1.5f);
-        Assert.True(hints.IsShowed && !card.Exists());
-        game.Run(0.6f);
-        Assert.False(hints.IsShowed);
+        game.Run(0.45f);
+        Assert.True(hints.IsShowed && card.Exists());
+        game.Run(0.15f);
+        Assert.NotEqual(hints.IsShowed, card.Exists());
+        game.Run(2);
+        Assert.False(hints.IsShowed || card.Exists());
     }
 
     [Fact]
