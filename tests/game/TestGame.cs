@@ -108,6 +108,15 @@ internal sealed class TestGame : TestApp
         Pilot.Click(control);
     }
 
+    /// <summary>Whether any source plays one of the sound's clips, whichever was drawn.</summary>
+    public static bool IsHeard(SoundType type)
+    {
+        var clips = SoundBook.All.First(sound => sound.Type == type).SoundInfo.AudioClips.Select(clip => clip.Name);
+        return Scenes
+            .FindAll<AudioSource>()
+            .Exists(source => source is { IsPlaying: true, Clip: { } clip } && clips.Contains(clip.Name));
+    }
+
     /// <summary>Waits for the dialog to open and come to rest.</summary>
     public T Dialog<T>()
         where T : DialogView

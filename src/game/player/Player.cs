@@ -5,15 +5,12 @@ public sealed class Player : Component, IDamageable, IDying, IDeactivatable, IHe
 {
     public const string PlayerLayer = "Player";
     public const string TriggerName = "Kick";
-    private const float FlinchSeconds = 0.3f;
 
     /// <summary>The node that carries the body's collider.</summary>
     internal Node _collider = null!;
     internal Node _playerMesh = null!;
     internal ComponentContainerLinker _componentContainerLinker = null!;
     internal RopeLinker _ropeLinker = null!;
-
-    private float _nextFlinch;
 
     public event Action<double>? ReceivedDamage;
 
@@ -111,15 +108,9 @@ public sealed class Player : Component, IDamageable, IDying, IDeactivatable, IHe
 
         CurrentHealth = Math.Max(0, CurrentHealth - damage);
         ReceivedDamage?.Invoke(damage);
-
-        // A beam hits at every physics step, and must not cry out at each.
-        if (damage >= 1 || Time.Now >= _nextFlinch)
-        {
-            _nextFlinch = Time.Now + FlinchSeconds;
-            PlayerAnimation.SetTrigger(TriggerName);
-            Services.Get<VibrationService>().Vibrate(HapticKind.MediumImpact);
-            Services.Sounds.PlaySoundByType(SoundType.GoblinTakeDamage);
-        }
+        PlayerAnimation.SetTrigger(TriggerName);
+        Services.Get<VibrationService>().Vibrate(HapticKind.MediumImpact);
+        Services.Sounds.PlaySoundByType(SoundType.GoblinTakeDamage);
 
         if (IsDead)
             Dead?.Invoke(this);

@@ -70,8 +70,8 @@ public sealed class EnemyTests
 
         game.Fight(enemy.Node, () => enemyFlashed && heroFlashed);
 
-        Assert.True(Services.Sounds.IsSoundPlaying(SoundType.EnemyHit), "The sword hit no sound.");
-        Assert.True(Services.Sounds.IsSoundPlaying(SoundType.GoblinTakeDamage), "The hero took his hit in silence.");
+        Assert.True(TestGame.IsHeard(SoundType.EnemyHit), "The sword hit no sound.");
+        Assert.True(TestGame.IsHeard(SoundType.GoblinTakeDamage), "The hero took his hit in silence.");
         game.Run(0.5f);
         Assert.False(enemyFlashes() || heroFlashes());
 
@@ -251,6 +251,21 @@ public sealed class EnemyTests
         warden.Node.Require<Rigidbody>().IsKinematic = true;
 
         game.RunUntil(() => !Services.Get<PauseService>().IsPaused, timeout: 20);
+    }
+
+    [Fact]
+    public void A_warden_killed_outright_flees_all_the_same_and_frees_the_player_when_he_is_gone()
+    {
+        using var game = TestGame.Start(Arena.Prison);
+        var warden = game.Find<Enemy>();
+        var shield = warden.Node.FindChild("Shield")!;
+        warden.TakeDamage(warden.CurrentHealth);
+        game.Run(0.6f);
+        Assert.Equal((true, true), (warden.IsDead, Services.Get<PauseService>().IsPaused));
+        Assert.True(shield.LocalScale.X > 0.5f);
+
+        game.RunUntil(() => !Services.Get<PauseService>().IsPaused, timeout: Enemy.DestroyDelay + 1);
+        game.AssertPlayable();
     }
 
     [Fact]

@@ -68,17 +68,25 @@ public class HeroTests
     }
 
     [Fact]
-    public void A_card_and_a_bubble_each_keep_their_own_time()
+    public void Hint_countdowns_share_one_remaining_time_and_a_hint_without_one_does_not_stop_it()
     {
         using var game = TestGame.Start(_ => { });
         var hints = game.Hero.HintHandler;
+        hints.ShowHint(Items.Icon(Res_Wood), 1);
+        hints.ShowHint(Items.Icon(Res_Stone));
+        game.Run(1.1f);
+        Assert.False(hints.IsShowed);
+
+        // The card resets the time to 1 s, and both take from it: one of them ends at half a second and puts its own
+        // duration back for the other.
         hints.ShowHint(Items.Icon(Res_Wood), 2);
         var card = hints.SpawnResourceHintWithLifetime(Vector3.Zero, 1);
-
-        game.Run(1.5f);
-        Assert.True(hints.IsShowed && !card.Exists());
-        game.Run(0.6f);
-        Assert.False(hints.IsShowed);
+        game.Run(0.45f);
+        Assert.True(hints.IsShowed && card.Exists());
+        game.Run(0.15f);
+        Assert.NotEqual(hints.IsShowed, card.Exists());
+        game.Run(2);
+        Assert.False(hints.IsShowed || card.Exists());
     }
 
     [Fact]
@@ -129,6 +137,39 @@ public class HeroTests
         game.WalkTo(new Vector3(0, 0, 18));
         game.RunUntil(() => game.Held(Tools_Shovel) == 1, timeout: 2);
     }
+
+    [Fact]
+    public void Every_hit_however_small_is_felt_and_heard_and_floats_its_own_number()
+    {
+        using var game = TestGame.Start(_ => { });
+        List<string> numbers = [];
+        using var _ = Services.Signals.Subscribe<ShowTextAnimationSignal>(shown =>
+            numbers.Add(shown.AnimationTextValue)
+        );
+        var pulses = Haptics.Count;
+        var cries = SoundBook.All.First(sound => sound.Type == SoundType.GoblinTakeDamage).SoundInfo.AudioClips;
+        var heard = () =>
+            Scenes
+                .FindAll<AudioSource>()
+                .Count(source =>
+                    source is { IsPlaying: true, Clip: { } clip } && cries.Any(cry => cry.Name == clip.Name)
+                );
+
+        foreach (var damage in new[] { 0.25, 0.25, 2 })
+            game.Hero.TakeDamage(damage);
+
+        Assert.Equal(["- 0.25", "- 0.25", "- 2"], numbers);
+        Assert.Equal(3, Haptics.Count - pulses);
+        Assert.Equal(3, heard());
+    }
+
+    [Theory]
+    [InlineData(0.3, "1")]
+    [InlineData(1, "1")]
+    [InlineData(2.5, "3")]
+    [InlineData(2.2f, "2")]
+    public void A_hit_on_a_resource_reads_as_a_whole_number_and_never_as_none(double damage, string shown) =>
+        Assert.Equal(shown, ResourceDamagedTextAnimation.Shown(damage));
 
     [Fact]
     public void The_vibration_switch_stills_every_pulse_and_is_remembered()

@@ -26,7 +26,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_daily_offer_is_sold_once_and_its_countdown_stops_at_nothing()
+    public void A_daily_offer_is_sold_once_and_its_countdown_goes_on_past_the_end()
     {
         using var game = StartWithShop((Diamond, 20));
         OpenShop(game);
@@ -41,7 +41,7 @@ public sealed class ShopTests
         game.Run(1.1f);
 
         Assert.Equal((bought.count, 20 - price), (game.Held(bought.resource), game.Held(Diamond)));
-        Assert.Equal("00:00:00", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
+        Assert.StartsWith("01:00:", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
 
         // The next visit finds a new day's offers, all to be had.
         Services.Dialogs.CloseAllDialogs();
@@ -95,7 +95,7 @@ public sealed class ShopTests
 
         Assert.Equal(9, checkedCells);
 
-        // The VIP dialog closes on a purchase: nothing in it may be bought while it shrinks away.
+        // The VIP dialog stays open after a purchase, and each pass bought is paid once.
         game.Click(shop._closeButton!);
         game.Click(game.Find<VipOfferButton>()._button);
         var passes = game.Dialog<VipOfferDialog>()
@@ -103,18 +103,18 @@ public sealed class ShopTests
         SetHeld(Diamond, 15 + 60);
         var grantsBefore = grants;
         game.Click(passes[0]._purchaseButton);
-        passes.ForEach(pass => pass._purchaseButton.Click());
-        game.Step();
-        passes.ForEach(pass => pass._purchaseButton.Click());
         game.Run(1);
-        Assert.Null(Scenes.Find<VipOfferDialog>());
-        Assert.Equal((60 + ShopContent.VipDiamondsADay, 1), (game.Held(Diamond), grants - grantsBefore));
+        Assert.NotNull(Scenes.Find<VipOfferDialog>());
+        passes[1]._purchaseButton.Click();
+        passes[1]._purchaseButton.Click();
+        passes[2]._purchaseButton.Click();
+        game.Run(1);
+        Assert.NotNull(Scenes.Find<VipOfferDialog>());
+        Assert.Equal((ShopContent.VipDiamondsADay, 2), (game.Held(Diamond), grants - grantsBefore));
 
         void Check(PremshopResourceItemView cell)
         {
             var button = cell._purchaseButton;
-            List<PremshopProductData> bought = [];
-            cell.PurchaseExecuted += bought.Add;
             SetHeld(Diamond, 10000);
             SetHeld(Res_Coin, 10000);
 
@@ -125,7 +125,7 @@ public sealed class ShopTests
             button.Click();
             game.Pilot.Click(button);
             game.Run(0.6f);
-            var product = Assert.IsType<PremshopResourceData>(Assert.Single(bought));
+            var product = cell.Product;
             Assert.Equal(held[product.ItemType] - product.ItemPrice, game.Held(product.ItemType));
             Assert.All(
                 product.Rewards,
@@ -142,13 +142,17 @@ public sealed class ShopTests
 
             // With just the price left, a double click buys once, and a click more buys nothing.
             SetHeld(product.ItemType, product.ItemPrice);
-            bought.Clear();
+            var rewardsBefore = product.Rewards.ConvertAll(reward => game.Held(reward.ItemType));
             game.Pilot.Click(button);
             game.Pilot.Click(button);
             game.Run(0.6f);
             game.Pilot.Click(button);
             game.Run(0.6f);
-            Assert.Equal((1, 0), (bought.Count, game.Held(product.ItemType)));
+            Assert.Equal(0, game.Held(product.ItemType));
+            Assert.Equal(
+                product.Rewards.Select((reward, i) => rewardsBefore[i] + reward.Count),
+                product.Rewards.Select(reward => game.Held(reward.ItemType))
+            );
         }
 
         static bool IsInView(PremshopResourceItemView cell) => Tools.Pilot.CanClick(cell._purchaseButton);

@@ -52,19 +52,29 @@ public sealed class BonusRulesTests
     }
 
     [Fact]
-    public void The_outfit_stays_on_until_the_last_bonus_of_its_kind_ends()
+    public void Each_bonus_of_a_kind_puts_the_outfit_on_and_the_end_of_either_takes_it_off()
     {
         using var game = TestGame.Start(_ => { });
-        var carrier = game.Hero.Get<InventoryCapacityBonusSKinPart>()._bonusObjects[0];
+        var part = game.Hero.Get<InventoryCapacityBonusSKinPart>();
+        var (carrier, pack) = (part._bonusObjects[0], part._bonusRootToHide[0]);
+        var bare = carrier.Children.Count;
         Grant(Capacity(10));
-        var worn = carrier.Children.Count;
+        var worn = carrier.Children.Count - bare;
         game.Run(1);
         Grant(Capacity(10));
+        Assert.Equal(
+            (true, bare + 2 * worn, Vector3.Zero),
+            (carrier.ActiveSelf, carrier.Children.Count, pack.LocalScale)
+        );
 
         game.Run(1.5f);
-        Assert.Equal((true, worn), (carrier.ActiveSelf, carrier.Children.Count));
+        Assert.Single(game.Hero.Get<PlayerActiveBonusesHandler>().ActiveBonuses);
+        Assert.Equal(
+            (false, bare + 2 * worn, Vector3.One),
+            (carrier.ActiveSelf, carrier.Children.Count, pack.LocalScale)
+        );
         game.Run(1);
-        Assert.False(carrier.ActiveSelf);
+        Assert.Equal((false, bare), (carrier.ActiveSelf, carrier.Children.Count));
     }
 
     [Fact]

@@ -28,18 +28,19 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_level_shown_follows_a_reward_worth_several_levels_also_after_a_restart()
+    public void A_reward_climbs_one_level_at_a_time_and_a_restart_counts_every_level_earned()
     {
         using var game = TestGame.Start(_ => { }, (Experience, 88), (Experience, 274));
-        (string, string, float) Shown() =>
-            game.Find<ExperiencePanelView>() is var view
-                ? (view._txtLVL.Text, view._txtEXP.Text, view._sliderExperience.Value)
-                : default;
+        (string, string) Shown() =>
+            game.Find<ExperiencePanelView>() is var view ? (view._txtLVL.Text, view._txtEXP.Text) : default;
 
         game.Run(1);
-        Assert.Equal(("4", "62", 62), Shown());
+        Assert.Equal(("2", "262"), Shown());
+        game.Give((Experience, 1));
+        game.Run(1);
+        Assert.Equal(("3", "163"), Shown());
         game.Restart();
-        Assert.Equal(("4", "62", 62), Shown());
+        Assert.Equal(("4", "63"), Shown());
     }
 
     [Fact]

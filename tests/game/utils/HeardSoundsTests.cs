@@ -24,8 +24,7 @@ public class HeardSoundsTests
     public void Each_hit_and_blow_sounds_as_its_kind(string at, SoundType heard)
     {
         using var game = Stages[at]();
-
-        game.RunUntil(() => Services.Sounds.IsSoundPlaying(heard), timeout: 8);
+        game.RunUntil(() => TestGame.IsHeard(heard), timeout: 8);
     }
 
     private static TestGame AtA(Mineable mineable, ItemName tool) =>

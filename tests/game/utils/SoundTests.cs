@@ -76,7 +76,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void A_sound_counts_as_playing_by_any_of_its_clips_and_a_replay_keeps_only_what_was_asked()
+    public void A_sound_counts_as_playing_with_its_first_clip_out_and_a_positional_one_stays_where_it_began()
     {
         using var game = TestGame.Start(_ => { });
         AudioClip Clip(string name) => new(name, 2, () => new float[2 * AudioClip.SampleRate]);
@@ -93,8 +93,10 @@ public sealed class SoundTests
             }
         );
 
-        // Only the second clip plays: the sound is heard all the same.
+        // While only the second clip plays, the sound does not count; with the first one out, it does.
         player.PlaySound(new(SoundType.Chest, new SoundInfo { AudioClips = [second] }));
+        Assert.False(player.IsSoundPlaying(SoundType.Chest));
+        player.PlaySound(new(SoundType.Chest, new SoundInfo { AudioClips = [first] }));
         Assert.True(player.IsSoundPlaying(SoundType.Chest));
 
         // A fade that a stop cut short must not reach the source's next sound.
@@ -102,13 +104,17 @@ public sealed class SoundTests
         player.StopSound(SoundType.Chest);
         game.Step(2);
         player.PlaySoundByType(SoundType.Chest, isLoop: true);
+        player.PlaySound(new(SoundType.Chest, new SoundInfo { AudioClips = [first] }), isLoop: true);
         game.Run(1);
         Assert.True(player.IsSoundPlaying(SoundType.Chest));
 
-        var machine = Node.Create("Machine");
+        // The one source of a type stays on the first machine, also while it is put away, and keeps looping.
+        var (machine, other) = (Node.Create("Machine"), Node.Create("Other machine"));
         player.PlaySoundByType(SoundType.StoneMachine, isLoop: true, parent: machine);
-        player.PlaySoundByType(SoundType.StoneMachine, parent: machine);
-        Assert.False(Assert.Single(machine.GetAll<AudioSource>()).Loop);
+        machine.SetActive(false);
+        player.PlaySoundByType(SoundType.StoneMachine, parent: other);
+        Assert.Empty(other.GetAll<AudioSource>());
+        Assert.True(Assert.Single(machine.GetAll<AudioSource>()).Loop);
     }
 
     [Theory]
@@ -133,20 +139,25 @@ public sealed class SoundTests
     }
 
     [Theory]
-    [InlineData(false, 2)]
-    [InlineData(true, 1)]
-    public void An_ambient_sound_waits_out_its_period_and_a_one_time_sound_plays_once(bool once, int plays)
+    [InlineData(false, new[] { 4f, 8f })]
+    [InlineData(true, new[] { 4f, 4.1f, 5f, 9.9f })]
+    public void An_ambient_sound_waits_out_its_period_and_once_a_one_time_sound_played_it_waits_no_more(
+        bool once,
+        float[] heardAt
+    )
     {
         using var app = new TestApp();
         var gate = new SoundRandomPlay { _probability = 1, _oneTimeAction = once };
-        var played = 0;
+        List<float> played = [];
 
         app.RunUntil(() =>
         {
-            played += gate.CanPlaySound() ? 1 : 0;
+            if (gate.CanPlaySound())
+                played.Add(Time.Now);
             return Time.Now > 10;
         });
 
-        Assert.Equal(plays, played);
+        Assert.All(heardAt, time => Assert.Contains(played, at => Math.Abs(at - time) < TestApp.FrameTime));
+        Assert.Equal(once ? (int)Math.Round(6 / TestApp.FrameTime) : 2, played.Count, 1.5);
     }
 }

@@ -34,8 +34,9 @@ public sealed class EnemyStartMoveToPortalCondition : Component, IGameCondition
 
     private void OnReceivedDamage(double damage)
     {
-        // A boss killed outright dies like any other enemy.
-        if (!IsBeaten || _enemy.IsDead)
+        // A boss killed outright dies like any other enemy and flees as well; when he is gone before he gets
+        // there, disabling lets the player go.
+        if (!IsBeaten)
             return;
 
         _enemy.ReceivedDamage -= OnReceivedDamage;

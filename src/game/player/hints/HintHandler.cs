@@ -9,13 +9,15 @@ public sealed class HintHandler : Component
 
     /// <summary>Only the player needs cards.</summary>
     internal ResourceHintView? _hintPrefab;
-    private Tween? _countdown;
+
+    /// <summary>What is left of the countdowns; every running one counts it down, and starting one resets it.</summary>
+    private float _elapsedTime;
 
     public bool IsShowed { get; private set; }
 
+    /// <summary>Until <see cref="HideHint"/>, or until a countdown still running ends.</summary>
     public void ShowHint(Sprite? icon)
     {
-        _countdown?.Kill();
         _hintView.Show(icon);
         IsShowed = true;
     }
@@ -23,14 +25,14 @@ public sealed class HintHandler : Component
     public void ShowHint(Sprite? icon, float delayToHide)
     {
         ShowHint(icon);
-        HideAfter(delayToHide);
+        StartRoutine(Countdown(delayToHide, HideHint));
     }
 
     public void ShowHintLvlRequired(int lvl, float delayToHide)
     {
         _hintViewLvlRequired?.ShowText(lvl);
         IsShowed = true;
-        HideAfter(delayToHide);
+        StartRoutine(Countdown(delayToHide, HideHint));
     }
 
     public void HideHint()
@@ -55,13 +57,31 @@ public sealed class HintHandler : Component
     public ResourceHintView SpawnResourceHintWithLifetime(Vector3 point, float lifetime)
     {
         var card = SpawnResourceHint(point);
-        card.Node.Destroy(lifetime);
+        StartRoutine(
+            Countdown(
+                lifetime,
+                () =>
+                {
+                    if (card.Exists())
+                        card.Node.Destroy();
+                }
+            )
+        );
         return card;
     }
 
-    private void HideAfter(float seconds)
+    // The countdowns share one remaining time: while two run it drops twice as fast, and each that ends puts its
+    // own duration back.
+    private IEnumerable<Wait> Countdown(float seconds, Action finished)
     {
-        _countdown?.Kill();
-        _countdown = Tweens.After(seconds, HideHint).TiedTo(this);
+        _elapsedTime = seconds;
+        while (_elapsedTime > 0)
+        {
+            _elapsedTime = Math.Max(0, _elapsedTime - Time.Delta);
+            yield return Wait.Frame;
+        }
+
+        _elapsedTime = seconds;
+        finished();
     }
 }

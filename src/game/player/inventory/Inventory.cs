@@ -61,7 +61,7 @@ public sealed class Inventory : IDisposable
         if (item.IsCountable)
             _cashedCapacity += count;
         if (itemName == ItemName.Experience)
-            GainExperience((long)count);
+            _projectDatasContainer.PlayerModel.AddExp((long)count);
         if (isNeedSaveInModel)
             IncreaseCountInModel(itemName, count);
 
@@ -196,15 +196,6 @@ public sealed class Inventory : IDisposable
         IsInitialized = true;
         _perks.PerkEffectAppended += OnPerkEffectAppended;
         Initialized?.Invoke();
-    }
-
-    // The model climbs one level a call, and a reward can be worth several.
-    private void GainExperience(long amount)
-    {
-        var player = _projectDatasContainer.PlayerModel;
-        player.AddExp(amount);
-        while (!player.IsOverExperienceMaxLVL() && player.GetExperience() >= player.GetMaxExpForLVL(0))
-            player.AddExp(0);
     }
 
     private double Load(ItemName itemName)

@@ -12,16 +12,19 @@ public abstract class ResourceDamageFeedback : Component
     protected abstract void OnDamaged(double damage);
 }
 
-/// <summary>Floats the damage of a hit above the resource.</summary>
+/// <summary>Floats the damage of a hit above the resource, as a whole number.</summary>
 public sealed class ResourceDamagedTextAnimation : ResourceDamageFeedback
 {
     internal InventoryViewTextPrefab _textPrefab = null!;
     internal Node? _point;
 
+    /// <summary>A hit reads as a whole number, and never as 0, which would read as a miss.</summary>
+    public static string Shown(double damage) => $"{Math.Max(1, Math.Round(damage, MidpointRounding.AwayFromZero))}";
+
     protected override void OnDamaged(double damage)
     {
         var point = _point?.Position ?? _resource.Node.Position + Vector3.Up;
-        Services.Signals.Fire(new ShowTextAnimationSignal($"{damage:0.##}", point, _textPrefab, null));
+        Services.Signals.Fire(new ShowTextAnimationSignal(Shown(damage), point, _textPrefab, null));
     }
 }
 

@@ -71,19 +71,19 @@ public sealed class SoundPlayer : Component
         var handler = Pool.Spawn(_audioSourceHandler, _sourceParent);
         handler.Despawned += OnAudioSourceDespawn;
         _audioSources.Add(handler.AudioSource);
-        handler.AudioSource.SpatialBlend = 0;
+        (handler.AudioSource.SpatialBlend, handler.AudioSource.Loop) = (0, false);
         Start(handler.AudioSource, sound, volume, pitch, isLoop);
     }
 
-    /// <summary>The type's one source stays on the object of its first caller for as long as that object is there.</summary>
+    /// <summary>
+    /// The type's one source stays on the object of its first caller for as long as that object exists, and once it
+    /// loops it goes on looping.
+    /// </summary>
     public void Play3DSound(Sound sound, float volume, float pitch, bool isLoop, Node? parent)
     {
         var source = _3dAudioSources.GetValueOrDefault(sound.Type);
-        if (source is not { IsDestroyed: false, Node.ActiveInHierarchy: true })
-        {
-            source?.Destroy();
+        if (!source.Exists())
             source = _3dAudioSources[sound.Type] = CreateSoundSource(parent);
-        }
 
         if (sound.SoundInfo is { Is3DSound: true, StereoData: var stereo })
         {
@@ -111,8 +111,14 @@ public sealed class SoundPlayer : Component
             FadeVolume(source, 0, sound.SoundInfo.StereoData.FadeOutDuration).OnKill(() => source.Enabled = false);
     }
 
-    /// <summary>Only flat sounds count.</summary>
-    public bool IsSoundPlaying(SoundType soundType) => SourcesOf(soundType).Exists(source => source.IsPlaying);
+    /// <summary>Only flat sounds count, and only while one of them holds the sound's first clip.</summary>
+    public bool IsSoundPlaying(SoundType soundType)
+    {
+        if (Find(soundType) is not { SoundInfo.AudioClips: var clips })
+            return false;
+        var sources = _audioSources.FindAll(source => clips.Contains(source.Clip));
+        return sources.Exists(source => source.Clip == clips[0]) && sources.Exists(source => source.IsPlaying);
+    }
 
     /// <summary>For components that play on a source of their own.</summary>
     public AudioClip GetRandomClipByType(SoundType type) =>
@@ -151,7 +157,8 @@ public sealed class SoundPlayer : Component
         source.Volume = volume > 0 ? volume : GetVolume(sound);
         source.Pitch = pitch > 0 ? pitch : GetPitch(sound);
         source.Clip = Rng.Shared.Pick(sound.SoundInfo.AudioClips);
-        source.Loop = isLoop;
+        if (isLoop)
+            source.Loop = true;
         source.Output = GetAudioMixerGroup(sound.SoundInfo.MixerGroup);
         if (sound.SoundInfo.MixerGroup == MixerGroup.SideChange)
             ApplySideChangeEffect(sound);

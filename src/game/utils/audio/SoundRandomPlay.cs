@@ -13,15 +13,19 @@ public sealed class SoundRandomPlay
 
     public SoundType Type => _type;
 
-    /// <summary>A check that comes after the period starts the next period, whatever its answer.</summary>
+    /// <summary>
+    /// A check that comes after the period starts the next period, whatever its answer. Once a one-time sound has
+    /// played, the period no longer holds it back and every check goes straight to the draw.
+    /// </summary>
     public bool CanPlaySound()
     {
-        if (_audioIsPlayed || Time.Now - _lastCheckTime < _periodicityInSeconds)
+        if (Time.Now - _lastCheckTime < _periodicityInSeconds && !_audioIsPlayed)
             return false;
         _lastCheckTime = Time.Now;
         if (Rng.Value > _probability)
             return false;
-        _audioIsPlayed = _oneTimeAction;
+        if (_oneTimeAction)
+            _audioIsPlayed = true;
         return true;
     }
 

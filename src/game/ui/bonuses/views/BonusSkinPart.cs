@@ -1,35 +1,39 @@
 namespace Brinefall.Game.Ui;
 
-/// <summary>Dresses the hero for as long as any bonus of one kind runs, hiding what the outfit replaces.</summary>
+/// <summary>
+/// Dresses the hero for each bonus of one kind, hiding what the outfit replaces. Every bonus that starts puts on a
+/// copy of the outfit, and every one that ends takes it off, even while another of the kind still runs; the copies
+/// go back to the pool once none of the kind is left.
+/// </summary>
 public abstract class BonusSkinPart<T> : ActiveBonusesObserver
     where T : ITimeBonus
 {
     /// <summary>Each carries a copy of the bonus's visual.</summary>
     internal List<Node> _bonusObjects = [];
     internal List<Node> _bonusRootToHide = [];
-    private readonly List<ITimeBonus> _worn = [];
     private readonly List<Node> _bonusVisualObjects = [];
+    private PlayerActiveBonusesHandler? _playerActiveBonusesHandler;
 
+    /// <summary>Only the first call counts, as the player and the scene both ask.</summary>
     public void Init()
     {
-        UpdateBootsStatus();
-        Observe(Node.GetInParents<Player>() ?? Services.Get<Player>());
+        if (_playerActiveBonusesHandler is not null)
+            return;
+        var player = Node.GetInParents<Player>() ?? Services.Get<Player>();
+        _playerActiveBonusesHandler = player.Get<PlayerActiveBonusesHandler>();
+        _bonusObjects.ForEach(carrier => carrier.SetActive(false));
+        Observe(player);
     }
 
     public override void OnBonusUsed(ITimeBonus bonus)
     {
-        if (bonus is not T)
-            return;
-        _worn.Add(bonus);
-        UpdateBootsStatus();
+        UpdateBootsStatus(bonus, Vector3.Zero, isVisible: true);
         OnBonusUsedAction(bonus);
     }
 
     public override void OnBonusCancel(ITimeBonus bonus)
     {
-        if (!_worn.Remove(bonus))
-            return;
-        UpdateBootsStatus();
+        UpdateBootsStatus(bonus, Vector3.One, isVisible: false);
         OnBonusCancelAction(bonus);
     }
 
@@ -37,21 +41,23 @@ public abstract class BonusSkinPart<T> : ActiveBonusesObserver
 
     protected virtual void OnBonusCancelAction(ITimeBonus bonus) { }
 
-    private void UpdateBootsStatus()
+    private void UpdateBootsStatus(ITimeBonus bonus, Vector3 rootScale, bool isVisible)
     {
-        var isWorn = _worn.Count > 0;
-        _bonusRootToHide.ForEach(root => root.LocalScale = isWorn ? Vector3.Zero : Vector3.One);
-        _bonusObjects.ForEach(carrier => carrier.SetActive(isWorn));
-        if (!isWorn)
+        if (bonus is not T)
+            return;
+        if (isVisible)
+        {
+            if (BonusVisualFactorySetup.Read().GetFactoryValue(bonus.VisualObjectKey) is { } visual)
+                _bonusVisualObjects.AddRange(_bonusObjects.Select(carrier => Pool.Spawn(visual, carrier)));
+        }
+        else if (_playerActiveBonusesHandler?.ActiveBonuses.Any(active => active is T) != true)
         {
             _bonusVisualObjects.ForEach(visual => Pool.Despawn(visual));
             _bonusVisualObjects.Clear();
         }
-        else if (_bonusVisualObjects.Count == 0)
-        {
-            if (BonusVisualFactorySetup.Read().GetFactoryValue(_worn[0].VisualObjectKey) is { } visual)
-                _bonusVisualObjects.AddRange(_bonusObjects.Select(carrier => Pool.Spawn(visual, carrier)));
-        }
+
+        _bonusRootToHide.ForEach(root => root.LocalScale = rootScale);
+        _bonusObjects.ForEach(carrier => carrier.SetActive(isVisible));
     }
 }
 
@@ -67,13 +73,17 @@ public sealed class VipOfferBonusSkinPart : BonusSkinPart<VipOfferBonus>
 
     protected override void OnBonusUsedAction(ITimeBonus bonus)
     {
-        _moveSpeedBonusSkinPart?.OnBonusUsed(((VipOfferBonus)bonus).MoveSpeedBonus);
-        _inventoryCapacityBonusSkinPart?.OnBonusUsed(((VipOfferBonus)bonus).InventoryCapacityBonus);
+        if (bonus is not VipOfferBonus vip)
+            return;
+        _moveSpeedBonusSkinPart?.OnBonusUsed(vip.MoveSpeedBonus);
+        _inventoryCapacityBonusSkinPart?.OnBonusUsed(vip.InventoryCapacityBonus);
     }
 
     protected override void OnBonusCancelAction(ITimeBonus bonus)
     {
-        _moveSpeedBonusSkinPart?.OnBonusCancel(((VipOfferBonus)bonus).MoveSpeedBonus);
-        _inventoryCapacityBonusSkinPart?.OnBonusCancel(((VipOfferBonus)bonus).InventoryCapacityBonus);
+        if (bonus is not VipOfferBonus vip)
+            return;
+        _moveSpeedBonusSkinPart?.OnBonusCancel(vip.MoveSpeedBonus);
+        _inventoryCapacityBonusSkinPart?.OnBonusCancel(vip.InventoryCapacityBonus);
     }
 }

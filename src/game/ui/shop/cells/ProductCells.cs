@@ -25,6 +25,8 @@ public sealed class PremshopResourceItemView : PremshopItemView
     internal UiImage _priceIcon = null!;
     private PremshopResourceData _resourceData = null!;
 
+    internal PremshopResourceData Product => _resourceData;
+
     private bool IsRealPurchase => _resourceData.PurchaseType == PremshopPurchaseType.real;
 
     public override void Initialize(PremshopProductData product, float displayDelay)
@@ -45,7 +47,6 @@ public sealed class PremshopResourceItemView : PremshopItemView
             return;
         Services.Get<PremshopService>().ApplyProduct(_resourceData);
         _resourceData.Rewards.ForEach(reward => FlyToCounter(reward.ItemType));
-        OnPurchaseExecuted(_resourceData);
     }
 }
 
