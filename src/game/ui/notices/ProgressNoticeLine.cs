@@ -6,7 +6,7 @@ namespace Brinefall.Game.Ui;
 /// </summary>
 public sealed class ProgressNoticeLine : Component
 {
-    private const float ShownSeconds = 8;
+    private const float ShownSeconds = 15;
 
     internal Node _panel = null!;
     internal UiText _text = null!;
