@@ -265,6 +265,8 @@ public sealed class SaveTests : IDisposable
         {
             Kill();
             Assert.Equal(olderSetIsWhole, Chests.Contains("kept"));
+            if (!olderSetIsWhole)
+                Assert.Contains("ChestsModel could not be opened", ProgressNotices.Latest);
             Chests.Add("meanwhile");
             _app.Run(5.1f);
             Assert.False(File.Exists(path + SafeFile.DamagedSuffix));

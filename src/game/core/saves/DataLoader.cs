@@ -41,6 +41,9 @@ public sealed class DataLoader(DataTool tool)
             ])
             .ToHashSet();
 
+    private const int ReadAttempts = 3;
+    private const int MillisecondsBetweenReads = 100;
+
     private enum Outcome
     {
         Missing,
@@ -168,9 +171,10 @@ public sealed class DataLoader(DataTool tool)
             }
         }
 
+        var unopened = lost.Find(type => set[type].Outcome == Outcome.Unreadable);
         ProgressNotices.Post(
-            result.Untouchable.Count > 0
-                ? $"{lost[0].Name} could not be read. Nothing will be saved over it this time."
+            unopened is not null
+                ? $"{unopened.Name} could not be opened ({set[unopened].Fault}). Nothing is saved over it this time."
                 : $"{lost[0].Name} was damaged, and no earlier save was whole. Part of the progress starts anew."
         );
     }
@@ -196,21 +200,37 @@ public sealed class DataLoader(DataTool tool)
     {
         if (!File.Exists(path))
             return new(path, Outcome.Missing, null, "", null);
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception exception) when (SafeFile.IsFailure(exception))
-        {
-            Journal.Warning($"{path} could not be read, and is left as it is: {exception.Message}");
-            return new(path, Outcome.Unreadable, null, "", exception.Message);
-        }
+        var (bytes, refusal) = ReadBytes(path);
+        if (bytes is null)
+            return new(path, Outcome.Unreadable, null, "", refusal);
 
         var json = DataSecurity.Decrypt(bytes);
         return DataTool.Read(modelType, json, out var fault) is { } model
             ? new(path, Outcome.Loaded, model, json, null)
             : new(path, Outcome.Damaged, null, "", fault);
+    }
+
+    // Another program, such as a scanner, may hold a file for a moment: it is asked again before it counts as unreadable.
+    private static (byte[]? Bytes, string? Refusal) ReadBytes(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return (File.ReadAllBytes(path), null);
+            }
+            catch (Exception exception) when (SafeFile.IsFailure(exception))
+            {
+                if (attempt < ReadAttempts && exception is IOException)
+                {
+                    Thread.Sleep(MillisecondsBetweenReads);
+                    continue;
+                }
+
+                Journal.Warning($"{path} could not be opened, and is left as it is: {exception.Message}");
+                return (null, exception.Message);
+            }
+        }
     }
 
     // The next save would overwrite it, and with it any chance of repair.
