@@ -20,7 +20,8 @@ public sealed class DataLoader(DataTool tool)
 {
     /// <summary>
     /// Models that others take for granted: the task chain asks for buildings, chunks, villagers and tools that these
-    /// remember. Should one of them start afresh, all do, or the story would wait for what is no longer there.
+    /// remember. Should one of them start afresh, all do, or the story would wait for what is no longer there. The
+    /// others only fill again, regrow or are offered anew when they start afresh alone.
     /// </summary>
     public static IReadOnlySet<Type> StoryModels { get; } =
         DataTool
@@ -38,6 +39,10 @@ public sealed class DataLoader(DataTool tool)
                 typeof(RawResourceData),
                 typeof(EnemyModel),
                 typeof(ChestsModel),
+                typeof(HoleModel),
+                typeof(ItemGeneratorModels),
+                typeof(ConverterModels),
+                typeof(BasementProgressModel),
             ])
             .ToHashSet();
 
