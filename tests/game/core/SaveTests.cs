@@ -224,6 +224,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void An_older_set_cut_short_while_it_was_written_is_never_loaded()
+    {
+        Chests.Add("early");
+        _app.Run(5.1f);
+        Chests.Add("late");
+        _app.Run(5.1f);
+        File.WriteAllBytes(Files.OlderSetMarkPath, []);
+        File.WriteAllBytes(Files.PathOf(typeof(ChestsModel)), [1, 2, 3]);
+
+        Kill();
+
+        Assert.False(Chests.Contains("early"));
+        Assert.Contains("no earlier save was whole", ProgressNotices.Latest);
+    }
+
+    [Fact]
     public void Without_a_whole_older_set_the_story_starts_afresh_together_and_the_rest_is_kept()
     {
         var container = new ProjectDatasContainer(_data);
