@@ -132,13 +132,13 @@ public sealed class BackgroundDataSaver : IDisposable
     // holds it now. While it is being written it is not whole, and its mark says so.
     private void KeepOlderSet()
     {
+        // Files that could not be read have no place in a set that claims to be whole: it waits for the next start.
+        if (_untouchable.Count > 0)
+            return;
         var behind = _container!
-            .Models.Where(entry =>
-                !_untouchable.Contains(entry.Key)
-                && (!_olderSet.TryGetValue(entry.Key, out var kept) || kept != entry.Value.GetData())
-            )
+            .Models.Where(entry => !_olderSet.TryGetValue(entry.Key, out var kept) || kept != entry.Value.GetData())
             .ToList();
-        if (behind.Count == 0)
+        if (behind.Count == 0 && !File.Exists(_tool.OlderSetMarkPath))
             return;
         var failure = _failure;
         var written = Attempt(() =>
