@@ -8,6 +8,8 @@ public sealed class DataTool(string dataFolder)
 {
     public const string Extension = ".qfx";
 
+    private const int MendedLinesShown = 3;
+
     // A stored null must not replace a list that the model's constructor made.
     private static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
 
@@ -129,8 +131,11 @@ public sealed class DataTool(string dataFolder)
             return null;
         }
 
-        foreach (var mended in check.Mended)
+        // A clock that jumped mends every moment of a file alike: a few lines say it.
+        foreach (var mended in check.Mended.Take(MendedLinesShown))
             Journal.Warning(mended);
+        if (check.Mended.Count > MendedLinesShown)
+            Journal.Warning($"{modelType.Name}: {check.Mended.Count - MendedLinesShown} more values were mended.");
         fault = null;
         return model;
     }
