@@ -13,16 +13,10 @@ public sealed class PlayerActiveBonusesMementoModel : ProgressModel
 
     protected internal override void Check(ModelCheck check)
     {
-        // The time of a timed bonus is the moment it was taken, in ticks.
-        for (var i = 0; i < _activeBonusInfos.Count; i++)
+        foreach (var info in _activeBonusInfos)
         {
-            var info = _activeBonusInfos[i];
             check.Present(info.SaveKey, "SaveKey");
             check.Require(double.IsFinite(info.Time) && info.Time >= 0, "Time of " + info.SaveKey, info.Time);
-            var ticks = info.Time >= long.MaxValue ? long.MaxValue : (long)info.Time;
-            var moment = check.Moment(ticks, "Time of " + info.SaveKey);
-            if (moment != ticks)
-                _activeBonusInfos[i] = info with { Time = moment };
         }
     }
 
