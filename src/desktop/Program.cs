@@ -50,6 +50,8 @@ internal static class Program
         finally
         {
             App.Quit();
+            if (ProgressNotices.LastFarewell is { } farewell)
+                Console.Error.WriteLine(farewell);
         }
     }
 

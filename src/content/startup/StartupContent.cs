@@ -11,6 +11,7 @@ internal static class StartupContent
     private const int FlyingIconsOrder = 200;
     private const int FaderOrder = 300;
     private const int TitleOrder = 400;
+    private const int NoticeOrder = 500;
 
     public static void Install()
     {
@@ -42,6 +43,16 @@ internal static class StartupContent
         root._audioInstaller = AudioContent.Installer(root.Node);
         root._uiAnimationsParent = root.Node.AddChild(Overlay("Flying icons", FlyingIconsOrder));
         root._fader = Fader(root.Node.AddChild(Overlay("Fader", FaderOrder)));
+        AddNoticeLine(root.Node.AddChild(Overlay("Progress notices", NoticeOrder)));
+    }
+
+    // Above everything, the title too: a save that fails must be seen wherever the player is.
+    private static void AddNoticeLine(UiNode canvas)
+    {
+        var panel = canvas.Pill(1000, 96, UiColors.Ink.WithAlpha(0.85f)).Pinned(Anchors.Top, 0, -12).Named("Notice");
+        panel.CatchesPointer = false;
+        var text = panel.Label("", UiKit.SmallText).Filling(30, 8, 30, 8);
+        canvas.Add(new ProgressNoticeLine { _panel = panel.Node, _text = text });
     }
 
     private static QuillfenCoreKitConfig KitConfig() =>

@@ -35,6 +35,9 @@ public static class Prefs
     {
         private readonly string _path = Path.Combine(App.Options.DataFolder, "settings.json");
         private bool _unsaved;
+
+        // A file that could not be opened holds settings that are only out of reach: they are never written over.
+        private bool _unreadable;
         private bool _editedThisFrame;
 
         public Store()
@@ -54,7 +57,7 @@ public static class Prefs
         public void Flush()
         {
             _editedThisFrame = false;
-            if (!_unsaved)
+            if (!_unsaved || _unreadable)
                 return;
             try
             {
@@ -83,10 +86,34 @@ public static class Prefs
                     ? JsonNode.Parse(File.ReadAllText(_path), null, strict) as JsonObject ?? []
                     : [];
             }
-            catch (Exception exception) when (exception is JsonException || SafeFile.IsFailure(exception))
+            catch (JsonException exception)
             {
-                Journal.Warning($"The settings could not be read and start afresh: {exception.Message}");
+                KeepDamaged(exception.Message);
                 return [];
+            }
+            catch (Exception exception) when (SafeFile.IsFailure(exception))
+            {
+                _unreadable = true;
+                Journal.Warning($"The settings could not be opened, and are left as they are: {exception.Message}");
+                return [];
+            }
+        }
+
+        // The next flush would overwrite it, and with it any chance of repair.
+        private void KeepDamaged(string reason)
+        {
+            try
+            {
+                SafeFile.SetAside(_path);
+                Journal.Warning(
+                    $"The settings are damaged ({reason}) and start afresh. The file was kept with \"{SafeFile.DamagedSuffix}\" added to its name."
+                );
+            }
+            catch (Exception exception) when (SafeFile.IsFailure(exception))
+            {
+                Journal.Warning(
+                    $"The settings are damaged ({reason}), and could not be set aside: {exception.Message}"
+                );
             }
         }
     }

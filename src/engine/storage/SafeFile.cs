@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brinefall.Engine;
 
 /// <summary>Writes files so that a crash leaves either the old content or the new, never a part.</summary>
@@ -39,6 +41,45 @@ public static class SafeFile
 
     public static void Commit(string path) => File.Move(path + StagedSuffix, path, overwrite: true);
 
+    /// <summary>An empty file that is on the disk, not only in its cache, when this returns.</summary>
+    public static void WriteMark(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Makes the renames and deletions in a folder last through a power cut. Windows keeps them without being asked.
+    /// </summary>
+    public static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var handle = Posix.open(folder, Posix.ReadOnly);
+        if (handle < 0)
+            throw new IOException($"{folder} could not be opened to flush it (error {Marshal.GetLastPInvokeError()}).");
+        try
+        {
+            if (Posix.fsync(handle) != 0)
+                throw new IOException($"{folder} could not be flushed (error {Marshal.GetLastPInvokeError()}).");
+        }
+        finally
+        {
+            _ = Posix.close(handle);
+        }
+    }
+
+    /// <summary>Why the file system refused, in words a player can act on.</summary>
+    public static string Describe(Exception exception) =>
+        exception switch
+        {
+            UnauthorizedAccessException => "the folder may not be written to",
+            IOException { HResult: 28 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } =>
+                "the disk is full",
+            IOException { HResult: 30 } => "the disk is read-only",
+            _ => exception.Message,
+        };
+
     /// <summary>Moves an unreadable file out of harm's way, without replacing one that was set aside earlier.</summary>
     public static void SetAside(string path)
     {
@@ -50,4 +91,18 @@ public static class SafeFile
 
     /// <summary>Whether the exception is the file system's refusal rather than a fault in the program.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static class Posix
+    {
+        public const int ReadOnly = 0;
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int fsync(int handle);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int close(int handle);
+    }
 }

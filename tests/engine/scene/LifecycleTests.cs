@@ -218,9 +218,25 @@ public sealed class LifecycleTests : IDisposable
         _app.Restart();
         Assert.Equal(3, Prefs.GetInt("Volume"));
 
-        File.WriteAllText(Path.Combine(_app.DataFolder, "settings.json"), "{\"Vol");
+        var path = Path.Combine(_app.DataFolder, "settings.json");
+        File.WriteAllText(path, "{\"Vol");
         _app.Restart();
         Assert.Equal(7, Prefs.GetInt("Volume", 7));
+        Assert.Equal("{\"Vol", File.ReadAllText(path + SafeFile.DamagedSuffix));
+
+        // A file that another program holds is not damaged: it is neither set aside nor written over.
+        Prefs.SetInt("Volume", 4);
+        _app.Restart();
+        var held = File.ReadAllBytes(path);
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            _app.Restart();
+            Prefs.SetInt("Volume", 5);
+            _app.Restart();
+        }
+
+        Assert.Equal(held, File.ReadAllBytes(path));
+        Assert.Equal(4, Prefs.GetInt("Volume"));
     }
 
     private static IEnumerable<Wait> Forever()

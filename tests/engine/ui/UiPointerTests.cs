@@ -130,6 +130,31 @@ public sealed class UiPointerTests : UiFixture
     }
 
     [Fact]
+    public void A_slider_whose_listener_resets_its_limits_settles_whatever_number_it_is_given()
+    {
+        var slider = Panel(Root, 400, 50).Add(new UiSlider { MinValue = 1, WholeNumbers = true });
+        var heard = 0;
+
+        // As a sell row does: each change of the value sets the limit again, from a count that may not be a number.
+        var limit = float.NaN;
+        slider.ValueChanged += _ =>
+        {
+            Assert.True(++heard < 10, "The slider recursed.");
+            slider.MaxValue = limit;
+        };
+        foreach (var count in new[] { float.NaN, float.PositiveInfinity, float.NegativeInfinity, 5 })
+        {
+            limit = count;
+            slider.MaxValue = count;
+            slider.Value = count;
+            slider.Value = float.NaN;
+            Assert.True(float.IsFinite(slider.Value) && float.IsFinite(slider.NormalizedValue), $"{count}");
+        }
+
+        Assert.Equal(1, slider.Value);
+    }
+
+    [Fact]
     public void A_field_takes_typing_from_its_click_until_a_press_elsewhere()
     {
         var box = Panel(Root, 400, 50);

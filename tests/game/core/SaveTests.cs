@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json;
 
 namespace Brinefall.Tests;
 
@@ -21,7 +22,7 @@ public sealed class SaveTests : IDisposable
     {
         var inventory = _data.Models.Resolve<InventoryModel>().GetInventoryLogic(InventoryOwner.Player);
         inventory.Increase(ItemName.Res_Wood, 25);
-        _data.Models.Resolve<EnemyModel>().Set("GolemBoss", 7);
+        _data.Models.Resolve<EnemyModel>().Set("GolemBoss", 640000000000000007);
         _data.Models.Resolve<GameExtensionModel>().UnlockGameExtension(GameExtension.Premshop);
         _data.Models.Resolve<TasksModel>().AppendProgress(3, SubTaskIdentifier.Collect_Res_Wood, 2);
         _data.Models.Resolve<ChunksModel>().Set(new Chunk(ChunksID.Pa1, [new(ItemName.Res_Stone, 4)], true));
@@ -33,7 +34,10 @@ public sealed class SaveTests : IDisposable
             """{"Models":[],"_inventoryLogics":{"Player":{"Models":[{"i":1,"c":25.0}]}}}""",
             TextOf<InventoryModel>()
         );
-        Assert.Equal("""{"Models":[{"t":7,"i":"GolemBoss"}],"_nonDroppableItems":{}}""", TextOf<EnemyModel>());
+        Assert.Equal(
+            """{"Models":[{"t":640000000000000007,"i":"GolemBoss"}],"_nonDroppableItems":{}}""",
+            TextOf<EnemyModel>()
+        );
         Assert.Equal("""{"_gameExtensions":{"Premshop":true}}""", TextOf<GameExtensionModel>());
         Assert.Equal(
             """{"Models":[{"_taskType":0,"_currentProgress":2.0,"id":3,"isComplete":false}]}""",
@@ -109,6 +113,8 @@ public sealed class SaveTests : IDisposable
         player.SetLVL(3);
         _app.Run(5.1f);
         _app.ExpectError("Error saving data: ");
+        Assert.Contains("could not be saved", ProgressNotices.Latest);
+        Assert.False(ProgressNotices.LastSaveSucceeded);
         Assert.Equal("""{"_openedChests":["first"]}""", TextOf<ChestsModel>());
         Assert.Contains("\"Lvl\":2", TextOf<PlayerModel>());
         Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.StagedSuffix));
@@ -116,6 +122,7 @@ public sealed class SaveTests : IDisposable
         obstacle.Delete();
         _app.Run(5.1f);
 
+        Assert.Equal("The game is saved again.", ProgressNotices.Latest);
         Assert.Equal("""{"_openedChests":["first","second"]}""", TextOf<ChestsModel>());
         Assert.Contains("\"Lvl\":3", TextOf<PlayerModel>());
     }
@@ -184,6 +191,190 @@ public sealed class SaveTests : IDisposable
 
         Assert.Equal(7, inventory.GetByID(ItemName.Res_Wood).c);
     }
+
+    [Fact]
+    public void A_damaged_file_brings_back_the_whole_set_before_it_and_is_kept()
+    {
+        var player = _data.Models.Resolve<PlayerModel>();
+        Chests.Add("early");
+        player.SetLVL(2);
+        _app.Run(5.1f);
+        Chests.Add("late");
+        player.SetLVL(3);
+        _app.Run(5.1f);
+        var damaged = DataSecurity.Encrypt(
+            """{"Models":[{"PlayerViewNumber":1,"idSpawnZone":89,"Experience":0,"Lvl":"""
+        );
+        File.WriteAllBytes(Files.PathOf(typeof(PlayerModel)), damaged);
+
+        Kill();
+
+        // One save interval lost, and the two files still agree.
+        Assert.True(Chests.Contains("early"));
+        Assert.False(Chests.Contains("late"));
+        Assert.Equal(2, _data.Models.Resolve<PlayerModel>().GetLVL());
+        Assert.Equal(damaged, File.ReadAllBytes(Files.PathOf(typeof(PlayerModel)) + SafeFile.DamagedSuffix));
+        Assert.Contains("damaged", ProgressNotices.Latest);
+
+        // The current set was written whole again at once, so the next start needs the older one no more.
+        Assert.False(File.Exists(Files.RestoreMarkPath));
+        Assert.Equal("""{"_openedChests":["early"]}""", TextOf<ChestsModel>());
+        Kill();
+        Assert.Equal(2, _data.Models.Resolve<PlayerModel>().GetLVL());
+    }
+
+    [Fact]
+    public void An_older_set_cut_short_while_it_was_written_is_never_loaded()
+    {
+        Chests.Add("early");
+        _app.Run(5.1f);
+        Chests.Add("late");
+        _app.Run(5.1f);
+        File.WriteAllBytes(Files.OlderSetMarkPath, []);
+        File.WriteAllBytes(Files.PathOf(typeof(ChestsModel)), [1, 2, 3]);
+
+        Kill();
+
+        Assert.False(Chests.Contains("early"));
+        Assert.Contains("no earlier save was whole", ProgressNotices.Latest);
+    }
+
+    [Fact]
+    public void Without_a_whole_older_set_the_story_starts_afresh_together_and_the_rest_is_kept()
+    {
+        var container = new ProjectDatasContainer(_data);
+        container.MachineModel.BuildEntity(EntityType.Building_Shop);
+        container.TasksModel.SetProgress(41, SubTaskIdentifier.Collect_Res_Wood, 1);
+        container.AudioModel.SetVolume("Music", 0.5f);
+        Chests.Add("looted");
+        _app.Run(5.1f);
+        Directory.Delete(Files.OlderSetPath, recursive: true);
+        File.WriteAllBytes(Files.PathOf(typeof(MachineModel)), [1, 2, 3]);
+
+        Kill();
+        container = new ProjectDatasContainer(_data);
+
+        Assert.False(container.MachineModel.TryGetMachine(EntityType.Building_Shop));
+        Assert.Equal(0, container.TasksModel.GetDataCount());
+        Assert.Equal(0.5f, container.AudioModel.GetVolume("Music"));
+        Assert.True(Chests.Contains("looted"));
+        Assert.True(File.Exists(Files.PathOf(typeof(MachineModel)) + SafeFile.DamagedSuffix));
+        Assert.Equal("""{"Models":[]}""", TextOf<TasksModel>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_cannot_be_opened_is_left_as_it_is_and_never_written_over(bool olderSetIsWhole)
+    {
+        Chests.Add("kept");
+        _app.Run(5.1f);
+        Chests.Add("later");
+        _app.Run(5.1f);
+        if (!olderSetIsWhole)
+            Directory.Delete(Files.OlderSetPath, recursive: true);
+        var path = Files.PathOf(typeof(ChestsModel));
+        var before = File.ReadAllBytes(path);
+
+        // Another program holds the file, as a scanner may.
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Kill();
+            Assert.Equal(olderSetIsWhole, Chests.Contains("kept"));
+            if (!olderSetIsWhole)
+                Assert.Contains("ChestsModel could not be opened", ProgressNotices.Latest);
+            Chests.Add("meanwhile");
+            _app.Run(5.1f);
+            Assert.False(File.Exists(path + SafeFile.DamagedSuffix));
+            if (!olderSetIsWhole)
+                _app.Restart();
+        }
+
+        if (olderSetIsWhole)
+            return;
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Boot();
+        Assert.True(Chests.Contains("later"));
+    }
+
+    public static TheoryData<string, string> RefusedValues =>
+        new()
+        {
+            { nameof(InventoryModel), """{"_inventoryLogics":{"Player":{"Models":[{"i":1,"c":Infinity}]}}}""" },
+            { nameof(InventoryModel), """{"_inventoryLogics":{"Player":{"Models":[{"i":1,"c":NaN}]}}}""" },
+            { nameof(InventoryModel), """{"_inventoryLogics":{"Player":{"Models":[{"i":1,"c":1e15}]}}}""" },
+            { nameof(InventoryModel), """{"_inventoryLogics":{"Player":{"Models":[{"i":987654,"c":1.0}]}}}""" },
+            { nameof(InventoryModel), """{"_inventoryLogics":{"Player":{"Models":[null]}}}""" },
+            { nameof(BlacksmithModel), """{"_craftedItems":{"ToolsSword":[{"resource":1,"count":NaN}]}}""" },
+            { nameof(BlacksmithModel), """{"_craftedItems":{"ToolsSword":[{"resource":1,"count":-Infinity}]}}""" },
+            { nameof(BlacksmithModel), """{"_craftedItems":{"ToolsSword":[{"resource":1,"count":1e300}]}}""" },
+            { nameof(HoleModel), """{"Floors":[],"CurrentFloorIndex":2147483647,"LeftAloneSince":0}""" },
+            { nameof(HandEquipmentModel), """{"_equipmentModels":[{"ItemName":51,"LVL":-5}]}""" },
+            { nameof(HandEquipmentModel), """{"_equipmentModels":[{"ItemName":51,"LVL":2147483647}]}""" },
+            {
+                nameof(ConverterModels),
+                """{"_converters":[{"Id":"Building_Sawmill","InputDatas":[{"InputItemName":31337,"InputAmount":1}],"OutputDatas":[]}]}"""
+            },
+            {
+                nameof(ConverterModels),
+                """{"_converters":[{"Id":"Building_Sawmill","InputDatas":[{"InputItemName":1,"InputAmount":2147483647}],"OutputDatas":[]}]}"""
+            },
+            { nameof(InGameTimer), """{"Models":{"t":2147483647,"ltt":0}}""" },
+            {
+                nameof(BuildingBridgeModel),
+                """{"_buildingBridgeSubModels":[{"Id":"Bridge","CurrentUpdateLvl":2147483647}]}"""
+            },
+            { nameof(MachineModel), """{"Models":[],"_buildEntity":[-7]}""" },
+            { nameof(TasksModel), """{"Models":[{"_taskType":0,"_currentProgress":NaN,"id":3,"isComplete":false}]}""" },
+            { nameof(PlayerModel), """{"Models":[{"PlayerViewNumber":1,"idSpawnZone":89,"Experience":0,"Lvl":-4}]}""" },
+        };
+
+    [Theory]
+    [MemberData(nameof(RefusedValues))]
+    public void A_value_out_of_its_range_with_no_plain_meaning_refuses_the_whole_file(string model, string json)
+    {
+        var path = Files.Path + model + DataTool.Extension;
+        File.WriteAllBytes(path, DataSecurity.Encrypt(json));
+
+        Kill();
+
+        Assert.Equal(DataSecurity.Encrypt(json), File.ReadAllBytes(path + SafeFile.DamagedSuffix));
+        var type = DataTool.ModelTypes.First(type => type.Name == model);
+        var loaded = ((ProgressModelsContainer)_data.Models).Models[type];
+        Assert.Equal(JsonConvert.SerializeObject(DataTool.Fresh(type)), JsonConvert.SerializeObject(loaded));
+    }
+
+    [Fact]
+    public void Values_whose_meaning_is_plain_are_mended_on_the_way_in()
+    {
+        var now = Clock.UtcNow.Ticks;
+        Write<InventoryModel>("""{"_inventoryLogics":{"Player":{"Models":[{"i":1,"c":-500.0}]}}}""");
+        Write<ItemGeneratorModels>("""{"_generators":[{"Id":"Village well","CurrentAmount":-5}]}""");
+        Write<RawResourceData>(
+            $$"""{"Models":[{"i":"Rock","h":5.0,"t":{{long.MinValue}}},{"i":"Tree","h":-1.0,"t":1}]}"""
+        );
+        Write<InGameTimer>("""{"Models":{"t":-5,"ltt":40}}""");
+        Write<MachineModel>(
+            """{"Models":[{"LastTimeActivation":3155378975999999999,"idSpawnZone":42,"MachineLvl":0}]}"""
+        );
+        Write<EnemyModel>($$"""{"Models":[{"t":{{now + TimeSpan.TicksPerDay * 3650}},"i":"GolemBoss"}]}""");
+
+        Kill();
+
+        // A moment out of reach is read as the moment of loading.
+        var data = new ProjectDatasContainer(_data);
+        now = data.EnemyModel.GetByID("GolemBoss").t;
+        Assert.InRange(Clock.UtcNow.Ticks - now, 0, TimeSpan.TicksPerSecond);
+        Assert.Equal(0, data.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(ItemName.Res_Wood).c);
+        Assert.Equal(0, data.ItemGeneratorModels.Get("Village well").CurrentAmount);
+        Assert.Equal((5, now), (data.RawResourceData.GetByID("Rock").h, data.RawResourceData.GetByID("Rock").t));
+        Assert.Equal((0, now), (data.RawResourceData.GetByID("Tree").h, data.RawResourceData.GetByID("Tree").t));
+        Assert.Equal((0, 0), (data.InGameTime.GetTimeInGame(), data.InGameTime.GetTaskSpendTime()));
+        Assert.Equal(now, data.MachineModel.GetTime((EntityType)42));
+        Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.DamagedSuffix));
+    }
+
+    private void Write<T>(string json) => File.WriteAllBytes(Files.PathOf(typeof(T)), DataSecurity.Encrypt(json));
 
     private void Boot()
     {

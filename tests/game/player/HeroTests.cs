@@ -37,9 +37,12 @@ public class HeroTests
         Assert.Null(Scenes.Find<TutorEquipment>());
         Assert.Equal(1, game.Held(Tools_Main));
 
-        // A pack file damaged from outside loses the tool: it lies where it was found, to be taken again.
+        // A pack file damaged from outside, with no earlier save whole either, loses the tool: it lies where it was
+        // found, to be taken again.
         App.Halt();
-        File.WriteAllBytes(new DataTool(game.DataFolder).PathOf(typeof(InventoryModel)), [1, 2, 3]);
+        var files = new DataTool(game.DataFolder);
+        File.WriteAllBytes(files.PathOf(typeof(InventoryModel)), [1, 2, 3]);
+        Directory.Delete(files.OlderSetPath, recursive: true);
         game.Restart();
         Assert.Equal(0, game.Held(Tools_Main));
         game.WalkTo(Scenes.Find<TutorEquipment>()!.Node, within: 1);

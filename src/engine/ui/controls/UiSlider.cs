@@ -38,7 +38,7 @@ public sealed class UiSlider : UiControl, IPointerDown, IPointerDrag
         {
             var before = _value;
             SetValueSilently(value);
-            if (_value != before)
+            if (!_value.Equals(before))
                 ValueChanged?.Invoke(_value);
         }
     }
@@ -50,8 +50,10 @@ public sealed class UiSlider : UiControl, IPointerDown, IPointerDrag
         set => Value = Maths.Lerp(MinValue, MaxValue, value);
     }
 
+    /// <remarks>Not a number counts as the lowest value, so that the slider always holds one it can show.</remarks>
     public void SetValueSilently(float value)
     {
+        value = float.IsNaN(value) ? MinValue : value;
         _value = MathF.Max(MinValue, MathF.Min(MaxValue, WholeNumbers ? MathF.Round(value) : value));
         var share = NormalizedValue;
         Fill?.AnchorMax = Fill.AnchorMax with { X = share };
@@ -65,7 +67,14 @@ public sealed class UiSlider : UiControl, IPointerDown, IPointerDrag
 
     protected override void OnEnable() => SetValueSilently(_value);
 
-    private void SetRule<T>(ref T setting, T value)
+    // A limit that is not a finite number would make every value unreadable, and the handle unplaceable.
+    private void SetRule(ref float limit, float value)
+    {
+        limit = float.IsNaN(value) ? limit : Math.Clamp(value, float.MinValue, float.MaxValue);
+        Value = _value;
+    }
+
+    private void SetRule(ref bool setting, bool value)
     {
         setting = value;
         Value = _value;

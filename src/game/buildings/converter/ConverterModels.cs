@@ -9,6 +9,32 @@ public sealed class ConverterModels : ProgressModel
     [JsonProperty]
     private readonly List<ConverterModel> _converters = [];
 
+    // Far above the capacity of any converter.
+    private const int MostHeld = 1_000_000;
+
+    protected internal override void Check(ModelCheck check) =>
+        check.Each(
+            _converters,
+            "_converters",
+            converter =>
+            {
+                check.Present(converter.Id, "Id");
+                var inputs = check.Present(converter.InputDatas, "InputDatas");
+                var outputs = check.Present(converter.OutputDatas, "OutputDatas");
+                for (var i = 0; i < inputs.Length; i++)
+                {
+                    check.Defined(inputs[i].InputItemName, "InputItemName");
+                    inputs[i].InputAmount = check.Stock(inputs[i].InputAmount, MostHeld, "InputAmount");
+                }
+
+                for (var i = 0; i < outputs.Length; i++)
+                {
+                    check.Defined(outputs[i].OutputItemName, "OutputItemName");
+                    outputs[i].OutputAmount = check.Stock(outputs[i].OutputAmount, MostHeld, "OutputAmount");
+                }
+            }
+        );
+
     public ConverterModel Get(string id)
     {
         if (_converters.Find(converter => converter.Id == id) is { } stored)

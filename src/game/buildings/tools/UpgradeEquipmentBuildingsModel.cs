@@ -17,6 +17,19 @@ public sealed class UpgradeEquipmentBuildingsModel : KeyedRecordsModel<ItemName,
 
     protected override ItemName KeyOf(UpgradeSubModel record) => record.ItemNameForUpgrade;
 
+    protected internal override void Check(ModelCheck check) =>
+        check.Each(
+            _upgradeSubModels,
+            "_upgradeSubModels",
+            record =>
+            {
+                check.Defined(record.ItemNameForUpgrade, "ItemNameForUpgrade");
+                check.Level(record.CurrentUpdateLvl, 0, ModelCheck.MostLevel, "CurrentUpdateLvl");
+                check.Defined(record.CurrentState, "CurrentState");
+                record.FinishTime = check.UnixMoment(record.FinishTime, "FinishTime");
+            }
+        );
+
     public void RemoveModel(ItemName itemName)
     {
         if (TryGetByItemName(itemName, out var record))

@@ -23,6 +23,20 @@ public abstract class LevelRecordsModel<TRecord> : KeyedRecordsModel<string, TRe
     public bool TryGetByID(string id, [NotNullWhen(true)] out TRecord? record) => TryGet(id, out record);
 
     protected sealed override string KeyOf(TRecord record) => record.Id;
+
+    protected internal sealed override void Check(ModelCheck check) =>
+        check.Each(
+            Records,
+            "Records",
+            record =>
+            {
+                check.Present(record.Id, "Id");
+                check.Level(record.CurrentUpdateLvl, 0, ModelCheck.MostLevel, "CurrentUpdateLvl of " + record.Id);
+                check.Defined(record.CurrentState, "CurrentState");
+                record.FinishTime = check.UnixMoment(record.FinishTime, "FinishTime");
+                check.Prices(record.ResourceLeftToPut, "ResourceLeftToPut");
+            }
+        );
 }
 
 /// <summary>The step that leads a <see cref="LevelledBuilding"/> to one level.</summary>

@@ -17,6 +17,17 @@ public sealed class ChunksModel : ListModel<Chunk>
             Opened?.Invoke(chhk.id);
     }
 
+    protected internal override void Check(ModelCheck check) =>
+        check.Each(
+            Models,
+            "Models",
+            chunk =>
+            {
+                check.Defined(chunk.id, "id");
+                check.Prices(chunk.resourcesPrices, "resourcesPrices");
+            }
+        );
+
     private void Store(Chunk chunk, List<ResourcePrice> owed)
     {
         var stored = Edit(record => record.id == chunk.id, () => new Chunk(chunk.id, owed, chunk.isActive));

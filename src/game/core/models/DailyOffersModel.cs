@@ -29,6 +29,23 @@ public sealed class DailyOffersModel : ProgressModel
 {
     public DailyOffersSubModel? offer;
 
+    protected internal override void Check(ModelCheck check)
+    {
+        if (offer is null)
+            return;
+        offer.countWatchedAds = check.Amount(offer.countWatchedAds, "countWatchedAds");
+        offer.timeEndOffer = check.Moment(offer.timeEndOffer, "timeEndOffer");
+        check.Each(
+            offer.dailyResourceItems,
+            "dailyResourceItems",
+            item =>
+            {
+                check.Defined(item.resource, "resource");
+                item.count = check.Amount(item.count, "count");
+            }
+        );
+    }
+
     public DailyOffersSubModel? Get() => offer;
 
     public void Set(DailyOffersSubModel offersData) => Change(ref offer, offersData);

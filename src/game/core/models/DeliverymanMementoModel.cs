@@ -11,6 +11,12 @@ public sealed class DeliverymanMementoModel : ProgressModel
     [JsonProperty]
     private long _lastUpdateTime;
 
+    protected internal override void Check(ModelCheck check)
+    {
+        check.Each(_savedPool, "_savedPool", _ => { });
+        _lastUpdateTime = check.Moment(_lastUpdateTime, "_lastUpdateTime");
+    }
+
     public void SaveMemento(List<BonusInfoSetup> currentPool) =>
         Change(ref _savedPool, currentPool.ConvertAll(setup => setup.DeliverySaveKey));
 

@@ -17,6 +17,13 @@ public sealed class EnemyModel : ListModel<EnemySubModel>
     [JsonProperty]
     private readonly Dictionary<string, List<ItemName>> _nonDroppableItems = [];
 
+    protected internal override void Check(ModelCheck check)
+    {
+        check.Each(Models, "Models", record => record.t = check.Moment(record.t, "t of " + record.i));
+        foreach (var (key, items) in _nonDroppableItems)
+            check.Present(items, key).ForEach(item => check.Defined(item, key));
+    }
+
     public EnemySubModel GetByID(string id) => Models.Find(record => record.i == id) ?? new("none", 0);
 
     public void Set(string id, long destroyTimeInTicks) =>

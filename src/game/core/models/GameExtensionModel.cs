@@ -8,6 +8,12 @@ public sealed class GameExtensionModel : ProgressModel
     [JsonProperty]
     private Dictionary<GameExtension, bool> _gameExtensions = [];
 
+    protected internal override void Check(ModelCheck check)
+    {
+        foreach (var extension in _gameExtensions.Keys)
+            check.Defined(extension, "_gameExtensions");
+    }
+
     public bool IsGameExtensionUnlocked(GameExtension gameExtension) =>
         _gameExtensions.GetValueOrDefault(gameExtension);
 

@@ -14,6 +14,22 @@ public sealed class HandEquipmentModel : ProgressModel
     [JsonProperty]
     private readonly List<HandEquipmentSubModel> _equipmentModels = [];
 
+    protected internal override void Check(ModelCheck check)
+    {
+        var top = ModelCheck.TopOf(() =>
+            ItemEquipmentSetup.Read().GetDefaultEquipmentData().EquipmentDatas.Max(data => data.Level)
+        );
+        check.Each(
+            _equipmentModels,
+            "_equipmentModels",
+            tool =>
+            {
+                check.Defined(tool.ItemName, "ItemName");
+                check.Level(tool.LVL, 1, top, "LVL of " + tool.ItemName);
+            }
+        );
+    }
+
     public HandEquipmentSubModel? GetByItemName(ItemName itemName) =>
         _equipmentModels.Find(tool => tool.ItemName == itemName);
 

@@ -31,5 +31,16 @@ public sealed class InGameTimer : ProgressModel
 
     public void SetLastTimeClosingQuest(int lastTaskComplitedTime) => Change(ref Get().ltt, lastTaskComplitedTime);
 
+    // Twenty years of play in seconds: a clock beyond it would run out of its number before the game ends.
+    private const int MostSeconds = 630_720_000;
+
+    protected internal override void Check(ModelCheck check)
+    {
+        if (Models is not { } timer)
+            return;
+        timer.t = check.Stock(timer.t, MostSeconds, "t");
+        timer.ltt = Math.Min(check.Stock(timer.ltt, MostSeconds, "ltt"), timer.t);
+    }
+
     public void ClearData() => Change(ref Models, new InGameTimerSubModel(0, 0));
 }

@@ -24,6 +24,14 @@ public sealed class InfoAboutPlayerModel : ProgressModel
     [JsonProperty]
     private PlayerDonateStatus _playerDonateStatus;
 
+    protected internal override void Check(ModelCheck check)
+    {
+        _firstSessionTime = check.Moment(_firstSessionTime, "_firstSessionTime");
+        _lastGetGiftTime = check.Moment(_lastGetGiftTime, "_lastGetGiftTime");
+        _sessionNumber = check.Amount(_sessionNumber, "_sessionNumber");
+        check.Defined(_playerDonateStatus, "_playerDonateStatus");
+    }
+
     public long GetSessionNumber() => _sessionNumber;
 
     public long GetFirstSessionTime() => _firstSessionTime;

@@ -63,6 +63,24 @@ public sealed class InventoryModel : ListModel<InventorySubModel>
             logic.Set(entry.i, entry.c);
     }
 
+    protected internal override void Check(ModelCheck check)
+    {
+        CheckCounts(check, Models, "Models");
+        foreach (var (owner, logic) in _inventoryLogics)
+            CheckCounts(check, check.Present(logic, owner).Models, owner);
+    }
+
+    private static void CheckCounts(ModelCheck check, List<InventorySubModel> counts, string owner) =>
+        check.Each(
+            counts,
+            owner,
+            entry =>
+            {
+                check.Defined(entry.i, owner + ".i");
+                entry.c = check.Amount(entry.c, $"{owner}.c of {entry.i}");
+            }
+        );
+
     public override void ClearData()
     {
         _inventoryLogics.Clear();

@@ -7,6 +7,8 @@ public abstract class KeyListModel : ProgressModel
 {
     protected abstract List<string> Keys { get; }
 
+    protected internal sealed override void Check(ModelCheck check) => check.Each(Keys, "a key", _ => { });
+
     public void ClearData()
     {
         Keys.Clear();

@@ -54,6 +54,22 @@ public sealed class MachineModel : ListModel<MachineModel.MachineSubModel>
 
     private MachineSubModel? Find(EntityType id) => Models.Find(record => record.idSpawnZone == id);
 
+    protected internal override void Check(ModelCheck check)
+    {
+        _buildEntity.ForEach(entity => check.Defined(entity, "_buildEntity"));
+        check.Each(
+            Models,
+            "Models",
+            record =>
+            {
+                check.Defined(record.idSpawnZone, "idSpawnZone");
+                record.LastTimeActivation = check.Moment(record.LastTimeActivation, "LastTimeActivation");
+                check.Level(record.MachineLvl, 0, ModelCheck.MostLevel, "MachineLvl");
+                check.Prices(record.SpendResourcesForUpgrade, "SpendResourcesForUpgrade");
+            }
+        );
+    }
+
     public sealed class MachineSubModel
     {
         /// <summary>UTC ticks from which production is counted.</summary>

@@ -11,6 +11,15 @@ public sealed class PlayerActiveBonusesMementoModel : ProgressModel
     [JsonProperty]
     private List<ActiveBonusInfo> _activeBonusInfos = [];
 
+    protected internal override void Check(ModelCheck check)
+    {
+        foreach (var info in _activeBonusInfos)
+        {
+            check.Present(info.SaveKey, "SaveKey");
+            check.Require(double.IsFinite(info.Time) && info.Time >= 0, "Time of " + info.SaveKey, info.Time);
+        }
+    }
+
     public void SaveMemento(IEnumerable<ITimeBonus> playerActiveBonusesMemento) =>
         Change(ref _activeBonusInfos, [.. playerActiveBonusesMemento.Select(bonus => bonus.GetMemento())]);
 

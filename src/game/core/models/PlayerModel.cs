@@ -99,6 +99,21 @@ public sealed class PlayerModel : ListModel<PlayerSubModel>
         return (long)(growth * initial * (lvl == 0 ? GetLVL() : lvl) + initial);
     }
 
+    protected internal override void Check(ModelCheck check)
+    {
+        var top = ModelCheck.TopOf(() => (int)Math.Min(PlayerCharacterSetup.Read().MaxLVL, int.MaxValue));
+        check.Each(
+            Models,
+            "Models",
+            record =>
+            {
+                check.Defined(record.idSpawnZone, "idSpawnZone");
+                check.Level(record.Lvl, 1, top, "Lvl");
+                record.Experience = check.Amount(record.Experience, "Experience");
+            }
+        );
+    }
+
     public bool IsOverExperienceMaxLVL() => GetLVL() >= PlayerCharacterSetup.Read().MaxLVL;
 
     public override void ClearData()

@@ -27,6 +27,15 @@ public sealed class PortalTeleportModel : ProgressModel
     [JsonProperty]
     private bool _isActiveTeleport;
 
+    protected internal override void Check(ModelCheck check)
+    {
+        if (_portalTeleportData is not { } data)
+            return;
+        check.Defined(data.PortalSceneName, "PortalSceneName");
+        if (data.TeleportPosition is { } at)
+            check.Require(float.IsFinite(at.X) && float.IsFinite(at.Y) && float.IsFinite(at.Z), "TeleportPosition", at);
+    }
+
     public PortalTeleportData GetTeleportData() => _portalTeleportData ?? new PortalTeleportData();
 
     public void SaveTeleportData(PortalTeleportData teleportData) => Change(ref _portalTeleportData, teleportData);

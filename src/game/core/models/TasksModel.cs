@@ -35,6 +35,18 @@ public sealed class TasksModel : ListModel<GameTask>
         base.ClearData();
     }
 
+    protected internal override void Check(ModelCheck check) =>
+        check.Each(
+            Models,
+            "Models",
+            task =>
+            {
+                check.Level(task.id, 0, int.MaxValue, "id");
+                task._currentProgress = check.Amount(task._currentProgress, "_currentProgress");
+                task.CheckType(check);
+            }
+        );
+
     private GameTask? Search(long id) => Models.Find(task => task.id == id);
 
     private GameTask EditTask(long id, SubTaskIdentifier identifier) =>

@@ -14,6 +14,17 @@ public sealed class UpgradesModel : ProgressModel
     [JsonProperty]
     private List<UpgradeSubModel> _listUpgrades = [];
 
+    protected internal override void Check(ModelCheck check) =>
+        check.Each(
+            _listUpgrades,
+            "_listUpgrades",
+            record =>
+            {
+                check.Defined(record.i, "i");
+                check.Level(record.l, 0, ModelCheck.MostLevel, "l");
+            }
+        );
+
     public UpgradeSubModel GetByID(UpgradeEntity id) =>
         _listUpgrades.Find(record => record.i == id) ?? new(UpgradeEntity.None, 0);
 

@@ -10,6 +10,8 @@ public sealed class VersionModel : ProgressModel
     [JsonProperty]
     private string _keyVersion = Unstamped;
 
+    protected internal override void Check(ModelCheck check) => check.Present(_keyVersion, "_keyVersion");
+
     public string GetVersion() => _keyVersion;
 
     public bool IsNewInstall() => _keyVersion == Unstamped;

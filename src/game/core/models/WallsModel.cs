@@ -9,6 +9,8 @@ public sealed class WallSubModel(string? id, bool isOpen)
 /// <summary>Which walls are open.</summary>
 public sealed class WallsModel : ListModel<WallSubModel>
 {
+    protected internal override void Check(ModelCheck check) => check.Each(Models, "Models", _ => { });
+
     public WallSubModel GetByID(string id)
     {
         var found = Models.Find(record => record.i == id);

@@ -9,9 +9,13 @@ public sealed class BackgroundDataSaver : IDisposable
     private readonly DataTool _tool;
     private readonly DataServiceConfig _config;
     private readonly IntentService _intentService;
+    private readonly Dictionary<Type, string> _olderSet = [];
     private ProgressModelsContainer? _container;
+    private IReadOnlySet<Type> _untouchable = new HashSet<Type>();
     private IDisposable? _countdown;
     private float _cycleSaveTime;
+    private bool _restoring;
+    private string? _failure;
 
     public BackgroundDataSaver(DataTool tool, DataServiceConfig config, IntentService intentService)
     {
@@ -22,9 +26,15 @@ public sealed class BackgroundDataSaver : IDisposable
         intentService.CoreDestroy += DemandStorageSaving;
     }
 
-    public void Initialize(ProgressModelsContainer container)
+    /// <param name="untouchable">Models whose files could not be read: they are never written over.</param>
+    /// <param name="restoring">The current set is being rebuilt from the older one, and is whole after the next save.</param>
+    public void Initialize(
+        ProgressModelsContainer container,
+        IReadOnlySet<Type>? untouchable = null,
+        bool restoring = false
+    )
     {
-        _container = container;
+        (_container, _untouchable, _restoring) = (container, untouchable ?? new HashSet<Type>(), restoring);
         if (!_config.EnableAutoSave || _config.AutoSaveDelay <= 0)
             return;
         _cycleSaveTime = _config.AutoSaveDelay;
@@ -40,7 +50,7 @@ public sealed class BackgroundDataSaver : IDisposable
         _intentService.CoreDestroy -= DemandStorageSaving;
     }
 
-    private static bool Attempt(Action write)
+    private bool Attempt(Action write)
     {
         try
         {
@@ -50,6 +60,7 @@ public sealed class BackgroundDataSaver : IDisposable
         catch (Exception exception) when (SafeFile.IsFailure(exception))
         {
             Journal.Error($"Error saving data: {exception.Message}");
+            _failure ??= SafeFile.Describe(exception);
             return false;
         }
     }
@@ -75,7 +86,20 @@ public sealed class BackgroundDataSaver : IDisposable
     // Wood that left the pack must be on the disk at the site too, so every file is whole before any is replaced.
     private void ExecuteStorageSaving()
     {
-        var changed = _container?.Models.Values.Where(model => model.IsDirty).ToList() ?? [];
+        _failure = null;
+        Save();
+        if (_failure is { } reason)
+            ProgressNotices.SaveFailed(reason);
+    }
+
+    private void Save()
+    {
+        var changed =
+            _container
+                ?.Models.Where(entry => entry.Value.IsDirty && !_untouchable.Contains(entry.Key))
+                .Select(entry => entry.Value)
+                .ToList()
+            ?? [];
         // The mark of an unfinished save must not vouch for files that are only now being written.
         if (changed.Count == 0 || !RemoveCommitMark())
             return;
@@ -98,7 +122,46 @@ public sealed class BackgroundDataSaver : IDisposable
         }
 
         if (staged.Count > 0)
+        {
+            KeepOlderSet();
             Commit(staged);
+        }
+    }
+
+    // Before the current set moves on, the older one becomes what the current one was: each model's text as its file
+    // holds it now. While it is being written it is not whole, and its mark says so.
+    private void KeepOlderSet()
+    {
+        // Files that could not be read have no place in a set that claims to be whole: it waits for the next start.
+        if (_untouchable.Count > 0)
+            return;
+        var behind = _container!
+            .Models.Where(entry => !_olderSet.TryGetValue(entry.Key, out var kept) || kept != entry.Value.GetData())
+            .ToList();
+        if (behind.Count == 0 && !File.Exists(_tool.OlderSetMarkPath))
+            return;
+        var failure = _failure;
+        var written = Attempt(() =>
+        {
+            Directory.CreateDirectory(_tool.OlderSetPath);
+            SafeFile.WriteMark(_tool.OlderSetMarkPath);
+            foreach (var (type, model) in behind)
+            {
+                var path = _tool.OlderPathOf(type);
+                if (model.GetData().Length > 0)
+                    SafeFile.Write(path, DataSecurity.Encrypt(model.GetData()));
+                else if (File.Exists(path))
+                    File.Delete(path);
+                _olderSet[type] = model.GetData();
+            }
+
+            SafeFile.FlushFolder(_tool.OlderSetPath);
+            File.Delete(_tool.OlderSetMarkPath);
+        });
+
+        // A current set that can be written matters more than an older one that cannot: its failure is only logged.
+        if (!written)
+            _failure = failure;
     }
 
     // A model that cannot be put into words is a fault of its own, and must not hold the others back.
@@ -120,7 +183,7 @@ public sealed class BackgroundDataSaver : IDisposable
     private void Commit(List<(ProgressModel Model, string Json)> staged)
     {
         // Without the mark, a crash among the renames would leave the new files mixed with the old ones.
-        if (!Attempt(() => File.WriteAllBytes(_tool.CommitMarkPath, [])))
+        if (!Attempt(() => SafeFile.WriteMark(_tool.CommitMarkPath)))
         {
             staged.ForEach(entry => Discard(entry.Model));
             return;
@@ -133,8 +196,23 @@ public sealed class BackgroundDataSaver : IDisposable
         }
 
         // Another program may hold a file for a moment. The mark then stays, and the next start finishes the save.
-        if (!staged.Exists(entry => entry.Model.IsDirty))
-            RemoveCommitMark();
+        if (
+            staged.Exists(entry => entry.Model.IsDirty)
+            || !Attempt(() => SafeFile.FlushFolder(_tool.ModelDirectoriesPath))
+        )
+            return;
+        RemoveCommitMark();
+        if (_failure is null)
+            ProgressNotices.SaveSucceeded();
+        if (
+            _restoring
+            && _failure is null
+            && !_container!.Models.Any(entry => entry.Value.IsDirty && !_untouchable.Contains(entry.Key))
+        )
+        {
+            _restoring = false;
+            Attempt(() => File.Delete(_tool.RestoreMarkPath));
+        }
     }
 
     private bool RemoveCommitMark() =>

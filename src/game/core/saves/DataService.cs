@@ -49,14 +49,21 @@ public sealed class DataService : IDataService, IDisposable
     public void PrepareService()
     {
         _loader.Prepare();
+        var set = _loader.LoadAll();
         foreach (var type in DataTool.ModelTypes)
         {
-            var (model, json) = _loader.LoadProgressJson(type);
+            var (model, json) = set.Models[type];
             model.PutData(json);
+
+            // Written again whole, so that the files agree with what was loaded.
+            if (set.FromOlderSet || set.Renewed.Contains(type))
+                model.MarkAsDirty();
             _container.Models[type] = model;
         }
 
-        _saver.Initialize(_container);
+        _saver.Initialize(_container, set.Untouchable, set.FromOlderSet);
+        if (set.FromOlderSet || set.Renewed.Count > 0)
+            _saver.DemandStorageSaving();
     }
 
     public string GetSerializedData(bool forceSerialization)
@@ -89,7 +96,7 @@ public sealed class DataService : IDataService, IDisposable
         foreach (var (name, json) in entries.OfType<SerializedModel>())
         {
             var type = DataTool.ModelTypes.FirstOrDefault(known => known.Name == name);
-            if (type is null || DataTool.Parse(type, json) is not { } model)
+            if (type is null || DataTool.Read(type, json, out _) is not { } model)
                 continue;
             model.PutData(json);
             model.MarkAsDirty();

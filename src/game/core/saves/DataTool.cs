@@ -8,6 +8,8 @@ public sealed class DataTool(string dataFolder)
 {
     public const string Extension = ".qfx";
 
+    private const int MendedLinesShown = 3;
+
     // A stored null must not replace a list that the model's constructor made.
     private static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
 
@@ -64,6 +66,15 @@ public sealed class DataTool(string dataFolder)
     /// <summary>Exists from when a save's staged files are all whole until the last of them is in its place.</summary>
     public string CommitMarkPath => Path + "committing";
 
+    /// <summary>The folder of the set before the current one, kept whole to fall back on.</summary>
+    public string OlderSetPath => Path + "older/";
+
+    /// <summary>Exists while the older set is being brought up to date, when it is not whole.</summary>
+    public string OlderSetMarkPath => OlderSetPath + "updating";
+
+    /// <summary>Exists from when the older set was chosen at a start until the current set is whole again.</summary>
+    public string RestoreMarkPath => Path + "restoring";
+
     /// <summary>
     /// Writes and reads a fresh model of each class, so that the JSON library has learnt them all. It touches nothing
     /// of the game, so a host may run it on a spare core at launch, before the progress is read.
@@ -85,19 +96,51 @@ public sealed class DataTool(string dataFolder)
 
     public static ProgressModel Fresh(Type modelType) => (ProgressModel)Activator.CreateInstance(modelType)!;
 
-    /// <summary>Null when the text is not a model of that class.</summary>
-    public static ProgressModel? Parse(Type modelType, string? json)
+    /// <summary>Null when the text is not a model of that class, or a value in it is out of its range.</summary>
+    public static ProgressModel? Parse(Type modelType, string? json) => Read(modelType, json, out _);
+
+    /// <summary>The model of that class in the text, with its values checked; null and the reason when there is none.</summary>
+    public static ProgressModel? Read(Type modelType, string? json, out string? fault)
     {
+        ProgressModel? model;
         try
         {
-            return JsonConvert.DeserializeObject(json ?? "", modelType, Reading) as ProgressModel;
+            model = JsonConvert.DeserializeObject(json ?? "", modelType, Reading) as ProgressModel;
         }
-        catch (Exception)
+        catch (Exception exception)
         {
             // Damaged text can fail inside any record's constructor, so with any exception.
+            fault = exception.Message;
             return null;
         }
+
+        if (model is null)
+        {
+            fault = "it holds no record";
+            return null;
+        }
+
+        var check = new ModelCheck(modelType.Name);
+        try
+        {
+            model.Check(check);
+        }
+        catch (DamagedValueException exception)
+        {
+            fault = exception.Message;
+            return null;
+        }
+
+        // A clock that jumped mends every moment of a file alike: a few lines say it.
+        foreach (var mended in check.Mended.Take(MendedLinesShown))
+            Journal.Warning(mended);
+        if (check.Mended.Count > MendedLinesShown)
+            Journal.Warning($"{modelType.Name}: {check.Mended.Count - MendedLinesShown} more values were mended.");
+        fault = null;
+        return model;
     }
 
     public string PathOf(Type modelType) => Path + modelType.Name + Extension;
+
+    public string OlderPathOf(Type modelType) => OlderSetPath + modelType.Name + Extension;
 }

@@ -23,6 +23,12 @@ public abstract class ProgressModel
 
     protected internal void MarkAsDirty() => IsDirty = true;
 
+    /// <summary>
+    /// Holds every value just read from the file to its range: a value the rules or the screen would choke on either
+    /// is mended or refuses the file.
+    /// </summary>
+    protected internal abstract void Check(ModelCheck check);
+
     protected void Change<T>(ref T member, T value)
     {
         member = value;

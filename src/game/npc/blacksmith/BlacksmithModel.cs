@@ -8,6 +8,12 @@ public sealed class BlacksmithModel : ProgressModel
     [JsonProperty]
     private readonly Dictionary<string, List<ResourcePrice>> _craftedItems = [];
 
+    protected internal override void Check(ModelCheck check)
+    {
+        foreach (var (key, prices) in _craftedItems)
+            check.Prices(check.Present(prices, key), key);
+    }
+
     public bool Contains(string saveKey) => _craftedItems.ContainsKey(saveKey);
 
     public List<ResourcePrice> GetResourcePrices(string saveKey) => _craftedItems[saveKey];

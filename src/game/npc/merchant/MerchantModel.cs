@@ -8,6 +8,9 @@ public sealed class MerchantModel : ProgressModel
     [JsonProperty]
     private readonly List<ItemName> _tradedItemNames = [];
 
+    protected internal override void Check(ModelCheck check) =>
+        _tradedItemNames.ForEach(item => check.Defined(item, "_tradedItemNames"));
+
     public bool GetTraded(ItemName itemName) => _tradedItemNames.Contains(itemName);
 
     public void SetTraded(ItemName itemName)

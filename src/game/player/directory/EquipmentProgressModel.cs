@@ -9,6 +9,17 @@ public sealed class EquipmentProgressModel : ProgressModel
     [JsonProperty]
     private List<EquipmentModel> _models = [];
 
+    protected internal override void Check(ModelCheck check) =>
+        check.Each(
+            _models,
+            "_models",
+            model =>
+            {
+                check.Level(model.EquipmentLevel, 1, ModelCheck.MostLevel, "EquipmentLevel");
+                check.Level(model.EquipmentUpgradeLevel, 1, ModelCheck.MostLevel, "EquipmentUpgradeLevel");
+            }
+        );
+
     public bool GetModel(string guid, [NotNullWhen(true)] out EquipmentModel? model) =>
         (model = _models.Find(entry => entry.EquipmentGiud == guid)) is not null;
 

@@ -9,6 +9,20 @@ public sealed class ItemGeneratorModels : ProgressModel
     private List<ItemGeneratorModel> _generators = [];
 
     /// <summary>Creates an empty record when there is none.</summary>
+    // Far above what any generator holds.
+    private const int MostStock = 1_000_000;
+
+    protected internal override void Check(ModelCheck check) =>
+        check.Each(
+            _generators,
+            "_generators",
+            generator =>
+            {
+                check.Present(generator.Id, "Id");
+                generator.CurrentAmount = check.Stock(generator.CurrentAmount, MostStock, "CurrentAmount");
+            }
+        );
+
     public ItemGeneratorModel Get(string id)
     {
         if (_generators.Find(generator => generator.Id == id) is { } known)

@@ -20,6 +20,15 @@ public sealed class HoleModel : ProgressModel
     /// </summary>
     public long LeftAloneSince { get; set; }
 
+    protected internal override void Check(ModelCheck check)
+    {
+        check.Each(Floors, "Floors", floor => check.Each(floor.Parts, "Parts", _ => { }));
+
+        // The floors are stored all together, and a hole never stored has none: the index points at one, or past the last.
+        check.Level(CurrentFloorIndex, 0, Floors.Count, "CurrentFloorIndex");
+        LeftAloneSince = check.Moment(LeftAloneSince, "LeftAloneSince");
+    }
+
     public void SetLeftAloneSince(long ticks)
     {
         if (ticks == LeftAloneSince)

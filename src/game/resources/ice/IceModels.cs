@@ -5,6 +5,18 @@ public sealed class IceModels : ProgressModel
 {
     public List<IceModel> Models { get; set; } = [];
 
+    protected internal override void Check(ModelCheck check) =>
+        check.Each(
+            Models,
+            "Models",
+            ice =>
+            {
+                check.Present(ice.Id, "Id");
+                foreach (var (vector, field) in new[] { (ice.Position, "Position"), (ice.Rotation, "Rotation") })
+                    check.Require(float.IsFinite(vector.X + vector.Y + vector.Z), field, vector);
+            }
+        );
+
     public IceModel? Get(string id) => Models.Find(model => model.Id == id);
 
     /// <summary>A new record is not worth a save of its own: it only repeats what the scene says.</summary>

@@ -24,6 +24,14 @@ public sealed class BasementProgressModel : ProgressModel
     [JsonProperty]
     private readonly Dictionary<string, string> _serializedQuestData = [];
 
+    protected internal override void Check(ModelCheck check)
+    {
+        check.Level(_enterPointIndex, NoEnterPoint, ModelCheck.MostLevel, "_enterPointIndex");
+        _acceptQuestTicks = check.Moment(_acceptQuestTicks, "_acceptQuestTicks");
+
+        // A quest that cannot be read counts as none: the quest's own reading sees to its type and its text.
+    }
+
     public BasementQuestType CurrentQuestType => _currentQuestType;
 
     public BasementQuestType LastCompletedQuestType => _lastCompletedQuestType;

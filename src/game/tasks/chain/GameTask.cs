@@ -16,6 +16,8 @@ public sealed class GameTask
     [JsonProperty]
     public long id;
 
+    internal void CheckType(ModelCheck check) => check.Defined(_taskType, nameof(_taskType));
+
     [JsonProperty]
     public bool isComplete;
 

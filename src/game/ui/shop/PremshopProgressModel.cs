@@ -5,6 +5,9 @@ public sealed class PremshopProgressModel : ProgressModel
 {
     public long NoAdsDueFinishTicks;
 
+    protected internal override void Check(ModelCheck check) =>
+        NoAdsDueFinishTicks = check.Moment(NoAdsDueFinishTicks, "NoAdsDueFinishTicks");
+
     public long GetNoAdsDueFinishTicks() => NoAdsDueFinishTicks;
 
     public void SetNoAdsDueFinishTicks(long ticks) => Change(ref NoAdsDueFinishTicks, ticks);

@@ -8,6 +8,12 @@ public sealed class AudioModel : ProgressModel
     [JsonProperty]
     private readonly Dictionary<string, float> _mixerGroups = [];
 
+    protected internal override void Check(ModelCheck check)
+    {
+        foreach (var (group, volume) in _mixerGroups)
+            check.Require(float.IsFinite(volume), group, volume);
+    }
+
     public bool ContainMixerGroup(string mixerGroup) => _mixerGroups.ContainsKey(mixerGroup);
 
     public float GetVolume(string mixerGroup)
