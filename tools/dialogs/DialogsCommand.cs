@@ -53,7 +53,7 @@ internal sealed class DialogsCommand : ICommand
     }
 
     /// <summary>Puts one thing after another on the screen, and names it.</summary>
-    private static IEnumerable<string> Poses()
+    internal static IEnumerable<string> Poses()
     {
         yield return Open<SellDialog>() + "-empty";
         foreach (var item in InventoryItemsContainer.Read().GetItemList().Where(item => item.IsForPurchasing))
@@ -103,6 +103,8 @@ internal sealed class DialogsCommand : ICommand
         var panel = Scenes.Find<TasksView>()!;
         panel.RefreshTextAndIcon(TutorUtils.GetTasksList().MaxBy(task => Terms.Get(task.GetFullDescription()).Length)!);
         yield return "longest-task";
+        DebugDialog.CompleteCurentStepTutor();
+        yield return "finished-task";
 
         var consent = Assets.Load<GdprView>(GdprService.TemplatePath)!.Instantiate(Scenes.FindByName("Overlay"));
         yield return nameof(GdprView);

@@ -101,7 +101,7 @@ internal static class ShopTerms
         Terms.Add("bonus_minutes", "min", "min", "мин");
         Terms.Add("bonus_speed", "speed", "velocidad", "скорость");
         Terms.Add("bonus_bag_space", "bag space", "de espacio", "мест в рюкзаке");
-        Terms.Add("bonus_extra_yield", "extra yield", "cosecha extra", "добычи сверху");
+        Terms.Add("bonus_extra_yield", "yield", "de cosecha", "добычи");
         Terms.Add("bonus_Speed", "Winged boots", "Botas aladas", "Крылатые сапоги");
         Terms.Add(
             "bonus_Speed_about",
@@ -119,9 +119,9 @@ internal static class ShopTerms
         Terms.Add("bonus_Harvest", "Mighty swing", "Golpe poderoso", "Могучий замах");
         Terms.Add(
             "bonus_Harvest_about",
-            "Your main tool hits harder, and everything it breaks yields three times as much.",
-            "Golpeas más fuerte y todo lo que rompes rinde el triple.",
-            "Инструмент бьёт сильнее, а добычи с него втрое больше."
+            "Your main tool strikes harder and gets far more out of everything it breaks.",
+            "Tu herramienta golpea más fuerte y saca mucho más de todo lo que rompe.",
+            "Инструмент бьёт сильнее и выбивает из всего гораздо больше добычи."
         );
         foreach (var delivery in (BonusKind[])[Bonuses.Wood, Bonuses.Stone, Bonuses.Flax, Bonuses.Coins])
         {
