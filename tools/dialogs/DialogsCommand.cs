@@ -103,7 +103,12 @@ internal sealed class DialogsCommand : ICommand
         var panel = Scenes.Find<TasksView>()!;
         panel.RefreshTextAndIcon(TutorUtils.GetTasksList().MaxBy(task => Terms.Get(task.GetFullDescription()).Length)!);
         yield return "longest-task";
-        DebugDialog.CompleteCurentStepTutor();
+        for (var task = 0; task < 8 && !panel._rewardInfo.ActiveInHierarchy; task++)
+        {
+            DebugDialog.CompleteCurentStepTutor();
+            Studio.Run(SettleSeconds);
+        }
+
         yield return "finished-task";
 
         var consent = Assets.Load<GdprView>(GdprService.TemplatePath)!.Instantiate(Scenes.FindByName("Overlay"));
