@@ -56,6 +56,9 @@ internal sealed class DialogsCommand : ICommand
     internal static IEnumerable<string> Poses()
     {
         yield return Open<SellDialog>() + "-empty";
+        Services.Inventory.Add(ItemName.Res_Wood, 30);
+        Services.Inventory.Add(ItemName.Res_Stone, 12);
+        yield return Open<SellDialog>() + "-few";
         foreach (var item in InventoryItemsContainer.Read().GetItemList().Where(item => item.IsForPurchasing))
             Services.Inventory.Add(item.ItemName, Plenty);
         Services.Inventory.Add(ItemName.Diamond, Plenty);
