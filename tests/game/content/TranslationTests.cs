@@ -6,6 +6,9 @@ namespace Brinefall.Tests;
 /// <summary>Plays the game in each language but the first, and names every word on the screen that is not of it.</summary>
 public sealed partial class TranslationTests
 {
+    private const long PlayedTasks = 15;
+    private const int PlayedFrames = 60 * 60 * 30;
+
     // The game's name, keys, snores and the codes of the languages read the same everywhere.
     private static readonly string[] Names = ["Brinefall", "WASD", "VIP", "Z"];
 
@@ -31,14 +34,28 @@ public sealed partial class TranslationTests
                 var text in Scenes.FindAll<UiText>().Where(text => text.Color.A > 0 && !IsForDevelopers(text.Node))
             )
             {
+                // A text that is being typed out may end in part of a word.
+                var shown = Letters().Matches(Markup().Replace(text.Text, " ")).Select(word => word.Value).ToList();
                 var strangers = Words([text.Text]).Except(words).ToList();
-                if (strangers.Count > 0)
+                if (strangers.Count > 1 || (strangers.Count == 1 && !IsBegun(strangers[0], shown[^1], words)))
                     faults.TryAdd(text.Text, $"{where}: \"{text.Text}\" ({text.Node.Path})");
             }
         }
 
         game.Run(1);
         Look("start");
+
+        // Played as far as the store, looking twice a second, for what only playing brings up: hints, plates,
+        // bubbles and numbers that fly. The rest of the chain is skipped through.
+        var frames = 0;
+        var player = new Autoplayer(() =>
+        {
+            game.Step();
+            if (++frames % 30 == 0)
+                Look($"playing task {TutorUtils.GetFirstAccentedTask()?.id}");
+        });
+        while (TutorUtils.GetFirstAccentedTask() is { id: <= PlayedTasks } && frames < PlayedFrames)
+            player.TakeTurn();
         while (TutorUtils.GetFirstAccentedTask() is { id: not TutorUtils.tutorFinal } task)
         {
             DebugDialog.CompleteCurentStepTutor();
@@ -59,6 +76,13 @@ public sealed partial class TranslationTests
         {
             game.Travel(scene);
             Look($"{scene}");
+            // Each kind of resource answers a tool that is too weak with a card.
+            foreach (var resource in Scenes.FindAll<Resource>().DistinctBy(resource => resource.Setup))
+            {
+                resource.NotEnoughLevel();
+                game.Step();
+                Look($"{scene}, {resource.Setup.ResourcePart} out of reach");
+            }
         }
 
         game.Travel(SceneName.City_Preview);
@@ -82,6 +106,9 @@ public sealed partial class TranslationTests
                 faults.Add($"{term} ({Terms.Languages[index].Code}): \"{text}\"");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    private static bool IsBegun(string stranger, string last, HashSet<string> words) =>
+        stranger == last.ToLowerInvariant() && words.Any(word => word.StartsWith(stranger, StringComparison.Ordinal));
 
     private static bool IsForDevelopers(Node node) =>
         node.GetInParents<DebugDialog>() is not null || node.GetInParents<PerformanceOverlay>() is not null;
