@@ -35,7 +35,7 @@ internal static class ShopTerms
             "shop_thanks_about",
             "Goblins have no use for your money. If you like the harbour, tell a friend about it.",
             "A los goblins no les hace falta tu dinero. Si te gusta el puerto, cuéntaselo a alguien.",
-            "Гоблинам ваши деньги ни к чему. Если гавань вам по душе, расскажите о ней друзьям."
+            "Гоблинам твои деньги ни к чему. Если гавань тебе по душе, расскажи о ней друзьям."
         );
         Terms.Add("shop_gladly", "Gladly", "Con gusto", "С радостью");
 
@@ -71,7 +71,7 @@ internal static class ShopTerms
             premshop_no_ads_description_1,
             "No advertisement will ever interrupt your game.",
             "Ningún anuncio interrumpirá tu partida.",
-            "Реклама никогда не прервёт вашу игру."
+            "Реклама никогда не прервёт твою игру."
         );
         Add(premshop_offer_vip_pack, "VIP pass", "Pase VIP", "VIP-пропуск");
         Terms.Add(
@@ -107,14 +107,14 @@ internal static class ShopTerms
             "bonus_Speed_about",
             "Run like the north wind.",
             "Corre como el viento del norte.",
-            "Мчитесь, как северный ветер."
+            "Мчись, как северный ветер."
         );
         Terms.Add("bonus_Capacity", "Great backpack", "Gran mochila", "Большой рюкзак");
         Terms.Add(
             "bonus_Capacity_about",
             "Carry more, and walk home less.",
             "Carga más y vuelve menos a casa.",
-            "Уносите больше, возвращайтесь реже."
+            "Уноси больше, возвращайся реже."
         );
         Terms.Add("bonus_Harvest", "Mighty swing", "Golpe poderoso", "Могучий замах");
         Terms.Add(

@@ -12,8 +12,8 @@ public sealed partial class TranslationTests
     // The game's name, keys, snores and the codes of the languages read the same everywhere.
     private static readonly string[] Names = ["Brinefall", "WASD", "VIP", "Z"];
 
-    // Signs that Spanish writes as English does: thousands, millions, times, minutes and seconds.
-    private static readonly string[] Alike = ["k", "m", "x", "min", "s"];
+    // Signs that Spanish writes as English does: thousands, millions, minutes and seconds.
+    private static readonly string[] Alike = ["k", "m", "min", "s"];
 
     [Theory]
     [InlineData("es")]

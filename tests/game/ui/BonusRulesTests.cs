@@ -132,8 +132,8 @@ public sealed class BonusRulesTests
     }
 
     [Theory]
-    [InlineData(0, "x3 yield")]
-    [InlineData(1.2, "x1.9 yield")]
+    [InlineData(0, "×3 yield")]
+    [InlineData(1.2, "×1.9 yield")]
     public void The_yield_bonus_says_how_many_times_the_yield_really_grows(double upgraded, string card)
     {
         using var game = TestGame.Start(_ => { });

@@ -28,9 +28,9 @@ public static class TextUtils
     public static string FormatFraction(double number) =>
         $"{number.ToString("0.##", CultureInfo.InvariantCulture).Replace(".", Local("number_point", "."))}";
 
-    /// <summary>How many times, as in "x2".</summary>
+    /// <summary>How many times, as in "×2".</summary>
     public static string FormatTimes(double factor) =>
-        Terms.Has("number_times") ? Terms.Format("number_times", FormatFraction(factor)) : $"x{FormatFraction(factor)}";
+        Terms.Has("number_times") ? Terms.Format("number_times", FormatFraction(factor)) : $"×{FormatFraction(factor)}";
 
     public static string ShortVeryBigNumber(double rawNumber) => LargeNumber.ToString(rawNumber);
 
