@@ -37,12 +37,7 @@ internal static class NpcContent
             "Cava en el pozo y lleva lo que encuentra a tu almacén.",
             "Копает в яме и носит находки на твой склад."
         );
-        Terms.Add(
-            "hint_move",
-            "Drag to move, or use WASD",
-            "Arrastra para moverte o usa WASD",
-            "Тяни, чтобы идти, или жми WASD"
-        );
+        Terms.Add("hint_move", "Drag to move, or use WASD", "Arrastra o usa WASD", "Тяни или жми WASD");
     }
 
     private static NPCHiringDialog HiringDialog()
