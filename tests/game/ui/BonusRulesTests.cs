@@ -134,7 +134,10 @@ public sealed class BonusRulesTests
     [Theory]
     [InlineData(0, "×3 yield")]
     [InlineData(1.2, "×1.9 yield")]
-    public void The_yield_bonus_says_how_many_times_the_yield_really_grows(double upgraded, string card)
+    public void The_yield_bonus_says_how_many_times_the_yield_really_grows_also_while_it_is_on(
+        double upgraded,
+        string card
+    )
     {
         using var game = TestGame.Start(_ => { });
         var perks = Services.Get<Perks>();
@@ -151,6 +154,7 @@ public sealed class BonusRulesTests
 
         Assert.Equal((card, card.Split(' ')[0]), said);
         Assert.Equal(factor, perks.GetPerkEffect(Perk.PickaxeMiningCoefficient) / before, 6);
+        Assert.Equal(card, ((PerkTimeBonus)Bonuses.Harvest.Setup.GetBonus()).GetBonusValueDescription());
     }
 
     private static void Grant(IBonus bonus) => Services.Get<BonusExecuteService>().ExecuteBonus(bonus);

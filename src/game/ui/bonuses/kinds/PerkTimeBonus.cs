@@ -15,13 +15,21 @@ public class PerkTimeBonus : TimedBonus, IDeliverymanBonus
 
     /// <summary>
     /// How many times the perk's effect grows while this lasts. The value is added to the effect, which starts at 1,
-    /// so a value of 2 on an untouched perk makes it three times as strong.
+    /// so a value of 2 on an untouched perk makes it three times as strong. A bonus of this same kind that is on now
+    /// would give way to this one, so it is left out.
     /// </summary>
     public double Factor
     {
         get
         {
-            var effect = Services.Get<Perks>().GetPerkEffect(_perk);
+            var replaced =
+                Scenes
+                    .Find<PlayerActiveBonusesHandler>()
+                    ?.ActiveBonuses.OfType<PerkTimeBonus>()
+                    .Where(other => other != this && other.GetType() == GetType() && other._perk == _perk)
+                    .Sum(other => (double)other._value)
+                ?? 0;
+            var effect = Services.Get<Perks>().GetPerkEffect(_perk) - replaced;
             return effect > 0 ? (effect + _value) / effect : 1 + _value;
         }
     }
