@@ -53,9 +53,12 @@ internal sealed class DialogsCommand : ICommand
     }
 
     /// <summary>Puts one thing after another on the screen, and names it.</summary>
-    private static IEnumerable<string> Poses()
+    internal static IEnumerable<string> Poses()
     {
         yield return Open<SellDialog>() + "-empty";
+        Services.Inventory.Add(ItemName.Res_Wood, 30);
+        Services.Inventory.Add(ItemName.Res_Stone, 12);
+        yield return Open<SellDialog>() + "-few";
         foreach (var item in InventoryItemsContainer.Read().GetItemList().Where(item => item.IsForPurchasing))
             Services.Inventory.Add(item.ItemName, Plenty);
         Services.Inventory.Add(ItemName.Diamond, Plenty);
@@ -103,6 +106,13 @@ internal sealed class DialogsCommand : ICommand
         var panel = Scenes.Find<TasksView>()!;
         panel.RefreshTextAndIcon(TutorUtils.GetTasksList().MaxBy(task => Terms.Get(task.GetFullDescription()).Length)!);
         yield return "longest-task";
+        for (var task = 0; task < 8 && !panel._rewardInfo.ActiveInHierarchy; task++)
+        {
+            DebugDialog.CompleteCurentStepTutor();
+            Studio.Run(SettleSeconds);
+        }
+
+        yield return "finished-task";
 
         var consent = Assets.Load<GdprView>(GdprService.TemplatePath)!.Instantiate(Scenes.FindByName("Overlay"));
         yield return nameof(GdprView);

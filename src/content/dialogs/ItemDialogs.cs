@@ -33,6 +33,7 @@ internal static class ItemDialogs
     {
         var frame = UiKit.Frame("SellDialog", "sell_title", RowWidth + 20, 1160, UiColors.Green);
         var (view, rows) = frame.Body.Scroll(RowWidth + 20, 1160);
+        view.Filling();
         rows.Padded(0, 8).UseChildScale = true;
 
         var empty = frame.Body.Column(20).Hidden();
@@ -44,6 +45,8 @@ internal static class ItemDialogs
                 _contentTransform = rows.Node,
                 _sellItem = SellRow(),
                 _emptyNote = empty.Node,
+                _window = frame.Window,
+                _list = UiPlacing.BoxOf(view),
                 _unmaskHelper = Spotlight(frame, view),
             },
             frame

@@ -44,6 +44,11 @@ internal static class UiContent
     {
         Terms.Add("hud_claim", "Claim reward", "Recoger premio", "Забрать награду");
         Terms.Add("ui_lvl", "lvl", "niv.", "ур.");
+        Terms.Add("number_point", ".", ",", ",");
+        Terms.Add("number_1", "K", "K", "К");
+        Terms.Add("number_2", "M", "M", "М");
+        Terms.Add("number_3", "B", "MM", "Млрд");
+        Terms.Add("number_times", "×{0}", "×{0}", "×{0}");
         Terms.Add("level_short", "LVL {0}", "NIV. {0}", "УР. {0}");
         Terms.Add("level_reached", "LEVEL {0}", "NIVEL {0}", "УРОВЕНЬ {0}");
         Terms.Add("level_needed", "You need level {0}", "Necesitas nivel {0}", "Нужен уровень {0}");
@@ -62,7 +67,7 @@ internal static class UiContent
             "sell_nothing",
             "Nothing to sell yet. Gather some resources and come back!",
             "Aún no hay nada que vender. ¡Reúne recursos y vuelve!",
-            "Пока нечего продавать. Соберите ресурсы и возвращайтесь!"
+            "Пока нечего продавать. Собери ресурсы и возвращайся!"
         );
         Terms.Add("upgrades_title", "Upgrades", "Mejoras", "Улучшения");
         Terms.Add("upgrades_done", "Nothing left to upgrade", "No queda nada por mejorar", "Улучшать больше нечего");
@@ -80,7 +85,7 @@ internal static class UiContent
             "soon_text",
             "You have reached the edge of the map. The fog still hides what lies beyond.",
             "Has llegado al borde del mapa. La niebla aún oculta el resto.",
-            "Вы добрались до края карты. Всё, что дальше, пока скрыто туманом."
+            "Ты добрался до края карты. Всё, что дальше, пока скрыто туманом."
         );
         Terms.Add("soon_units", "days : hours : minutes", "días : horas : minutos", "дни : часы : минуты");
         Terms.Add("soon_later", "Later", "Más tarde", "Позже");
@@ -91,7 +96,7 @@ internal static class UiContent
             "consent_text",
             "By playing you accept the terms of use and the privacy policy.",
             "Al jugar aceptas las condiciones de uso y la política de privacidad.",
-            "Играя, вы принимаете условия использования и политику конфиденциальности."
+            "Играя, ты принимаешь условия использования и политику конфиденциальности."
         );
         Terms.Add("consent_terms", "Terms of use", "Condiciones", "Условия");
         Terms.Add("consent_privacy", "Privacy", "Privacidad", "Приватность");

@@ -93,7 +93,7 @@ internal static class TaskChain
         Collect(Collect_Res_Board, Res_Board, 10, Building_Sawmill)
             .Says("Saw wood into boards", "Corta tablas de madera", "Напили досок"),
         Buy(Collect_Uniq_GrindingStone, Uniq_GrindingStone)
-            .Says("Buy the merchant's grindstone", "Compra la piedra de afilar", "Купи у купца точильный камень"),
+            .Says("Buy the merchant's grindstone", "Compra la piedra de afilar", "Купи у торговца точильный камень"),
         Sharpen(3)
             .Pays(coins: 30, experience: 50, diamonds: 3)
             .Says(

@@ -7,11 +7,15 @@ internal static class TaskPanel
     private const float Height = 184;
     private const float TextLeft = 166;
     private const float TextRight = 136;
+    private const float GiftSize = 104;
 
     public static (TasksView View, UiButton Card, UiButton Loupe) Add(UiNode parent, Vector2 corner)
     {
         var root = parent.Group("Tasks", Width, Height).Pinned(Anchors.TopLeft, corner.X, corner.Y);
         var scaled = root.Group("Panel").Filling();
+        // It grows out of its corner of the screen and folds back into it, so that a closing card never seems to
+        // float over the world as the camera moves off to the next task.
+        scaled.Pivot = Anchors.TopLeft;
         scaled.LocalScale = Vector3.Zero;
 
         var card = scaled.Button(Width, Height, UiColors.Cream).Named("BtnTask");
@@ -48,7 +52,7 @@ internal static class TaskPanel
         var reward = card.Picture(UiSkin.Card(UiColors.Green), RewardWidth, 72)
             .Pinned(Anchors.BottomLeft, TextLeft - 8, 12);
         reward.BorderScale = 0.7f;
-        var caption = reward.Term("hud_claim", 40).Filling(20, 14, 20, 6);
+        var caption = reward.Term("hud_claim", 40).Filling(20, 14, GiftSize, 6);
         reward.Node.Add(
             new TutorViewAccentGetReward
             {
@@ -57,9 +61,10 @@ internal static class TaskPanel
                 speedAppearing = 0.2f,
             }
         );
+        // The gift sits on the bar's end, below the task's words and clear of where they end.
         reward
-            .Icon(IconArt.Gift.Icon, 124)
-            .Pinned(Anchors.BottomRight, 0, 30)
+            .Icon(IconArt.Gift.Icon, GiftSize)
+            .Pinned(Anchors.Right, 6, 8)
             .Node.Add(new Bobbing { _reach = new(0, 6) });
         reward.Node.Add(new GetRewardTutorHand { objHandPoint = reward.Hand().At(240, -44) });
 

@@ -123,7 +123,7 @@ internal static class Items
             new("Diamonds", "Diamantes", "Алмазы"),
             new(
                 "They pay for bonuses and offers.",
-                "Pagan bonificaciones y ofertas.",
+                "Con ellos pagas bonificaciones y ofertas.",
                 "Ими платят за бонусы и предложения."
             )
         ),
@@ -150,7 +150,11 @@ internal static class Items
             ItemType.Tool,
             ItemArt.Shovel,
             new("Shovel", "Pala", "Лопата"),
-            new("For digging down, and for snow.", "Para cavar y para quitar la nieve.", "Чтобы копать землю и снег.")
+            new(
+                "For digging down, and for snow.",
+                "Para cavar y para quitar la nieve.",
+                "Чтобы копать вглубь и разгребать снег."
+            )
         ),
         new(
             Tools_Sword,

@@ -21,23 +21,23 @@ internal static class NpcContent
             "worker_Woodcutter_about",
             "Fells trees and carries the wood to your storage.",
             "Tala árboles y lleva la madera a tu almacén.",
-            "Рубит деревья и носит древесину на ваш склад."
+            "Рубит деревья и носит древесину на твой склад."
         );
         Terms.Add("worker_Quarrier", "Quarrier", "Cantero", "Каменотёс");
         Terms.Add(
             "worker_Quarrier_about",
             "Breaks rocks and carries the stone to your storage.",
             "Pica rocas y lleva la piedra a tu almacén.",
-            "Дробит валуны и носит камень на ваш склад."
+            "Дробит валуны и носит камень на твой склад."
         );
         Terms.Add("worker_Digger", "Digger", "Excavador", "Землекоп");
         Terms.Add(
             "worker_Digger_about",
             "Digs in the pit and carries what he finds to your storage.",
             "Cava en el pozo y lleva lo que encuentra a tu almacén.",
-            "Копает в яме и носит находки на ваш склад."
+            "Копает в яме и носит находки на твой склад."
         );
-        Terms.Add("hint_move", "Drag to move, or use WASD", "Arrastra o usa WASD", "Тяните или жмите WASD");
+        Terms.Add("hint_move", "Drag to move, or use WASD", "Arrastra o usa WASD", "Тяни или жми WASD");
     }
 
     private static NPCHiringDialog HiringDialog()

@@ -178,7 +178,7 @@ internal static class Deliveries
         Reminder(
             NotificationType.StorageFull,
             ["The storage is full", "El almacén está lleno", "Склад полон"],
-            ["Your workers have been busy.", "Tus obreros no han parado.", "Ваши работники потрудились на славу."]
+            ["Your workers have been busy.", "Tus obreros no han parado.", "Твои работники потрудились на славу."]
         );
         Reminder(
             NotificationType.DeliveryManReady,
@@ -187,7 +187,7 @@ internal static class Deliveries
         );
         Reminder(
             NotificationType.DailyReward,
-            ["A gift is waiting", "Te espera un regalo", "Вас ждёт подарок"],
+            ["A gift is waiting", "Te espera un regalo", "Тебя ждёт подарок"],
             ["Free diamonds in the shop!", "¡Diamantes gratis en la tienda!", "В лавке раздают алмазы!"]
         );
 

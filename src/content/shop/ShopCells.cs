@@ -3,9 +3,11 @@ namespace Brinefall.Content;
 /// <summary>The cells that the shop's pages are tiled with. A cell's size includes the gap around its card.</summary>
 internal static class ShopCells
 {
-    public static readonly Vector2 TileSize = new(336, 470);
+    // Tall enough that each page all but fills a screen of the kit's size.
+    public static readonly Vector2 TileSize = new(336, 610);
     public static readonly Vector2 BannerSize = new(1008, 350);
-    public static readonly Vector2 DailyPanelSize = new(1008, 550);
+    public static readonly Vector2 VipBannerSize = new(1008, 880);
+    public static readonly Vector2 DailyPanelSize = new(1008, 80 + TileSize.Y);
 
     private const float Gap = 10;
     private const float TitleHeight = 120;
@@ -46,10 +48,17 @@ internal static class ShopCells
         return root.Add(Priced(button, root, title, icon, root.Label().Hidden()));
     }
 
+    /// <summary>The page's one large card: a crown on a stage, the title, the promise and the way to the details.</summary>
     public static PremshopOfferItemView VipBanner()
     {
-        var (root, icon, title, button) = BannerParts(UiColors.Purple, "shop_vip_about");
-        icon.Sprite = IconArt.Crown.Icon;
+        var root = UiKit.Root("Offer", VipBannerSize.X, VipBannerSize.Y);
+        var card = root.Card(0, 0).Filling(Gap);
+        var stage = card.Well(0, 0, UiColors.Purple).Filling(20, 400, 20, 20);
+        stage.Icon(UiSkin.Rays, 430, Color.White.WithAlpha(0.45f));
+        stage.Icon(IconArt.Crown.Icon, 340);
+        var title = card.Label("", 60).Inked().Sized(900, 80).Pinned(Anchors.Bottom, 0, 300);
+        card.Term("shop_vip_about", 40).Inked(UiColors.SoftInk).Sized(900, 110).Pinned(Anchors.Bottom, 0, 176);
+        var button = card.Button(420, 120).Pinned(Anchors.Bottom, 0, 36);
         button.Term("shop_details").Filling(22, 10 + UiSkin.LipHeight, 22, 10);
         return root.Add(Wire(new PremshopOfferItemView { _titleText = title }, root, button));
     }
@@ -177,11 +186,11 @@ internal static class ShopCells
             var root = UiKit.Root("Tile", size.X, size.Y);
             var card = root.Card(0, 0).Filling(Gap);
             var stage = card.Well(0, 0, color).Filling(16, 146, 16, 80);
-            stage.Icon(UiSkin.Rays, size.Y - 250, Color.White.WithAlpha(0.45f));
+            stage.Icon(UiSkin.Rays, MathF.Min(size.Y - 250, size.X - 40), Color.White.WithAlpha(0.45f));
             return new TileParts(
                 root,
                 card.Label("", 36).Inked().Sized(size.X - 52, 60).Pinned(Anchors.Top, 0, -14),
-                stage.Icon(null, size.Y - 290).At(0, 12),
+                stage.Icon(null, MathF.Min(size.Y - 290, size.X - 90)).At(0, 12),
                 stage.Label("", 54).Pinned(Anchors.Bottom),
                 card.Button(size.X - 52, 106).Pinned(Anchors.Bottom, 0, 28)
             );

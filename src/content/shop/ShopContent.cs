@@ -126,12 +126,12 @@ internal static class ShopContent
                 Page(
                     PremshopMenuType.packs,
                     Shelf(premshop_sequence_title_gems, diamonds),
-                    Banners(premshop_sequence_title_packs, bundles)
+                    Banners(premshop_sequence_title_packs, bundles, ShopCells.BannerSize)
                 ),
                 Page(
                     PremshopMenuType.special,
-                    Banners(premshop_sequence_title_specials, [vip]),
-                    Banners(null, [noAds], GameExtension.NoAdsOffer)
+                    Banners(premshop_sequence_title_specials, [vip], ShopCells.VipBannerSize),
+                    Banners(null, [noAds], ShopCells.BannerSize, GameExtension.NoAdsOffer)
                 ),
             ],
         };
@@ -155,6 +155,7 @@ internal static class ShopContent
     private static PremshopSequence Banners(
         PremshopLocalizeTerms? title,
         PremshopProductData[] products,
+        Vector2 cellSize,
         params GameExtension[] hiddenBy
     ) =>
         new()
@@ -163,7 +164,7 @@ internal static class ShopContent
             ContainsHeader = title is not null,
             LocalizedField = title ?? PremshopLocalizeTerms.none,
             SequencePrefab = ShopCells.Sequence,
-            CellSize = ShopCells.BannerSize,
+            CellSize = cellSize,
             ProductDatas = [.. products],
             ExtensionsToHide = [.. hiddenBy],
         };

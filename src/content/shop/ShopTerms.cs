@@ -35,7 +35,7 @@ internal static class ShopTerms
             "shop_thanks_about",
             "Goblins have no use for your money. If you like the harbour, tell a friend about it.",
             "A los goblins no les hace falta tu dinero. Si te gusta el puerto, cuéntaselo a alguien.",
-            "Гоблинам ваши деньги ни к чему. Если гавань вам по душе, расскажите о ней друзьям."
+            "Гоблинам твои деньги ни к чему. Если гавань тебе по душе, расскажи о ней друзьям."
         );
         Terms.Add("shop_gladly", "Gladly", "Con gusto", "С радостью");
 
@@ -71,7 +71,7 @@ internal static class ShopTerms
             premshop_no_ads_description_1,
             "No advertisement will ever interrupt your game.",
             "Ningún anuncio interrumpirá tu partida.",
-            "Реклама никогда не прервёт вашу игру."
+            "Реклама никогда не прервёт твою игру."
         );
         Add(premshop_offer_vip_pack, "VIP pass", "Pase VIP", "VIP-пропуск");
         Terms.Add(
@@ -101,27 +101,27 @@ internal static class ShopTerms
         Terms.Add("bonus_minutes", "min", "min", "мин");
         Terms.Add("bonus_speed", "speed", "velocidad", "скорость");
         Terms.Add("bonus_bag_space", "bag space", "de espacio", "мест в рюкзаке");
-        Terms.Add("bonus_extra_yield", "extra yield", "cosecha extra", "добычи сверху");
+        Terms.Add("bonus_extra_yield", "yield", "de cosecha", "добычи");
         Terms.Add("bonus_Speed", "Winged boots", "Botas aladas", "Крылатые сапоги");
         Terms.Add(
             "bonus_Speed_about",
             "Run like the north wind.",
             "Corre como el viento del norte.",
-            "Мчитесь, как северный ветер."
+            "Мчись, как северный ветер."
         );
         Terms.Add("bonus_Capacity", "Great backpack", "Gran mochila", "Большой рюкзак");
         Terms.Add(
             "bonus_Capacity_about",
             "Carry more, and walk home less.",
             "Carga más y vuelve menos a casa.",
-            "Уносите больше, возвращайтесь реже."
+            "Уноси больше, возвращайся реже."
         );
         Terms.Add("bonus_Harvest", "Mighty swing", "Golpe poderoso", "Могучий замах");
         Terms.Add(
             "bonus_Harvest_about",
-            "Your main tool hits harder, and everything it breaks yields three times as much.",
-            "Golpeas más fuerte y todo lo que rompes rinde el triple.",
-            "Инструмент бьёт сильнее, а добычи с него втрое больше."
+            "Your main tool strikes harder and gets far more out of everything it breaks.",
+            "Tu herramienta golpea más fuerte y saca mucho más de todo lo que rompe.",
+            "Инструмент бьёт сильнее и выбивает из всего гораздо больше добычи."
         );
         foreach (var delivery in (BonusKind[])[Bonuses.Wood, Bonuses.Stone, Bonuses.Flax, Bonuses.Coins])
         {

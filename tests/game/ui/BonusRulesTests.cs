@@ -141,6 +141,32 @@ public sealed class BonusRulesTests
         Assert.Equal((rewards, left), (granted, game.Held(ItemName.Diamond)));
     }
 
+    [Theory]
+    [InlineData(0, "×3 yield")]
+    [InlineData(1.2, "×1.9 yield")]
+    public void The_yield_bonus_says_how_many_times_the_yield_really_grows_also_while_it_is_on(
+        double upgraded,
+        string card
+    )
+    {
+        using var game = TestGame.Start(_ => { });
+        var perks = Services.Get<Perks>();
+        if (upgraded > 0)
+            perks.AppendPerkEffect(Perk.PickaxeMiningCoefficient, upgraded);
+        var bonus = (PerkTimeBonus)Bonuses.Harvest.Setup.GetBonus();
+        var before = perks.GetPerkEffect(Perk.PickaxeMiningCoefficient);
+        var (said, factor) = (
+            (bonus.GetBonusValueDescription(), bonus.GetDeliveryBonusData().BonusValue),
+            bonus.Factor
+        );
+
+        Grant(bonus);
+
+        Assert.Equal((card, card.Split(' ')[0]), said);
+        Assert.Equal(factor, perks.GetPerkEffect(Perk.PickaxeMiningCoefficient) / before, 6);
+        Assert.Equal(card, ((PerkTimeBonus)Bonuses.Harvest.Setup.GetBonus()).GetBonusValueDescription());
+    }
+
     private static void Grant(IBonus bonus) => Services.Get<BonusExecuteService>().ExecuteBonus(bonus);
 
     private static InventoryCapacityBonus Capacity(float room, bool isSolo = false) =>

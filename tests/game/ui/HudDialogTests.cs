@@ -27,6 +27,27 @@ public sealed class HudDialogTests
     }
 
     [Fact]
+    public void The_sell_window_is_as_tall_as_its_goods_and_no_taller_than_built()
+    {
+        using var game = TestGame.Start(_ => { }, (Res_Stone, 10), (Res_Wood, 10));
+        game.Click(game.Find<SellDialogBtn>()._button);
+        var dialog = game.Dialog<SellDialog>();
+        var (list, rows) = (dialog._list!, (UiNode)dialog._contentTransform);
+        Assert.Equal(rows.Size.Y, list.Size.Y, 1);
+        var few = dialog._window!.Size.Y;
+        game.Click(dialog._closeButton!);
+
+        foreach (var item in InventoryItemsContainer.Read().GetItemList().Where(item => item.IsForPurchasing))
+            Services.Inventory.Add(item.ItemName, 10);
+        game.Run(1);
+        game.Click(game.Find<SellDialogBtn>()._button);
+        dialog = game.Dialog<SellDialog>();
+
+        Assert.True(few < dialog._window!.Size.Y, $"{few} {dialog._window.Size.Y}");
+        Assert.True(dialog._list!.Size.Y < ((UiNode)dialog._contentTransform).Size.Y);
+    }
+
+    [Fact]
     public void The_spotlight_on_a_row_blocks_the_others_but_not_the_way_out()
     {
         using var game = TestGame.Start(_ => { }, (Res_Stone, 10), (Res_Wood, 10));

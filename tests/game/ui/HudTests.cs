@@ -62,4 +62,32 @@ public sealed class HudTests
         game.Run(1);
         Assert.Equal((1, Vector3.Zero), (opens, view._tasksTransform.LocalScale));
     }
+
+    [Fact]
+    public void A_finished_task_keeps_its_words_clear_of_the_gift_and_its_card_folds_into_its_corner()
+    {
+        using var game = TestGame.Start(_ => { });
+        var view = game.Find<TasksView>();
+        view.OpenPanel();
+        view.ShowRewardBtn();
+        game.Run(1);
+        var gift = view._rewardInfo.GetAllInChildren<UiImage>().Single(image => image.Sprite == IconArt.Gift.Icon).Node;
+        var card = (UiNode)view._tasksTransform.Children[0];
+        var corner = Box(card).Min with { Y = Box(card).Max.Y };
+
+        var (words, present) = (Box((UiNode)view._txtDescription.Node), Box((UiNode)gift));
+        Assert.True(words.Max.X <= present.Min.X || words.Min.Y >= present.Max.Y, $"{words} {present}");
+        view.ClosePanel();
+        foreach (var _ in Enumerable.Range(0, 20))
+        {
+            game.Step();
+            Assert.True(Vector2.Distance(corner, Box(card).Min with { Y = Box(card).Max.Y }) < 0.5f);
+        }
+    }
+
+    private static Rect Box(UiNode node)
+    {
+        var (at, scale) = (node.Position.AsVector2(), node.WorldScale.AsVector2());
+        return new(at + node.Rect.Min * scale, at + node.Rect.Max * scale);
+    }
 }

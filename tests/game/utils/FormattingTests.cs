@@ -36,4 +36,13 @@ public sealed class FormattingTests
         Assert.Equal(withHours, TextUtils.ParseTime(seconds, inFull, inFull));
         Assert.Equal(withoutHours, TextUtils.ParseTimeWithoutHours(seconds, inFull, inFull));
     }
+
+    [Theory]
+    [InlineData(1, "00:01")]
+    [InlineData(0.02f, "00:01")]
+    [InlineData(0, "00:00")]
+    [InlineData(59.5f, "01:00")]
+    [InlineData(3725, "02:05")]
+    public void A_countdown_reads_zero_only_when_it_is_over(float left, string text) =>
+        Assert.Equal(text, UpgradeView.MinutesAndSeconds(left));
 }

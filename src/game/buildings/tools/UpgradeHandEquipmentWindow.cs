@@ -32,7 +32,7 @@ public sealed class UpgradeHandEquipmentWindow : UpgradeHandWindowUI
     public void UpdateCraftableItem(int level, Inventory inventory)
     {
         _offer = _setup.GetDataByLvl(level) ?? throw new ArgumentOutOfRangeException(nameof(level));
-        _craftableItemName.Text = TitleFor(level);
+        _craftableItemName.ShowTerm(TitleTerm, level);
         _craftableIcon.Sprite = _equipment.GetEquipmentDataByLevel(level)?.SpriteView;
         UpdateView(_offer.Prices.Count);
         foreach (var price in _offer.Prices)

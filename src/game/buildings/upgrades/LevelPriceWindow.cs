@@ -38,7 +38,7 @@ public abstract class LevelPriceWindow : UpgradeHandWindowUI
     public void UpdateBonfireSpriteLevel(Sprite? icon, int level)
     {
         _craftableIcon.Sprite = icon;
-        _craftableItemName.Text = TitleFor(level);
+        _craftableItemName.ShowTerm(TitleTerm, level);
     }
 
     public void RemoveItem(BonfireUIItem row)

@@ -37,7 +37,7 @@ public abstract class UpgradeHandWindowUI : Component
 
     public void UpdateRectTransform() => _rectTransformForRebuilder.RebuildLayout();
 
-    protected static string TitleFor(int level) => Terms.Format("level_upgrade", level);
+    protected const string TitleTerm = "level_upgrade";
 
     protected override void OnUpdate()
     {

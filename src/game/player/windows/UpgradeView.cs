@@ -19,10 +19,12 @@ public class UpgradeView : Component
 
     public string GetTimerText(float seconds) => MinutesAndSeconds(seconds);
 
-    /// <summary>Hours are dropped.</summary>
+    /// <summary>
+    /// What is left, in whole seconds rounded up, so that a countdown reads 00:00 only once it is over. Hours are dropped.
+    /// </summary>
     public static string MinutesAndSeconds(float seconds)
     {
-        var time = TimeSpan.FromSeconds(seconds);
+        var time = TimeSpan.FromSeconds(Math.Ceiling(seconds));
         return $"{time.Minutes:D2}:{time.Seconds:D2}";
     }
 }

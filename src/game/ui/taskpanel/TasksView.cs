@@ -107,13 +107,13 @@ public sealed class TasksView : Component
             return;
         _taskImg.Sprite =
             _tutorSetup?.GetTaskInfo(accentedTask.SubTaskIdentifier, accentedTask.Modify)?.taskIcon ?? _taskImg.Sprite;
-        SetDescription(Terms.Get(accentedTask.GetFullDescription()));
+        SetDescription(accentedTask.GetFullDescription());
     }
 
     public void SetTranslateWithValue(string? keyTranslate, string insertedValue)
     {
         if (keyTranslate is not null)
-            SetDescription(TextUtils.GetSafeTermTranslation(keyTranslate, insertedValue));
+            SetDescription(keyTranslate, insertedValue, "{1}");
     }
 
     public void ShowRewardBtn() => SetRewardShown(true);
@@ -166,7 +166,11 @@ public sealed class TasksView : Component
         _tasksTransform.LocalScale = scale;
     }
 
-    private void SetDescription(string text) => _txtDescription.Text = _txtDescriptionShadow.Text = text;
+    private void SetDescription(string term, params object[] values)
+    {
+        _txtDescription.ShowTerm(term, values);
+        _txtDescriptionShadow.ShowTerm(term, values);
+    }
 
     private void SetRewardShown(bool shown)
     {

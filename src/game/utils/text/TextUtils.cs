@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Brinefall.Game.Utils;
@@ -18,8 +19,18 @@ public static class TextUtils
             return ShortVeryBigNumber(double.IsFinite(rawNumber) ? rawNumber : double.MaxValue);
         var thousands = (int)MathF.Floor(MathF.Log10((float)rawNumber)) / 3;
         var quotient = rawNumber / Math.Pow(1000, thousands);
-        return quotient.ToString(rawNumber < 10000 ? "0.0#" : "0.#") + NUMBER_LETTERS[thousands - 1];
+        var digits = quotient.ToString(rawNumber < 10000 ? "0.0#" : "0.#", CultureInfo.InvariantCulture);
+        return digits.Replace(".", Local("number_point", "."))
+            + Local($"number_{thousands}", NUMBER_LETTERS[thousands - 1]);
     }
+
+    /// <summary>A number with its fraction, written as the player's language writes it.</summary>
+    public static string FormatFraction(double number) =>
+        $"{number.ToString("0.##", CultureInfo.InvariantCulture).Replace(".", Local("number_point", "."))}";
+
+    /// <summary>How many times, as in "×2".</summary>
+    public static string FormatTimes(double factor) =>
+        Terms.Has("number_times") ? Terms.Format("number_times", FormatFraction(factor)) : $"×{FormatFraction(factor)}";
 
     public static string ShortVeryBigNumber(double rawNumber) => LargeNumber.ToString(rawNumber);
 
@@ -39,6 +50,16 @@ public static class TextUtils
     /// <summary>Capitalises every word.</summary>
     public static string FirstUpper(string str) =>
         string.Join(' ', str.Split(' ').Select(word => word.Length < 2 ? word.ToUpper() : Capitalise(word)));
+
+    /// <summary>Shows a term on the label, and keeps it in the player's language should that change.</summary>
+    public static void ShowTerm(this UiText label, string term, params object[] arguments)
+    {
+        var localized = label.Node.Get<UiLocalizedText>() ?? label.Node.Add(new UiLocalizedText());
+        localized.SetArguments(arguments);
+        localized.Term = term;
+        if (term.Length == 0)
+            label.Text = "";
+    }
 
     public static string GetSafeTermTranslation(string localizeKey, string substring) =>
         GetSafeTermTranslation(localizeKey, substring, "{1}");
@@ -62,6 +83,9 @@ public static class TextUtils
         bool full = false,
         bool localize = false
     ) => Clockface(time, withHours: false, all, full, localize);
+
+    // Counts are also written where no texts are installed, and then read as in English.
+    private static string Local(string term, string otherwise) => Terms.Has(term) ? Terms.Get(term) : otherwise;
 
     private static string Capitalise(string word) => char.ToUpper(word[0]) + word[1..].ToLower();
 
