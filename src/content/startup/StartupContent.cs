@@ -22,6 +22,7 @@ internal static class StartupContent
             "Descongela el puerto. Zarpa más allá.",
             "Растопи гавань. Уплыви за горизонт."
         );
+        AddNoticeTerms();
         Assets.Register(QuillfenCoreKitConfig.AssetPath, KitConfig);
         Setups.Register(() => new ScriptablePaths());
         Setups.Register(() =>
@@ -53,6 +54,54 @@ internal static class StartupContent
         panel.CatchesPointer = false;
         var text = panel.Label("", UiKit.SmallText).Filling(30, 8, 30, 8);
         canvas.Add(new ProgressNoticeLine { _panel = panel.Node, _text = text });
+    }
+
+    /// <summary>The lines about the progress, which must be there before the first file is read.</summary>
+    internal static void AddNoticeTerms()
+    {
+        Terms.Add(
+            ProgressNotices.DamagedTerm,
+            "A save file was damaged. The game goes on from the save before it.",
+            "Un archivo de la partida estaba dañado. El juego sigue desde el guardado anterior.",
+            "Файл сохранения повреждён. Игра продолжается с предыдущего сохранения."
+        );
+        Terms.Add(
+            ProgressNotices.UnopenedTerm,
+            "{0} could not be opened ({1}). Nothing is saved over it this time.",
+            "No se pudo abrir {0} ({1}). Esta vez no se guardará nada encima.",
+            "Не удалось открыть {0} ({1}). На этот раз поверх него ничего не сохраняется."
+        );
+        Terms.Add(
+            ProgressNotices.RenewedTerm,
+            "{0} was damaged, and no earlier save was whole. Part of the progress starts anew.",
+            "{0} estaba dañado y ningún guardado anterior estaba completo. Parte del progreso empieza de nuevo.",
+            "{0} повреждён, и ни одно прежнее сохранение не уцелело. Часть прогресса начинается заново."
+        );
+        Terms.Add(
+            ProgressNotices.FailedTerm,
+            "The game could not be saved: {0}. It keeps trying.",
+            "No se pudo guardar la partida: {0}. Se sigue intentando.",
+            "Не удалось сохранить игру: {0}. Попытки продолжаются."
+        );
+        Terms.Add(
+            ProgressNotices.SavedAgainTerm,
+            "The game is saved again.",
+            "La partida vuelve a guardarse.",
+            "Игра снова сохраняется."
+        );
+        Terms.Add(SafeFile.FullTerm, "the disk is full", "el disco está lleno", "диск заполнен");
+        Terms.Add(
+            SafeFile.ReadOnlyTerm,
+            "the disk is read-only",
+            "el disco es de solo lectura",
+            "диск доступен только для чтения"
+        );
+        Terms.Add(
+            SafeFile.DeniedTerm,
+            "the folder may not be written to",
+            "no se puede escribir en la carpeta",
+            "в папку нельзя записывать"
+        );
     }
 
     private static QuillfenCoreKitConfig KitConfig() =>

@@ -69,14 +69,20 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Why the file system refused, in words a player can act on.</summary>
+    public const string DeniedTerm = "save_fault_denied";
+    public const string FullTerm = "save_fault_full";
+    public const string ReadOnlyTerm = "save_fault_read_only";
+
+    /// <summary>
+    /// Why the file system refused, in words a player can act on: the term of a refusal that has one, or else the
+    /// system's own message.
+    /// </summary>
     public static string Describe(Exception exception) =>
         exception switch
         {
-            UnauthorizedAccessException => "the folder may not be written to",
-            IOException { HResult: 28 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } =>
-                "the disk is full",
-            IOException { HResult: 30 } => "the disk is read-only",
+            UnauthorizedAccessException => DeniedTerm,
+            IOException { HResult: 28 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => FullTerm,
+            IOException { HResult: 30 } => ReadOnlyTerm,
             _ => exception.Message,
         };
 

@@ -378,6 +378,7 @@ public sealed class SaveTests : IDisposable
 
     private void Boot()
     {
+        StartupContent.AddNoticeTerms();
         _data = new DataService(_config, Node.Create("Core").Add<IntentService>());
         _data.PrepareService();
         _app.Step();

@@ -108,7 +108,7 @@ public sealed class DataLoader(DataTool tool)
             MarkRestoring();
             Fill(result, older);
             result.FromOlderSet = true;
-            ProgressNotices.Post("A save file was damaged. The game goes on from the save before it.");
+            ProgressNotices.Post(ProgressNotices.DamagedTerm);
             return result;
         }
 
@@ -177,11 +177,10 @@ public sealed class DataLoader(DataTool tool)
         }
 
         var unopened = lost.Find(type => set[type].Outcome == Outcome.Unreadable);
-        ProgressNotices.Post(
-            unopened is not null
-                ? $"{unopened.Name} could not be opened ({set[unopened].Fault}). Nothing is saved over it this time."
-                : $"{lost[0].Name} was damaged, and no earlier save was whole. Part of the progress starts anew."
-        );
+        if (unopened is not null)
+            ProgressNotices.Post(ProgressNotices.UnopenedTerm, unopened.Name, set[unopened].Fault);
+        else
+            ProgressNotices.Post(ProgressNotices.RenewedTerm, lost[0].Name);
     }
 
     private bool HasWholeOlderSet() => Directory.Exists(tool.OlderSetPath) && !File.Exists(tool.OlderSetMarkPath);

@@ -2,10 +2,17 @@ namespace Brinefall.Game;
 
 /// <summary>
 /// What the player must hear about the progress: a damaged file, a save that fails and why. One line at a time, kept
-/// until the screen can show it; and whether the last save succeeded, for the moment the game closes.
+/// until the screen can show it; and whether the last save succeeded, for the moment the game closes. Each line is a
+/// term, shown in the player's language and logged in the first; a value that is a term itself is translated too.
 /// </summary>
 public static class ProgressNotices
 {
+    public const string DamagedTerm = "notice_save_damaged";
+    public const string UnopenedTerm = "notice_save_unopened";
+    public const string RenewedTerm = "notice_save_renewed";
+    public const string FailedTerm = "notice_save_failed";
+    public const string SavedAgainTerm = "notice_saved_again";
+
     private static State Now => App.Service<State>();
 
     /// <summary>A new line to show.</summary>
@@ -15,8 +22,8 @@ public static class ProgressNotices
         remove => Now.Posted -= value;
     }
 
-    /// <summary>The last line posted, which a screen that opens later shows too.</summary>
-    public static string? Latest => Now.Latest;
+    /// <summary>The last line posted, in the language chosen now, which a screen that opens later shows too.</summary>
+    public static string? Latest => Now.Latest is { } latest ? Say(latest.Term, latest.Values) : null;
 
     /// <summary>Null until the first save; then whether the last one was written whole.</summary>
     public static bool? LastSaveSucceeded => Now.LastSaveSucceeded;
@@ -27,12 +34,24 @@ public static class ProgressNotices
     /// <summary>The farewell of the run that ended last, for a host to say once the run is over.</summary>
     public static string? LastFarewell { get; private set; }
 
-    public static void Post(string line)
+    public static void Post(string term, params object?[] values)
     {
-        Journal.Warning(line);
-        Now.Latest = line;
-        Now.Posted?.Invoke(line);
+        Journal.Warning(Say(term, values, inFirstLanguage: true));
+        Now.Latest = (term, values);
+        Now.Posted?.Invoke(Say(term, values));
     }
+
+    private static string Say(string term, object?[] values, bool inFirstLanguage = false)
+    {
+        var said = Array.ConvertAll(values, value => value is string text ? Word(text, inFirstLanguage) : value);
+        return string.Format(Word(term, inFirstLanguage), said);
+    }
+
+    // A term's text, or the text itself where it is no term (a file's name, the system's own message).
+    private static string Word(string text, bool inFirstLanguage) =>
+        !Terms.Has(text) ? text
+        : inFirstLanguage ? Terms.All[text][0]
+        : Terms.Get(text);
 
     /// <summary>Tells the player once when saves start failing, again when the reason changes, and when they work again.</summary>
     public static void SaveFailed(string reason)
@@ -40,7 +59,7 @@ public static class ProgressNotices
         var known = Now.LastSaveSucceeded == false && Now.Failure == reason;
         (Now.LastSaveSucceeded, Now.Failure) = (false, reason);
         if (!known)
-            Post($"The game could not be saved: {reason}. It keeps trying.");
+            Post(FailedTerm, reason);
     }
 
     public static void SaveSucceeded()
@@ -48,13 +67,13 @@ public static class ProgressNotices
         var wasFailing = Now.LastSaveSucceeded == false;
         (Now.LastSaveSucceeded, Now.Failure) = (true, null);
         if (wasFailing)
-            Post("The game is saved again.");
+            Post(SavedAgainTerm);
     }
 
     private sealed class State : IDisposable
     {
         public Action<string>? Posted;
-        public string? Latest;
+        public (string Term, object?[] Values)? Latest;
         public bool? LastSaveSucceeded;
         public string? Failure;
 
@@ -63,7 +82,8 @@ public static class ProgressNotices
             {
                 null => "No progress needed saving.",
                 true => "The progress was saved.",
-                false => $"The last save failed ({Failure}): what was done since the last good save is lost.",
+                false =>
+                    $"The last save failed ({Word(Failure ?? "", inFirstLanguage: true)}): what was done since the last good save is lost.",
             };
 
         // The run ends with its services: what it last knew of its saves must outlive it.
