@@ -177,6 +177,23 @@ public sealed class TutorialTests
         Assert.InRange((game.Find<TutorArrowController>().Node.Position - byTheCamera).Flat.Length(), 0, 0.5f);
     }
 
+    [Fact]
+    public void While_a_reward_waits_the_panel_shows_the_icon_of_the_task_that_is_under_way()
+    {
+        var (stone, wood) = (Collect(Res_Stone, 1, coins: 5), Collect(Res_Wood, 5));
+        using var game = Start(stone, wood);
+        (stone.taskIcon, wood.taskIcon) = (ItemIcons.Of(Res_Stone), ItemIcons.Of(Res_Wood));
+        game.Restart();
+        var icon = game.Find<TasksView>()._taskImg;
+        game.Run(1);
+        Assert.Equal(ItemIcons.Of(Res_Stone), icon.Sprite);
+
+        game.Give((Res_Stone, 1));
+        game.Run(1);
+
+        Assert.Equal((1, ItemIcons.Of(Res_Wood)), (Shown, icon.Sprite));
+    }
+
     [Theory]
     [InlineData(TasksType.SellProducts, false)]
     [InlineData(TasksType.CollectResources, true)]
