@@ -14,20 +14,6 @@ public sealed class HoleModel : ProgressModel
     /// <summary>Equal to the number of floors when the hole is dug out.</summary>
     public int CurrentFloorIndex { get; set; }
 
-    /// <summary>
-    /// UTC ticks since which nobody has been at the hole, or at which it last grew. Its regrowth counts from then, also
-    /// while the game is closed or the harbour is left.
-    /// </summary>
-    public long LeftAloneSince { get; set; }
-
-    public void SetLeftAloneSince(long ticks)
-    {
-        if (ticks == LeftAloneSince)
-            return;
-        LeftAloneSince = ticks;
-        MarkAsDirty();
-    }
-
     public void Update(List<HoleFloorModel> floors, int currentFloorIndex)
     {
         Floors = floors;
