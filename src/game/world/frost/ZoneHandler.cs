@@ -36,8 +36,9 @@ public sealed class ZoneHandler : Component
         _entityBuyConditions.Unsubscribe(TryStartCurse);
         _healthyZone.PlayerEntered += Spare;
         _healthyZone.PlayerExit += _periodicDamageHandler.StartDealDamage;
-        if (!_healthyZone.HoldsPlayer)
-            _periodicDamageHandler.StartDealDamage(Services.Get<Player>());
+
+        // Inside the healthy zone or not: only an entry into it stops the frost.
+        _periodicDamageHandler.StartDealDamage(Services.Get<Player>());
     }
 
     private void Spare(Player player) => _periodicDamageHandler.StopDealDamage();
@@ -50,13 +51,10 @@ public sealed class HealthyZone : Component, ITriggerEnter, ITriggerExit
 
     public event Action<Player>? PlayerEntered;
 
-    public bool HoldsPlayer { get; private set; }
-
     public void OnTriggerEnter(Collider other)
     {
         if (!other.Node.TryGet<Player>(out var player))
             return;
-        HoldsPlayer = true;
         PlayerEntered?.Invoke(player);
     }
 
@@ -64,7 +62,6 @@ public sealed class HealthyZone : Component, ITriggerEnter, ITriggerExit
     {
         if (!other.Node.TryGet<Player>(out var player))
             return;
-        HoldsPlayer = false;
         PlayerExit?.Invoke(player);
     }
 }
