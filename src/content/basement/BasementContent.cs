@@ -67,14 +67,13 @@ internal static class BasementContent
             MaxResourceCapacity = 6,
         };
 
-    // The bosses cost more than a new player's budget, and so turn up only later.
+    // The bosses cost more than these budgets buy, so a band is made of the small kinds; a boss comes only as a lone target.
     private static GdBasementEnemyListSetup Band(int leastBudget) =>
         new()
         {
             FloatingBudget = true,
             MinBudget = leastBudget,
             MaxBudget = leastBudget + 2,
-            Growth = 0.2f,
             EnemySetup =
             [
                 new()
@@ -100,6 +99,5 @@ internal static class BasementContent
             FloatingTotalRewardCount = true,
             MinRewardCount = least,
             MaxRewardCount = least * 3 / 2 + 1,
-            Growth = 0.1f,
         };
 }

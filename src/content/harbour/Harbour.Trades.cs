@@ -156,5 +156,5 @@ internal sealed partial class Harbour
     private BuildingEntity Standing(EntityType entity) =>
         _world
             .AddChild($"Thaw of {entity}")
-            .Add(new BuildingEntity { BuildingSetup = new BuildingSetup { EntityType = entity } });
+            .Add(new RecordedBuilding { BuildingSetup = new BuildingSetup { EntityType = entity } });
 }

@@ -104,8 +104,6 @@ internal static class Crossings
         zoneNode.StandingMark(zone, new(0, 0.05f, 2.7f), new(4, 3));
         wall._interactionZones = [zone];
         wall._destroyableWallView = View(wall);
-        if (beyond.Notice is { } notice)
-            Notice(wall, notice);
         return wall;
     }
 
@@ -135,24 +133,6 @@ internal static class Crossings
                         },
                     }
                 ),
-            }
-        );
-    }
-
-    private static void Notice(DestroyableWall wall, string term)
-    {
-        var panel = UiKit.InWorld("Notice", tilt: 0);
-        panel.Body.Well(520, 120, UiColors.Red).Term(term, 40).Sized(480, 110);
-
-        // Above the price window, which is shown as well.
-        var holder = wall.Node.AddChild("Notice holder", Vector3.Up * 13).Add<ForwardToCameraRotator>().Node;
-        holder.AddChild(panel.Root);
-        wall.Node.Add(
-            new DestroyableWallNotice
-            {
-                _destroyableWall = wall,
-                _playerDetector = wall._destroyableWallView._playerDetector,
-                _notice = holder,
             }
         );
     }

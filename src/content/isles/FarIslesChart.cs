@@ -213,7 +213,7 @@ internal static class FarIslesChart
                         .Prop(Relics.Column, new(11, 0, -3), 1.1f)
             )
                 .From(LostCity1_1)
-                .When(new ChunkUnlocked { _desiredChunkID = Lava1_3 }, "wall_golem")
+                .When(new ChunkUnlocked { _desiredChunkID = Lava1_3 })
                 .Costs((Res_Stone, 160), (Res_IronOre, 60)),
             new Isle(
                 Bridge1_2,
@@ -228,7 +228,7 @@ internal static class FarIslesChart
                         .With(node => node.Meadow(NearRight, Palette.Straw))
             )
                 .From(LostCity1_3)
-                .WhenCleared(column: 0, row: 4, "wall_wizard")
+                .WhenCleared(column: 0, row: 4)
                 .Costs((Res_Coin, 500)),
         ];
 

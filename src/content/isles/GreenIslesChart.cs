@@ -104,10 +104,7 @@ internal static class GreenIslesChart
                         .Prop(Relics.GraveCross, new(11, 0, 3), 0.9f)
             )
                 .From(C5)
-                .When(
-                    new EnemiesDieCondition { _enemySkinTypes = [EnemySkinType.Skeleton], _desiredCount = 3 },
-                    "wall_skeletons"
-                )
+                .When(new EnemiesDieCondition { _enemySkinTypes = [EnemySkinType.Skeleton], _desiredCount = 3 })
                 .Costs((Res_IronOre, 30), (Res_Meat, 10)),
         ];
 
@@ -242,7 +239,7 @@ internal static class GreenIslesChart
                         .Grove(NearRight, 4, Ore)
             )
                 .From(S2)
-                .When(new EntityBuyCondition { DesiredEntityType = EntityType.Machine_Stone }, "wall_quarry")
+                .When(new EntityBuyCondition { DesiredEntityType = EntityType.Machine_Stone })
                 .Costs((Res_Stone, 100), (Res_Coin, 60)),
         ];
 
@@ -289,7 +286,7 @@ internal static class GreenIslesChart
                         .With(node => node.BonusSpot(NearRight))
             )
                 .From(Sw1)
-                .When(new UnlockedGameExtension { _desiredGameExtension = GameExtension.Premshop }, "wall_woodworker")
+                .When(new UnlockedGameExtension { _desiredGameExtension = GameExtension.Premshop })
                 .Costs((Res_Wood, 80), (Res_Grass, 40)),
             new Isle(
                 Sw4,

@@ -12,8 +12,6 @@ internal sealed record Isle(ChunksID Id, BiomeType Country, int Column, int Row,
 
     public IUnlockCondition? Condition { get; private init; }
 
-    public string? Notice { get; private init; }
-
     /// <summary>The neighbours that a bridge leads here from. The landing has none, and is open from the start.</summary>
     public ChunksID[] Approaches { get; private init; } = [];
 
@@ -38,14 +36,13 @@ internal sealed record Isle(ChunksID Id, BiomeType Country, int Column, int Row,
 
     public Isle Costs(params (ItemName Item, double Count)[] price) => this with { Price = Prices.Of(price) };
 
-    /// <param name="notice">The term that its walls show to a visitor until the condition holds.</param>
-    public Isle When(IUnlockCondition condition, string notice) => this with { Condition = condition, Notice = notice };
+    public Isle When(IUnlockCondition condition) => this with { Condition = condition };
 
     /// <summary>Its walls take nothing while an enemy is alive on the isle in that cell.</summary>
-    public Isle WhenCleared(int column, int row, string notice)
+    public Isle WhenCleared(int column, int row)
     {
         var centre = new Node("Guarded isle") { Position = MiddleOf(column, row) };
-        return When(new NotEnemyInRadiusCondition { _centre = centre, _radius = Pitch / 2 }, notice);
+        return When(new NotEnemyInRadiusCondition { _centre = centre, _radius = Pitch / 2 });
     }
 
     public Isle AtLevel(int level) =>

@@ -29,31 +29,6 @@ internal static class IslesContent
             }
         );
 
-        Terms.Add(
-            "wall_skeletons",
-            "Defeat 3 skeletons first",
-            "Antes vence a 3 esqueletos",
-            "Сначала победи 3 скелетов"
-        );
-        Terms.Add(
-            "wall_quarry",
-            "Build the stone drill first",
-            "Antes construye el taladro",
-            "Сначала построй бур для камня"
-        );
-        Terms.Add(
-            "wall_golem",
-            "Open the golem's isle first",
-            "Antes abre la isla del gólem",
-            "Сначала открой остров голема"
-        );
-        Terms.Add("wall_wizard", "Defeat the wizard first", "Antes vence al mago", "Сначала победи колдуна");
-        Terms.Add(
-            "wall_woodworker",
-            "Free the woodworker first",
-            "Antes libera al carpintero",
-            "Сначала спаси плотника"
-        );
         Terms.Add("set_sail", "Set sail!", "¡A zarpar!", "В плавание!");
         Terms.Add("isles_end", "Here the map ends", "Aquí acaba el mapa", "Здесь кончается карта");
     }

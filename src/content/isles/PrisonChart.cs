@@ -68,7 +68,7 @@ internal static class PrisonChart
                         .Brazier(new(-5, 0, 11))
             )
                 .From(B1)
-                .When(TaskChain.After(SubTaskIdentifier.Object_Find_Zone_2, variant: 2), "wall_skeletons")
+                .When(TaskChain.After(SubTaskIdentifier.Object_Find_Zone_2, variant: 2))
                 .Costs((Res_Wood, 20), (Res_Stone, 20)),
             new Isle(
                 B4,

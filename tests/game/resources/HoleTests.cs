@@ -35,35 +35,50 @@ public class HoleTests
         DigAFloor(game);
     }
 
-    /// <summary>A floor grows back once the hole has been left alone for 30 s, played in short sittings or not played at all.</summary>
-    [Theory]
-    [InlineData(1, 2, 20, 0)]
-    [InlineData(1, 1, 1, 40)]
-    [InlineData(4, 2, 20, 0)]
-    public void A_hole_left_alone_grows_back_however_the_wait_is_spent(
-        int floorsDug,
-        int sittings,
-        float secondsEach,
-        int secondsClosed
-    )
+    /// <summary>The wait is counted on the game's clock, which starts afresh with the game and stands still while it is closed.</summary>
+    [Fact]
+    public void A_hole_left_alone_grows_back_a_step_every_30_seconds_of_play()
     {
         using var game = AtTheHole();
         game.Give((Tools_Shovel, 1));
-        for (var floor = 0; floor < floorsDug; floor++)
+        DigAFloor(game);
+        DigAFloor(game);
+        ClimbOut(game);
+        Head(game, Middle + Vector3.Forward * 20);
+        var hole = game.Find<Hole>();
+        var dug = BlocksDug(hole);
+        game.Run(25);
+        Assert.Equal(dug, BlocksDug(hole));
+        game.RunUntil(() => BlocksDug(hole) < dug, timeout: 6);
+
+        dug = BlocksDug(hole);
+        game.Restart(TimeSpan.FromHours(1));
+        hole = game.Find<Hole>();
+        game.RunUntil(() => Time.Now >= 29, timeout: 30);
+        Assert.Equal(dug, BlocksDug(hole));
+
+        game.RunUntil(() => BlocksDug(hole) < dug, timeout: 2);
+        Assert.True(hole.HasActiveParts);
+    }
+
+    [Fact]
+    public void A_dug_out_hole_first_grows_its_lowest_floor_back_unseen_and_opens_it_at_the_next_step()
+    {
+        using var game = AtTheHole();
+        game.Give((Tools_Shovel, 1));
+        var hole = game.Find<Hole>();
+        while (!hole.IsCompleted)
             DigAFloor(game);
         ClimbOut(game);
         Head(game, Middle + Vector3.Forward * 20);
-        var dug = BlocksDug(game.Find<Hole>());
+        var floors = hole._floors.Count;
 
-        for (var sitting = 0; sitting < sittings; sitting++)
-        {
-            game.Restart(TimeSpan.FromSeconds(sitting == 0 ? secondsClosed : 0));
-            game.Run(secondsEach);
-        }
+        game.Run(31);
+        Assert.True(hole.IsCompleted);
+        Assert.DoesNotContain(Services.Data.HoleModel.Floors[^1].Parts, part => part.IsDestroyed);
 
-        var hole = game.Find<Hole>();
-        Assert.True(BlocksDug(hole) < dug, $"{dug} blocks were dug, and {BlocksDug(hole)} still are.");
-        Assert.True(hole.HasActiveParts);
+        game.Run(30);
+        Assert.Equal((floors - 1, true), (hole.CurrentFloorIndex, hole.HasActiveParts));
     }
 
     [Fact]

@@ -94,15 +94,33 @@ public class RescueTests
     }
 
     [Fact]
-    public void The_first_level_is_given_when_the_first_rescue_is_asked_for_and_the_second_is_offered()
+    public void The_free_first_level_keeps_what_was_paid_towards_it_and_only_a_claim_sounds_an_upgrade()
     {
         using var game = TestGame.Start();
         var fire = game.Find<Bonfire>();
+        var (near, away) = (fire.Node.Position + new Vector3(0, 0, -3.5f), fire.Node.Position + new Vector3(0, 0, -12));
+        game.Give((Res_Wood, 5));
+        game.WalkTo(near, 0.5f);
+        game.RunUntil(() => game.Held(Res_Wood) == 0, timeout: 5);
+        game.WalkTo(away, 1);
 
         game.SkipTasksThrough(SubTaskIdentifier.Construct_Building_Bonfire);
 
         Assert.Equal(1, fire.CurrentLvl);
-        Assert.Equal(fire._bonfireDatas[1].Prices.Select(price => price.count), fire.Owed.Select(price => price.count));
+        Assert.Equal([(Res_Wood, 5.0)], fire.Owed.Select(price => (price.resource, price.count)));
+        Assert.False(Services.Sounds.IsSoundPlaying(SoundType.BonfireUpgrade));
+
+        game.Give((Res_Wood, 5));
+        game.WalkTo(near, 0.5f);
+        game.RunUntil(() => fire.CurrentState == BonfireStates.UpgradeCompleted, timeout: 30);
+        game.Click(game.Find<BonfireUIWindowUpgrade>()._buttonClaim);
+
+        Assert.Equal(2, fire.CurrentLvl);
+        Assert.True(Services.Sounds.IsSoundPlaying(SoundType.BonfireUpgrade));
+        Assert.Equal(
+            fire._bonfireDatas[2].Prices.Select(price => (price.resource, price.count)),
+            fire.Owed.Select(price => (price.resource, price.count))
+        );
     }
 
     private static TestGame StartCamp(bool isFree) =>

@@ -87,7 +87,7 @@ public sealed class BasementTests
     }
 
     [Fact]
-    public void A_thousand_quests_are_each_within_their_budget_and_have_an_enemy_for_every_step()
+    public void A_thousand_quests_keep_to_the_same_budget_at_every_player_level_and_have_an_enemy_for_every_step()
     {
         using var game = TestGame.Start(_ => { });
         var setup = GdBasementEnemyGroupQuestConfig.GetInstance().EnemyListSetup;
@@ -102,7 +102,7 @@ public sealed class BasementTests
             var cost = band.Sum(pair =>
                 setup.EnemySetup.Single(enemy => enemy.EnemyCompositeIdentifier == pair.Identifier).EnemyCost
             );
-            Assert.InRange(cost, 1, (setup.MaxBudget - 1) * (1 + setup.Growth * (level - 1)));
+            Assert.InRange(cost, 1, setup.MaxBudget - 1);
             Assert.All(band.CountBy(pair => pair.Identifier), kind => Assert.InRange(kind.Value, 1, 2));
             Assert.Equal(band.Count, Quest.NeededProgressSteps);
             Assert.Contains(Quest.GetBasementName(), Sceneries.All.Keys);
@@ -135,12 +135,12 @@ public sealed class BasementTests
             Assert.Contains(type, scenery.AvailableQuestTypes);
             Assert.True(Sceneries.All.ContainsKey(scenery.BasementName));
             Assert.Equal(0, quest.CurrentProgressSteps);
-            var (band, budget) = BandOf(quest, level);
+            var (band, budget) = BandOf(quest);
             Assert.InRange(band.Count, 0, scenery.MaxEnemiesCapacity);
             Assert.InRange(band.Sum(pair => pair.Cost), 0, budget);
             Assert.All(band.CountBy(pair => pair.Identifier), kind => Assert.InRange(kind.Value, 1, 2));
             Assert.All(band, pair => Assert.NotNull(kinds.GetSpawnData(pair.Identifier).Enemy));
-            Assert.All(band, pair => Assert.True(pair.Level >= 1));
+            Assert.All(band, pair => Assert.InRange(pair.Level, 1, 3));
             switch (quest)
             {
                 case DefeatEnemyGroupQuestData group:
@@ -159,14 +159,23 @@ public sealed class BasementTests
 
             var paid = BasementGeneratorTools.GetRandomRewardsFromSetup(payment);
             Assert.NotEmpty(paid);
-            Assert.All(paid, line => Assert.True(line.GetTotalReward() >= 1));
+            Assert.All(
+                paid,
+                line =>
+                    Assert.InRange(
+                        line.GetTotalReward(),
+                        1,
+                        payment
+                            ._questReward.Where(setup => setup.ItemName == line.GetRewardType())
+                            .Max(setup => setup.MaxRewardCount - 1)
+                    )
+            );
         }
     }
 
-    /// <summary>The enemies that a quest asks for, with their costs, and the most that its budget allows at that level.</summary>
+    /// <summary>The enemies that a quest asks for, with their costs, and the most that its budget allows.</summary>
     private static (List<(EnemyCompositeIdentifier Identifier, int Level, int Cost)> Band, float Budget) BandOf(
-        BasementQuestData quest,
-        int level
+        BasementQuestData quest
     )
     {
         var (pairs, setup) = quest switch
@@ -190,7 +199,7 @@ public sealed class BasementTests
                 costs.Single(kind => kind.EnemyCompositeIdentifier == pair.Identifier).EnemyCost
             )
         );
-        var budget = setup is null ? float.MaxValue : (setup.MaxBudget - 1) * (1 + setup.Growth * (level - 1));
+        var budget = setup is null ? float.MaxValue : setup.MaxBudget - 1;
         return (band, budget);
     }
 

@@ -23,7 +23,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void What_is_held_counts_once_however_often_the_game_starts()
+    public void What_is_held_is_added_at_every_start_to_what_was_saved_and_is_never_saved_itself()
     {
         using var game = Start(Collect(Res_Stone, 1), Collect(Res_Wood, 10));
         game.Give((Res_Wood, 4), (Res_Stone, 1));
@@ -31,8 +31,27 @@ public sealed class TutorialTests
         Assert.Equal(4, TutorUtils.GetTaskProgress(2));
 
         game.Give((Res_Wood, 2));
+        Assert.Equal(6, TutorUtils.GetTaskProgress(2));
         game.Restart();
         game.Restart();
+
+        Assert.Equal(2 + 6, TutorUtils.GetTaskProgress(2));
+    }
+
+    [Fact]
+    public void Wood_that_the_hero_picks_up_counts_twice_towards_a_pick_up_task()
+    {
+        var pickUp = Collect(Res_Wood, 10);
+        pickUp.taskType = TasksType.ObjectPickUp;
+        using var game = Start(Collect(Res_Ice, 1), pickUp);
+        Services.Inventory.IncreaseCountInModel(Res_Ice, 1);
+        game.Restart();
+        game.Run(1);
+        Assert.Equal((2, 0.0), (Shown, TutorUtils.GetTaskProgress(2)));
+
+        var wood = Services.Get<ResourcePartFactory>().GetFactoryItem(Res_Wood)!;
+        new ObjectDropOnGroundAnimation().DropObject(wood, 3, game.Hero.Node, game.Hero.Node, 1, 0.5f);
+        game.RunUntil(() => game.Held(Res_Wood) == 3, timeout: 5);
 
         Assert.Equal(6, TutorUtils.GetTaskProgress(2));
     }
@@ -57,17 +76,48 @@ public sealed class TutorialTests
         Assert.True(Pilot.CanClick(game.Find<TutorController>()._btnTask));
     }
 
-    [Fact]
-    public void A_waiting_building_gives_nothing_to_the_task_after_it()
+    [Theory]
+    [InlineData(EntityType.Building_Blacksmith, 1)]
+    [InlineData(EntityType.Building_Sawmill, 0)]
+    public void A_waiting_building_counts_the_task_after_it_by_its_own_rule(EntityType next, double counted)
     {
         var forge = Build(EntityType.Building_Blacksmith);
         forge.taskRewards = [new(Res_Coin, 1, 1)];
-        using var game = Start(forge, Collect(Res_Wood, 1));
+        var boards = Collect(Res_Board, 10);
+        boards.entityType = next;
+        using var game = Start(forge, boards);
+        Services.Data.MachineModel.BuildEntity(EntityType.Building_Blacksmith);
         Services.Signals.Fire(new BuildingConstruction { _id = EntityType.Building_Blacksmith });
 
         game.Restart();
 
-        Assert.Equal((1, 0), (Shown, TutorUtils.GetTaskProgress(2)));
+        Assert.Equal((1, counted), (Shown, TutorUtils.GetTaskProgress(2)));
+    }
+
+    [Fact]
+    public void A_chain_that_ends_in_a_building_ends_the_tutorial_with_its_final_task_at_the_next_claim()
+    {
+        var ship = Build(EntityType.Building_Expedition_Ship);
+        ship.taskRewards = [new(Res_Coin, 1, 5)];
+        using var game = Start(Collect(Res_Ice, 1), ship);
+        Services.Inventory.IncreaseCountInModel(Res_Ice, 1);
+        game.Restart();
+        game.Run(2);
+        Services.Signals.Fire(new BuildingConstruction { _id = EntityType.Building_Expedition_Ship });
+        game.Restart();
+        var completed = new List<long>();
+        game.Find<TutorController>().OnTaskCompleted += task => completed.Add(task.id);
+        Assert.Equal(TutorTaskState.WaitingGettingReward, TutorUtils.GetActivityTaskState(TutorUtils.tutorFinal));
+
+        game.Click(game.Find<TutorController>()._btnTask);
+
+        Assert.Equal([2, TutorUtils.tutorFinal], completed);
+        Assert.Equal(TutorTaskState.Done, TutorUtils.GetActivityTaskState(TutorUtils.tutorFinal));
+        Assert.True(Services.Data.GameExtensionModel.IsGameExtensionUnlocked(GameExtension.EndTutor));
+        Assert.Contains(
+            PublisherSdk.Missions,
+            report => report.IsComplete && (string)report.Parameters["missionName"] == "AnalyticKey1"
+        );
     }
 
     [Fact]
@@ -106,6 +156,42 @@ public sealed class TutorialTests
             game.Run(2.5f);
 
         Assert.False(pause.IsPaused);
+    }
+
+    [Fact]
+    public void The_arrow_shows_the_marker_nearest_to_the_camera_rather_than_to_the_hero()
+    {
+        var task = Build(EntityType.Building_Tavern);
+        task.TutorArrowTime = 5;
+        using var game = Start(task);
+        game.Run(1);
+        var hero = game.Hero.Node.Position;
+        var towardsCamera = (Camera.Main!.Node.Position - hero).Flat;
+        Assert.True(towardsCamera.Length() > 2, "The camera stands right above the hero.");
+        var (byTheHero, byTheCamera) = (hero - towardsCamera * 0.8f, hero + towardsCamera * 1.5f);
+        Scenes.Active.Add("By the hero").Marker(EntityType.Building_Tavern, byTheHero);
+        Scenes.Active.Add("By the camera").Marker(EntityType.Building_Tavern, byTheCamera);
+
+        game.Click(game.Find<TutorController>()._btnLoupe);
+
+        Assert.InRange((game.Find<TutorArrowController>().Node.Position - byTheCamera).Flat.Length(), 0, 0.5f);
+    }
+
+    [Fact]
+    public void While_a_reward_waits_the_panel_shows_the_icon_of_the_task_that_is_under_way()
+    {
+        var (stone, wood) = (Collect(Res_Stone, 1, coins: 5), Collect(Res_Wood, 5));
+        using var game = Start(stone, wood);
+        (stone.taskIcon, wood.taskIcon) = (ItemIcons.Of(Res_Stone), ItemIcons.Of(Res_Wood));
+        game.Restart();
+        var icon = game.Find<TasksView>()._taskImg;
+        game.Run(1);
+        Assert.Equal(ItemIcons.Of(Res_Stone), icon.Sprite);
+
+        game.Give((Res_Stone, 1));
+        game.Run(1);
+
+        Assert.Equal((1, ItemIcons.Of(Res_Wood)), (Shown, icon.Sprite));
     }
 
     [Theory]

@@ -42,6 +42,62 @@ public sealed class HarbourPropTests
     }
 
     [Fact]
+    public void A_frost_that_starts_while_the_hero_is_in_the_thaw_spares_him_until_he_leaves_it()
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                var forge = yard
+                    .World.Workshop(EntityType.Building_Blacksmith, new(0, 0, 9), WorkshopArt.Forge)
+                    .Costs((Res_Wood, 2));
+                var frost = yard.World.Frost(default, EntityType.Building_Sawmill, (forge, 15));
+                yard.World.Add(new FrostStarter { Frost = frost });
+            },
+            (Res_Wood, 2)
+        );
+        game.WalkTo<BuildingSite>();
+        game.RunUntil(() => game.Find<ZoneHandler>().ZoneRadius == 15);
+        game.Run(3);
+        var health = game.Hero.CurrentHealth;
+
+        Services.Data.MachineModel.BuildEntity(EntityType.Building_Sawmill);
+        game.Run(5);
+        Assert.Equal(health, game.Hero.CurrentHealth);
+
+        game.WalkTo(new Vector3(0, 0, -20));
+        game.Run(3);
+        Assert.True(game.Hero.CurrentHealth < health);
+    }
+
+    [Fact]
+    public void The_thaw_follows_the_building_that_went_up_last_even_to_a_smaller_circle()
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                var forge = yard
+                    .World.Workshop(EntityType.Building_Blacksmith, new(0, 0, 9), WorkshopArt.Forge)
+                    .Costs((Res_Wood, 2));
+                var wheel = yard
+                    .World.Workshop(EntityType.Building_Spinner, new(9, 0, 0), WorkshopArt.WeavingWheel)
+                    .Costs((Res_Wood, 2));
+                var frost = yard.World.Frost(default, EntityType.Building_Sawmill, (wheel, 8), (forge, 15));
+                yard.World.Add(new FrostStarter { Frost = frost });
+            },
+            (Res_Wood, 4)
+        );
+        var frost = game.Find<ZoneHandler>();
+
+        Building(EntityType.Building_Blacksmith).Build();
+        Assert.Equal(15, frost.ZoneRadius);
+        Building(EntityType.Building_Spinner).Build();
+        Assert.Equal(8, frost.ZoneRadius);
+
+        static BuildingEntity Building(EntityType type) =>
+            Scenes.FindAll<BuildingEntity>(includeInactive: true).Single(each => each.BuildingSetup.EntityType == type);
+    }
+
+    [Fact]
     public void The_storage_keeps_its_stock_over_a_restart_and_hands_each_piece_over_once()
     {
         using var game = TestGame.Start(yard => yard.World.Storage(new(0, 0, 14)));

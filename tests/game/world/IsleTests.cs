@@ -80,6 +80,21 @@ public sealed class IsleTests
     }
 
     [Fact]
+    public void A_lock_that_breaks_after_its_player_has_walked_off_still_puts_up_the_price()
+    {
+        using var game = Visit(SceneName.Main, ChunksID.C2, ChunksID.M1);
+        StandAt(game, WallOf(ChunksID.M3));
+        Services.Data.PlayerModel.SetLVL(3);
+        game.RunUntil(() => Services.Data.UnlockConditionsModel.IsUnlockedCondition($"Lock_{ChunksID.M3}"), timeout: 2);
+        Assert.NotNull(Scenes.Find<EnoughLvlView>());
+
+        game.Hero.SetPosition(game.Hero.Node.Position + new Vector3(0, 0, -30));
+        game.RunUntil(() => Scenes.Find<EnoughLvlView>() is null, timeout: 5);
+
+        game.RunUntil(() => IsPriceShown(ChunkOf(ChunksID.M3)), timeout: 1);
+    }
+
+    [Fact]
     public void A_level_lock_that_was_left_behind_is_deaf_to_later_levels()
     {
         using var game = Visit(SceneName.Main, ChunksID.C2, ChunksID.M1);

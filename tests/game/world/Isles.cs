@@ -49,6 +49,15 @@ internal static class Isles
             ? (WallOf(closed.ChunkID), closed)
             : null;
 
+    /// <summary>Whether a price window with a row for each of the chunk's prices is up.</summary>
+    public static bool IsPriceShown(ChunkController chunk) =>
+        Scenes
+            .FindAll<UIWindow>()
+            .Any(window =>
+                window.Node.LocalScale.X > 0.5f
+                && chunk.CurrentPrices.Keys.All(item => window.FindRow(item) is not null)
+            );
+
     public static void StandAt(TestGame game, DestroyableWall wall)
     {
         var inwards =

@@ -7,7 +7,7 @@ public sealed class WallTests
 {
     private const ChunksID Next = ChunksID.Nature1_2;
 
-    private static bool IsNoticeShown => WallOf(Next).Node.Require<DestroyableWallNotice>()._notice.ActiveSelf;
+    private static bool IsPriceShown => Isles.IsPriceShown(ChunkOf(Next));
 
     [Theory]
     [InlineData("chunk")]
@@ -26,11 +26,10 @@ public sealed class WallTests
         game.Give((Res_Wood, 10));
         StandAt(game, WallOf(Next));
         game.Run(2);
-        Assert.Equal((10, true), (game.Held(Res_Wood), IsNoticeShown));
+        Assert.Equal((10, true), (game.Held(Res_Wood), IsPriceShown));
 
         meet();
 
-        game.RunUntil(() => !IsNoticeShown, timeout: 1);
         game.RunUntil(() => ChunkOf(Next).IsOpen, timeout: 5);
         Assert.Equal(0, game.Held(Res_Wood));
     }
@@ -39,7 +38,7 @@ public sealed class WallTests
     public void A_free_chunk_opens_whatever_its_conditions_say()
     {
         var never = new IsCurrentSceneIsNot { _desiredSceneName = SceneName.Main_2 };
-        using var game = VisitChart(_ => { }, () => [NextIsle(_ => { }).When(never, "wall_quarry")]);
+        using var game = VisitChart(_ => { }, () => [NextIsle(_ => { }).When(never)]);
         Assert.False(never.CanUnlock());
 
         StandAt(game, WallOf(Next));
@@ -155,10 +154,10 @@ public sealed class WallTests
                 ),
                 KillAll
             ),
-            _ => (isle => isle.WhenCleared(0, 0, "wall_skeletons"), KillAll),
+            _ => (isle => isle.WhenCleared(0, 0), KillAll),
         };
 
-        static Func<Isle, Isle> When(Func<IUnlockCondition> condition) => isle => isle.When(condition(), "wall_quarry");
+        static Func<Isle, Isle> When(Func<IUnlockCondition> condition) => isle => isle.When(condition());
 
         static void KillAll() => Scenes.FindAll<Enemy>().ForEach(enemy => enemy.TakeDamage(1e6));
     }

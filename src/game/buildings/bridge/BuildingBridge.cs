@@ -26,7 +26,7 @@ public sealed class BuildingBridge : LevelledBuilding
 
     protected override void OnLevelRestored() => _buildingBridgeVisual.Init(CurrentLvl);
 
-    protected override void OnLevelGained()
+    protected override void OnLevelGained(bool isClaim)
     {
         if (CurrentLvl >= PierLevel)
             Announce(CurrentLvl == PierLevel ? EntityType.Building_Pier : EntityType.Building_Expedition_Ship);

@@ -28,9 +28,10 @@ public sealed class ResourceConverter : Component
     /// <summary>True from taking the input until the output is collected.</summary>
     public bool HasResources { get; private set; }
 
+    /// <summary>Starts over, unless a load has been taken: stopping then would throw it away.</summary>
     public void StartConvert(ItemData itemData)
     {
-        if (HasResources || IsCooldown || itemData.Count <= 0)
+        if (HasResources || itemData.Count <= 0)
             return;
 
         _conversion?.Stop();

@@ -59,8 +59,8 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     /// <summary>Called once at the start, to show the level that was reached before.</summary>
     protected abstract void OnLevelRestored();
 
-    /// <summary>Called when <see cref="CurrentLvl"/> has just risen.</summary>
-    protected abstract void OnLevelGained();
+    /// <summary>Called when <see cref="CurrentLvl"/> has just risen, by a claim or given outright.</summary>
+    protected abstract void OnLevelGained(bool isClaim);
 
     protected virtual void ShowOffer(LevelPriceWindow window, LevelData level) =>
         window.UpdateBonfireSpriteLevel(level.Icon, level.Level);
@@ -86,14 +86,17 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
 
     protected override void OnDestroy() => LeaveZone();
 
-    /// <summary>Raises the level and, unless an upgrade is under way, offers the next one.</summary>
-    protected void GainLevel()
+    /// <summary>
+    /// Raises the level. A claim then offers the next level; a level given outright leaves what is owed, and any
+    /// upgrade under way, as they are.
+    /// </summary>
+    protected void GainLevel(bool isClaim)
     {
         Record.CurrentUpdateLvl++;
-        if (State == UpgradeStates.UpdateView)
+        if (isClaim)
             InitCurrentUpgrade();
         SaveRecord(Record);
-        OnLevelGained();
+        OnLevelGained(isClaim);
     }
 
     protected sealed override void OnUpgradeCompleted()
@@ -106,7 +109,7 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     {
         Record.CurrentState = UpgradeStates.UpdateView;
         window.ScaleToZero(Presenter.ClearWindows);
-        GainLevel();
+        GainLevel(isClaim: true);
     }
 
     // Copies, or deposits would wear down the price list itself.

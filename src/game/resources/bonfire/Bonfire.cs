@@ -44,12 +44,13 @@ public sealed class Bonfire : LevelledBuilding
             _levelCheck = RX.LoopedTimer(FirstCheckDelay, CheckPeriod, CheckLevel).AddTo(this);
     }
 
-    protected override void OnLevelGained()
+    protected override void OnLevelGained(bool isClaim)
     {
         if (CurrentLvl == 1)
             Services.Data.MachineModel.BuildEntity(EntityType.Building_Bonfire);
         Services.Signals.Fire(new BuildingConstruction { _id = EntityType.Building_Bonfire, lvl = CurrentLvl });
-        Services.Sounds.PlaySoundByType(SoundType.BonfireUpgrade);
+        if (isClaim && NextLevel is not null)
+            Services.Sounds.PlaySoundByType(SoundType.BonfireUpgrade);
         _bonfireVisual.ShowLevel(CurrentLvl);
         TryLaunchFireIfCorrespondsLevel();
         CheckAttachedIce();
@@ -77,7 +78,7 @@ public sealed class Bonfire : LevelledBuilding
         if (CurrentLvl > 0)
             _levelCheck?.Dispose();
         else if (TutorUtils.GetCurrentTask()?.id >= FreeLevelTaskId)
-            GainLevel();
+            GainLevel(isClaim: false);
     }
 
     private void CheckAttachedIce()

@@ -49,11 +49,13 @@ public sealed class Hole : Component
             return;
         _floors.ForEach(floor => floor.ResetProgress());
 
-        // A hole that is dug out has no floor of its own left: its lowest one comes back first.
+        // A partly dug floor is made whole; an untouched one gives way to the floor above, made whole. A hole that is
+        // dug out has its lowest floor made whole first, and opens it at the next step.
         var index = CurrentFloorIndex;
-        if (index > 0 && (index >= saved.Count || !SavedAt(index).Parts.Exists(part => part.IsDestroyed)))
-            index--;
-        SavedAt(index).Parts.ForEach(part => part.IsDestroyed = false);
+        if (SavedAt(index).Parts.Exists(part => part.IsDestroyed))
+            SavedAt(index).Parts.ForEach(part => part.IsDestroyed = false);
+        else if (index > 0)
+            SavedAt(--index).Parts.ForEach(part => part.IsDestroyed = false);
         Model.Update(saved, index);
         Restore();
 

@@ -14,27 +14,12 @@ public sealed class HoleModel : ProgressModel
     /// <summary>Equal to the number of floors when the hole is dug out.</summary>
     public int CurrentFloorIndex { get; set; }
 
-    /// <summary>
-    /// UTC ticks since which nobody has been at the hole, or at which it last grew. Its regrowth counts from then, also
-    /// while the game is closed or the harbour is left.
-    /// </summary>
-    public long LeftAloneSince { get; set; }
-
     protected internal override void Check(ModelCheck check)
     {
         check.Each(Floors, "Floors", floor => check.Each(floor.Parts, "Parts", _ => { }));
 
         // The floors are stored all together, and a hole never stored has none: the index points at one, or past the last.
         check.Level(CurrentFloorIndex, 0, Floors.Count, "CurrentFloorIndex");
-        LeftAloneSince = check.Moment(LeftAloneSince, "LeftAloneSince");
-    }
-
-    public void SetLeftAloneSince(long ticks)
-    {
-        if (ticks == LeftAloneSince)
-            return;
-        LeftAloneSince = ticks;
-        MarkAsDirty();
     }
 
     public void Update(List<HoleFloorModel> floors, int currentFloorIndex)

@@ -2,7 +2,8 @@ namespace Brinefall.Game.Resources;
 
 /// <summary>
 /// A trigger round a hole that lets it grow back, a step at a time, while nobody is there. The wait is counted on the
-/// wall clock and kept in the save, so that it runs on while the game is closed or the harbour is left.
+/// game clock from the start of the game, so a hole that nobody visits grows its first step once that clock passes the
+/// delay.
 /// </summary>
 public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
 {
@@ -11,8 +12,7 @@ public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
 
     // Colliders rather than a count: a climber's is switched off and on, which enters again without leaving.
     private readonly HashSet<Collider> _unitsAtHole = [];
-
-    private static HoleModel Model => Services.Data.HoleModel;
+    private float _regenerationStartTime;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -22,21 +22,17 @@ public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
 
     public void OnTriggerExit(Collider other) => _unitsAtHole.Remove(other);
 
-    // After the clock was set back, the hole would not grow until it had caught up.
-    protected override void OnStart() => Model.SetLeftAloneSince(Math.Min(Model.LeftAloneSince, Clock.UtcNow.Ticks));
-
     protected override void OnUpdate()
     {
         _unitsAtHole.RemoveWhere(static unit => !unit.IsActiveAndEnabled);
-        var now = Clock.UtcNow.Ticks;
         if (_unitsAtHole.Count > 0)
         {
-            Model.SetLeftAloneSince(now);
+            _regenerationStartTime = Time.Now;
         }
-        else if (TimeSpan.FromTicks(now - Model.LeftAloneSince).TotalSeconds >= _floorRegenerationDelay)
+        else if (Time.Now - _regenerationStartTime >= _floorRegenerationDelay)
         {
-            Model.SetLeftAloneSince(now);
             _hole.RegenerateCurrentFloor();
+            _regenerationStartTime = Time.Now;
         }
     }
 }

@@ -118,7 +118,8 @@ public sealed class TutorPathFinder : Component
 
     private void ChooseNearest(IEnumerable<ObjectFinder> markers)
     {
-        var viewer = Services.Get<Player>().Node.Position;
+        // Measured on the ground from where the player looks: the main camera.
+        var viewer = _camera.Node.Position;
         _tutorPlaceTransformPosition = markers.MinBy(marker => (marker.Node.Position - viewer).Flat.Length())?.Node;
         _isFindObject = _tutorPlaceTransformPosition is not null;
         if (_tutorPlaceTransformPosition is null)

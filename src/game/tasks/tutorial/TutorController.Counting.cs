@@ -22,7 +22,7 @@ public sealed partial class TutorController
     private static void Count(TasksType type, ItemName item, double amount) =>
         Count(type, amount, task => task.GetItemName() == item);
 
-    // Whatever is picked up also arrives in the inventory, so only that is counted.
+    // What the item collector picks up also arrives in the inventory, so a pick-up task counts it twice.
     private static void AppendResources(ItemName item, double count)
     {
         if (
@@ -32,6 +32,9 @@ public sealed partial class TutorController
         )
             Count(type, item, count);
     }
+
+    private static void PickUpObject(PickUpObject signal) =>
+        Count(TasksType.ObjectPickUp, signal.itemName, signal.Count);
 
     private static void TutorInteractionSignal(TutorPointerColliderSignal signal) =>
         Count(TasksType.CheckPoint, signal.EntityType);
@@ -90,11 +93,29 @@ public sealed partial class TutorController
 
     private static int SavedLevel(GameTask task) => Services.Data.UpgradesModel.GetByID(task.GetPerk()).l;
 
-    private static bool IsAlreadyDone(GameTask task)
+    /// <summary>
+    /// Counts what was done before the task came up. The rule is the accented task's type, and it looks at the current
+    /// task, which is a later one while the accented task waits for its reward: the final task, at the end of the chain.
+    /// </summary>
+    private void RecheckCompleteStateCurrentTask()
     {
+        if (TutorUtils.GetCurrentTask() is not { } task)
+            return;
         var saved = Services.Data;
         var entity = task.GetEntityType();
-        return task.GetTaskType() switch
+        switch (_currentTaskType)
+        {
+            case TasksType.CollectResources or TasksType.ObjectPickUp:
+                // Not saved: what is held is counted afresh at every start.
+                task.AppendProgress(Services.Inventory.GetItemCount(task.GetItemName()));
+                return;
+            case TasksType.UpgradePerksByLVL:
+                if (task.GetFinishProgress() <= SavedLevel(task))
+                    TutorUtils.SetProgress(task.id, SavedLevel(task));
+                return;
+        }
+
+        var isDone = _currentTaskType switch
         {
             TasksType.ConstructBuilding when entity == EntityType.Building_Bonfire => saved.BonfireModel.TryGetByID(
                 BonfireId,
@@ -111,17 +132,19 @@ public sealed partial class TutorController
                 .GetByID(task.GetItemName())
                 .c > 0
                 || WasCrafted(task.GetItemName()),
+            // Each level of the tool is bought once: one reached ahead of the chain can never be bought again.
             TasksType.UpgradeEquipment => task.GetRequiredLevel() > 1
                 && saved.HandEquipmentModel.GetLvlEquipment(task.GetItemName()) >= task.GetRequiredLevel(),
-            TasksType.EnterLocationCity => Scenes.Active.BuildIndex == (int)SceneName.City_Preview,
             TasksType.OpenChunk => saved.ChunksModel.GetByID(task.GetChunkID()) is { isActive: true },
             TasksType.DestroyEnemy => BossKey(task.GetEnemySkinType()) is { } key
                 && saved.EnemyModel.GetByID(key) is { t: not 0 },
             _ => false,
         };
+        if (isDone)
+            TutorUtils.AppendProgress(task.id, 1);
     }
 
-    // The blacksmith makes each item once, so one that has been spent since must still count.
+    // The blacksmith makes each item once, so one that was made ahead of the chain and spent since must still count.
     private static bool WasCrafted(ItemName item)
     {
         var (setup, owed) = (BlacksmithSetup.Read(), Services.Data.BlacksmithModel);
@@ -138,26 +161,6 @@ public sealed partial class TutorController
             _ => null,
         };
 
-    private static void RecheckCompleteStateCurrentTask()
-    {
-        if (TutorUtils.GetCurrentTask() is not { IsTaskActive: true } task)
-            return;
-        if (task.GetTaskType() is TasksType.CollectResources or TasksType.ObjectPickUp)
-        {
-            // Not saved: what is held is counted afresh at every start.
-            task.SetProgress(Math.Max(task.GetProgress(), Services.Inventory.GetItemCount(task.GetItemName())));
-            TutorUtils.GetFirstActiveTask();
-        }
-        else if (task.GetTaskType() == TasksType.UpgradePerksByLVL && SavedLevel(task) >= task.GetFinishProgress())
-        {
-            TutorUtils.SetProgress(task.id, SavedLevel(task));
-        }
-        else if (IsAlreadyDone(task))
-        {
-            TutorUtils.AppendProgress(task.id, 1);
-        }
-    }
-
     private void ListenForProgress()
     {
         Listen<TutorPointerColliderSignal>(TutorInteractionSignal);
@@ -166,6 +169,7 @@ public sealed partial class TutorController
         Listen<RescueSignal>(Rescue);
         Listen<SellInventoryItem>(OnProductSell);
         Listen<BuyObject>(OnBuyObject);
+        Listen<PickUpObject>(PickUpObject);
         Listen<CraftItem>(OnCraftItem);
         Listen<ChunkOpening>(OpeningChunk);
         Listen<CatchAnimal>(CaughtAnimal);

@@ -103,10 +103,9 @@ public sealed class TasksView : Component
 
     public void RefreshTextAndIcon(GameTask accentedTask)
     {
-        if (TutorUtils.GetCurrentTask() is not { id: not TutorUtils.tutorFinal })
+        if (TutorUtils.GetCurrentTask() is not { id: not TutorUtils.tutorFinal } current)
             return;
-        _taskImg.Sprite =
-            _tutorSetup?.GetTaskInfo(accentedTask.SubTaskIdentifier, accentedTask.Modify)?.taskIcon ?? _taskImg.Sprite;
+        _taskImg.Sprite = _tutorSetup?.GetTaskInfo(current.SubTaskIdentifier, 0)?.taskIcon ?? _taskImg.Sprite;
         SetDescription(accentedTask.GetFullDescription());
     }
 

@@ -6,7 +6,6 @@ public sealed record CursedZoneAnimationData(BuildingEntity BuildingEntity, floa
 /// <summary>Grows the healthy circle, its look and its trigger alike, as buildings are built.</summary>
 public sealed class CursedZoneAnimation : Component
 {
-    /// <summary>In ascending order of radius.</summary>
     internal List<CursedZoneAnimationData> _cursedZoneAnimationDatas = [];
     internal List<CutoutController> _cutoutControllers = [];
     internal HealthyZone _healthyZone = null!;
@@ -29,21 +28,24 @@ public sealed class CursedZoneAnimation : Component
             controller.ForceUpdate();
         }
 
-        var built = Services.Data.MachineModel;
-        foreach (var data in _cursedZoneAnimationDatas.Where(data => built.TryGetMachine(EntityOf(data))))
-            AnimateZone(data, isForce: true);
-        built.EntityBuilt += OnBuilt;
-        WhenDestroyed(() => built.EntityBuilt -= OnBuilt);
+        foreach (var data in _cursedZoneAnimationDatas)
+        {
+            if (Services.Data.MachineModel.TryGetMachine(data.BuildingEntity.BuildingSetup.EntityType))
+            {
+                AnimateZone(data, isForce: true);
+            }
+            else
+            {
+                var building = data.BuildingEntity;
+                building.BuildEvent += OnBuilt;
+                WhenDestroyed(() => building.BuildEvent -= OnBuilt);
+            }
+        }
     }
 
-    private static EntityType EntityOf(CursedZoneAnimationData data) => data.BuildingEntity.BuildingSetup.EntityType;
-
-    // A building raised out of turn must not bring the frost back over what has thawed.
-    private void OnBuilt(EntityType entity)
+    private void OnBuilt(BuildingEntity entity)
     {
-        foreach (
-            var data in _cursedZoneAnimationDatas.Where(data => EntityOf(data) == entity && data.Radius > CurrentRadius)
-        )
+        foreach (var data in _cursedZoneAnimationDatas.Where(data => data.BuildingEntity == entity))
             AnimateZone(data, isForce: false);
     }
 

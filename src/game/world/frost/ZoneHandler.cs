@@ -36,6 +36,9 @@ public sealed class ZoneHandler : Component
         _entityBuyConditions.Unsubscribe(TryStartCurse);
         _healthyZone.PlayerEntered += Spare;
         _healthyZone.PlayerExit += _periodicDamageHandler.StartDealDamage;
+
+        // A hero already in the thaw is spared: he would be hurt, until he stepped out and back, in the very circle
+        // that is shown to him as safe. The hero who buys the building that starts the frost stands there.
         if (!_healthyZone.HoldsPlayer)
             _periodicDamageHandler.StartDealDamage(Services.Get<Player>());
     }

@@ -84,10 +84,9 @@ public sealed class DestroyableWallView : Component
             _spawnedUIWindow.UpdateView(item, owed);
     }
 
-    // A player who has walked off, or paid up, while the lock was breaking is not shown a price.
     private void OnConditionPassed()
     {
-        if (_lastEnteredPlayer.Exists() && _playerDetector.IsPlayerInTrigger)
+        if (_lastEnteredPlayer.Exists())
             Show(_lastEnteredPlayer);
     }
 }

@@ -53,13 +53,9 @@ public sealed class GdBasementEnemyListSetup
     public int MaxEnemyLevel = 1;
     public List<GdBasementEnemySetup> EnemySetup = [];
 
-    /// <summary>The share by which the budget and the enemies' level grow with each level of the player's.</summary>
-    public float Growth;
+    public int TargetBudget => Floating.Draw(FloatingBudget, Budget, MinBudget, MaxBudget);
 
-    public int TargetBudget => Floating.Grow(Floating.Draw(FloatingBudget, Budget, MinBudget, MaxBudget), Growth);
-
-    public int TargetEnemyLevel =>
-        Floating.Grow(Floating.Draw(FloatingEnemyLevel, EnemyLevel, MinEnemyLevel, MaxEnemyLevel), Growth);
+    public int TargetEnemyLevel => Floating.Draw(FloatingEnemyLevel, EnemyLevel, MinEnemyLevel, MaxEnemyLevel);
 
     internal List<EnemyQuestSpawnedPair> DrawBand() =>
         BasementGeneratorTools
@@ -133,13 +129,9 @@ public sealed class GdBasementTreasureSetup
     public int MinRewardCount = 1;
     public int MaxRewardCount = 1;
 
-    /// <summary>The share by which the amount grows with each level of the player's.</summary>
-    public float Growth;
-
     public int TotalViewsCount => Floating.Draw(FloatingViewsCount, ViewsCount, MinViewsCount, MaxViewsCount);
 
-    public int TotalRewardCount =>
-        Floating.Grow(Floating.Draw(FloatingTotalRewardCount, RewardCount, MinRewardCount, MaxRewardCount), Growth);
+    public int TotalRewardCount => Floating.Draw(FloatingTotalRewardCount, RewardCount, MinRewardCount, MaxRewardCount);
 }
 
 /// <summary>A setting that is either a constant, or drawn anew at every read from a range that excludes its top.</summary>
@@ -147,7 +139,4 @@ file static class Floating
 {
     public static int Draw(bool isFloating, int constant, int min, int max) =>
         isFloating ? Rng.Range(min, max) : constant;
-
-    public static int Grow(int value, float sharePerLevel) =>
-        sharePerLevel == 0 ? value : (int)(value * (1 + sharePerLevel * (Services.Data.PlayerModel.GetLVL() - 1)));
 }
