@@ -9,6 +9,11 @@ public sealed class HeroSight : Component
     /// <summary>Larger things, such as the ground and the sea, never stand in the way.</summary>
     private const float LargestSide = 40;
 
+    /// <summary>Beyond the camera's distance along the ground, which is about 40.</summary>
+    private const float NearReach = 50;
+
+    private const int SweepPerFrame = 400;
+
     /// <summary>How much of a thing in the way stays.</summary>
     internal float _fadedAlpha = 0.3f;
 
@@ -20,44 +25,62 @@ public sealed class HeroSight : Component
     private readonly Dictionary<MeshRenderer, Faded> _faded = [];
     private readonly HashSet<MeshRenderer> _inTheWay = [];
     private readonly List<MeshRenderer> _done = [];
+    private readonly List<MeshRenderer> _found = [];
+    private readonly List<MeshRenderer> _own = [];
+    private readonly HashSet<MeshRenderer> _near = [];
+    private int _sweep;
     private int _frame;
 
     /// <summary>The solids that hide some of the hero from the camera now; the faded ones among them.</summary>
     public static List<MeshRenderer> InTheWay(Node hero, Camera camera)
     {
         var found = new List<MeshRenderer>();
-        var heroRenderers = hero.GetAllInChildren<MeshRenderer>();
-        var body = HeroBounds(heroRenderers);
-        if (body is not { } bounds)
+        var own = hero.GetAllInChildren<MeshRenderer>();
+        if (HeroBounds(own) is not { } body)
             return found;
-        var eye = camera.Node.Position;
-        Span<Vector3> targets =
-        [
-            bounds.Center,
-            bounds.Center + new Vector3(0, bounds.Extents.Y * 0.7f, 0),
-            bounds.Center - new Vector3(0, bounds.Extents.Y * 0.6f, 0),
-        ];
         foreach (var renderer in App.Service<RenderWorld>().Renderers)
         {
-            if (renderer is not MeshRenderer { Mesh: { } mesh } solid || !MayHide(solid, bounds))
-                continue;
-            if (heroRenderers.Contains(solid) || solid.Node.IsUnder(hero))
-                continue;
-            foreach (var target in targets)
-            {
-                if (Crosses(solid, mesh, eye, target))
-                {
-                    found.Add(solid);
-                    break;
-                }
-            }
+            if (renderer is MeshRenderer solid && Hides(solid, hero, own, body, camera.Node.Position))
+                found.Add(solid);
         }
 
         return found;
     }
 
+    private static bool Hides(MeshRenderer solid, Node hero, List<MeshRenderer> own, Bounds body, Vector3 eye)
+    {
+        if (solid.Mesh is not { } mesh || !MayHide(solid, body) || own.Contains(solid) || solid.Node.IsUnder(hero))
+            return false;
+        return Crosses(solid, mesh, eye, body.Center)
+            || Crosses(solid, mesh, eye, body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0))
+            || Crosses(solid, mesh, eye, body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0));
+    }
+
+    /// <summary>
+    /// Keeps the list of what lies near him by going through a few hundred of the solids each frame, so that a place
+    /// with ten times the scenery costs no more a frame, only longer to know all of it.
+    /// </summary>
+    private void Sweep()
+    {
+        var all = App.Service<RenderWorld>().Renderers;
+        var here = Node.Position;
+        for (var done = 0; done < SweepPerFrame && done < all.Count; done++)
+        {
+            if (_sweep >= all.Count)
+                _sweep = 0;
+            if (all[_sweep++] is not MeshRenderer solid)
+                continue;
+            var closest = solid.Bounds.ClosestPoint(here);
+            if ((closest - here).Flat.LengthSquared() < NearReach * NearReach)
+                _near.Add(solid);
+            else
+                _near.Remove(solid);
+        }
+    }
+
     protected override void OnLateUpdate()
     {
+        Sweep();
         if (++_frame % Math.Max(1, _lookEvery) == 0)
             Look();
         var step = Time.UnscaledDelta / MathF.Max(0.01f, _fadeSeconds) * (1 - _fadedAlpha);
@@ -77,7 +100,8 @@ public sealed class HeroSight : Component
                 faded.Ghost.Color = faded.Original.Color.WithAlpha(faded.Original.Color.A * faded.Alpha);
         }
 
-        _done.ForEach(renderer => _faded.Remove(renderer));
+        foreach (var renderer in _done)
+            _faded.Remove(renderer);
         _done.Clear();
     }
 
@@ -98,7 +122,30 @@ public sealed class HeroSight : Component
         _inTheWay.Clear();
         if (Camera.Main is not { } camera || !Node.ActiveInHierarchy)
             return;
-        foreach (var renderer in InTheWay(Node, camera))
+        // What he wears and holds changes now and then, and is gathered again every second or so.
+        if (_own.Count == 0 || _frame % 60 == 0)
+        {
+            _own.Clear();
+            _own.AddRange(Node.GetAllInChildren<MeshRenderer>());
+        }
+
+        _found.Clear();
+        _done.Clear();
+        if (HeroBounds(_own) is { } body)
+        {
+            foreach (var solid in _near)
+            {
+                if (!solid.Exists())
+                    _done.Add(solid);
+                else if (Hides(solid, Node, _own, body, camera.Node.Position))
+                    _found.Add(solid);
+            }
+        }
+
+        foreach (var gone in _done)
+            _near.Remove(gone);
+        _done.Clear();
+        foreach (var renderer in _found)
         {
             if (!_faded.ContainsKey(renderer))
             {
@@ -121,7 +168,7 @@ public sealed class HeroSight : Component
         Bounds? all = null;
         foreach (var renderer in renderers)
         {
-            if (renderer.IsActiveAndEnabled && !renderer.IsShadowOnly)
+            if (renderer.Exists() && renderer.IsActiveAndEnabled && !renderer.IsShadowOnly)
                 all = all is { } some ? some.Including(renderer.Bounds) : renderer.Bounds;
         }
 

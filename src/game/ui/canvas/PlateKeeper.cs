@@ -28,6 +28,10 @@ public sealed class PlateKeeper : Component
     private readonly List<Canvas> _gone = [];
     private readonly List<float> _xs = [];
     private readonly List<float> _ys = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<MeshRenderer> _heroRenderers = [];
+    private Player? _heroOfRenderers;
+    private int _frame;
 
     /// <summary>Where the HUD's pictures were on the screen when the panels were last placed.</summary>
     public IReadOnlyList<Rect> Hud => _hudRects;
@@ -90,9 +94,10 @@ public sealed class PlateKeeper : Component
     )
     {
         UiGraphic? graphic = null;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case Canvas nested when nested != within && within is not null:
                 case Canvas { Enabled: false }:
@@ -127,10 +132,11 @@ public sealed class PlateKeeper : Component
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveInHierarchy)
-                Gather(child, camera, within, alpha, shift, ref min, ref max);
+            if (children[i].ActiveInHierarchy)
+                Gather(children[i], camera, within, alpha, shift, ref min, ref max);
         }
     }
 
@@ -155,11 +161,34 @@ public sealed class PlateKeeper : Component
         return has;
     }
 
+    /// <summary>A world canvas whose anchor lies more than a screen beyond the edges, and that is where its owner put it.</summary>
+    private bool IsFarOff(Canvas canvas, Camera camera)
+    {
+        if (
+            canvas.Mode != CanvasMode.World
+            || _placed.TryGetValue(canvas, out var placed) && placed.Shift != Vector3.Zero
+        )
+            return false;
+        var anchor = camera.WorldToScreen(canvas.Node.Position);
+        var size = Screen.Size;
+        return anchor.Z <= 0
+            || anchor.X < -size.X
+            || anchor.Y < -size.Y
+            || anchor.X > 2 * size.X
+            || anchor.Y > 2 * size.Y;
+    }
+
     private bool IsFree(Node node)
     {
         if (FindHero() is { } hero && node.IsUnder(hero.Node))
             return true;
-        return _free.Exists(node.IsUnder);
+        for (var i = 0; i < _free.Count; i++)
+        {
+            if (node.IsUnder(_free[i]))
+                return true;
+        }
+
+        return false;
     }
 
     private void Keep()
@@ -173,9 +202,10 @@ public sealed class PlateKeeper : Component
         _hudRects.Clear();
         foreach (var group in _hud)
             GatherHud(group);
-        Hero = FindHero() is { } hero ? HeroRect(hero.Node, camera) : null;
+        Hero = FindHero() is { } hero ? HeroRect(hero, camera) : null;
         _hudOut.Clear();
-        _hudOut.AddRange(_hudRects.Select(rect => Grown(rect, margin / 2)));
+        foreach (var rect in _hudRects)
+            _hudOut.Add(Grown(rect, margin / 2));
         Merge(_hudOut);
         _keepOut.Clear();
         _keepOut.AddRange(_hudOut);
@@ -184,19 +214,24 @@ public sealed class PlateKeeper : Component
 
         _hasPictures.Clear();
         var step = 1 - MathF.Exp(-_slideRate * Time.UnscaledDelta);
-        foreach (var canvas in Canvas.All.ToArray())
+        _canvases.Clear();
+        _canvases.AddRange(Canvas.All);
+        foreach (var canvas in _canvases)
         {
-            if (IsPlate(canvas, camera))
+            if (!IsFarOff(canvas, camera) && IsPlate(canvas, camera))
                 Place(canvas, camera, step);
         }
 
+        if (++_frame % 60 != 0)
+            return;
         foreach (var (canvas, _) in _placed)
         {
             if (!canvas.Exists() || !canvas.IsActiveAndEnabled)
                 _gone.Add(canvas);
         }
 
-        _gone.ForEach(canvas => _placed.Remove(canvas));
+        foreach (var canvas in _gone)
+            _placed.Remove(canvas);
         _gone.Clear();
     }
 
@@ -219,8 +254,9 @@ public sealed class PlateKeeper : Component
         )
             _hudRects.Add(rect);
 
-        foreach (var child in node.Children)
-            GatherHud(child, alpha);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            GatherHud(children[i], alpha);
     }
 
     private static Rect? OwnRect(UiNode box)
@@ -243,11 +279,21 @@ public sealed class PlateKeeper : Component
             ? hero
             : null;
 
-    private static Rect? HeroRect(Node hero, Camera camera)
+    private Rect? HeroRect(Player hero, Camera camera)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var renderer in hero.GetAllInChildren<MeshRenderer>())
+        // What he wears and holds changes now and then, and is gathered again twice a second.
+        if (hero != _heroOfRenderers || _frame % 30 == 0)
         {
+            _heroRenderers.Clear();
+            _heroRenderers.AddRange(hero.Node.GetAllInChildren<MeshRenderer>());
+            _heroOfRenderers = hero;
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in _heroRenderers)
+        {
+            if (!renderer.Exists())
+                continue;
             if (!renderer.IsActiveAndEnabled || renderer.IsShadowOnly)
                 continue;
             var bounds = renderer.Bounds;
@@ -354,7 +400,7 @@ public sealed class PlateKeeper : Component
     /// <summary>The least move from there that puts the panel in the room and clear of all those; none if none does.</summary>
     private Vector2? Free(Rect rect, Vector2 offset, List<Rect> keepOut)
     {
-        if (!keepOut.Exists(obstacle => Overlap(Moved(rect, offset), obstacle)))
+        if (!MeetsAny(Moved(rect, offset), keepOut))
             return offset;
 
         // The nearest place beside the obstacles where it lies clear of all of them, if there is one.
@@ -382,7 +428,7 @@ public sealed class PlateKeeper : Component
                 if (cost >= best.Cost)
                     continue;
                 var at = new Rect(place, place + size);
-                if (Fits(at) && !keepOut.Exists(obstacle => Overlap(at, obstacle)))
+                if (Fits(at) && !MeetsAny(at, keepOut))
                     best = (place, cost);
             }
         }
@@ -391,8 +437,18 @@ public sealed class PlateKeeper : Component
     }
 
     private bool IsOffside(Rect rect) =>
-        Overlap(rect, new Rect(Vector2.Zero, Screen.Size))
-        && (!Fits(rect) || _hudOut.Exists(obstacle => Overlap(rect, obstacle)));
+        Overlap(rect, new Rect(Vector2.Zero, Screen.Size)) && (!Fits(rect) || MeetsAny(rect, _hudOut));
+
+    private static bool MeetsAny(Rect rect, List<Rect> others)
+    {
+        foreach (var other in others)
+        {
+            if (Overlap(rect, other))
+                return true;
+        }
+
+        return false;
+    }
 
     private bool Fits(Rect rect) =>
         rect.Min.X >= Room.Min.X - 0.5f
@@ -421,14 +477,13 @@ public sealed class PlateKeeper : Component
     {
         // Beyond the edge by a little more than a tilted panel's far side may lag behind its near side.
         var past = 2 + 0.05f * MathF.Max(rect.Width, rect.Height);
-        var beyond = new[]
-        {
-            (By: screen.Min.X - anchor.X, Move: new Vector2(MathF.Min(0, screen.Min.X - past - rect.Max.X), 0)),
-            (By: anchor.X - screen.Max.X, Move: new Vector2(MathF.Max(0, screen.Max.X + past - rect.Min.X), 0)),
-            (By: screen.Min.Y - anchor.Y, Move: new Vector2(0, MathF.Min(0, screen.Min.Y - past - rect.Max.Y))),
-            (By: anchor.Y - screen.Max.Y, Move: new Vector2(0, MathF.Max(0, screen.Max.Y + past - rect.Min.Y))),
-        };
-        return beyond.MaxBy(edge => edge.By).Move;
+        var (left, right) = (screen.Min.X - anchor.X, anchor.X - screen.Max.X);
+        var (below, above) = (screen.Min.Y - anchor.Y, anchor.Y - screen.Max.Y);
+        var furthest = MathF.Max(MathF.Max(left, right), MathF.Max(below, above));
+        return furthest == left ? new Vector2(MathF.Min(0, screen.Min.X - past - rect.Max.X), 0)
+            : furthest == right ? new Vector2(MathF.Max(0, screen.Max.X + past - rect.Min.X), 0)
+            : furthest == below ? new Vector2(0, MathF.Min(0, screen.Min.Y - past - rect.Max.Y))
+            : new Vector2(0, MathF.Max(0, screen.Max.Y + past - rect.Min.Y));
     }
 
     private static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
@@ -449,8 +504,11 @@ public sealed class PlateKeeper : Component
                 FramePhase.Layout,
                 () =>
                 {
-                    foreach (var keeper in Keepers.ToArray())
-                        keeper.Keep();
+                    for (var i = Keepers.Count - 1; i >= 0; i--)
+                    {
+                        if (i < Keepers.Count)
+                            Keepers[i].Keep();
+                    }
                 }
             );
 
