@@ -37,7 +37,7 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndAfterSaving);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndAfterSaving);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndAfterSaving);
-        using var window = new GameWindow(options.Size);
+        using var window = new GameWindow(options.Size, mayShrink: true);
         App.Start(Describe(options));
         window.Attach();
         using var sound = SoundOutput.TryOpen();

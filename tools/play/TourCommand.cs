@@ -18,7 +18,7 @@ internal sealed class TourCommand : ICommand
 
     public string Name => "tour";
 
-    public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--explore] [--dev]";
+    public string Usage => "DIR [--seed N] [--until TASK] [--data-dir DIR] [--size WxH] [--explore] [--dev]";
 
     public string Summary =>
         "Plays the chain in the window, and saves a picture of every task, scene, dialog and kind of enemy; --explore adds every chunk opened and machine emptied, --dev the developer dialog.";
@@ -30,10 +30,11 @@ internal sealed class TourCommand : ICommand
         var folder = arguments.Option("--data-dir");
         var explores = arguments.Flag("--explore");
         var isDeveloper = arguments.Flag("--dev");
+        var size = LaunchOptions.ParseSize(arguments.Option("--size") ?? "540x960");
         var album = Directory.CreateDirectory(arguments.Required("The folder for the pictures")).FullName;
         arguments.End();
 
-        using var window = new GameWindow((540, 960), fullQuality: true);
+        using var window = new GameWindow(size, fullQuality: true);
         using var game = new Playthrough(seed, folder, window.Attach, isDeveloper: isDeveloper);
         HashSet<string> seen = [];
         PriorityQueue<string, double> planned = new();

@@ -124,7 +124,8 @@ internal static class ItemDialogs
     /// <summary>The shade that the tutorial closes in on one button. It lies under the close button, so nobody is made to sell.</summary>
     private static UnmaskHelper Spotlight(DialogFrame frame, UiScrollView list)
     {
-        var layer = frame.Window.Group("Spotlight").Filling(-UiKit.Resolution.X);
+        // Far past the window on every side, to cover the widest screen too.
+        var layer = frame.Window.Group("Spotlight").Filling(-3 * UiKit.Resolution.X);
         layer.SiblingIndex = frame.Body.SiblingIndex + 1;
         var shade = layer.Group("Cut-out").Filling().Hidden();
         var hole = shade.Picture(null, 0, 0, Color.Clear);

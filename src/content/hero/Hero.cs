@@ -27,6 +27,7 @@ internal static class Hero
             }
         );
         player.DamageableLinker = node.Add(new DamageableLinker { Value = player });
+        node.Add<HeroSight>();
         player._ropeLinker = HeroRope.Add(player, figure, overhead);
 
         var collector = Collector(node);

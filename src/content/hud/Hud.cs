@@ -51,6 +51,7 @@ internal sealed class Hud
         shop.Node.Add(new PremshopBtn { _button = shop, _sign = shop.Badge().Hidden() });
 
         Root.Add(new CanvasObjectsHider { _cutSceneObjects = [top, bottom] });
+        Root.Add(new PlateKeeper { _hud = [top, bottom], _free = [texts.Node] });
         scene.Add(Root);
     }
 

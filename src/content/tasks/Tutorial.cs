@@ -3,7 +3,9 @@ namespace Brinefall.Content;
 /// <summary>What plays the chain of tasks in a scene, and what the chain points at.</summary>
 internal static class Tutorial
 {
-    private const float FlightSeconds = 1.1f;
+    // Slow enough to follow the way there and back, so that the player learns which way the target lies.
+    private const float FlightSeconds = 2.2f;
+    private const float StaySeconds = 1.5f;
 
     /// <summary>Gives the scene its task panel, arrow, camera flights and first hints.</summary>
     public static void Add(Node parent, Hud hud)
@@ -19,7 +21,12 @@ internal static class Tutorial
                 _btnTask = hud.TaskButton,
                 _btnLoupe = hud.LoupeButton,
                 _pathFinder = rig.Add(
-                    new TutorPathFinder { _flightCamera = flight, speedMovingCamera = FlightSeconds }
+                    new TutorPathFinder
+                    {
+                        _flightCamera = flight,
+                        speedMovingCamera = FlightSeconds,
+                        stopTimeOnTutorPlace = StaySeconds,
+                    }
                 ),
                 _tutorArrowSpawner = rig.Add(new TutorArrowSpawner { _tutorArrowController = Arrow() }),
                 _objectGhostView = rig.Add(new ObjectGhostView { _spiritMaterial = Materials.Ghost() }),

@@ -60,6 +60,7 @@ internal static class Gates
             Loops.Shining(Palette.Gold).On(spot);
             var (sign, body) = UiKit.InWorld("Sign");
             var halo = body.Picture(UiSkin.Glow, 620, 260, Color.Clear);
+            halo.Node.Add<PlateGlow>();
             sign.Add(
                 new AlphaOscillatorUI
                 {

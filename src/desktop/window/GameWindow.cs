@@ -10,7 +10,6 @@ internal sealed unsafe class GameWindow : IDisposable
     public const int SmallestSide = 200;
 
     private const float NaturalAspect = 9f / 16;
-    private const float WidestAspect = 3f / 4;
     private const float ShareOfMonitor = 0.88f;
 
     // The error codes are for a missing driver, one that is too old, and one without a usable pixel format.
@@ -30,7 +29,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <param name="size">When not given, the window is fitted to the monitor.</param>
     /// <param name="fullQuality">Smooth edges and soft shadows; when not given, wherever a graphics card is present.</param>
-    public GameWindow((int Width, int Height)? size = null, bool? fullQuality = null)
+    /// <param name="mayShrink">Shrinks a window of the given size that the monitor cannot hold, and says so.</param>
+    public GameWindow((int Width, int Height)? size = null, bool? fullQuality = null, bool mayShrink = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
@@ -40,6 +40,8 @@ internal sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
         if (size is null)
             FitToMonitor();
+        else if (mayShrink)
+            ShrinkToMonitor(size.Value);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         _painter = new FramePainter(fullQuality ?? !Gl.IsSoftware);
     }
@@ -49,11 +51,19 @@ internal sealed unsafe class GameWindow : IDisposable
     public static int RefreshRate =>
         Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : 60;
 
-    /// <summary>The part of a window of this size that the game fills: all of it, unless it is wider than 3:4.</summary>
-    public static (int X, int Width) Frame(int width, int height)
+    /// <summary>A size that the monitor cannot hold shrinks, keeping its shape, to the share of it that a fitted window takes.</summary>
+    public static (int Width, int Height) Fitted((int Width, int Height) size, (int Width, int Height) monitor)
     {
-        var shown = Math.Min(width, (int)(height * WidestAspect));
-        return ((width - shown) / 2, shown);
+        if (size.Width <= monitor.Width && size.Height <= monitor.Height)
+            return size;
+        var share = MathF.Min(
+            monitor.Width * ShareOfMonitor / size.Width,
+            monitor.Height * ShareOfMonitor / size.Height
+        );
+        return (
+            Math.Max(SmallestSide, (int)MathF.Floor(size.Width * share)),
+            Math.Max(SmallestSide, (int)MathF.Floor(size.Height * share))
+        );
     }
 
     /// <summary>Tells the engine the picture's size and the font's measures. Call after each start of the engine.</summary>
@@ -121,6 +131,21 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
+    private static void ShrinkToMonitor((int Width, int Height) size)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (across, up) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = Fitted(size, (across, up));
+        if (across <= 0 || up <= 0 || (width, height) == size)
+            return;
+        Console.Error.WriteLine(
+            $"A {size.Width}x{size.Height} window does not fit the {across}x{up} screen, so it opens at {width}x{height}."
+        );
+        var corner = Raylib.GetMonitorPosition(monitor) + new Vector2(across - width, up - height) / 2;
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
     private static void FitToMonitor()
     {
         var monitor = Raylib.GetCurrentMonitor();
@@ -153,10 +178,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var (width, height) = (Math.Max(2, Raylib.GetScreenWidth()), Math.Max(2, Raylib.GetScreenHeight()));
         if (width != _whole.Width || height != _whole.Height)
-        {
-            var (x, shown) = Frame(width, height);
-            (_whole, _picture) = (Surface.InWindow(0, 0, width, height), Surface.InWindow(x, 0, shown, height));
-        }
+            _whole = _picture = Surface.InWindow(0, 0, width, height);
 
         Screen.Resize(_picture.Width, _picture.Height);
     }

@@ -75,4 +75,29 @@ public sealed class DialogServiceTests : IDisposable
         Assert.True(Services.Sounds.IsSoundPlaying(SoundType.UICommonClick));
         Assert.InRange(button.Face!.LocalScale.X, 1, 1.05f);
     }
+
+    [Fact]
+    public void Escape_closes_only_the_top_dialog_and_then_the_next()
+    {
+        Services.Dialogs.CallDialog(typeof(SettingsDialog));
+        _game.Dialog<SettingsDialog>();
+        Services.Dialogs.CallDialog(typeof(InventoryDialog));
+        _game.Dialog<InventoryDialog>();
+
+        PressEscape();
+        Assert.False(Services.Dialogs.TryGetDialog<InventoryDialog>(out _));
+        Assert.True(Services.Dialogs.TryGetDialog<SettingsDialog>(out _));
+
+        PressEscape();
+        Assert.False(Services.Dialogs.HasActiveDialog);
+        Assert.False(Pause.IsPaused);
+    }
+
+    private void PressEscape()
+    {
+        Input.ReportKey(Key.Escape, true);
+        _game.Step();
+        Input.ReportKey(Key.Escape, false);
+        _game.Run(1);
+    }
 }

@@ -19,6 +19,20 @@ public sealed class LaunchTests
         Assert.DoesNotContain('\n', refusal.Message);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 1280, 1024, 506, 901)]
+    [InlineData(1280, 720, 1024, 768, 901, 506)]
+    [InlineData(540, 960, 1280, 1024, 540, 960)]
+    [InlineData(1280, 1024, 1280, 1024, 1280, 1024)]
+    public void A_window_larger_than_the_monitor_shrinks_to_it_keeping_its_shape(
+        int width,
+        int height,
+        int monitorWidth,
+        int monitorHeight,
+        int fittedWidth,
+        int fittedHeight
+    ) => Assert.Equal((fittedWidth, fittedHeight), GameWindow.Fitted((width, height), (monitorWidth, monitorHeight)));
+
     [Fact]
     public void Only_one_copy_at_a_time_may_use_a_data_folder()
     {

@@ -153,7 +153,12 @@ public sealed class TutorialTests
         if (leavesMidway)
             game.Travel(SceneName.City_Preview);
         else
-            game.Run(2.5f);
+        {
+            var flight = game.Find<TutorPathFinder>();
+            game.Run(flight.stopTimeOnTutorPlace + flight.speedMovingCamera - 0.2f);
+            Assert.True(pause.IsPaused);
+            game.Run(0.4f);
+        }
 
         Assert.False(pause.IsPaused);
     }

@@ -10,6 +10,9 @@ public sealed record CameraRig(Camera Camera, CameraBrain Brain, VirtualCamera F
 
     public const float FieldOfView = 32;
 
+    /// <summary>The seconds of a move from shot to shot, such as the way back to the hero after a flight.</summary>
+    public const float BlendSeconds = 1.6f;
+
     public static CameraRig Add(Node parent, Node? target = null)
     {
         var follow = parent.AddChild(Shot("Follow camera", target).Node).Require<VirtualCamera>();
@@ -19,7 +22,7 @@ public sealed record CameraRig(Camera Camera, CameraBrain Brain, VirtualCamera F
         eye.LocalPosition = follow.Node.LocalPosition;
         return new CameraRig(
             eye.Add(new Camera { FieldOfView = FieldOfView, Near = 5 }),
-            eye.Add<CameraBrain>(),
+            eye.Add(new CameraBrain { DefaultBlendTime = BlendSeconds }),
             follow
         );
     }

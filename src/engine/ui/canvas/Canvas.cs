@@ -20,6 +20,9 @@ public sealed class Canvas : UiComponent
         }
     }
 
+    /// <summary>The enabled canvases, on the screen and in the world, in the order in which they were enabled.</summary>
+    public static IReadOnlyList<Canvas> All => App.Service<UiStage>().Canvases;
+
     /// <summary>The camera that a world canvas is pointed at through; the main one if there is none.</summary>
     public Camera? Camera { get; set; }
 

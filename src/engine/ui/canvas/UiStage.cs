@@ -17,6 +17,8 @@ internal sealed class UiStage
         App.Service<PointerRouter>();
     }
 
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
     public void Add(Canvas canvas) => _canvases.Add(canvas);
 
     public void Remove(Canvas canvas) => _canvases.Remove(canvas);

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using R3;
 
 namespace Brinefall.Game;
 
@@ -61,6 +62,7 @@ public sealed class DialogService(DialogsServiceConfig config, UiNode dialogsPar
         _raycastLocker.SetActive(false);
         _raycastLocker.Add(new UiImage { Color = Color.Clear });
         dialogsParent.AddChild(_raycastLocker);
+        Streams.EveryUpdate.Subscribe(_ => CloseTopOnEscape());
     }
 
     public void CallDialog(Type dialogType, SourceContext context = SourceContext.SCENE_CONTEXT) =>
@@ -86,6 +88,13 @@ public sealed class DialogService(DialogsServiceConfig config, UiNode dialogsPar
         where T : DialogView => (dialog = GetDialog(typeof(T)) as T) is not null;
 
     public void ChangeRenderMode(CanvasMode mode) => RenderModeChanged?.Invoke(mode);
+
+    /// <summary>Escape does what the top dialog's close button does; a dialog without one waits for its choice.</summary>
+    private void CloseTopOnEscape()
+    {
+        if (Input.WasPressed(Key.Escape) && _activeDialogs.Count > 0 && _activeDialogs[^1]._closeButton is { } close)
+            close.Click();
+    }
 
     private async Task Open(Type dialogType, DialogArgs? args)
     {

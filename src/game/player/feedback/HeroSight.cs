@@ -1,0 +1,267 @@
+namespace Brinefall.Game.Players;
+
+/// <summary>
+/// Keeps the hero in sight: whatever solid stands between the camera and him fades to a glassy ghost of itself, and
+/// comes back once he has walked out from behind it.
+/// </summary>
+public sealed class HeroSight : Component
+{
+    /// <summary>Larger things, such as the ground and the sea, never stand in the way.</summary>
+    private const float LargestSide = 40;
+
+    /// <summary>Beyond the camera's distance along the ground, which is about 40.</summary>
+    private const float NearReach = 50;
+
+    private const int SweepPerFrame = 400;
+
+    /// <summary>How much of a thing in the way stays.</summary>
+    internal float _fadedAlpha = 0.3f;
+
+    internal float _fadeSeconds = 0.2f;
+
+    /// <summary>Frames between two looks along the lines of sight.</summary>
+    internal int _lookEvery = 3;
+
+    private readonly Dictionary<MeshRenderer, Faded> _faded = [];
+    private readonly HashSet<MeshRenderer> _inTheWay = [];
+    private readonly List<MeshRenderer> _done = [];
+    private readonly List<MeshRenderer> _found = [];
+    private readonly List<MeshRenderer> _own = [];
+    private readonly HashSet<MeshRenderer> _near = [];
+    private int _sweep;
+    private int _frame;
+
+    /// <summary>The solids that hide some of the hero from the camera now; the faded ones among them.</summary>
+    public static List<MeshRenderer> InTheWay(Node hero, Camera camera)
+    {
+        var found = new List<MeshRenderer>();
+        var own = hero.GetAllInChildren<MeshRenderer>();
+        if (HeroBounds(own) is not { } body)
+            return found;
+        foreach (var renderer in App.Service<RenderWorld>().Renderers)
+        {
+            if (renderer is MeshRenderer solid && Hides(solid, hero, own, body, camera.Node.Position))
+                found.Add(solid);
+        }
+
+        return found;
+    }
+
+    private static bool Hides(MeshRenderer solid, Node hero, List<MeshRenderer> own, Bounds body, Vector3 eye)
+    {
+        if (solid.Mesh is not { } mesh || !MayHide(solid, body) || own.Contains(solid) || solid.Node.IsUnder(hero))
+            return false;
+        return Crosses(solid, mesh, eye, body.Center)
+            || Crosses(solid, mesh, eye, body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0))
+            || Crosses(solid, mesh, eye, body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0));
+    }
+
+    /// <summary>
+    /// Keeps the list of what lies near him by going through a few hundred of the solids each frame, so that a place
+    /// with ten times the scenery costs no more a frame, only longer to know all of it.
+    /// </summary>
+    private void Sweep()
+    {
+        var all = App.Service<RenderWorld>().Renderers;
+        var here = Node.Position;
+        for (var done = 0; done < SweepPerFrame && done < all.Count; done++)
+        {
+            if (_sweep >= all.Count)
+                _sweep = 0;
+            if (all[_sweep++] is not MeshRenderer solid)
+                continue;
+            var closest = solid.Bounds.ClosestPoint(here);
+            if ((closest - here).Flat.LengthSquared() < NearReach * NearReach)
+                _near.Add(solid);
+            else
+                _near.Remove(solid);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        Sweep();
+        if (++_frame % Math.Max(1, _lookEvery) == 0)
+            Look();
+        var step = Time.UnscaledDelta / MathF.Max(0.01f, _fadeSeconds) * (1 - _fadedAlpha);
+        foreach (var (renderer, faded) in _faded)
+        {
+            var wanted = _inTheWay.Contains(renderer) ? _fadedAlpha : 1;
+            faded.Alpha =
+                wanted < faded.Alpha ? MathF.Max(wanted, faded.Alpha - step) : MathF.Min(1, faded.Alpha + step);
+            if (!renderer.Exists() || renderer.Material != faded.Ghost)
+                _done.Add(renderer);
+            else if (faded.Alpha >= 1)
+            {
+                renderer.Material = faded.Original;
+                _done.Add(renderer);
+            }
+            else
+                faded.Ghost.Color = faded.Original.Color.WithAlpha(faded.Original.Color.A * faded.Alpha);
+        }
+
+        foreach (var renderer in _done)
+            _faded.Remove(renderer);
+        _done.Clear();
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var (renderer, faded) in _faded)
+        {
+            if (renderer.Exists() && renderer.Material == faded.Ghost)
+                renderer.Material = faded.Original;
+        }
+
+        _faded.Clear();
+        _inTheWay.Clear();
+    }
+
+    private void Look()
+    {
+        _inTheWay.Clear();
+        if (Camera.Main is not { } camera || !Node.ActiveInHierarchy)
+            return;
+        // What he wears and holds changes now and then, and is gathered again every second or so.
+        if (_own.Count == 0 || _frame % 60 == 0)
+        {
+            _own.Clear();
+            _own.AddRange(Node.GetAllInChildren<MeshRenderer>());
+        }
+
+        _found.Clear();
+        _done.Clear();
+        if (HeroBounds(_own) is { } body)
+        {
+            foreach (var solid in _near)
+            {
+                if (!solid.Exists())
+                    _done.Add(solid);
+                else if (Hides(solid, Node, _own, body, camera.Node.Position))
+                    _found.Add(solid);
+            }
+        }
+
+        foreach (var gone in _done)
+            _near.Remove(gone);
+        _done.Clear();
+        foreach (var renderer in _found)
+        {
+            if (!_faded.ContainsKey(renderer))
+            {
+                // Only solids: a see-through or glowing surface hides nothing.
+                if (renderer.Material.Shading is not (Shading.Lit or Shading.Dissolve or Shading.Rune))
+                    continue;
+                var original = renderer.Material;
+                var ghost = original.Copy();
+                ghost.Shading = Shading.Translucent;
+                _faded[renderer] = new Faded(original, ghost);
+                renderer.Material = ghost;
+            }
+
+            _inTheWay.Add(renderer);
+        }
+    }
+
+    private static Bounds? HeroBounds(List<MeshRenderer> renderers)
+    {
+        Bounds? all = null;
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Exists() && renderer.IsActiveAndEnabled && !renderer.IsShadowOnly)
+                all = all is { } some ? some.Including(renderer.Bounds) : renderer.Bounds;
+        }
+
+        return all;
+    }
+
+    /// <summary>Something smaller than the hero, such as a flying log or a foe's sword, cannot hide him.</summary>
+    private static bool MayHide(MeshRenderer renderer, Bounds hero)
+    {
+        if (!renderer.IsActiveAndEnabled || renderer.IsShadowOnly)
+            return false;
+        var bounds = renderer.Bounds;
+        var size = bounds.Size;
+        return size.X < LargestSide
+            && size.Z < LargestSide
+            && size.Length() > hero.Size.Y * 0.75f
+            && bounds.Max.Y > hero.Min.Y + 0.3f;
+    }
+
+    /// <summary>Whether the line from the eye to the target passes through one of the mesh's faces.</summary>
+    private static bool Crosses(MeshRenderer renderer, Mesh mesh, Vector3 eye, Vector3 target)
+    {
+        if (!SegmentMeetsBox(eye, target, renderer.Bounds))
+            return false;
+        if (!Matrix4x4.Invert(renderer.Node.WorldMatrix, out var toLocal))
+            return false;
+        var (from, to) = (Vector3.Transform(eye, toLocal), Vector3.Transform(target, toLocal));
+        var direction = to - from;
+        var positions = mesh.Positions;
+        for (var corner = 0; corner + 2 < mesh.TriangleCount * 3; corner += 3)
+        {
+            var (a, b, c) = (
+                positions[mesh.VertexAt(corner)],
+                positions[mesh.VertexAt(corner + 1)],
+                positions[mesh.VertexAt(corner + 2)]
+            );
+            if (SegmentMeetsTriangle(from, direction, a, b, c))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool SegmentMeetsBox(Vector3 from, Vector3 to, Bounds box)
+    {
+        var (enter, leave) = (0f, 1f);
+        var direction = to - from;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, along, min, max) = (from[axis], direction[axis], box.Min[axis], box.Max[axis]);
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (start < min || start > max)
+                    return false;
+                continue;
+            }
+
+            var (t1, t2) = ((min - start) / along, (max - start) / along);
+            (enter, leave) = (MathF.Max(enter, MathF.Min(t1, t2)), MathF.Min(leave, MathF.Max(t1, t2)));
+            if (enter > leave)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Both faces count, short of the very end of the segment.</summary>
+    private static bool SegmentMeetsTriangle(Vector3 from, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var p = Vector3.Cross(direction, ac);
+        var determinant = Vector3.Dot(ab, p);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+        var inverse = 1 / determinant;
+        var s = from - a;
+        var u = Vector3.Dot(s, p) * inverse;
+        if (u < 0 || u > 1)
+            return false;
+        var q = Vector3.Cross(s, ab);
+        var v = Vector3.Dot(direction, q) * inverse;
+        if (v < 0 || u + v > 1)
+            return false;
+        var t = Vector3.Dot(ac, q) * inverse;
+        return t > 0 && t < 0.98f;
+    }
+
+    private sealed class Faded(Material original, Material ghost)
+    {
+        public Material Original { get; } = original;
+
+        public Material Ghost { get; } = ghost;
+
+        public float Alpha { get; set; } = 1;
+    }
+}

@@ -1,0 +1,520 @@
+namespace Brinefall.Game.Ui;
+
+/// <summary>
+/// Keeps the panels in the world where they can be read: wholly on the screen, clear of the HUD and off the hero. A
+/// panel whose anchor leaves the screen slides out after it, so that none is ever cut by an edge.
+/// </summary>
+public sealed class PlateKeeper : Component
+{
+    private const float MinimumAlpha = 0.05f;
+
+    /// <summary>The screen groups whose pictures the panels keep clear of.</summary>
+    internal List<UiNode> _hud = [];
+
+    /// <summary>World canvases left where their owners put them, such as texts that fly up and fade.</summary>
+    internal List<Node> _free = [];
+
+    /// <summary>In pixels of the reference screen: from the edges and round the HUD and the hero.</summary>
+    internal float _margin = 10;
+
+    /// <summary>How quickly a panel slides to its place, per second.</summary>
+    internal float _slideRate = 12;
+
+    private readonly Dictionary<Canvas, Placement> _placed = [];
+    private readonly Dictionary<Canvas, bool> _hasPictures = [];
+    private readonly List<Rect> _hudRects = [];
+    private readonly List<Rect> _keepOut = [];
+    private readonly List<Rect> _hudOut = [];
+    private readonly List<Canvas> _gone = [];
+    private readonly List<float> _xs = [];
+    private readonly List<float> _ys = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<MeshRenderer> _heroRenderers = [];
+    private Player? _heroOfRenderers;
+    private int _frame;
+
+    /// <summary>Where the HUD's pictures were on the screen when the panels were last placed.</summary>
+    public IReadOnlyList<Rect> Hud => _hudRects;
+
+    /// <summary>What the panels were kept off when they were last placed: the HUD and the hero, with room round them.</summary>
+    public IReadOnlyList<Rect> KeepOut => _keepOut;
+
+    /// <summary>Where the hero was on the screen when the panels were last placed.</summary>
+    public Rect? Hero { get; private set; }
+
+    /// <summary>The screen, less the margin that the panels keep from its edges.</summary>
+    public Rect Room { get; private set; }
+
+    /// <summary>The panels shown now, and where they are on the screen.</summary>
+    public IEnumerable<(Canvas Plate, Rect OnScreen)> Plates()
+    {
+        if (Camera.Main is not { } camera)
+            yield break;
+        _hasPictures.Clear();
+        foreach (var canvas in Canvas.All.ToArray())
+        {
+            if (IsPlate(canvas, camera) && ScreenRect(canvas.Node, camera, canvas) is { } rect)
+                yield return (canvas, rect);
+        }
+    }
+
+    /// <summary>The rectangle round what a node and those below it show, as seen by the camera; none if nothing.</summary>
+    public static Rect? ScreenRect(Node node, Camera? camera, Canvas? within = null) =>
+        ScreenRect(node, camera, within, Vector3.Zero);
+
+    /// <summary>As if the node stood that far away from where it is.</summary>
+    private static Rect? ScreenRect(Node node, Camera? camera, Canvas? within, Vector3 shift)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Gather(node, camera, within, 1, shift, ref min, ref max);
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max) : null;
+    }
+
+    /// <summary>
+    /// Whether a panel is a bar, such as a health bar over a foe or the progress of a tree being felled: it stays by its
+    /// owner even over the hero, whom it is too thin to hide.
+    /// </summary>
+    public static bool IsBar(Rect onScreen) => onScreen.Height < Screen.Height * 0.025f;
+
+    public static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    protected override void OnEnable() => App.Service<Crew>().Keepers.Add(this);
+
+    protected override void OnDisable() => App.Service<Crew>().Keepers.Remove(this);
+
+    private static void Gather(
+        Node node,
+        Camera? camera,
+        Canvas? within,
+        float alpha,
+        Vector3 shift,
+        ref Vector2 min,
+        ref Vector2 max
+    )
+    {
+        UiGraphic? graphic = null;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas nested when nested != within && within is not null:
+                case Canvas { Enabled: false }:
+                    return;
+                case CanvasGroup { Enabled: true } group:
+                    alpha *= group.Alpha;
+                    break;
+                case UiGraphic { Enabled: true } shown:
+                    graphic = shown;
+                    break;
+                case PlateGlow:
+                    return;
+            }
+        }
+
+        if (alpha < MinimumAlpha)
+            return;
+        if (graphic is not null && node is UiNode box && graphic.Color.A * graphic.Alpha * alpha >= MinimumAlpha)
+        {
+            var rect = box.Rect;
+            if (rect.Width > 0 && rect.Height > 0)
+            {
+                Span<Vector2> corners = [rect.Min, rect.Max, new(rect.Min.X, rect.Max.Y), new(rect.Max.X, rect.Min.Y)];
+                foreach (var corner in corners)
+                {
+                    var world = box.TransformPoint(new Vector3(corner, 0)) + shift;
+                    var point = camera is null ? world : camera.WorldToScreen(world);
+                    if (camera is not null && point.Z <= 0)
+                        continue;
+                    (min, max) = (Vector2.Min(min, point.AsVector2()), Vector2.Max(max, point.AsVector2()));
+                }
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveInHierarchy)
+                Gather(children[i], camera, within, alpha, shift, ref min, ref max);
+        }
+    }
+
+    private bool IsPlate(Canvas canvas, Camera camera)
+    {
+        if (canvas.Mode != CanvasMode.World || !canvas.IsActiveAndEnabled || IsFree(canvas.Node))
+            return false;
+        for (var above = canvas.Node.Parent?.GetInParents<Canvas>(); above is not null; )
+        {
+            if (HasPictures(above, camera))
+                return false;
+            above = above.Node.Parent?.GetInParents<Canvas>();
+        }
+
+        return HasPictures(canvas, camera);
+    }
+
+    private bool HasPictures(Canvas canvas, Camera camera)
+    {
+        if (!_hasPictures.TryGetValue(canvas, out var has))
+            _hasPictures[canvas] = has = ScreenRect(canvas.Node, camera, canvas) is not null;
+        return has;
+    }
+
+    /// <summary>A world canvas whose anchor lies more than a screen beyond the edges, and that is where its owner put it.</summary>
+    private bool IsFarOff(Canvas canvas, Camera camera)
+    {
+        if (
+            canvas.Mode != CanvasMode.World
+            || _placed.TryGetValue(canvas, out var placed) && placed.Shift != Vector3.Zero
+        )
+            return false;
+        var anchor = camera.WorldToScreen(canvas.Node.Position);
+        var size = Screen.Size;
+        return anchor.Z <= 0
+            || anchor.X < -size.X
+            || anchor.Y < -size.Y
+            || anchor.X > 2 * size.X
+            || anchor.Y > 2 * size.Y;
+    }
+
+    private bool IsFree(Node node)
+    {
+        if (FindHero() is { } hero && node.IsUnder(hero.Node))
+            return true;
+        for (var i = 0; i < _free.Count; i++)
+        {
+            if (node.IsUnder(_free[i]))
+                return true;
+        }
+
+        return false;
+    }
+
+    private void Keep()
+    {
+        if (Camera.Main is not { } camera || !IsActiveAndEnabled)
+            return;
+        var scale = _hud.Count > 0 && _hud[0].GetInParents<Canvas>() is { } hud ? hud.ScaleFactor : 1;
+        var margin = _margin * scale;
+        Room = new Rect(new Vector2(margin), Screen.Size - new Vector2(margin));
+
+        _hudRects.Clear();
+        foreach (var group in _hud)
+            GatherHud(group);
+        Hero = FindHero() is { } hero ? HeroRect(hero, camera) : null;
+        _hudOut.Clear();
+        foreach (var rect in _hudRects)
+            _hudOut.Add(Grown(rect, margin / 2));
+        Merge(_hudOut);
+        _keepOut.Clear();
+        _keepOut.AddRange(_hudOut);
+        if (Hero is { } body)
+            _keepOut.Add(Grown(body, margin));
+
+        _hasPictures.Clear();
+        var step = 1 - MathF.Exp(-_slideRate * Time.UnscaledDelta);
+        _canvases.Clear();
+        _canvases.AddRange(Canvas.All);
+        foreach (var canvas in _canvases)
+        {
+            if (!IsFarOff(canvas, camera) && IsPlate(canvas, camera))
+                Place(canvas, camera, step);
+        }
+
+        if (++_frame % 60 != 0)
+            return;
+        foreach (var (canvas, _) in _placed)
+        {
+            if (!canvas.Exists() || !canvas.IsActiveAndEnabled)
+                _gone.Add(canvas);
+        }
+
+        foreach (var canvas in _gone)
+            _placed.Remove(canvas);
+        _gone.Clear();
+    }
+
+    /// <summary>Each picture of the HUD by itself, for its groups are mostly empty screen.</summary>
+    private void GatherHud(Node node, float alpha = 1)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+            alpha *= group.Alpha;
+        if (alpha < MinimumAlpha)
+            return;
+        if (
+            node is UiNode box
+            && node.Get<UiGraphic>() is { Enabled: true } graphic
+            && graphic.Color.A * graphic.Alpha * alpha >= MinimumAlpha
+            && OwnRect(box) is { } rect
+            // A picture that fills the screen, such as the joystick's area, is in nobody's way.
+            && (rect.Width < Screen.Width * 0.9f || rect.Height < Screen.Height * 0.9f)
+        )
+            _hudRects.Add(rect);
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            GatherHud(children[i], alpha);
+    }
+
+    private static Rect? OwnRect(UiNode box)
+    {
+        var rect = box.Rect;
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return null;
+        var (a, b) = (box.TransformPoint(new Vector3(rect.Min, 0)), box.TransformPoint(new Vector3(rect.Max, 0)));
+        var (c, d) = (
+            box.TransformPoint(new Vector3(rect.Min.X, rect.Max.Y, 0)),
+            box.TransformPoint(new Vector3(rect.Max.X, rect.Min.Y, 0))
+        );
+        var min = Vector2.Min(Vector2.Min(a.AsVector2(), b.AsVector2()), Vector2.Min(c.AsVector2(), d.AsVector2()));
+        var max = Vector2.Max(Vector2.Max(a.AsVector2(), b.AsVector2()), Vector2.Max(c.AsVector2(), d.AsVector2()));
+        return max.X - min.X > 0.5f && max.Y - min.Y > 0.5f ? new Rect(min, max) : null;
+    }
+
+    private static Player? FindHero() =>
+        ServiceLocator.Global.TryGetService(out Player? hero) && hero.Exists() && hero.Node.ActiveInHierarchy
+            ? hero
+            : null;
+
+    private Rect? HeroRect(Player hero, Camera camera)
+    {
+        // What he wears and holds changes now and then, and is gathered again twice a second.
+        if (hero != _heroOfRenderers || _frame % 30 == 0)
+        {
+            _heroRenderers.Clear();
+            _heroRenderers.AddRange(hero.Node.GetAllInChildren<MeshRenderer>());
+            _heroOfRenderers = hero;
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in _heroRenderers)
+        {
+            if (!renderer.Exists())
+                continue;
+            if (!renderer.IsActiveAndEnabled || renderer.IsShadowOnly)
+                continue;
+            var bounds = renderer.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = camera.WorldToScreen(
+                    new Vector3(
+                        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                        (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                        (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                    )
+                );
+                if (point.Z > 0)
+                    (min, max) = (Vector2.Min(min, point.AsVector2()), Vector2.Max(max, point.AsVector2()));
+            }
+        }
+
+        return min.X < max.X ? new Rect(min, max) : null;
+    }
+
+    /// <summary>Joins the rectangles that overlap, such as the rows of a column, so that there are fewer to go round.</summary>
+    private static void Merge(List<Rect> rects)
+    {
+        for (var joined = true; joined; )
+        {
+            joined = false;
+            for (var i = 0; i < rects.Count && !joined; i++)
+            {
+                for (var j = i + 1; j < rects.Count; j++)
+                {
+                    if (!Overlap(rects[i], rects[j]))
+                        continue;
+                    rects[i] = new Rect(
+                        Vector2.Min(rects[i].Min, rects[j].Min),
+                        Vector2.Max(rects[i].Max, rects[j].Max)
+                    );
+                    rects.RemoveAt(j);
+                    joined = true;
+                    break;
+                }
+            }
+        }
+    }
+
+    private static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
+
+    private void Place(Canvas canvas, Camera camera, float step)
+    {
+        var node = canvas.Node;
+        var isNew = !_placed.TryGetValue(canvas, out var placed);
+        placed ??= _placed[canvas] = new Placement();
+
+        // Where the owner put it: an owner that moved it since has put it back in its own place.
+        var isWhereLeft = placed.Shifted == node.LocalPosition;
+        var applied = isWhereLeft ? placed.Shift : Vector3.Zero;
+        if (!isWhereLeft)
+            placed.Base = node.LocalPosition;
+        if (ScreenRect(node, camera, canvas, -applied) is not { } rect)
+            return;
+        var anchor = camera.WorldToScreen(node.Parent is { } parent ? parent.TransformPoint(placed.Base) : placed.Base);
+        if (anchor.Z <= 0)
+            return;
+
+        var target = Target(rect, anchor.AsVector2());
+        var offset = isNew ? target : Vector2.Lerp(placed.Offset, target, step);
+        // It slides, unless sliding would leave it over an edge or the HUD: then the edge or the HUD pushes it.
+        if (
+            (offset - target).LengthSquared() < 0.01f
+            || (IsOffside(Moved(rect, offset)) && !IsOffside(Moved(rect, target)))
+        )
+            offset = target;
+        var isStill = (offset - placed.Offset).LengthSquared() < 0.0025f;
+        placed.Offset = offset;
+        if (isWhereLeft && isStill)
+            return;
+
+        // A tilted panel's near side moves further on the screen than its far side, so the move is put right once.
+        var shift = Across(camera, anchor, offset);
+        if (offset != Vector2.Zero && ScreenRect(node, camera, canvas, shift - applied) is { } landed)
+            shift = Across(camera, anchor, offset * 2 - (landed.Center - rect.Center));
+        node.LocalPosition = placed.Base;
+        if (offset != Vector2.Zero)
+            node.Position += shift;
+        (placed.Shift, placed.Shifted) = (offset == Vector2.Zero ? Vector3.Zero : shift, node.LocalPosition);
+    }
+
+    private static Vector3 Across(Camera camera, Vector3 anchor, Vector2 offset) =>
+        camera.ScreenToWorld(new Vector3(anchor.AsVector2() + offset, anchor.Z)) - camera.ScreenToWorld(anchor);
+
+    /// <summary>How far to move a panel on the screen: out with its anchor, or into the room and clear of the rest.</summary>
+    private Vector2 Target(Rect rect, Vector2 anchor)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        if (!screen.Contains(anchor))
+            return Outside(rect, anchor, screen);
+
+        var offset = Into(rect, Room);
+        // Where the hero leaves no room, the HUD still must be kept clear.
+        if (IsBar(rect) || Free(rect, offset, _keepOut) is not { } free)
+            return Free(rect, offset, _hudOut) ?? offset;
+        return free;
+    }
+
+    /// <summary>The least move from there that puts the panel in the room and clear of all those; none if none does.</summary>
+    private Vector2? Free(Rect rect, Vector2 offset, List<Rect> keepOut)
+    {
+        if (!MeetsAny(Moved(rect, offset), keepOut))
+            return offset;
+
+        // The nearest place beside the obstacles where it lies clear of all of them, if there is one.
+        var wanted = Moved(rect, offset).Min;
+        var size = rect.Size;
+        _xs.Clear();
+        _ys.Clear();
+        _xs.Add(wanted.X);
+        _ys.Add(wanted.Y);
+        foreach (var obstacle in keepOut)
+        {
+            _xs.Add(obstacle.Min.X - size.X);
+            _xs.Add(obstacle.Max.X);
+            _ys.Add(obstacle.Min.Y - size.Y);
+            _ys.Add(obstacle.Max.Y);
+        }
+
+        var best = (Corner: (Vector2?)null, Cost: float.MaxValue);
+        foreach (var x in _xs)
+        {
+            foreach (var y in _ys)
+            {
+                var place = new Vector2(x, y);
+                var cost = Vector2.DistanceSquared(place, wanted);
+                if (cost >= best.Cost)
+                    continue;
+                var at = new Rect(place, place + size);
+                if (Fits(at) && !MeetsAny(at, keepOut))
+                    best = (place, cost);
+            }
+        }
+
+        return best.Corner is { } corner ? offset + corner - wanted : null;
+    }
+
+    private bool IsOffside(Rect rect) =>
+        Overlap(rect, new Rect(Vector2.Zero, Screen.Size)) && (!Fits(rect) || MeetsAny(rect, _hudOut));
+
+    private static bool MeetsAny(Rect rect, List<Rect> others)
+    {
+        foreach (var other in others)
+        {
+            if (Overlap(rect, other))
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool Fits(Rect rect) =>
+        rect.Min.X >= Room.Min.X - 0.5f
+        && rect.Min.Y >= Room.Min.Y - 0.5f
+        && rect.Max.X <= Room.Max.X + 0.5f
+        && rect.Max.Y <= Room.Max.Y + 0.5f;
+
+    /// <summary>The move that brings a rectangle inside the room; one too large for it keeps its top left inside.</summary>
+    private static Vector2 Into(Rect rect, Rect room)
+    {
+        var x =
+            rect.Width > room.Width ? room.Min.X - rect.Min.X
+            : rect.Min.X < room.Min.X ? room.Min.X - rect.Min.X
+            : rect.Max.X > room.Max.X ? room.Max.X - rect.Max.X
+            : 0;
+        var y =
+            rect.Height > room.Height ? room.Max.Y - rect.Max.Y
+            : rect.Max.Y > room.Max.Y ? room.Max.Y - rect.Max.Y
+            : rect.Min.Y < room.Min.Y ? room.Min.Y - rect.Min.Y
+            : 0;
+        return new Vector2(x, y);
+    }
+
+    /// <summary>The move that takes a rectangle wholly past the edge that its anchor has crossed furthest.</summary>
+    private static Vector2 Outside(Rect rect, Vector2 anchor, Rect screen)
+    {
+        // Beyond the edge by a little more than a tilted panel's far side may lag behind its near side.
+        var past = 2 + 0.05f * MathF.Max(rect.Width, rect.Height);
+        var (left, right) = (screen.Min.X - anchor.X, anchor.X - screen.Max.X);
+        var (below, above) = (screen.Min.Y - anchor.Y, anchor.Y - screen.Max.Y);
+        var furthest = MathF.Max(MathF.Max(left, right), MathF.Max(below, above));
+        return furthest == left ? new Vector2(MathF.Min(0, screen.Min.X - past - rect.Max.X), 0)
+            : furthest == right ? new Vector2(MathF.Max(0, screen.Max.X + past - rect.Min.X), 0)
+            : furthest == below ? new Vector2(0, MathF.Min(0, screen.Min.Y - past - rect.Max.Y))
+            : new Vector2(0, MathF.Max(0, screen.Max.Y + past - rect.Min.Y));
+    }
+
+    private static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
+
+    private sealed class Placement
+    {
+        public Vector3 Base;
+        public Vector2 Offset;
+        public Vector3 Shift;
+        public Vector3? Shifted;
+    }
+
+    /// <summary>Places the panels once the cameras have moved and the layouts are done, just before the frame is drawn.</summary>
+    private sealed class Crew
+    {
+        public Crew() =>
+            App.Every(
+                FramePhase.Layout,
+                () =>
+                {
+                    for (var i = Keepers.Count - 1; i >= 0; i--)
+                    {
+                        if (i < Keepers.Count)
+                            Keepers[i].Keep();
+                    }
+                }
+            );
+
+        public List<PlateKeeper> Keepers { get; } = [];
+    }
+}
+
+/// <summary>A soft light round a panel, which may spill over whatever is near, so it does not count in the panel's size.</summary>
+public sealed class PlateGlow : Component;

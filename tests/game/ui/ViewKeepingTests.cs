@@ -1,0 +1,69 @@
+namespace Brinefall.Tests;
+
+public sealed class ViewKeepingTests
+{
+    [Theory]
+    [InlineData(405, 720)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 1920)]
+    public void A_panel_is_kept_wholly_on_the_screen_and_off_the_hud_or_sent_off_with_its_anchor(int width, int height)
+    {
+        using var game = TestGame.Start(_ => { });
+        Screen.Resize(width, height);
+        game.Run(0.5f);
+        var camera = Camera.Main!;
+        var keeper = game.Find<PlateKeeper>();
+        var counter = (UiNode)game.Find<CanvasLocationController>()._uiCounters[0].Node;
+        Vector3 Under(Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, CameraRig.Distance));
+
+        var overHud = Panel(Under(UiPointer.ScreenPointOf(counter)));
+        var atEdge = Panel(Under(new Vector2(2, height / 2f)));
+        var beyond = Panel(Under(new Vector2(-60, height / 2f)));
+        game.Run(1);
+
+        var shown = keeper.Plates().ToDictionary(plate => plate.Plate.Node, plate => plate.OnScreen);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var kept in new[] { overHud, atEdge })
+        {
+            var rect = shown[kept];
+            Assert.True(rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= width && rect.Max.Y <= height, $"{rect}");
+            Assert.DoesNotContain(keeper.Hud, part => PlateKeeper.Overlap(part, rect));
+        }
+
+        Assert.False(PlateKeeper.Overlap(shown[beyond], screen));
+    }
+
+    [Fact]
+    public void What_stands_between_the_camera_and_the_hero_fades_while_he_is_behind_it_and_comes_back_after()
+    {
+        Node wall = null!;
+        using var game = TestGame.Start(location => wall = location.World.AddChild("Wall", new Vector3(0, 0, -4)));
+        var look = new Material(Shading.Lit);
+        var solid = wall.Add(new MeshRenderer { Mesh = Slab(), Material = look });
+        game.Hero.Node.Position = Vector3.Zero;
+        game.Run(0.5f);
+
+        Assert.Equal(Shading.Translucent, solid.Material.Shading);
+        Assert.True(solid.Material.Color.A < 0.5f);
+        Assert.DoesNotContain(HeroSight.InTheWay(game.Hero.Node, Camera.Main!), each => each.Material == look);
+
+        game.WalkTo(new Vector3(12, 0, 0));
+        game.Run(0.5f);
+        Assert.Same(look, solid.Material);
+    }
+
+    private static Node Panel(Vector3 at)
+    {
+        var panel = UiKit.InWorld("Test panel");
+        panel.Body.Card(300, 200);
+        Scenes.Active.Add(panel.Root).Position = at;
+        return panel.Root;
+    }
+
+    /// <summary>A wall 8 wide and 8 high, facing the camera both ways.</summary>
+    private static Mesh Slab()
+    {
+        Vector3[] corners = [new(-4, 0, 0), new(4, 0, 0), new(4, 8, 0), new(-4, 8, 0)];
+        return new Mesh("Slab") { Positions = corners, Indices = [0, 2, 1, 0, 3, 2, 0, 1, 2, 0, 2, 3] };
+    }
+}

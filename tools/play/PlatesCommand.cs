@@ -1,0 +1,188 @@
+namespace Brinefall.Tools;
+
+/// <summary>
+/// Stands the hero beside every panel of every place, lays the screen out at each of the usual window sizes, and lists
+/// each panel cut by an edge or lying over the HUD or the hero, and each solid that hides the hero.
+/// </summary>
+internal sealed class PlatesCommand : ICommand
+{
+    private const float SettleSeconds = 1.5f;
+    private const float ResizeSeconds = 0.6f;
+    private const float SpotGrid = 5;
+    private const float Slack = 1;
+
+    private static readonly (int Width, int Height)[] Sizes = [(405, 720), (540, 960), (1080, 1920), (1280, 720)];
+
+    public string Name => "plates";
+
+    public string Usage => "[--data-dir DIR] [--scene NAME] [--sizes WxH,...]";
+
+    public string Summary =>
+        "Stands the hero beside every panel in the world, in every place and at 405x720, 540x960, 1080x1920 and 1280x720, and lists each panel cut by an edge or over the HUD or the hero, and whatever hides him.";
+
+    public bool Run(Arguments arguments)
+    {
+        var progress = arguments.Option("--data-dir");
+        var only = arguments.Option("--scene");
+        var sizes = arguments.Option("--sizes") is { } list
+            ? [.. list.Split(',').Select(LaunchOptions.ParseSize)]
+            : Sizes;
+        arguments.End();
+
+        var scratch = Directory.CreateTempSubdirectory("brinefall-plates-");
+        try
+        {
+            if (progress is not null)
+                CopyProgress(progress, scratch.FullName);
+            using var game = new Playthrough(seed: 1, scratch.FullName);
+            var scenes = Enum.GetValues<SceneName>()
+                .Where(scene => scene != SceneName.Loader)
+                .Where(scene => only is null || scene.ToString().Equals(only, StringComparison.OrdinalIgnoreCase))
+                .ToList();
+            var faults = new SortedSet<string>(StringComparer.Ordinal);
+            var looks = 0;
+            Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            foreach (var scene in scenes)
+                looks += Check(game, scene, sizes, faults);
+            foreach (var fault in faults)
+                Console.WriteLine(fault);
+            Console.WriteLine(
+                $"{looks} looks at {scenes.Count} places and {sizes.Length} sizes: {faults.Count} faults."
+            );
+            return faults.Count == 0;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static int Check(
+        Playthrough game,
+        SceneName scene,
+        (int Width, int Height)[] sizes,
+        SortedSet<string> faults
+    )
+    {
+        Screen.Resize(540, 960);
+        if (Scenes.Active.BuildIndex != (int)scene)
+        {
+            new SceneLoader().LoadScene((int)scene);
+            Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
+        }
+
+        Run(game, SettleSeconds);
+        if (Scenes.Active.BuildIndex != (int)scene)
+        {
+            faults.Add($"{scene}: did not load");
+            return 0;
+        }
+
+        if (Scenes.Find<PlateKeeper>() is not { } keeper || !ServiceLocator.Global.TryGetService(out Player? hero))
+            return 0;
+        var looks = 0;
+        foreach (var spot in Spots(keeper, hero))
+        {
+            hero.Node.Position = spot;
+            Run(game, SettleSeconds);
+            foreach (var size in sizes)
+            {
+                Screen.Resize(size.Width, size.Height);
+                Run(game, ResizeSeconds);
+                if (Services.Dialogs.HasActiveDialog)
+                {
+                    Services.Dialogs.CloseAllDialogs();
+                    Run(game, ResizeSeconds);
+                }
+
+                Look(keeper, hero, $"{scene} {size.Width}x{size.Height} at ({spot.X:0}, {spot.Z:0})", faults);
+                looks++;
+            }
+
+            Screen.Resize(540, 960);
+        }
+
+        return looks;
+    }
+
+    /// <summary>Where the hero stood at first, and a step in front of each panel, one to a patch of ground.</summary>
+    private static List<Vector3> Spots(PlateKeeper keeper, Player hero)
+    {
+        var spots = new List<Vector3> { hero.Node.Position };
+        var taken = new HashSet<(int, int)> { Patch(hero.Node.Position) };
+        foreach (var (plate, _) in keeper.Plates().ToList())
+        {
+            var spot = plate.Node.Position.Flat - new Vector3(0, 0, 3);
+            if (taken.Add(Patch(spot)))
+                spots.Add(spot with { Y = hero.Node.Position.Y });
+        }
+
+        return spots;
+    }
+
+    private static (int, int) Patch(Vector3 at) =>
+        ((int)MathF.Floor(at.X / SpotGrid), (int)MathF.Floor(at.Z / SpotGrid));
+
+    private static void Look(PlateKeeper keeper, Player hero, string where, SortedSet<string> faults)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var (plate, rect) in keeper.Plates())
+        {
+            var name = plate.Node.Path;
+            var inside =
+                rect.Min.X >= -Slack
+                && rect.Min.Y >= -Slack
+                && rect.Max.X <= screen.Max.X + Slack
+                && rect.Max.Y <= screen.Max.Y + Slack;
+            if (!inside)
+            {
+                if (PlateKeeper.Overlap(rect, screen))
+                    faults.Add($"{where}: {name} is cut by an edge at {Describe(rect)}");
+                continue;
+            }
+
+            if (keeper.Hud.FirstOrDefault(part => PlateKeeper.Overlap(Shrunk(part), rect)) is { Width: > 0 } hud)
+                faults.Add(
+                    $"{where}: {name} at {Describe(rect)} lies over the HUD at {Describe(hud)}"
+                        + (
+                            Environment.GetEnvironmentVariable("PLATES_EXPLAIN") is null
+                                ? ""
+                                : $" [kept off {string.Join(" ", keeper.KeepOut.Select(Describe))}]"
+                        )
+                );
+            if (keeper.Hero is { } body && !PlateKeeper.IsBar(rect) && PlateKeeper.Overlap(Shrunk(body), rect))
+                faults.Add($"{where}: {name} at {Describe(rect)} lies over the hero at {Describe(body)}");
+        }
+
+        if (Camera.Main is { } camera)
+        {
+            foreach (var solid in HeroSight.InTheWay(hero.Node, camera))
+            {
+                if (solid.Material.Shading != Shading.Translucent)
+                    faults.Add($"{where}: {solid.Node.Path} hides the hero");
+            }
+        }
+    }
+
+    private static Rect Shrunk(Rect rect) => new(rect.Min + new Vector2(Slack), rect.Max - new Vector2(Slack));
+
+    private static string Describe(Rect rect) => $"({rect.Min.X:0}, {rect.Min.Y:0})-({rect.Max.X:0}, {rect.Max.Y:0})";
+
+    private static void Run(Playthrough game, float seconds, Func<bool>? done = null)
+    {
+        for (var waited = 0f; waited < seconds && done?.Invoke() != true; waited += Studio.FrameTime)
+            game.Step();
+    }
+
+    private static void CopyProgress(string from, string to)
+    {
+        if (!Directory.Exists(from))
+            throw new StartupException($"There is no folder {from}.");
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(Path.Combine(to, Path.GetRelativePath(from, file)));
+            copy.Directory!.Create();
+            File.Copy(file, copy.FullName, overwrite: true);
+        }
+    }
+}
