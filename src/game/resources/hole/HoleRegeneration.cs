@@ -33,7 +33,7 @@ public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
         {
             Model.SetLeftAloneSince(now);
         }
-        else if (TimeSpan.FromTicks(now - Model.LeftAloneSince).TotalSeconds >= _floorRegenerationDelay)
+        else if (Clock.Since(Model.LeftAloneSince).TotalSeconds >= _floorRegenerationDelay)
         {
             Model.SetLeftAloneSince(now);
             _hole.RegenerateCurrentFloor();
