@@ -131,11 +131,14 @@ internal sealed partial class DamageCommand : ICommand
         child.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
         child.BeginErrorReadLine();
         string? result = null;
+        var way = damage.Name;
         var reading = Task.Run(() =>
         {
             while (child.StandardOutput.ReadLine() is { } line)
             {
-                if (line.StartsWith(ResultMark, StringComparison.Ordinal))
+                if (line.StartsWith(ResultMark + "way ", StringComparison.Ordinal))
+                    way = line[(ResultMark.Length + 4)..];
+                else if (line.StartsWith(ResultMark, StringComparison.Ordinal))
                     result = line[ResultMark.Length..];
             }
         });
@@ -146,9 +149,14 @@ internal sealed partial class DamageCommand : ICommand
         }
 
         reading.Wait();
-        return result is not null
-            ? JsonConvert.DeserializeObject<Outcome>(result)!
-            : Outcome.Failed($"the game crashed (exit {child.ExitCode}): {FirstLines(errors.ToString())}");
+        return (
+            result is not null
+                ? JsonConvert.DeserializeObject<Outcome>(result)!
+                : Outcome.Failed($"the game crashed (exit {child.ExitCode}): {FirstLines(errors.ToString())}")
+        ) with
+        {
+            Way = way,
+        };
     }
 
     private static string FirstLines(string text) =>
@@ -160,8 +168,8 @@ internal sealed partial class DamageCommand : ICommand
     private static bool Report(List<(string File, string Kind, Outcome Outcome)> results)
     {
         var applied = results.Where(result => result.Outcome.Fault != Outcome.NotApplicable).ToList();
-        foreach (var (file, kind, outcome) in applied.Where(result => result.Outcome.Fault is not null))
-            Console.Error.WriteLine($"{file}, {kind}: {outcome.Fault}");
+        foreach (var (file, _, outcome) in applied.Where(result => result.Outcome.Fault is not null))
+            Console.Error.WriteLine($"{file}, {outcome.Way}: {outcome.Fault}");
         var failed = applied.Count(result => result.Outcome.Fault is not null);
         Console.WriteLine(
             string.Join(
@@ -180,6 +188,9 @@ internal sealed partial class DamageCommand : ICommand
     /// <summary>What became of one damaged start. A fault of null is a sound case.</summary>
     internal sealed record Outcome(bool Started, bool KeptAside, bool Restored, bool Finished, string? Fault)
     {
+        /// <summary>The way the file was damaged.</summary>
+        public string Way { get; init; } = "";
+
         public const string NotApplicable = "nothing to damage in that way";
 
         public static Outcome Failed(string fault) => new(false, false, false, false, fault);
@@ -326,18 +337,25 @@ internal sealed partial class DamageCommand : ICommand
             var path = Path.Combine(folder, file);
             var whole = File.ReadAllBytes(path);
             var isProgress = file != Settings;
-            var damaged = damage.Apply(
-                whole,
-                rewrite =>
-                {
-                    var text = isProgress ? DataSecurity.Decrypt(whole) : Encoding.UTF8.GetString(whole);
-                    return rewrite(text) is not { } changed ? null
-                        : isProgress ? DataSecurity.Encrypt(changed)
-                        : Encoding.UTF8.GetBytes(changed);
-                }
-            );
-            if (damaged is null || damaged.SequenceEqual(whole))
+            byte[] Damaged(Damage way) =>
+                way.Apply(
+                    whole,
+                    rewrite =>
+                    {
+                        var text = isProgress ? DataSecurity.Decrypt(whole) : Encoding.UTF8.GetString(whole);
+                        return rewrite(text) is not { } changed ? null
+                            : isProgress ? DataSecurity.Encrypt(changed)
+                            : Encoding.UTF8.GetBytes(changed);
+                    }
+                ) ?? whole;
+
+            // The short form takes the next way that changes something, so that each file is damaged once.
+            var ways = isQuick ? Damage.All.Skip(Array.IndexOf(Damage.All, damage)).Concat(Damage.All) : [damage];
+            var damaged = ways.Select(Damaged).FirstOrDefault(bytes => !bytes.SequenceEqual(whole));
+            if (damaged is null)
                 return new Outcome(false, false, false, false, Outcome.NotApplicable);
+            var applied = ways.First(way => !Damaged(way).SequenceEqual(whole));
+            Console.WriteLine($"{ResultMark}way {applied.Name}");
             File.WriteAllBytes(path, damaged);
 
             var older = OlderSet(folder);
