@@ -76,45 +76,17 @@ public static class Prefs
 
         private JsonObject Read()
         {
-            string text;
-            try
-            {
-                if (!File.Exists(_path))
-                    return [];
-                text = File.ReadAllText(_path);
-            }
-            catch (Exception exception) when (SafeFile.IsFailure(exception))
-            {
-                Journal.Warning($"The settings could not be read and start afresh: {exception.Message}");
-                return [];
-            }
-
             try
             {
                 var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-                return JsonNode.Parse(text, null, strict) as JsonObject
-                    ?? throw new JsonException("They are not a set of named values.");
+                return File.Exists(_path)
+                    ? JsonNode.Parse(File.ReadAllText(_path), null, strict) as JsonObject ?? []
+                    : [];
             }
-            catch (JsonException exception)
+            catch (Exception exception) when (exception is JsonException || SafeFile.IsFailure(exception))
             {
-                KeepDamaged(exception.Message);
+                Journal.Warning($"The settings could not be read and start afresh: {exception.Message}");
                 return [];
-            }
-        }
-
-        // The next change would overwrite them, and with them any chance of repair.
-        private void KeepDamaged(string fault)
-        {
-            try
-            {
-                SafeFile.SetAside(_path);
-                Journal.Warning(
-                    $"The settings could not be read ({fault}) and start afresh; they were kept with \"{SafeFile.DamagedSuffix}\" added to the name."
-                );
-            }
-            catch (Exception exception) when (SafeFile.IsFailure(exception))
-            {
-                Journal.Warning($"The settings could not be read ({fault}), nor set aside: {exception.Message}");
             }
         }
     }
