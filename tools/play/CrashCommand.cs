@@ -210,10 +210,19 @@ internal sealed class CrashCommand : ICommand
                 _lastRound = (DateTime.UtcNow, set.Clock);
         }
 
-        /// <summary>Whether a save has staged files, or marked that it is putting them in place.</summary>
+        /// <summary>
+        /// Whether a save has staged files, or marked that it is putting them in place, or that it is bringing the set
+        /// kept from before up to date.
+        /// </summary>
         private bool IsSaving() =>
             Directory.Exists(_files.Path)
-            && Directory.EnumerateFiles(_files.Path).Any(path => !path.EndsWith(DataTool.Extension));
+            && (
+                Directory.EnumerateFiles(_files.Path).Any(path => !path.EndsWith(DataTool.Extension))
+                || Directory.Exists(OlderSet)
+                    && Directory.EnumerateFiles(OlderSet).Any(path => !path.EndsWith(DataTool.Extension))
+            );
+
+        private string OlderSet => Path.Combine(_files.ModelDirectoriesPath, "older");
 
         /// <summary>
         /// A save that was killed while putting its files in place is finished by the next start: that is its files
