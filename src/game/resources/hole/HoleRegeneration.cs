@@ -29,7 +29,9 @@ public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
     {
         _unitsAtHole.RemoveWhere(static unit => !unit.IsActiveAndEnabled);
         var now = Clock.UtcNow.Ticks;
-        if (_unitsAtHole.Count > 0)
+
+        // A digger in a hole that is dug out waits for it to grow back: counted, the two would wait for each other.
+        if (_unitsAtHole.Any(unit => _hole.HasActiveParts || unit.Node.Get<Player>() is not null))
         {
             Model.SetLeftAloneSince(now);
         }
