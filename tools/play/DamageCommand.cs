@@ -360,14 +360,19 @@ internal sealed partial class DamageCommand : ICommand
 
             var older = OlderSet(folder);
             var model = DataTool.ModelTypes.FirstOrDefault(type => file.EndsWith(type.Name + DataTool.Extension));
-            string? taken = null;
+            // What the start read, before any save of its own.
+            string? taken = null,
+                loaded = null;
             Playthrough game;
             try
             {
                 game = new Playthrough(seed, folder);
                 game.Stepped += () =>
                 {
-                    if (taken is null && model is not null && Core.Instance is not null)
+                    if (loaded is not null || Core.Instance is null)
+                        return;
+                    loaded = Fingerprint();
+                    if (model is not null)
                         taken = ((ProgressModelsContainer)Services.Get<IDataService>().Models).Models[model].GetData();
                 };
             }
@@ -392,7 +397,7 @@ internal sealed partial class DamageCommand : ICommand
                 var keptAside = Directory
                     .EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + SafeFile.DamagedSuffix + "*")
                     .Any(kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
-                var restored = older is not null && older == Fingerprint();
+                var restored = older is not null && older == loaded;
 
                 // A file taken in as it stood, mended or not, is the game's to rewrite.
                 var isTakenIn = model is null
