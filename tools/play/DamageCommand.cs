@@ -18,14 +18,15 @@ internal sealed partial class DamageCommand : ICommand
 
     public string Name => "damage";
 
-    public string Usage => "[--quick] [--jobs N] [--seed N]";
+    public string Usage => "[--quick | --short] [--jobs N] [--seed N]";
 
     public string Summary =>
-        "Damages every progress file and the settings of a game saved at task 40, each in every way, and checks that the game starts, keeps the damaged file, shows nothing absurd, loses at most one save and finishes the story. --quick: one way a file, and a minute of play.";
+        "Damages every progress file and the settings of a game saved at task 40, each in every way, and checks that the game starts, keeps the damaged file, shows nothing absurd, loses at most one save and finishes the story. --short: a minute of play instead of the story; --quick: that, and one way a file.";
 
     public bool Run(Arguments arguments)
     {
         var isQuick = arguments.Flag("--quick");
+        var isShort = arguments.Flag("--short") || isQuick;
         var jobs = arguments.Option("--jobs", Math.Max(1, Environment.ProcessorCount / 3));
         var seed = arguments.Option("--seed", 1);
         if (arguments.Option("--case") is { } file)
@@ -34,7 +35,9 @@ internal sealed partial class DamageCommand : ICommand
             var from = arguments.Option("--from") ?? throw new StartupException("--from is missing.");
             var (clock, task) = (arguments.Option("--clock", 0), arguments.Option("--task", 0L));
             arguments.End();
-            Console.WriteLine(ResultMark + new Case(from, file, Damage.Named(kind), seed, isQuick, clock, task).Run());
+            Console.WriteLine(
+                ResultMark + new Case(from, file, Damage.Named(kind), seed, (isQuick, isShort), clock, task).Run()
+            );
             return true;
         }
 
@@ -57,7 +60,19 @@ internal sealed partial class DamageCommand : ICommand
                     (
                         each.name,
                         each.Item2.Name,
-                        Outcome: RunCase(saved, each.name, each.Item2, seed, isQuick, (clock, task))
+                        Outcome: Told(
+                            each.name,
+                            RunCase(
+                                saved,
+                                each.name,
+                                each.Item2,
+                                seed,
+                                isQuick ? "--quick"
+                                    : isShort ? "--short"
+                                    : "",
+                                (clock, task)
+                            )
+                        )
                     )
                 )
                 .ToList();
@@ -95,12 +110,20 @@ internal sealed partial class DamageCommand : ICommand
         ];
     }
 
+    // A long run tells each fault as it is found.
+    private static Outcome Told(string file, Outcome outcome)
+    {
+        if (outcome.Fault is { } fault and not Outcome.NotApplicable)
+            Console.Error.WriteLine($"{file}, {outcome.Way}: {fault}");
+        return outcome;
+    }
+
     private static Outcome RunCase(
         string saved,
         string file,
         Damage damage,
         int seed,
-        bool isQuick,
+        string length,
         (int Clock, long Task) at
     )
     {
@@ -119,7 +142,7 @@ internal sealed partial class DamageCommand : ICommand
             $"{at.Clock}",
             "--task",
             $"{at.Task}",
-            .. isQuick ? ["--quick"] : Array.Empty<string>(),
+            .. length.Length > 0 ? [length] : Array.Empty<string>(),
         ];
         var program = Environment.ProcessPath!;
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
@@ -168,8 +191,6 @@ internal sealed partial class DamageCommand : ICommand
     private static bool Report(List<(string File, string Kind, Outcome Outcome)> results)
     {
         var applied = results.Where(result => result.Outcome.Fault != Outcome.NotApplicable).ToList();
-        foreach (var (file, _, outcome) in applied.Where(result => result.Outcome.Fault is not null))
-            Console.Error.WriteLine($"{file}, {outcome.Way}: {outcome.Fault}");
         var failed = applied.Count(result => result.Outcome.Fault is not null);
         Console.WriteLine(
             string.Join(
@@ -310,7 +331,7 @@ internal sealed partial class DamageCommand : ICommand
         string file,
         Damage damage,
         int seed,
-        bool isQuick,
+        (bool OneWay, bool ShortPlay) length,
         int clock,
         long task
     )
@@ -350,7 +371,7 @@ internal sealed partial class DamageCommand : ICommand
                 ) ?? whole;
 
             // The short form takes the next way that changes something, so that each file is damaged once.
-            var ways = isQuick ? Damage.All.Skip(Array.IndexOf(Damage.All, damage)).Concat(Damage.All) : [damage];
+            var ways = length.OneWay ? Damage.All.Skip(Array.IndexOf(Damage.All, damage)).Concat(Damage.All) : [damage];
             var damaged = ways.Select(Damaged).FirstOrDefault(bytes => !bytes.SequenceEqual(whole));
             if (damaged is null)
                 return new Outcome(false, false, false, false, Outcome.NotApplicable);
@@ -415,13 +436,13 @@ internal sealed partial class DamageCommand : ICommand
                 if (fault is not null)
                     return new Outcome(true, keptAside, restored, false, fault);
 
-                var isFinished = isQuick ? PlaysOn(game) : new ChainRun(game).Play();
+                var isFinished = length.ShortPlay ? PlaysOn(game) : new ChainRun(game).Play();
                 var lost = model is null && !keptAside && !File.ReadAllBytes(path).SequenceEqual(damaged);
                 return new Outcome(
                     true,
                     keptAside,
                     restored,
-                    !isQuick && isFinished,
+                    !length.ShortPlay && isFinished,
                     !isFinished ? "the story did not go on"
                         : lost ? "the damaged file was overwritten, and not kept aside"
                         : Absurdity()
