@@ -114,7 +114,7 @@ internal sealed partial class DamageCommand : ICommand
     private static Outcome Told(string file, Outcome outcome)
     {
         if (outcome.Fault is { } fault and not Outcome.NotApplicable)
-            Console.Error.WriteLine($"{file}, {outcome.Way}: {fault}");
+            Console.Error.WriteLine($"{file}, {outcome.Way}: {fault.Split('\n')[0].TrimEnd()}");
         return outcome;
     }
 
@@ -436,31 +436,35 @@ internal sealed partial class DamageCommand : ICommand
                 if (fault is not null)
                     return new Outcome(true, keptAside, restored, false, fault);
 
-                var isFinished = length.ShortPlay ? PlaysOn(game) : new ChainRun(game).Play();
+                var stop =
+                    length.ShortPlay ? PlaysOn(game)
+                    : new ChainRun(game).Play() ? null
+                    : "the story did not finish";
+                var isFinished = stop is null;
                 var lost = model is null && !keptAside && !File.ReadAllBytes(path).SequenceEqual(damaged);
                 return new Outcome(
                     true,
                     keptAside,
                     restored,
                     !length.ShortPlay && isFinished,
-                    !isFinished ? "the story did not go on"
+                    stop is not null ? stop
                         : lost ? "the damaged file was overwritten, and not kept aside"
                         : Absurdity()
                 );
             }
         }
 
-        private static bool PlaysOn(Playthrough game)
+        /// <summary>Why play stopped within its minute; null if it went on.</summary>
+        private static string? PlaysOn(Playthrough game)
         {
             try
             {
                 game.Repeat(new Autoplayer(game.Step).TakeTurn, QuickSeconds);
-                return true;
+                return null;
             }
             catch (PlayFailure failure)
             {
-                Console.Error.WriteLine(failure.Message);
-                return false;
+                return $"play stopped: {failure.Message}";
             }
         }
 
