@@ -441,7 +441,12 @@ internal sealed partial class DamageCommand : ICommand
                     : new ChainRun(game).Play() ? null
                     : "the story did not finish";
                 var isFinished = stop is null;
-                var lost = model is null && !keptAside && !File.ReadAllBytes(path).SequenceEqual(damaged);
+                // Settings that still make a set of named values are read, and may be changed; others must be kept.
+                var lost =
+                    model is null
+                    && !keptAside
+                    && !IsSetOfValues(damaged)
+                    && !File.ReadAllBytes(path).SequenceEqual(damaged);
                 return new Outcome(
                     true,
                     keptAside,
@@ -451,6 +456,18 @@ internal sealed partial class DamageCommand : ICommand
                         : lost ? "the damaged file was overwritten, and not kept aside"
                         : Absurdity()
                 );
+            }
+        }
+
+        private static bool IsSetOfValues(byte[] settings)
+        {
+            try
+            {
+                return JToken.Parse(Encoding.UTF8.GetString(settings)) is JObject;
+            }
+            catch (JsonException)
+            {
+                return false;
             }
         }
 
