@@ -415,9 +415,14 @@ internal sealed partial class DamageCommand : ICommand
                     return Outcome.Failed($"the start failed: {failure.Message}");
                 }
 
-                var keptAside = Directory
-                    .EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + SafeFile.DamagedSuffix + "*")
-                    .Any(kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
+                bool IsKeptAside() =>
+                    Directory
+                        .EnumerateFiles(
+                            Path.GetDirectoryName(path)!,
+                            Path.GetFileName(path) + SafeFile.DamagedSuffix + "*"
+                        )
+                        .Any(kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
+                var keptAside = IsKeptAside();
                 var restored = older is not null && older == loaded;
 
                 // A file taken in as it stood, mended or not, is the game's to rewrite.
@@ -441,7 +446,9 @@ internal sealed partial class DamageCommand : ICommand
                     : new ChainRun(game).Play() ? null
                     : "the story did not finish";
                 var isFinished = stop is null;
-                // Settings that still make a set of named values are read, and may be changed; others must be kept.
+                // Settings that still make a set of named values are read, and may be changed; others must be kept,
+                // which may happen only once the settings are first asked for.
+                keptAside = keptAside || IsKeptAside();
                 var lost =
                     model is null
                     && !keptAside
