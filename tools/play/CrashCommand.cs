@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Brinefall.Tools;
 
@@ -7,28 +9,30 @@ internal sealed class CrashCommand : ICommand
 {
     // The play clock counts whole seconds, so it may be one behind on top of the interval between saves.
     private const int MostSecondsLost = StartupContent.AutoSaveSeconds + 1;
+    private const string RoundMark = "saved ";
 
     private static readonly TimeSpan BetweenLives = TimeSpan.FromMinutes(1);
 
     public string Name => "crash";
 
-    public string Usage => "[--kills N] [--seed N]";
+    public string Usage => "[--kills N] [--seed N] [--window]";
 
     public string Summary =>
-        "Kills the autoplayer's process at random moments, half of them inside a save, then finishes that game.";
+        "Kills the autoplayer's process, or with --window the game in its window, at random moments, half of them inside a save; checks that each start loads one whole save and loses at most one interval, then finishes that game.";
 
     public bool Run(Arguments arguments)
     {
         var (kills, seed) = (arguments.Option("--kills", 100), arguments.Option("--seed", 1));
         var victimsFolder = arguments.Option("--victim");
+        var isWindowed = arguments.Flag("--window");
         arguments.End();
         if (victimsFolder is not null)
             return PlayUntilKilled(victimsFolder, seed, life: kills);
 
         var folder = Directory.CreateTempSubdirectory("brinefall-crash-");
-        if (!KillRepeatedly(folder.FullName, kills, seed))
+        if (!new Killer(folder.FullName, seed, isWindowed).KillRepeatedly(kills))
             return false;
-        using (var game = new Playthrough(seed, folder.FullName, later: kills * BetweenLives))
+        using (var game = new Playthrough(seed, folder.FullName, later: BetweenLives))
         {
             if (!new ChainRun(game).Play())
                 return false;
@@ -38,83 +42,250 @@ internal sealed class CrashCommand : ICommand
         return true;
     }
 
-    private static bool KillRepeatedly(string folder, int kills, int seed)
-    {
-        var (files, random) = (new DataTool(folder), new RandomSource(seed));
-        var (insideSaves, mostLost) = (0, 0);
-        for (var life = 0; life < kills; life++)
-        {
-            var played = LetPlayAndKill(folder, seed, life, seconds: random.Range(3, 40), waitsForSave: life % 2 == 1);
-            insideSaves += IsSaving(files) ? 1 : 0;
-            var lost = played - ReadPlayClock(files);
-            mostLost = Math.Max(mostLost, lost);
-            if (
-                played < 0
-                || lost > MostSecondsLost
-                || Directory.GetFiles(files.Path, "*" + SafeFile.DamagedSuffix).Length > 0
-            )
-            {
-                Console.Error.WriteLine($"Life {life} failed, lost {lost} s or left a damaged file; see {folder}.");
-                return false;
-            }
-        }
+    /// <summary>What a set of progress texts, one a model in their order of saving, comes to.</summary>
+    public static string Fingerprint(IEnumerable<string> texts) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', texts))))[..16];
 
-        Console.WriteLine($"kills: {kills}\ninside_a_save: {insideSaves}\nmost_seconds_lost: {mostLost}");
-        return true;
-    }
-
+    // Tells the killer every second of play, and every save as a whole: the texts that the game's files now hold.
     private static bool PlayUntilKilled(string folder, int seed, int life)
     {
-        using var game = new Playthrough(seed + life, folder, later: life * BetweenLives);
-        var reported = -1;
+        using var game = new Playthrough(seed + life, folder, later: BetweenLives);
+        var (reported, held) = (-1, Array.Empty<string>());
         game.Stepped += () =>
         {
-            if (Core.Instance is not null && Services.Data.InGameTime.GetTimeInGame() is var now && now != reported)
+            if (Core.Instance is null)
+                return;
+            var texts = Loaded.Texts();
+            if (!texts.SequenceEqual(held, ReferenceEqualityComparer.Instance))
+                Console.WriteLine($"{RoundMark}{Fingerprint(held = texts)}");
+            if (Services.Data.InGameTime.GetTimeInGame() is var now && now != reported)
                 Console.WriteLine(reported = now);
         };
         return new ChainRun(game).Play();
     }
 
-    /// <summary>The last second that the victim reported playing, or -1 if it failed by itself.</summary>
-    private static int LetPlayAndKill(string folder, int seed, int life, int seconds, bool waitsForSave)
+    /// <summary>The text of each progress file, as a start of the game read it or a save wrote it.</summary>
+    private static class Loaded
     {
-        string[] arguments = ["crash", "--victim", folder, "--seed", $"{seed}", "--kills", $"{life}"];
-        var program = Environment.ProcessPath!;
-
-        // Started as "dotnet Brinefall.Tools.dll", the process is the .NET host, which is told the tools' file first.
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
-            arguments = [typeof(CrashCommand).Assembly.Location, .. arguments];
-        using var victim = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
-        var clock = Reports(victim).Take(seconds).LastOrDefault();
-        var files = new DataTool(folder);
-        while (waitsForSave && !victim.HasExited && !IsSaving(files))
-            Thread.Yield();
-
-        var hasFailed = victim.HasExited && victim.ExitCode != 0;
-        victim.Kill();
-        victim.WaitForExit();
-        return hasFailed ? -1 : Reports(victim).LastOrDefault(clock);
-    }
-
-    private static IEnumerable<int> Reports(Process victim)
-    {
-        while (victim.StandardOutput.ReadLine() is { } line)
+        public static string[] Texts()
         {
-            if (int.TryParse(line, out var second))
-                yield return second;
+            var models = ((ProgressModelsContainer)Services.Get<IDataService>().Models).Models;
+            return [.. DataTool.ModelTypes.Select(type => models.GetValueOrDefault(type)?.GetData() ?? "")];
         }
     }
 
-    private static bool IsSaving(DataTool files) =>
-        Directory.Exists(files.Path)
-        && Directory.EnumerateFiles(files.Path).Any(path => !path.EndsWith(DataTool.Extension));
-
-    /// <summary>Loads every file as a start would, which sets a damaged one aside.</summary>
-    private static int ReadPlayClock(DataTool files)
+    private sealed class Killer(string folder, int seed, bool isWindowed)
     {
-        var loader = new DataLoader(files);
-        loader.Prepare();
-        var models = DataTool.ModelTypes.Select(type => loader.LoadProgressJson(type).Model).ToList();
-        return models.OfType<InGameTimer>().Single().GetTimeInGame();
+        private readonly DataTool _files = new(folder);
+        private readonly RandomSource _random = new(seed);
+
+        // Every whole save that any life made, and the one each start loaded.
+        private readonly HashSet<string> _rounds = [];
+        private (DateTime At, int Clock) _lastRound;
+
+        public bool KillRepeatedly(int kills)
+        {
+            var (insideSaves, mostLost) = (0, 0);
+            for (var life = 0; life < kills; life++)
+            {
+                var waitsForSave = life % 2 == 1;
+                var played = isWindowed
+                    ? KillWindow(seconds: _random.Range(2, 15), waitsForSave)
+                    : KillAutoplayer(life, seconds: _random.Range(3, 40), waitsForSave);
+                var isInsideSave = IsSaving();
+                insideSaves += isInsideSave ? 1 : 0;
+                var finished = FinishedRound();
+                var (loaded, clock, errors) = LoadAsAStartWould();
+                var lost = played - clock;
+                mostLost = Math.Max(mostLost, lost);
+                var fault =
+                    played < 0 ? "the game failed by itself"
+                    : errors is { } error ? $"the start logged \"{error}\""
+                    : !_rounds.Contains(loaded) && loaded != finished
+                        ? "the start loaded files of more than one save, or of none that was made"
+                    : lost > MostSecondsLost ? $"{lost} s of play were lost"
+                    : Directory.GetFiles(_files.Path, "*" + SafeFile.DamagedSuffix).Length > 0
+                        ? "a file was set aside as damaged"
+                    : null;
+                if (fault is not null)
+                {
+                    Console.Error.WriteLine(
+                        $"Life {life}, killed {(isInsideSave ? "inside" : "outside")} a save: {fault}; see {folder}."
+                    );
+                    return false;
+                }
+
+                _rounds.Add(loaded);
+            }
+
+            Console.WriteLine($"kills: {kills}\ninside_a_save: {insideSaves}\nmost_seconds_lost: {mostLost}");
+            if (insideSaves * 3 >= kills)
+                return true;
+            Console.Error.WriteLine($"Only {insideSaves} of {kills} kills landed inside a save; a third must.");
+            return false;
+        }
+
+        /// <summary>The last second that the victim reported playing, or -1 if it failed by itself.</summary>
+        private int KillAutoplayer(int life, int seconds, bool waitsForSave)
+        {
+            string[] arguments = ["crash", "--victim", folder, "--seed", $"{seed}", "--kills", $"{life}"];
+            var program = Environment.ProcessPath!;
+
+            // Started as "dotnet Brinefall.Tools.dll", the process is the .NET host, which is told the tools' file first.
+            if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+                arguments = [typeof(CrashCommand).Assembly.Location, .. arguments];
+            using var victim = Process.Start(
+                new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true }
+            )!;
+            var clock = Reports(victim).Take(seconds).LastOrDefault();
+            while (waitsForSave && !victim.HasExited && !IsSaving())
+                Thread.Yield();
+
+            var hasFailed = victim.HasExited && victim.ExitCode != 0;
+            victim.Kill();
+            victim.WaitForExit();
+            return hasFailed ? -1 : Reports(victim).LastOrDefault(clock);
+        }
+
+        private IEnumerable<int> Reports(Process victim)
+        {
+            while (victim.StandardOutput.ReadLine() is { } line)
+            {
+                if (line.StartsWith(RoundMark, StringComparison.Ordinal))
+                    _rounds.Add(line[RoundMark.Length..]);
+                else if (int.TryParse(line, out var second))
+                    yield return second;
+            }
+        }
+
+        /// <summary>
+        /// The game in its window knows nothing of the tools: its saves are watched on the disk, and what it played is
+        /// taken as its last whole save, which the next start must load.
+        /// </summary>
+        private int KillWindow(int seconds, bool waitsForSave)
+        {
+            var game = Path.Combine(AppContext.BaseDirectory, "Brinefall.dll");
+            var start = new ProcessStartInfo("dotnet", [game, "--size", "540x960", "--data-dir", folder])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var victim = Process.Start(start)!;
+            victim.OutputDataReceived += (_, _) => { };
+            victim.ErrorDataReceived += (_, _) => { };
+            victim.BeginOutputReadLine();
+            victim.BeginErrorReadLine();
+            _lastRound = default;
+
+            // Its first save tells that it plays.
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(120);
+            while (!victim.HasExited && _lastRound.At == default && DateTime.UtcNow < until)
+                WatchBriefly();
+            until = DateTime.UtcNow + TimeSpan.FromSeconds(seconds);
+            while (!victim.HasExited && DateTime.UtcNow < until)
+                WatchBriefly();
+            while (waitsForSave && !victim.HasExited && !IsSaving())
+                Thread.Yield();
+
+            var hasFailed = victim.HasExited || _lastRound.At == default;
+            victim.Kill();
+            victim.WaitForExit();
+
+            // With no save putting its files in place, those in place are one whole save, maybe one made since the last look.
+            if (
+                !File.Exists(_files.CommitMarkPath)
+                && WholeSetOnDisk(withStaged: false, evenWhileSaving: true) is { } last
+                && _rounds.Add(last.Fingerprint)
+            )
+                _lastRound = (DateTime.UtcNow, last.Clock);
+            return hasFailed ? -1 : _lastRound.Clock;
+        }
+
+        private void WatchBriefly()
+        {
+            Thread.Sleep(5);
+            if (IsSaving() || WholeSetOnDisk(withStaged: false) is not { } set)
+                return;
+            if (_rounds.Add(set.Fingerprint) || _lastRound.At == default)
+                _lastRound = (DateTime.UtcNow, set.Clock);
+        }
+
+        /// <summary>
+        /// Whether a save has staged files, or marked that it is putting them in place, or that it is bringing the set
+        /// kept from before up to date.
+        /// </summary>
+        private bool IsSaving() =>
+            Directory.Exists(_files.Path)
+            && (
+                Directory.EnumerateFiles(_files.Path).Any(path => !path.EndsWith(DataTool.Extension))
+                || Directory.Exists(OlderSet)
+                    && Directory.EnumerateFiles(OlderSet).Any(path => !path.EndsWith(DataTool.Extension))
+            );
+
+        private string OlderSet => Path.Combine(_files.ModelDirectoriesPath, "older");
+
+        /// <summary>
+        /// A save that was killed while putting its files in place is finished by the next start: that is its files
+        /// staged, and those already in place.
+        /// </summary>
+        private string? FinishedRound() =>
+            File.Exists(_files.CommitMarkPath) ? WholeSetOnDisk(withStaged: true)?.Fingerprint : null;
+
+        private (string Fingerprint, int Clock)? WholeSetOnDisk(bool withStaged, bool evenWhileSaving = false)
+        {
+            try
+            {
+                var texts = DataTool
+                    .ModelTypes.Select(_files.PathOf)
+                    .Select(path => withStaged && SafeFile.IsStaged(path) ? path + SafeFile.StagedSuffix : path)
+                    .Select(path => File.Exists(path) ? DataSecurity.Decrypt(File.ReadAllBytes(path)) : "")
+                    .ToList();
+                if (!withStaged && !evenWhileSaving && IsSaving())
+                    return null;
+                var timer = texts[DataTool.ModelTypes.ToList().IndexOf(typeof(InGameTimer))];
+                var clock = DataTool.Parse(typeof(InGameTimer), timer) is InGameTimer parsed
+                    ? parsed.GetTimeInGame()
+                    : 0;
+                return (Fingerprint(texts), clock);
+            }
+            catch (Exception exception) when (SafeFile.IsFailure(exception))
+            {
+                // A save moved a file away while it was being read.
+                return null;
+            }
+        }
+
+        /// <summary>Starts the game on the folder, as the next life would, and notes what it read, then drops it unsaved.</summary>
+        private (string Fingerprint, int Clock, string? Error) LoadAsAStartWould()
+        {
+            string? error = null;
+            App.Start(
+                new AppOptions
+                {
+                    DataFolder = Path.GetFullPath(folder),
+                    Seed = seed,
+                    SimulatedUtc = isWindowed ? DateTime.UtcNow : Playthrough.LastMoment(folder),
+                    Log = entry =>
+                    {
+                        if (entry.Severity == Severity.Error && !IntendedErrors.Contains(entry))
+                            error ??= entry.Message;
+                    },
+                }
+            );
+            try
+            {
+                GameContent.Install();
+                Scenes.Load((int)SceneName.Loader);
+                for (var frame = 0; Core.Instance is null && frame < 600; frame++)
+                    App.Step(Studio.FrameTime);
+                if (Core.Instance is null)
+                    return ("", -1, error ?? "the game did not start");
+                return (Fingerprint(Loaded.Texts()), Services.Data.InGameTime.GetTimeInGame(), error);
+            }
+            finally
+            {
+                App.Halt();
+            }
+        }
     }
 }

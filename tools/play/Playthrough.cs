@@ -1,11 +1,24 @@
+using System.Globalization;
+
 namespace Brinefall.Tools;
 
 /// <summary>Something went wrong that a player would have noticed.</summary>
 internal sealed class PlayFailure(string message) : Exception(message);
 
-/// <summary>The whole game on a simulated clock, over any number of restarts. A logged error ends it.</summary>
+/// <summary>
+/// The whole game on a simulated clock, over any number of restarts. A logged error ends it. The clock goes on from
+/// where the last run in the same folder left it, as a player's clock would.
+/// </summary>
 internal sealed class Playthrough : IDisposable
 {
+    /// <summary>Where a folder's simulated clock is noted, beside its progress.</summary>
+    public const string ClockNote = "simulated-clock.txt";
+
+    // Often enough that a killed run loses a moment only, as the real clock would go on.
+    private static readonly TimeSpan NoteEvery = TimeSpan.FromSeconds(5);
+
+    private static readonly DateTime FirstDay = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
     private readonly DirectoryInfo? _scratch;
     private readonly string _folder;
     private readonly Action? _launched;
@@ -13,11 +26,12 @@ internal sealed class Playthrough : IDisposable
     private int _seed;
     private LogEntry? _error;
     private double _breakAt = double.PositiveInfinity;
+    private DateTime _notedAt;
 
     /// <param name="seed">Each launch takes the next one.</param>
     /// <param name="folder">Where progress is kept; with none it is a new game, and thrown away at the end.</param>
     /// <param name="launched">Runs at every launch, before the content is installed.</param>
-    /// <param name="later">How long after the usual moment the clock starts.</param>
+    /// <param name="later">How long after the usual moment the clock starts: the folder's last moment, or a first day.</param>
     /// <param name="isDeveloper">As with --dev: the developer's dialog and overlay are there.</param>
     public Playthrough(
         int seed,
@@ -29,7 +43,7 @@ internal sealed class Playthrough : IDisposable
     {
         (_seed, _launched, _isDeveloper) = (seed, launched, isDeveloper);
         _folder = folder ?? (_scratch = Directory.CreateTempSubdirectory("brinefall-play-")).FullName;
-        Launch(new DateTime(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc) + later);
+        Launch(LastMoment(_folder) + later);
     }
 
     public event Action? Stepped;
@@ -46,6 +60,8 @@ internal sealed class Playthrough : IDisposable
         if (_error is { } error)
             throw new PlayFailure(error.Message);
         Stepped?.Invoke();
+        if (Clock.UtcNow - _notedAt >= NoteEvery || Clock.UtcNow < _notedAt)
+            NoteClock();
         if (Elapsed >= _breakAt)
             throw new TimeIsUp();
     }
@@ -78,10 +94,49 @@ internal sealed class Playthrough : IDisposable
         Launch(later);
     }
 
+    /// <summary>Ends the game as a kill would, with no chance to save, and starts it again.</summary>
+    public void Crash(TimeSpan closedFor = default)
+    {
+        var later = Clock.UtcNow + closedFor;
+        App.Halt();
+        Launch(later);
+    }
+
     public void Dispose()
     {
+        NoteClock();
         App.Quit();
         _scratch?.Delete(recursive: true);
+    }
+
+    /// <summary>
+    /// The simulated moment at which the last run in the folder ended. Without a note, the time of its newest file, as a
+    /// real window leaves it, but never before the first day, on which simulated runs have always begun.
+    /// </summary>
+    public static DateTime LastMoment(string folder)
+    {
+        var note = Path.Combine(folder, ClockNote);
+        if (
+            File.Exists(note)
+            && DateTime.TryParse(
+                File.ReadAllText(note),
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+                out var noted
+            )
+        )
+            return noted;
+        var models = new DataTool(folder).ModelDirectoriesPath;
+        return Directory.Exists(models) && Directory.EnumerateFiles(models).Any()
+            ? new[] { FirstDay, Directory.EnumerateFiles(models).Max(File.GetLastWriteTimeUtc) }.Max()
+            : FirstDay;
+    }
+
+    private void NoteClock()
+    {
+        _notedAt = Clock.UtcNow;
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, ClockNote), _notedAt.ToString("O", CultureInfo.InvariantCulture));
     }
 
     private void Launch(DateTime utc)
@@ -96,6 +151,7 @@ internal sealed class Playthrough : IDisposable
                 Log = Note,
             }
         );
+        NoteClock();
         _launched?.Invoke();
         GameContent.Install();
         Scenes.Load((int)SceneName.Loader);

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Brinefall.Tools;
 
 /// <summary>Plays as badly as it can for a long time, and checks that the game stays sound.</summary>
@@ -8,7 +10,7 @@ internal sealed class SoakCommand : ICommand
     public string Usage => "[--seed N] [--minutes M] [--data-dir DIR]";
 
     public string Summary =>
-        "Mixes random taps and walks with the autoplayer, travel and restarts, in the isles once the chain is done. Fails when the game goes wrong.";
+        "Mixes random taps and walks with the autoplayer, travel, quits, kills and clocks set back, in the isles once the chain is done. Fails when the game goes wrong, a store differs from its save or the story stops.";
 
     public bool Run(Arguments arguments)
     {
@@ -38,6 +40,8 @@ internal sealed class SoakCommand : ICommand
 /// <summary>Rounds of mischief, each followed by a rest and an inspection.</summary>
 internal sealed class Soak(Playthrough game, RandomSource chance)
 {
+    // As long as the chain is given to advance; the soak's rounds of play are shorter, so they are added up.
+    private const double StallSeconds = 900;
     private const double CalmDownSeconds = 40;
     private const double Tolerance = 1e-3;
     private const double LongestFlightSeconds = 5;
@@ -51,9 +55,13 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
     ];
 
     private Pilot _pilot = new(game.Step);
+    private Logbook? _logbook;
+    private (long? Task, int Deeds) _progress = (-1, 0);
+    private int _deeds;
+    private double _playedWithoutProgress;
 
     // Once the chain is done, play goes on in the isles, and what was done there lasts through restarts.
-    private readonly Logbook _logbook = new(_ => { });
+    private Logbook Logbook => _logbook ??= new Logbook(_ => _deeds++);
 
     // Before that, the way home would end behind a wall of ice.
     private static bool CanTravel =>
@@ -66,6 +74,7 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
             < 3 => ("fiddles", Fiddle),
             3 when CanTravel => ("travels", Journey),
             4 => ("restarts", Restart),
+            5 => ("is killed", Kill),
             _ => ("plays", (Action)Play),
         };
         Console.WriteLine(
@@ -76,8 +85,54 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
         Inspect();
     }
 
-    /// <summary>What the hero holds and what is saved differ by more than the pieces still lying about.</summary>
-    private static string? Discrepancy()
+    /// <summary>A store that differs from its record: the pack by more than the pieces still lying about.</summary>
+    private static string? Discrepancy() => PackDiscrepancy() ?? StoreDiscrepancy() ?? ConverterDiscrepancy();
+
+    // The storage and the workers write every change through to their records, as the pack does.
+    private static string? StoreDiscrepancy()
+    {
+        var stores = Scenes
+            .FindAll<Storage>()
+            .Select(storage => storage.SelfInventory)
+            .Concat(Scenes.FindAll<Worker>().Select(worker => worker.Inventory))
+            .GroupBy(inventory => inventory.InventoryOwner);
+        foreach (var owner in stores)
+        {
+            var saved = Services.Data.InventoryModel.GetInventoryLogic(owner.Key);
+            foreach (
+                var kind in owner.SelectMany(inventory => inventory.GetItemDatas().Values).GroupBy(i => i.ItemName)
+            )
+            {
+                var held = kind.Sum(item => item.Count);
+                if (held < 0 || !double.IsFinite(held) || Math.Abs(held - saved.GetByID(kind.Key).c) > Tolerance)
+                    return $"The {owner.Key} holds {held} {kind.Key}, and {saved.GetByID(kind.Key).c} are saved.";
+            }
+        }
+
+        return null;
+    }
+
+    // What a batch is using counts as unused input, as the converter saves it.
+    private static string? ConverterDiscrepancy()
+    {
+        foreach (var converter in Scenes.FindAll<Converter>().Where(converter => converter.IsInited))
+        {
+            var saved = Services.Data.ConverterModels.Get(converter.Id);
+            var inputs = converter.InputDatas.Select(
+                (input, group) =>
+                    input with
+                    {
+                        InputAmount = input.InputAmount + converter.ConvertDatas[group].Reserved,
+                    }
+            );
+            if (!inputs.SequenceEqual(saved.InputDatas) || !converter.OutputDatas.SequenceEqual(saved.OutputDatas))
+                return $"The converter {converter.Id} holds other stock than it saved.";
+        }
+
+        return null;
+    }
+
+    private static string? PackDiscrepancy()
     {
         var saved = Services.Data.InventoryModel.GetInventoryLogic(InventoryOwner.Player);
         var lying = Scenes
@@ -100,8 +155,19 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
 
     private static bool IsChainDone => TutorUtils.GetFirstAccentedTask() is { id: TutorUtils.tutorFinal };
 
-    private void Play() =>
-        game.Repeat(new Autoplayer(game.Step, IsChainDone ? _logbook : null).TakeTurn, chance.Range(20f, 90f));
+    // Everything that the autoplayer does in the isles is noted; once all of it is done, the story has nowhere to go.
+    private bool CanAdvance => !IsChainDone || !Explorer.IsDone(Logbook);
+
+    private void Play()
+    {
+        var seconds = chance.Range(20f, 90f);
+        game.Repeat(new Autoplayer(game.Step, IsChainDone ? Logbook : null).TakeTurn, seconds);
+        var progress = (TutorUtils.GetFirstAccentedTask()?.id, _deeds);
+        if (progress != _progress || !CanAdvance)
+            (_progress, _playedWithoutProgress) = (progress, 0);
+        else if ((_playedWithoutProgress += seconds) > StallSeconds)
+            throw new PlayFailure($"The story has not advanced in {_playedWithoutProgress:0} s of play.");
+    }
 
     private void Fiddle() => game.Repeat(Fidget, chance.Range(5f, 30f));
 
@@ -158,9 +224,23 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
     private void Restart()
     {
         Play();
-        game.Restart(TimeSpan.FromMinutes(chance.Range(0, 90)));
+        game.Restart(ClosedFor());
         _pilot = new Pilot(game.Step);
     }
+
+    // With no chance to save: what the last save holds is all there is.
+    private void Kill()
+    {
+        Play();
+        game.Crash(ClosedFor());
+        _pilot = new Pilot(game.Step);
+    }
+
+    // One time in three the clock has been set back meanwhile, by as much as a day.
+    private TimeSpan ClosedFor() =>
+        chance.Range(0, 3) == 0
+            ? -TimeSpan.FromMinutes(chance.Range(1, 24 * 60))
+            : TimeSpan.FromMinutes(chance.Range(0, 90));
 
     private void ComeToRest()
     {
@@ -186,8 +266,24 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
         }
     }
 
+    /// <summary>After a save, every file holds just what its model in memory does: storage, workers, machines, the pack.</summary>
+    private static void CompareWithDisk()
+    {
+        var data = Services.Get<IDataService>();
+        data.GetSerializedData(forceSerialization: true);
+        var files = new DataTool(App.Options.DataFolder);
+        foreach (var (type, model) in ((ProgressModelsContainer)data.Models).Models)
+        {
+            var path = files.PathOf(type);
+            var saved = File.Exists(path) ? DataSecurity.Decrypt(File.ReadAllBytes(path)) : null;
+            if (saved is not null && saved != JsonConvert.SerializeObject(model))
+                throw new PlayFailure($"{type.Name} on the disk differs from the game's after a save.");
+        }
+    }
+
     private void Inspect()
     {
+        CompareWithDisk();
         var (hero, from) = (Pilot.Hero, Body.Here);
         for (var degrees = 0; degrees < 720; degrees += 90)
         {

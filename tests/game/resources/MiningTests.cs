@@ -148,6 +148,38 @@ public class MiningTests
         game.RunUntil(() => !game.Find<Resource>().IsDeactivated, timeout: ResourceKinds.Pine.RespawnTime + 2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stump_waits_to_grow_back_while_the_hero_stands_on_it_or_arrives_there(bool isArrival)
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                yard.World.Pine("pine", Spot);
+                if (isArrival && yard.World.AddChild("Arrival", Spot) is var arrival)
+                    arrival.Add(new PlayerSpawnPoint { SpawnPoint = arrival });
+            },
+            (Tools_Main, 1)
+        );
+        game.WalkTo(Beside, 0.4f);
+        game.RunUntil(() => game.Find<Resource>().IsDeactivated);
+
+        if (isArrival)
+        {
+            game.Restart(closedFor: TimeSpan.FromSeconds(ResourceKinds.Pine.RespawnTime * 2));
+            game.Run(2);
+            Assert.True(game.Find<Resource>().IsDeactivated);
+            return;
+        }
+
+        game.Hero.SetPosition(Spot);
+        game.Run(ResourceKinds.Pine.RespawnTime + 2);
+        Assert.True(game.Find<Resource>().IsDeactivated);
+        game.WalkTo(Vector3.Zero);
+        game.RunUntil(() => !game.Find<Resource>().IsDeactivated, timeout: 4);
+    }
+
     [Fact]
     public void A_piece_taken_just_before_it_would_expire_still_arrives()
     {

@@ -134,7 +134,8 @@ public sealed class GetterMachine : BuildingEntity, IInteractable, ITriggerEnter
         if (emptyAt == 0)
             return 0;
 
-        var seconds = (Clock.UtcNow.Ticks - emptyAt) / TimeSpan.TicksPerSecond;
+        // An empty moment that lies ahead, as after the clock was set back, counts as now.
+        var seconds = (long)Clock.Since(emptyAt).TotalSeconds;
         return Math.Clamp(Step * seconds, 0, CurrentMaxCapacity);
     }
 

@@ -23,6 +23,7 @@ public sealed class SingleEnemySpawnPoint : Component
     internal List<ChunkController> _openedChunksToSpawn = [];
 
     private EnemyProcessorData<Enemy>? _spawned;
+    private bool _isAwaited;
 
     /// <summary>The living enemy of this point, if any.</summary>
     public Enemy? SpawnedEnemy => _spawned is { Enemy: { IsDead: false, IsDestroyed: false } enemy } ? enemy : null;
@@ -30,8 +31,31 @@ public sealed class SingleEnemySpawnPoint : Component
     public void Init()
     {
         // Once the point has spawned, each death brings the next enemy.
-        if (_spawned is null && Clock.UtcNow.Ticks >= Services.Data.EnemyModel.GetByID(_enemyKey).t)
+        if (_spawned is not null || _isAwaited)
+            return;
+
+        // A respawn saved under a clock since set back is never further off than the whole wait.
+        var ticksLeft = Services.Data.EnemyModel.GetByID(_enemyKey).t - Clock.UtcNow.Ticks;
+        var secondsLeft = Math.Clamp(ticksLeft / (double)TimeSpan.TicksPerSecond, 0, _secondRespawn);
+        if (secondsLeft <= 0)
+        {
             SpawnEnemy();
+            return;
+        }
+
+        _isAwaited = true;
+        Tweens
+            .After(
+                (float)secondsLeft,
+                () =>
+                {
+                    _isAwaited = false;
+                    if (_spawned is null)
+                        SpawnEnemy();
+                }
+            )
+            .Unscaled()
+            .TiedTo(this);
     }
 
     protected override void OnStart()

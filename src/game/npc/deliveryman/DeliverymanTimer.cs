@@ -11,8 +11,10 @@ public sealed class DeliverymanTimer(int defaultTotalSeconds)
     public void Init()
     {
         var start = Memento.GetLastUpdateTime();
-        var elapsed = (Clock.UtcNow.Ticks - start) / TimeSpan.TicksPerSecond;
-        if (start > 0 && elapsed < defaultTotalSeconds)
+        var elapsed = (long)Clock.Since(start).TotalSeconds;
+
+        // A start that lies ahead was saved under a clock since set back, and starts afresh.
+        if (start > 0 && start <= Clock.UtcNow.Ticks && elapsed < defaultTotalSeconds)
             TotalSeconds = defaultTotalSeconds - elapsed;
         else
             SetTotalSecondsToDefaultValue(defaultTotalSeconds);

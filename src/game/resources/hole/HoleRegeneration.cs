@@ -25,7 +25,9 @@ public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
     protected override void OnUpdate()
     {
         _unitsAtHole.RemoveWhere(static unit => !unit.IsActiveAndEnabled);
-        if (_unitsAtHole.Count > 0)
+
+        // A digger in a hole that is dug out waits for it to grow back: counted, the two would wait for each other.
+        if (_unitsAtHole.Count > 0 && (_hole.HasActiveParts || HoldsPlayer()))
         {
             _regenerationStartTime = Time.Now;
         }
@@ -34,5 +36,13 @@ public sealed class HoleRegeneration : Component, ITriggerEnter, ITriggerExit
             _hole.RegenerateCurrentFloor();
             _regenerationStartTime = Time.Now;
         }
+    }
+
+    private bool HoldsPlayer()
+    {
+        foreach (var unit in _unitsAtHole)
+            if (unit.Node.Get<Player>() is not null)
+                return true;
+        return false;
     }
 }

@@ -1,3 +1,5 @@
+using Brinefall.Game.World;
+
 namespace Brinefall.Game.Resources;
 
 /// <summary>A tree, rock or plant: it loses health to the right tool, drops pieces, and may grow back.</summary>
@@ -5,6 +7,9 @@ public sealed class Resource : Component, IInteractable, IDamageable
 {
     private const float WorkerDamage = 0.3f;
     private const float DropDeadRadius = 1;
+
+    // More than the hero's own width, so that he can always step away from what grew beside him.
+    private const float HeroClearance = 1;
     private const float HintHeight = 4;
     private const float HintSeconds = 1;
     private const float OverlappingSoundDelay = 0.02f;
@@ -47,6 +52,9 @@ public sealed class Resource : Component, IInteractable, IDamageable
 
     private bool IsRespawnDue => _isRespawnable && _lastHitTicks != 0 && GetPercentToRespawn() >= 1;
 
+    // Growing back around the hero, or where he arrives, would shut him in: it waits until the spot is free.
+    private bool IsSpotTaken => KeptClear.Touches(_resourceDestroyingHandler.Solid, HeroClearance);
+
     public void Initialize()
     {
         var record = Services.Data.RawResourceData.GetByID(_id);
@@ -54,7 +62,7 @@ public sealed class Resource : Component, IInteractable, IDamageable
         // After the clock was set back, everything ever felled would stay down until it had caught up.
         _lastHitTicks = Math.Min(record.t, Clock.UtcNow.Ticks);
         _isRespawnable = Setup.IsRespawnable;
-        CurrentHealth = record.i.Contains("none") || IsRespawnDue ? Setup.DefaultHealth : record.h;
+        CurrentHealth = record.i.Contains("none") || (IsRespawnDue && !IsSpotTaken) ? Setup.DefaultHealth : record.h;
         if (IsDeactivated)
         {
             WaitForRespawnOrVanish();
@@ -120,7 +128,7 @@ public sealed class Resource : Component, IInteractable, IDamageable
     /// <summary>Heals a half-mined resource too. The save stays as it is: the next start works the same out again.</summary>
     public void TryRespawn()
     {
-        if (!IsInitialized || !IsRespawnDue)
+        if (!IsInitialized || !IsRespawnDue || IsSpotTaken)
             return;
         CurrentHealth = Setup.DefaultHealth;
         _resourceRespawnerView.Hide();
@@ -129,7 +137,7 @@ public sealed class Resource : Component, IInteractable, IDamageable
 
     public double GetPercentToRespawn()
     {
-        var waited = TimeSpan.FromTicks(Clock.UtcNow.Ticks - _lastHitTicks).TotalSeconds;
+        var waited = Clock.Since(_lastHitTicks).TotalSeconds;
         return waited >= Setup.RespawnTime ? 1 : Math.Max(0, waited / Setup.RespawnTime);
     }
 

@@ -13,6 +13,9 @@ public sealed class ResourceDestroyingHandler : Component
     private bool _isRespawnAnimationPlaying;
     private int _partCounter = 1;
 
+    /// <summary>What stops a walker while the resource stands.</summary>
+    public Collider Solid => _resourceHitbox._collider;
+
     /// <summary>Where the next hit shows.</summary>
     public Node CurrentPart => _removableParts[Math.Min(_removableParts.Length, _partCounter) - 1];
 

@@ -52,7 +52,10 @@ public sealed class BasementService : IDisposable
     /// <summary>The wait runs from when the last quest was given, not from when it ended.</summary>
     public bool CanAcceptQuest()
     {
-        var hoursSinceLast = TimeSpan.FromTicks(Clock.UtcNow.Ticks - Model.AcceptQuestTicks).TotalHours;
+        // A quest given under a clock since set back starts the wait afresh, so that it is never longer than it is.
+        if (Model.AcceptQuestTicks > Clock.UtcNow.Ticks)
+            Model.AcceptQuestTicks = Clock.UtcNow.Ticks;
+        var hoursSinceLast = Clock.Since(Model.AcceptQuestTicks).TotalHours;
         return QuestTransaction.Status == BasementQuestWorkingStatus.not_installed
             && (Model.AcceptQuestTicks <= 0 || hoursSinceLast >= _basementConfigurator.BetweemQuestsDelayInHours);
     }

@@ -25,7 +25,7 @@ public abstract class TimedBonus : ITimeBonus
         StartClock();
     }
 
-    public virtual long GetCurrentTime() => (long)TimeUseBonus;
+    public virtual long GetCurrentTime() => TimeUseBonus > 0 ? (long)TimeUseBonus : 0;
 
     public virtual void UpdateTime() => TimeUseBonus += Time.Delta;
 
@@ -50,7 +50,13 @@ public abstract class TimedBonus : ITimeBonus
 /// <summary>A bonus that runs by the wall clock, also while the game is closed.</summary>
 public abstract class RealTimeBonus : TimedBonus
 {
-    public override long GetCurrentTime() => (Clock.UtcNow.Ticks - (long)TimeUseBonus) / TimeSpan.TicksPerSecond;
+    /// <remarks>A start that lies ahead, as after the clock was set back, starts the bonus afresh now: never more than its whole duration is left.</remarks>
+    public override long GetCurrentTime()
+    {
+        if (!(TimeUseBonus <= Clock.UtcNow.Ticks))
+            TimeUseBonus = Clock.UtcNow.Ticks;
+        return (long)Clock.Since((long)TimeUseBonus).TotalSeconds;
+    }
 
     public override void UpdateTime() { }
 

@@ -30,7 +30,12 @@ public sealed class UniqDailyRewardPanelController : Component
 
     protected override void OnStart()
     {
-        if (Model.Get() is { dailyResourceItems.Count: >= 2 } stored && stored.timeEndOffer >= Clock.UtcNow.Ticks)
+        // An end more than a day ahead was saved under a clock since set back: that offer is over.
+        if (
+            Model.Get() is { dailyResourceItems.Count: >= 2 } stored
+            && stored.timeEndOffer >= Clock.UtcNow.Ticks
+            && stored.timeEndOffer - Clock.UtcNow.Ticks <= TimeSpan.TicksPerDay
+        )
             Show(stored);
         else
             RefreshOffer();

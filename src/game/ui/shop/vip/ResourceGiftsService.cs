@@ -32,7 +32,10 @@ public sealed class ResourceGiftsService : IDisposable
     {
         var setup = await ResourceGiftsSetup.GetInstanceAsync();
         var info = _projectDatasContainer.InfoAboutPlayerModel;
-        var waited = TimeSpan.FromTicks(Clock.UtcNow.Ticks - info.GetLastGiftTime());
+        // A gift time that lies ahead, as after the clock was set back, starts the wait afresh.
+        if (info.GetLastGiftTime() > Clock.UtcNow.Ticks)
+            info.SetGiftTime(Clock.UtcNow.Ticks);
+        var waited = Clock.Since(info.GetLastGiftTime());
         if (
             _gameExtensionService.IsUnlockedGameExtension(GameExtension.VipOffer)
             && waited.TotalDays >= setup.DayToGiveGift
