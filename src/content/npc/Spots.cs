@@ -3,6 +3,9 @@ namespace Brinefall.Content;
 /// <summary>Places on the ground where standing still does something.</summary>
 internal static class Spots
 {
+    /// <summary>Seconds to stand still on a spot that takes payment, so that one who walks across it pays nothing.</summary>
+    public const float Dwell = 0.5f;
+
     private const float Size = 4;
 
     /// <summary>A marked square with an emblem, and a trigger on the node that is returned.</summary>

@@ -8,7 +8,13 @@ internal static class Camp
 
     private const float BlockRadius = 1.7f;
     private const float HearthRadius = 2.3f;
-    private const float PayingRadius = 5;
+
+    // Just beyond where the hearth stops the goblin, so that only one who walks up to the fire pays; the paths
+    // of the harbour cross beside it.
+    private const float PayingRadius = 3;
+
+    // As long as a person takes to stop and look, so that a pause on the way by is not taken for a payment.
+    private const float PayingDwell = 1;
 
     /// <summary>One level of the bonfire: its wait, how many villagers it can have thawed in all, and its price.</summary>
     public static BonfireData FireLevel(long seconds, int thaws, params (ItemName Item, double Count)[] price) =>
@@ -35,7 +41,7 @@ internal static class Camp
                 {
                     _bonfireDatas = [.. levels],
                     _inputZone = node.Detector(PayingRadius),
-                    _interactDelay = 0.5f,
+                    _interactDelay = PayingDwell,
                     _transferDelay = 0.06f,
                     _timerBySecond = node.Add<TimerBySecond>(),
                     _bonfireVisual = Hearth(node.AddChild("Hearth"), levels.Length),

@@ -6,6 +6,8 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     internal string _id = "";
     internal PlayerDetector _inputZone = null!;
     internal float _transferDelay = 0.1f;
+
+    /// <summary>Seconds to stand still in the zone before the first unit goes in.</summary>
     internal float _interactDelay = 1;
 
     private LevelRecord? _record;
@@ -49,6 +51,10 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
 
         _priceWindow.Initialize(ResourceLeftToPut);
         ShowOffer(_priceWindow, next);
+
+        // One who claimed the last level stands in the zone already, and pays for the next without stepping out.
+        if (_inputZone.IsPlayerInTrigger && State == UpgradeStates.UpdateView)
+            OnPlayerEntered(Services.Get<Player>());
     }
 
     /// <summary>The saved record of this id, or a new one.</summary>
@@ -128,7 +134,7 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
         {
             _priceWindow?.ScaleToOne();
             _deposit?.Stop();
-            _deposit = StartRoutine(Deposit());
+            _deposit = StartRoutine(Deposit(player));
         }
     }
 
@@ -147,13 +153,22 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
         _priceWindow?.ScaleToZero();
     }
 
-    private IEnumerable<Wait> Deposit()
+    // Only one who stands still pays, so that walking across the zone costs nothing. A step pauses the payment and
+    // starts the wait again.
+    private IEnumerable<Wait> Deposit(Player player)
     {
-        yield return Wait.Seconds(_interactDelay);
+        var stood = 0f;
         foreach (var owed in ResourceLeftToPut.ToArray())
         {
             while (owed.count >= 1 && Services.Inventory.GetItemCount(owed.resource) >= 1)
             {
+                if (player.IsMoving || stood < _interactDelay)
+                {
+                    stood = player.IsMoving ? 0 : stood + Time.Delta;
+                    yield return Wait.Frame;
+                    continue;
+                }
+
                 PutInStorage(owed);
                 if (ResourceLeftToPut.Count > 0)
                     yield return Wait.Seconds(_transferDelay);
