@@ -9,8 +9,9 @@ internal static class Person
     // A person lets go once the goblin's feet are well on the marks, not as his shoulder brushes them.
     private const float Inset = 0.3f;
 
-    // How near the goblin's body must come to what is drawn of a tree or rock to touch it.
-    private const float Touch = 0.35f;
+    // How near the goblin's middle must come to what is drawn of a tree or rock for him to seem to touch it, seen
+    // from the camera, which looks down at a slant.
+    private const float Touch = 1;
 
     private const float BodyRadius = 0.7f;
 
@@ -68,6 +69,8 @@ internal sealed class Witness
     private double _movedAt;
     private double _lastPaidAt;
     private Node? _standingOn;
+    private double _stoppedAt;
+    private bool _askedAtStop;
 
     public Witness(Playthrough game)
     {
@@ -154,18 +157,23 @@ internal sealed class Witness
         }
 
         var now = _game.Elapsed;
+
+        // A dialog or a pause holds him up without making him step. A price that comes up while he stands there,
+        // as the next level's does when one is claimed, was not what he stopped for.
         if (hero.IsMoving)
-            _movedAt = now;
-        if (hero.IsMoving || Body.IsHeldUp)
-            _stillSince = now;
-        var isStill = now - _stillSince > Studio.FrameTime * 2;
-        if (!isStill)
+            (_movedAt, _stillSince) = (now, now);
+        var pad = Pads().FirstOrDefault(pad => Person.IsOn(pad.Zone));
+        if (pad.Zone != _standingOn || _stillSince != _stoppedAt)
+            (_standingOn, _stoppedAt, _lastPaidAt, _askedAtStop) = (
+                pad.Zone,
+                _stillSince,
+                now,
+                pad.Asks?.Invoke() == true
+            );
+        if (Body.IsHeldUp || now - _stillSince <= Studio.FrameTime * 2)
             return;
 
-        var pad = Pads().FirstOrDefault(pad => Person.IsOn(pad.Zone));
-        if (pad.Zone != _standingOn)
-            (_standingOn, _lastPaidAt) = (pad.Zone, now);
-        if (pad.Zone is not null && pad.Asks() && now - Math.Max(_stillSince, _lastPaidAt) > PadPatience)
+        if (_askedAtStop && pad.Asks?.Invoke() == true && now - Math.Max(_stillSince, _lastPaidAt) > PadPatience)
         {
             StuckOnPads += Studio.FrameTime;
             Note("seconds stuck", pad.Zone, Studio.FrameTime);

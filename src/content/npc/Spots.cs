@@ -4,7 +4,7 @@ namespace Brinefall.Content;
 internal static class Spots
 {
     /// <summary>Seconds to stand still on a spot that takes payment, so that one who walks across it pays nothing.</summary>
-    public const float Dwell = 0.5f;
+    public const float Dwell = 1;
 
     private const float Size = 4;
 
@@ -12,7 +12,9 @@ internal static class Spots
     public static Node StandingSpot(this Node parent, string name, Vector3 at, Sprite emblem)
     {
         var spot = parent.AddChild(name, at);
-        spot.Trigger(Size - 0.6f, Size - 0.6f);
+        // The camera looks down at a slant, so a goblin whose body is seen inside the marks may have his feet a
+        // little short of them: he counts as on the spot once he touches the marks.
+        spot.Trigger(Size - 0.2f, Size - 0.2f);
         var mark = spot.AddChild("Mark", new(0, 0.12f, 0));
         mark.LocalEulerAngles = new(90, 0, 0);
         mark.Add(new SpriteRenderer { Sprite = UiSkin.Brackets, Size = new(Size) });

@@ -9,9 +9,9 @@ internal static class Camp
     private const float BlockRadius = 1.7f;
     private const float HearthRadius = 2.3f;
 
-    // Just beyond where the hearth stops the goblin, so that only one who walks up to the fire pays; the paths
-    // of the harbour cross beside it.
-    private const float PayingRadius = 3;
+    // Takes in one who seems to stand at the ring of stones as the camera sees him, which is a good stride short
+    // of it. The paths of the harbour cross here too, so the fire takes nothing until he has stood still a while.
+    private const float PayingRadius = 5;
 
     // As long as a person takes to stop and look, so that a pause on the way by is not taken for a payment.
     private const float PayingDwell = 1;

@@ -7,7 +7,7 @@ internal static class Mineables
 
     // The hero's reach is a ball of 2.2 at the height of his chest. Short of a canopy or a rock by this, it takes in a
     // goblin who stands against what is drawn, though a trunk far inside it stops him sooner.
-    private const float CanopyShortfall = 1.5f;
+    private const float CanopyShortfall = 0.8f;
 
     private static readonly ResourceDropOnGroundAnimationParameters Toss = new(
         Ease.Linear,

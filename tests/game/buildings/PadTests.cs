@@ -53,6 +53,22 @@ public sealed class PadTests
     }
 
     [Fact]
+    public void The_bonfire_takes_what_comes_to_hand_while_one_stands_at_it()
+    {
+        using var game = TestGame.Start(
+            yard => yard.World.Bonfire(Spot, Camp.FireLevel(5, 1, (Res_Wood, 20))),
+            (Res_Wood, 5)
+        );
+        game.WalkTo(Spot + Vector3.Back * 3.5f, within: 0.5f);
+        game.RunUntil(() => game.Held(Res_Wood) == 0);
+
+        game.Give((Res_Wood, 5));
+        game.Run(2);
+
+        Assert.Equal(10, game.Find<Bonfire>().Owed.Single().count);
+    }
+
+    [Fact]
     public void A_site_that_something_else_called_away_from_pays_when_stood_on_again()
     {
         using var game = TestGame.Start(

@@ -46,7 +46,7 @@ public class WalkingTests
             (Tools_Main, 1)
         );
         var resource = game.Find<Resource>();
-        var edge = resource.Node.Children.OfType<Breakable>().Single().Spread + 0.35f;
+        var edge = resource.Node.Children.OfType<Breakable>().Single().Spread + 1;
 
         game.WalkTo(at + Vector3.Back * edge, within: 0.1f);
         var health = resource.CurrentHealth;
