@@ -57,7 +57,7 @@ internal static class Person
 internal sealed class Witness
 {
     // Longer than any pad makes one stand before it takes the first unit.
-    private const double PadPatience = 1.5;
+    private const double PadPatience = 2.5;
 
     // A stop shorter than this is a step, not a decision to stand.
     private const double DeliberateStop = 0.9;
@@ -170,6 +170,9 @@ internal sealed class Witness
                 now,
                 pad.Asks?.Invoke() == true
             );
+        // Nothing is paid while a dialog or a pause holds him up, so the wait for the pad starts afresh after it.
+        if (Body.IsHeldUp)
+            _lastPaidAt = now;
         if (Body.IsHeldUp || now - _stillSince <= Studio.FrameTime * 2)
             return;
 

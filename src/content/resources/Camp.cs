@@ -13,8 +13,9 @@ internal static class Camp
     // of it. The paths of the harbour cross here too, so the fire takes nothing until he has stood still a while.
     private const float PayingRadius = 5;
 
-    // As long as a person takes to stop and look, so that a pause on the way by is not taken for a payment.
-    private const float PayingDwell = 1;
+    // Longer than a pause on the way by, to read the screen or take a fresh grip: the paths cross at the fire, and a
+    // goblin who bumps into it on his way stops there for a moment.
+    private const float PayingDwell = 2;
 
     /// <summary>One level of the bonfire: its wait, how many villagers it can have thawed in all, and its price.</summary>
     public static BonfireData FireLevel(long seconds, int thaws, params (ItemName Item, double Count)[] price) =>
