@@ -17,9 +17,10 @@ internal sealed class Autoplayer
 
     /// <param name="step">Runs one frame of the game.</param>
     /// <param name="logbook">With one, it explores the isles instead of following the tasks.</param>
-    public Autoplayer(Action step, Logbook? logbook = null)
+    /// <param name="isPerson">Walks as a person would: see <see cref="Body.IsPerson"/>.</param>
+    public Autoplayer(Action step, Logbook? logbook = null, bool isPerson = false)
     {
-        _body = new Body(new Pilot(step), step);
+        _body = new Body(new Pilot(step), step) { IsPerson = isPerson };
         _supplies = new Supplies(_body, this);
         _shopper = new Shopper(_body);
         _delver = new Delver(_body, Fight);
@@ -37,6 +38,7 @@ internal sealed class Autoplayer
     {
         var frame = Time.Frame;
         _body.Doing = "";
+        Person.Goal = null;
         _supplies.Forget();
         if (!ClearTheWay() && !(IsHome && _shopper.Shop()) && !_delver.Delve() && !Hire())
         {

@@ -9,6 +9,9 @@ internal sealed class Body(Pilot pilot, Action step)
 
     public static Vector3 Here => Pilot.Hero.Node.Position;
 
+    /// <summary>Stops as soon as the goblin touches what it makes for, and walks into a zone only once.</summary>
+    public bool IsPerson { get; init; }
+
     /// <summary>What it is up to, for the report of a stall.</summary>
     public string Doing { get; set; } = "";
 
@@ -53,7 +56,7 @@ internal sealed class Body(Pilot pilot, Action step)
     {
         const float Patience = 2.5f;
         var trigger = zone.Get<Collider>();
-        if (trigger is not null && trigger.Bounds.Contains(Here with { Y = trigger.Bounds.Center.Y }))
+        if (!IsPerson && trigger is not null && trigger.Bounds.Contains(Here with { Y = trigger.Bounds.Center.Y }))
             StepAside(trigger.Bounds.Extents.Flat.Length() + 1.5f);
         if (!Enter(zone))
             return;
@@ -70,7 +73,10 @@ internal sealed class Body(Pilot pilot, Action step)
         var middle = zone.Get<Collider>()?.Bounds.Center ?? zone.Position;
         var isOpen = Navigation.FindPath(Here, middle, _path, maxDetour: 200);
         var goal = isOpen ? _path.Corners[^1] : middle;
-        return WalkTo(() => goal, within: 0.6f);
+        if (!IsPerson)
+            return WalkTo(() => goal, within: 0.6f);
+        Person.Goal = zone;
+        return WalkTo(() => goal, within: 0.6f, until: () => Person.IsOn(zone)) || Person.IsOn(zone);
     }
 
     public void StepAside(float distance)

@@ -1,12 +1,13 @@
 namespace Brinefall.Tools;
 
 /// <summary>The autoplayer going through the chain of tasks, with a line printed for each.</summary>
-internal sealed class ChainRun(Playthrough game)
+/// <param name="isPerson">Walks as a person would: see <see cref="Body.IsPerson"/>.</param>
+internal sealed class ChainRun(Playthrough game, bool isPerson = false)
 {
     private const double StallSeconds = 900;
 
     private readonly QuestWatch _questWatch = new(game);
-    private Autoplayer _player = new(game.Step);
+    private Autoplayer _player = new(game.Step, isPerson: isPerson);
     private Logbook? _logbook;
     private long _reached = -1;
     private double _reachedAt;
@@ -33,7 +34,7 @@ internal sealed class ChainRun(Playthrough game)
             _reachedAt = game.Elapsed;
             Noted?.Invoke(deed);
         });
-        _player = new Autoplayer(game.Step, logbook);
+        _player = new Autoplayer(game.Step, logbook, isPerson);
         return PlayUntil(() => Explorer.IsDone(logbook), restartEvery);
     }
 
@@ -45,7 +46,7 @@ internal sealed class ChainRun(Playthrough game)
             {
                 Observe();
                 game.Restart();
-                _player = new Autoplayer(game.Step, _logbook);
+                _player = new Autoplayer(game.Step, _logbook, isPerson);
             }
 
             return true;

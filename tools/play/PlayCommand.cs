@@ -6,10 +6,10 @@ internal sealed class PlayCommand : ICommand
     public string Name => "play";
 
     public string Usage =>
-        "[--seed N] [--until TASK] [--data-dir DIR] [--restart-every SECONDS] [--explore] [--verbose]";
+        "[--seed N] [--until TASK] [--data-dir DIR] [--restart-every SECONDS] [--explore] [--person] [--verbose]";
 
     public string Summary =>
-        "Plays the chain through the pointer, up to the task of that number; --explore goes on to the isles. Fails on a stall or an error.";
+        "Plays the chain through the pointer, up to the task of that number; --explore goes on to the isles; --person walks as a person would and counts what would annoy one. Fails on a stall or an error.";
 
     public bool Run(Arguments arguments)
     {
@@ -19,10 +19,15 @@ internal sealed class PlayCommand : ICommand
         var restartEvery = arguments.Option("--restart-every", double.PositiveInfinity);
         var isVerbose = arguments.Flag("--verbose");
         var explores = arguments.Flag("--explore");
+        var isPerson = arguments.Flag("--person");
         arguments.End();
 
         using var game = new Playthrough(seed, folder);
-        var run = new ChainRun(game) { IsVerbose = isVerbose };
-        return run.Play(lastTask, restartEvery) && (!explores || run.Explore(restartEvery));
+        var witness = isPerson ? new Witness(game) : null;
+        var run = new ChainRun(game, isPerson) { IsVerbose = isVerbose };
+        var isDone = run.Play(lastTask, restartEvery) && (!explores || run.Explore(restartEvery));
+        if (witness is not null)
+            Console.WriteLine($"{game.Timestamp}  {witness.Report}");
+        return isDone && witness?.IsClean != false;
     }
 }

@@ -115,7 +115,7 @@ internal sealed class Supplies(Body body, Autoplayer player)
         Scenes.Find<ZoneHandler>() is not { } frost
         || (thing.Node.Position - frost._healthyZone.Node.Position).Flat.Length() < frost.ZoneRadius;
 
-    private static bool CanMine(ResourceSetup setup) =>
+    public static bool CanMine(ResourceSetup setup) =>
         Pack.Held(setup.IsMinedBy) > 0
         && Pilot.Hero.EquipmentHandler.TryGetEquipment(setup.IsMinedBy, out var tool)
         && setup.IsEnoughLevel(tool.ItemLvl);
@@ -291,7 +291,9 @@ internal sealed class Supplies(Body body, Autoplayer player)
             aim.Node,
             within: 1,
             until: () =>
-                aim.IsDeactivated || (hero.CurrentInteractable is Resource && Body.DistanceTo(aim) < MiningReach)
+                aim.IsDeactivated
+                || (body.IsPerson && Person.Touches(aim))
+                || (hero.CurrentInteractable is Resource && Body.DistanceTo(aim) < MiningReach)
         );
         target = hero.CurrentInteractable as Resource ?? aim;
         for (var health = double.NaN; target.Exists() && !target.IsDeactivated && target.CurrentHealth != health; )

@@ -75,7 +75,9 @@ internal static class Sites
     public static BuildingSite Site(Structure? rising, float plotZ)
     {
         var root = new Node("Building site");
-        root.Trigger(PadSize - 1.4f, PadSize - 1.4f);
+        // Deeper at the front, under the sign: a goblin seen below the sign stands short of the pad, as the camera
+        // looks down at a slant, and is on it for all a person can tell.
+        root.Trigger(PadSize - 1.4f, PadSize + 0.2f).Center += Vector3.Back * 0.8f;
         root.Add<ResourceAppender>();
         var visual = root.AddChild("Visual");
         var plot = visual.AddChild("Plot", new(0, 0, plotZ));

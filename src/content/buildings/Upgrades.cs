@@ -67,7 +67,7 @@ internal static class Upgrades
             new BuildingBridge
             {
                 _inputZone = pad.Add<PlayerDetector>(),
-                _interactDelay = 0.5f,
+                _interactDelay = Spots.Dwell,
                 _transferDelay = 0.05f,
                 _timerBySecond = root.Add<TimerBySecond>(),
                 _buildingBridgeUIPresenter = root.BridgeWindows(pad.AddChild("Window", new(-1, 5, 1.5f))),

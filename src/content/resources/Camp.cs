@@ -8,7 +8,14 @@ internal static class Camp
 
     private const float BlockRadius = 1.7f;
     private const float HearthRadius = 2.3f;
+
+    // Takes in one who seems to stand at the ring of stones as the camera sees him, which is a good stride short
+    // of it. The paths of the harbour cross here too, so the fire takes nothing until he has stood still a while.
     private const float PayingRadius = 5;
+
+    // Longer than a pause on the way by, to read the screen or take a fresh grip: the paths cross at the fire, and a
+    // goblin who bumps into it on his way stops there for a moment.
+    private const float PayingDwell = 2;
 
     /// <summary>One level of the bonfire: its wait, how many villagers it can have thawed in all, and its price.</summary>
     public static BonfireData FireLevel(long seconds, int thaws, params (ItemName Item, double Count)[] price) =>
@@ -35,7 +42,7 @@ internal static class Camp
                 {
                     _bonfireDatas = [.. levels],
                     _inputZone = node.Detector(PayingRadius),
-                    _interactDelay = 0.5f,
+                    _interactDelay = PayingDwell,
                     _transferDelay = 0.06f,
                     _timerBySecond = node.Add<TimerBySecond>(),
                     _bonfireVisual = Hearth(node.AddChild("Hearth"), levels.Length),

@@ -5,6 +5,10 @@ internal static class Mineables
 {
     private const float TriggerHeight = 5;
 
+    // The hero's reach is a ball of 2.2 at the height of his chest. Short of a canopy or a rock by this, it takes in a
+    // goblin who stands against what is drawn, though a trunk far inside it stops him sooner.
+    private const float CanopyShortfall = 0.8f;
+
     private static readonly ResourceDropOnGroundAnimationParameters Toss = new(
         Ease.Linear,
         JumpDuration: 0.38f,
@@ -173,7 +177,7 @@ internal static class Mineables
                 _capsuleTriggerCollider = resource.Node.Add(
                     new CapsuleCollider
                     {
-                        Radius = model.Radius,
+                        Radius = MathF.Max(model.Radius, model.Spread - CanopyShortfall),
                         Height = TriggerHeight,
                         Center = Vector3.Up * 2,
                         IsTrigger = true,

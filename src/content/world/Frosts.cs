@@ -34,7 +34,9 @@ internal static class Frosts
             {
                 _healthyZone = animation._healthyZone,
                 _cursedZoneAnimation = animation,
-                _periodicDamageHandler = node.Add<PeriodicDamageHandler>(),
+                _periodicDamageHandler = node.Add(
+                    new PeriodicDamageHandler { _causeIcon = IconArt.Snowflake.Icon, _cureIcon = IconArt.Fire.Icon }
+                ),
                 _entityBuyConditions = [new EntityBuyCondition { DesiredEntityType = bitesAfter }],
             }
         );

@@ -32,7 +32,7 @@ public sealed class ProductionTests
     {
         using var game = TestGame.Start(Sawmill, (Res_Wood, 1.5));
         game.WalkTo(Built<Converter>(game)._inputZone.Node);
-        game.Run(1);
+        game.Run(2);
 
         Assert.Equal(0.5, game.Held(Res_Wood));
     }

@@ -29,6 +29,48 @@ public class WalkingTests
         Assert.InRange(MathF.Abs(stop.X), 0, 0.5f);
     }
 
+    [Theory]
+    [InlineData("pine")]
+    [InlineData("rock")]
+    public void A_goblin_who_stands_against_what_is_drawn_of_a_tree_or_rock_works_it(string kind)
+    {
+        var at = new Vector3(0, 0, 9);
+        using var game = TestGame.Start(
+            yard =>
+            {
+                if (kind == "pine")
+                    yard.World.Pine(kind, at);
+                else
+                    yard.World.Rock(kind, at);
+            },
+            (Tools_Main, 1)
+        );
+        var resource = game.Find<Resource>();
+        var edge = resource.Node.Children.OfType<Breakable>().Single().Spread + 1;
+
+        game.WalkTo(at + Vector3.Back * edge, within: 0.1f);
+        var health = resource.CurrentHealth;
+        game.Run(1.5f);
+
+        Assert.True(resource.CurrentHealth < health, $"The goblin stood {edge:0.0} from the {kind} and did nothing.");
+    }
+
+    [Theory]
+    [InlineData(0)] // head-on
+    [InlineData(0.3f)] // at a slant
+    public void A_goblin_who_walks_into_a_building_slides_round_it(float slant)
+    {
+        using var game = TestGame.Start(yard => yard.World.Solid(8, 3, new(0.4f, 0, 6)));
+
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Pilot.Steer(Vector3.Forward + Vector3.Right * slant);
+            game.Step();
+        }
+
+        Assert.True(game.Hero.Node.Position.Z > 9, $"The goblin stuck at {game.Hero.Node.Position}.");
+    }
+
     [Fact]
     public void The_same_seed_and_input_give_the_same_positions()
     {

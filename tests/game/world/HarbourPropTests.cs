@@ -23,6 +23,12 @@ public sealed class HarbourPropTests
         );
         Assert.False(game.Find<ActivateColliderAction>().Collider.Enabled);
         game.WalkTo<BuildingSite>();
+
+        // The frost bites as soon as the forge stands, before the thaw has grown to the hero, and says so.
+        game.RunUntil(() => game.Hero.CurrentHealth < game.Hero.PlayerCharacterSetup.DefaultHealth);
+        var hint = game.Hero.HintHandler;
+        Assert.True(hint.IsShowed, "The first bite of the frost came with nothing to say what bit.");
+        Assert.Equal(IconArt.Snowflake.Icon, hint._hintView._hintImage.Sprite);
         game.RunUntil(() => game.Find<ZoneHandler>().ZoneRadius == 15);
         game.Run(3);
         var health = game.Hero.CurrentHealth;

@@ -87,6 +87,9 @@ public sealed class BuildingSite : Component, IInteractable, IInteractionZone, I
         if (!IsInteractionAvailable)
             return;
 
+        // A visit cut short by something else coming within reach leaves the flag set, and the next stand would
+        // then never pay.
+        (_isInteracted, _interactTimer) = (false, 0);
         _interactRoutine?.Stop();
         _interactRoutine = StartRoutine(InteractRoutine(player));
     }

@@ -3,6 +3,8 @@ namespace Brinefall.Game.Buildings;
 /// <summary>A zone that sells, unit by unit, the listed resources of the player who stands in it.</summary>
 public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITriggerExit
 {
+    private const float StandingSeconds = 1;
+
     internal BuildingSiteAnimation _animation = null!;
     internal Node? _buildingSiteVisual;
     internal List<ItemName> _selectedResourcesForSelling = [];
@@ -29,7 +31,7 @@ public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITri
     }
 
     public bool IsTutor { get; internal set; } = true;
-    public Wait DelayBeforeInteraction => Wait.Seconds(1);
+    public Wait DelayBeforeInteraction => Wait.Seconds(StandingSeconds);
     public Wait RepeatInteractionDelay => Wait.Seconds(0.1f);
 
     public static bool HasResource(ItemName itemName, double count) =>
@@ -82,11 +84,20 @@ public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITri
         _itemsContainer?.Release();
     }
 
+    // Only one who stands still sells, so that walking across the zone sells nothing. A step pauses the sale and
+    // starts the wait again.
     private IEnumerable<Wait> Sell()
     {
-        yield return DelayBeforeInteraction;
-        while (true)
+        var player = Services.Get<Player>();
+        for (var stood = 0f; ; )
         {
+            if (player.IsMoving || stood < StandingSeconds)
+            {
+                stood = player.IsMoving ? 0 : stood + Time.Delta;
+                yield return Wait.Frame;
+                continue;
+            }
+
             foreach (var held in _playersResources)
                 OnResourceSell(held.resource, 1);
             yield return RepeatInteractionDelay;

@@ -6,6 +6,8 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     internal string _id = "";
     internal PlayerDetector _inputZone = null!;
     internal float _transferDelay = 0.1f;
+
+    /// <summary>Seconds to stand still in the zone before the first unit goes in.</summary>
     internal float _interactDelay = 1;
 
     private LevelRecord? _record;
@@ -49,6 +51,14 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
 
         _priceWindow.Initialize(ResourceLeftToPut);
         ShowOffer(_priceWindow, next);
+
+        // One who claimed the last level stands in the zone already. He pays for the next without stepping out, but
+        // only once he has stopped afresh, so that what he holds for other things is not taken as he claims.
+        if (_inputZone.IsPlayerInTrigger && State == UpgradeStates.UpdateView)
+        {
+            _priceWindow.ScaleToOne();
+            _deposit = StartRoutine(Deposit(Services.Get<Player>(), mustStepFirst: true));
+        }
     }
 
     /// <summary>The saved record of this id, or a new one.</summary>
@@ -131,7 +141,7 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
         {
             _priceWindow?.ScaleToOne();
             _deposit?.Stop();
-            _deposit = StartRoutine(Deposit());
+            _deposit = StartRoutine(Deposit(player, mustStepFirst: false));
         }
     }
 
@@ -150,20 +160,31 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
         _priceWindow?.ScaleToZero();
     }
 
-    private IEnumerable<Wait> Deposit()
+    // Only one who stands still pays, so that walking across the zone costs nothing. A step pauses the payment and
+    // starts the wait again. What he picks up while he stands there goes in as well. One who must step first was in
+    // the zone before the price came up.
+    private IEnumerable<Wait> Deposit(Player player, bool mustStepFirst)
     {
-        yield return Wait.Seconds(_interactDelay);
-        foreach (var owed in ResourceLeftToPut.ToArray())
+        var stood = 0f;
+        while (ResourceLeftToPut.Count > 0)
         {
-            while (owed.count >= 1 && Services.Inventory.GetItemCount(owed.resource) >= 1)
+            var owed = ResourceLeftToPut.Find(price =>
+                price.count >= 1 && Services.Inventory.GetItemCount(price.resource) >= 1
+            );
+            mustStepFirst &= !player.IsMoving;
+            if (mustStepFirst || owed is null || player.IsMoving || stood < _interactDelay)
             {
-                PutInStorage(owed);
-                if (ResourceLeftToPut.Count > 0)
-                    yield return Wait.Seconds(_transferDelay);
+                stood = player.IsMoving ? 0 : stood + Time.Delta;
+                yield return Wait.Frame;
+                continue;
             }
+
+            PutInStorage(owed);
+            if (ResourceLeftToPut.Count > 0)
+                yield return Wait.Seconds(_transferDelay);
         }
 
-        if (ResourceLeftToPut.Count > 0 || NextLevel is not { } next)
+        if (NextLevel is not { } next)
             yield break;
 
         BeginUpgrade(next.TimeInSecondsForUpgrade);

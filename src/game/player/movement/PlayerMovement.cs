@@ -9,6 +9,9 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
     /// <summary>The steepest contact, in degrees, that still counts as ground.</summary>
     internal float _angle = 60;
     private Vector3 _normal;
+    private Vector3 _wall;
+    private Collider? _wallOwner;
+    private Vector3 _heading;
     private float _currentRotateSpeed;
     private float _minDotProduct;
 
@@ -96,8 +99,17 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
 
     public void OnContactStay(in Contact contact)
     {
-        if (Enabled && contact.Normal.Y >= _minDotProduct)
+        if (!Enabled)
+            return;
+        if (contact.Normal.Y >= _minDotProduct)
+        {
             _normal += contact.Normal;
+        }
+        else if (contact.Normal.Y > -_minDotProduct && !contact.Normal.Flat.IsNearZero)
+        {
+            _wall += contact.Normal.Flat.Normalized;
+            _wallOwner = contact.Other;
+        }
     }
 
     protected override void OnFixedUpdate()
@@ -105,19 +117,43 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
         if (!_normal.IsNearZero)
             Move();
         if (IsMoving)
-            Node.Forward = Vector3
-                .RotateTowards(Node.Forward, MovementDirection, _currentRotateSpeed * Time.Delta)
-                .Flat;
-        _normal = Vector3.Zero;
+            Node.Forward = Vector3.RotateTowards(Node.Forward, _heading, _currentRotateSpeed * Time.Delta).Flat;
+        (_normal, _wall, _wallOwner) = (Vector3.Zero, Vector3.Zero, null);
     }
 
     private void Move()
     {
         MovementDirection = _inputSource.MovementInput.Normalized;
-        var velocity =
-            Vector3.ProjectOnPlane(MovementDirection, _normal) * CurrentMoveSpeed * CurrentMoveSpeedMultiplier;
+        _heading = IsMoving ? AlongWall(MovementDirection) : MovementDirection;
+        var velocity = Vector3.ProjectOnPlane(_heading, _normal) * CurrentMoveSpeed * CurrentMoveSpeedMultiplier;
         velocity.Y = _rigidbody.Velocity.Y;
         _rigidbody.Velocity = IsMoving ? velocity + DampVelocity : velocity;
         Moved?.Invoke(MovementDirection);
+    }
+
+    // Walking into a wall turns into walking along it at full pace, so that one who heads for something beyond a
+    // building goes round it instead of standing stuck. Straight at it, he goes round the nearer end.
+    private Vector3 AlongWall(Vector3 wish)
+    {
+        const float HeadOn = 0.25f;
+        const float LargestBuilding = 30;
+        var wall = _wall.Normalized;
+        if (wall.IsNearZero || Vector3.Dot(wish, wall) >= 0)
+            return wish;
+
+        var along = wish - wall * Vector3.Dot(wish, wall);
+        if (along.Length() >= HeadOn)
+            return along.Normalized;
+        // A tree or a rock is walked up to for work, and he stops against it.
+        if (
+            _wallOwner is not (BoxCollider or CapsuleCollider)
+            || _wallOwner.Bounds.Size.Flat.Length() > LargestBuilding
+            || _wallOwner.Node.GetInParents<Resource>() is not null
+        )
+            return wish;
+
+        var side = Vector3.Cross(Vector3.Up, wall);
+        var nearerEnd = Vector3.Dot(Node.Position - _wallOwner.Bounds.Center, side) >= 0 ? side : -side;
+        return nearerEnd.Normalized;
     }
 }

@@ -78,7 +78,18 @@ public sealed class PeriodicDamageHandler : Component, IDeactivatable
     internal float _delayBetweenDealingDamage = 2;
     internal float _damage = 1;
 
+    /// <summary>Shown over the player at the first bite, and again when his health runs low: what hurts, then the cure.</summary>
+    internal Sprite? _causeIcon;
+
+    internal Sprite? _cureIcon;
+    internal float _warningSeconds = 2.5f;
+
+    /// <summary>The share of full health below which the warning comes again.</summary>
+    internal float _lowHealth = 0.35f;
+
     private Routine? _dealing;
+    private bool _isExplained;
+    private bool _isWarnedOfLowHealth;
 
     public event Action<IDeactivatable>? Deactivated
     {
@@ -101,7 +112,26 @@ public sealed class PeriodicDamageHandler : Component, IDeactivatable
         while (player.CurrentHealth > 0)
         {
             player.TakeDamage(_damage);
+            var isLow = player.CurrentHealth < player.PlayerCharacterSetup.DefaultHealth * _lowHealth;
+            if (!_isExplained || (isLow && !_isWarnedOfLowHealth))
+            {
+                (_isExplained, _isWarnedOfLowHealth) = (true, isLow);
+                StartRoutine(Explain(player));
+            }
+
+            _isWarnedOfLowHealth &= isLow;
             yield return Wait.Seconds(_delayBetweenDealingDamage);
         }
+    }
+
+    // The bite alone looks like an attack from nowhere.
+    private IEnumerable<Wait> Explain(Player player)
+    {
+        if (_causeIcon is null)
+            yield break;
+        player.HintHandler.ShowHint(_causeIcon, _warningSeconds);
+        yield return Wait.Seconds(_warningSeconds);
+        if (_cureIcon is not null && _dealing is { IsRunning: true } && player.CurrentHealth > 0)
+            player.HintHandler.ShowHint(_cureIcon, _warningSeconds);
     }
 }
