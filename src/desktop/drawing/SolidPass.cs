@@ -58,7 +58,8 @@ internal sealed class SolidPass(bool hasGraphicsCard)
         {
             if (batch.Streams.Count == 0)
                 continue;
-            Describe(batch.Shader.Use(), camera, view, shadows);
+            var frost = CutoutController.Current is not null;
+            Describe(batch.Shader(frost).Use(), camera, view, shadows);
             batch.Streams.Flush();
         }
 
@@ -74,7 +75,6 @@ internal sealed class SolidPass(bool hasGraphicsCard)
                 (x[i], z[i], radii[i]) = (cutouts.GetCenter(i).X, cutouts.GetCenter(i).Z, cutouts.GetRadius(i));
         }
 
-        shader.Set("frost", cutouts is null ? 0f : 1f);
         shader.Set("circleX", x);
         shader.Set("circleZ", z);
         shader.Set("circleRadius", radii);
@@ -129,15 +129,22 @@ internal sealed class SolidPass(bool hasGraphicsCard)
         }
     }
 
+    /// <summary>The triangles of one shader, which comes with and without the frost, each made when first needed.</summary>
     private sealed class Batch(bool softShadows, string variant)
     {
+        private readonly ShaderProgram?[] _shaders = new ShaderProgram?[2];
+
         public ClippedStreams<SolidVertex> Streams { get; } = SolidVertex.NewStreams();
 
-        public ShaderProgram Shader { get; } =
-            ShaderProgram.Load(
+        /// <summary>Water shows no frost, so it has but the one.</summary>
+        public ShaderProgram Shader(bool frost)
+        {
+            frost &= variant != "WATER";
+            return _shaders[frost ? 1 : 0] ??= ShaderProgram.Load(
                 "world.vert",
                 "world.frag",
-                $"#define {variant}\n{(softShadows ? "#define SOFT_SHADOWS\n" : "")}"
+                $"#define {variant}\n{(softShadows ? "#define SOFT_SHADOWS\n" : "")}{(frost ? "#define FROST\n" : "")}"
             );
+        }
     }
 }

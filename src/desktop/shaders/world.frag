@@ -4,7 +4,7 @@ in vec3 fire;
 uniform sampler2DShadow shadows;
 uniform vec4 sun, haze, snow;
 uniform vec4 circleX, circleZ, circleRadius;
-uniform float time, frost, shadowTexel;
+uniform float time, shadowTexel;
 
 out vec4 result;
 
@@ -64,17 +64,17 @@ void main()
         discard;
     color = mix(color, vec3(1.0), smoothstep(-0.5, 0.0, depth));
     #endif
-    // A place without frost shows none of this. The test comes out the same for every pixel, so it costs nothing.
-    if (frost > 0.0)
-    {
+    // A place without frost is drawn by a variant without this, as a driver without a graphics card would shade it
+    // for every pixel even behind a test that fails for all of them.
+    #ifdef FROST
     #ifndef DISSOLVE
-        float depth = depthInCircles();
+    float depth = depthInCircles();
     #endif
-        float snowy = paint.a * frost;
-        vec3 drift = snowOver(color);
-        color *= 1.0 - snowy * 0.2 * clamp(1.0 - depth * 1.6, 0.0, 1.0) * step(0.0, depth);
-        color = mix(color, drift, snowy * clamp(0.5 - depth * 9.0, 0.0, 1.0));
-    }
+    float snowy = paint.a;
+    vec3 drift = snowOver(color);
+    color *= 1.0 - snowy * 0.2 * clamp(1.0 - depth * 1.6, 0.0, 1.0) * step(0.0, depth);
+    color = mix(color, drift, snowy * clamp(0.5 - depth * 9.0, 0.0, 1.0));
+    #endif
 #endif
 
     vec3 light = ambient.rgb + sun.rgb * (ambient.a * sunlight());
