@@ -71,6 +71,7 @@ internal sealed class Witness
     private Node? _standingOn;
     private double _stoppedAt;
     private bool _askedAtStop;
+    private bool _wasAsking;
 
     public Witness(Playthrough game)
     {
@@ -159,24 +160,23 @@ internal sealed class Witness
         var now = _game.Elapsed;
 
         // A dialog or a pause holds him up without making him step. A price that comes up while he stands there,
-        // as the next level's does when one is claimed, was not what he stopped for.
+        // as the next level's does when one is claimed, is waited for from the moment it shows.
         if (hero.IsMoving)
             (_movedAt, _stillSince) = (now, now);
         var pad = Pads().FirstOrDefault(pad => Person.IsOn(pad.Zone));
+        var asks = pad.Asks?.Invoke() == true;
         if (pad.Zone != _standingOn || _stillSince != _stoppedAt)
-            (_standingOn, _stoppedAt, _lastPaidAt, _askedAtStop) = (
-                pad.Zone,
-                _stillSince,
-                now,
-                pad.Asks?.Invoke() == true
-            );
+            (_standingOn, _stoppedAt, _lastPaidAt, _askedAtStop) = (pad.Zone, _stillSince, now, asks);
+        else if (asks && !_wasAsking)
+            (_lastPaidAt, _askedAtStop) = (now, true);
+        _wasAsking = asks;
         // Nothing is paid while a dialog or a pause holds him up, so the wait for the pad starts afresh after it.
         if (Body.IsHeldUp)
             _lastPaidAt = now;
         if (Body.IsHeldUp || now - _stillSince <= Studio.FrameTime * 2)
             return;
 
-        if (_askedAtStop && pad.Asks?.Invoke() == true && now - Math.Max(_stillSince, _lastPaidAt) > PadPatience)
+        if (_askedAtStop && asks && now - Math.Max(_stillSince, _lastPaidAt) > PadPatience)
         {
             StuckOnPads += Studio.FrameTime;
             Note("seconds stuck", pad.Zone, Studio.FrameTime);

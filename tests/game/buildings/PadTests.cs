@@ -87,4 +87,42 @@ public sealed class PadTests
 
         Assert.Equal(10, site.GetCurrentPrice(Res_Wood));
     }
+
+    [Theory]
+    [InlineData("bonfire")]
+    [InlineData("bridge")]
+    public void One_who_claims_a_level_on_the_pad_pays_the_next_there_after_the_wait(string pad)
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                _ =
+                    pad == "bonfire"
+                        ? yard
+                            .World.Bonfire(
+                                Spot,
+                                Camp.FireLevel(5, 1, (Res_Wood, 10)),
+                                Camp.FireLevel(5, 2, (Res_Wood, 10))
+                            )
+                            .Node
+                        : yard.World.Bridge(Spot, [.. Enumerable.Repeat((5, Prices.Of((Res_Wood, 10))), 4)]).Node;
+            },
+            (Res_Wood, 30)
+        );
+        LevelledBuilding building = pad == "bonfire" ? game.Find<Bonfire>() : game.Find<BuildingBridge>();
+        game.WalkTo(pad == "bonfire" ? Spot + Vector3.Back * 3.5f : building._inputZone.Node.Position, within: 0.5f);
+        game.RunUntil(
+            () => Scenes.Find<UpgradeProgressWindow>() is { } window && Pilot.CanClick(window._buttonClaim),
+            timeout: 20
+        );
+        game.Click(game.Find<UpgradeProgressWindow>()._buttonClaim);
+        Assert.Equal(1, building.CurrentLvl);
+        Assert.Equal(20, game.Held(Res_Wood));
+
+        // Nothing goes as he claims, and the wait over, the next level is paid without a step.
+        game.Run(building._interactDelay - 0.2f);
+        Assert.Equal(20, game.Held(Res_Wood));
+        game.Run(1.5f);
+        Assert.True(game.Held(Res_Wood) < 20, $"The {pad} took nothing from one who claimed on it and stood there.");
+    }
 }

@@ -52,12 +52,12 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
         _priceWindow.Initialize(ResourceLeftToPut);
         ShowOffer(_priceWindow, next);
 
-        // One who claimed the last level stands in the zone already. He pays for the next without stepping out, but
-        // only once he has stopped afresh, so that what he holds for other things is not taken as he claims.
+        // One who claimed the last level stands in the zone already. He pays for the next without stepping out, once
+        // he has stood still for the whole wait again, counted from the claim, so nothing goes as he claims.
         if (_inputZone.IsPlayerInTrigger && State == UpgradeStates.UpdateView)
         {
             _priceWindow.ScaleToOne();
-            _deposit = StartRoutine(Deposit(Services.Get<Player>(), mustStepFirst: true));
+            _deposit = StartRoutine(Deposit(Services.Get<Player>()));
         }
     }
 
@@ -141,7 +141,7 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
         {
             _priceWindow?.ScaleToOne();
             _deposit?.Stop();
-            _deposit = StartRoutine(Deposit(player, mustStepFirst: false));
+            _deposit = StartRoutine(Deposit(player));
         }
     }
 
@@ -161,9 +161,8 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     }
 
     // Only one who stands still pays, so that walking across the zone costs nothing. A step pauses the payment and
-    // starts the wait again. What he picks up while he stands there goes in as well. One who must step first was in
-    // the zone before the price came up.
-    private IEnumerable<Wait> Deposit(Player player, bool mustStepFirst)
+    // starts the wait again. What he picks up while he stands there goes in as well.
+    private IEnumerable<Wait> Deposit(Player player)
     {
         var stood = 0f;
         while (ResourceLeftToPut.Count > 0)
@@ -171,8 +170,7 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
             var owed = ResourceLeftToPut.Find(price =>
                 price.count >= 1 && Services.Inventory.GetItemCount(price.resource) >= 1
             );
-            mustStepFirst &= !player.IsMoving;
-            if (mustStepFirst || owed is null || player.IsMoving || stood < _interactDelay)
+            if (owed is null || player.IsMoving || stood < _interactDelay)
             {
                 stood = player.IsMoving ? 0 : stood + Time.Delta;
                 yield return Wait.Frame;
