@@ -425,8 +425,9 @@ internal sealed partial class DamageCommand : ICommand
                         )
                         .Any(kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
                 var keptAside = IsKeptAside();
-                // Loaded as it was, or taken and then mended or saved again before the first look.
-                var restored = older is not null && (older == loaded || (model is not null && tookOlderSet));
+                // The texts alone can't tell: the current set may equal the older one, and a restore may be mended
+                // or saved again before the first look.
+                var restored = older is not null && model is not null && tookOlderSet;
 
                 // A file taken in as it stood, mended or not, is the game's to rewrite.
                 var isTakenIn = model is null
