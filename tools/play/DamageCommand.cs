@@ -384,6 +384,7 @@ internal sealed partial class DamageCommand : ICommand
             // What the start read, before any save of its own.
             string? taken = null,
                 loaded = null;
+            var tookOlderSet = false;
             Playthrough game;
             try
             {
@@ -393,6 +394,7 @@ internal sealed partial class DamageCommand : ICommand
                     if (loaded is not null || Core.Instance is null)
                         return;
                     loaded = Fingerprint();
+                    tookOlderSet = ((DataService)Services.Get<IDataService>()).FromOlderSet;
                     if (model is not null)
                         taken = ((ProgressModelsContainer)Services.Get<IDataService>().Models).Models[model].GetData();
                 };
@@ -423,7 +425,9 @@ internal sealed partial class DamageCommand : ICommand
                         )
                         .Any(kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
                 var keptAside = IsKeptAside();
-                var restored = older is not null && older == loaded;
+                // The texts alone can't tell: the current set may equal the older one, and a restore may be mended
+                // or saved again before the first look.
+                var restored = older is not null && model is not null && tookOlderSet;
 
                 // A file taken in as it stood, mended or not, is the game's to rewrite.
                 var isTakenIn = model is null

@@ -82,9 +82,12 @@ public static class Prefs
             try
             {
                 var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-                return File.Exists(_path)
-                    ? JsonNode.Parse(File.ReadAllText(_path), null, strict) as JsonObject ?? []
-                    : [];
+                if (!File.Exists(_path))
+                    return [];
+
+                // The file is only ever written as a set of named values: anything else is as damaged as cut text.
+                return JsonNode.Parse(File.ReadAllText(_path), null, strict) as JsonObject
+                    ?? throw new JsonException("it holds no set of named values");
             }
             catch (JsonException exception)
             {

@@ -218,11 +218,21 @@ public sealed class LifecycleTests : IDisposable
         _app.Restart();
         Assert.Equal(3, Prefs.GetInt("Volume"));
 
+        // Cut text, and text that parses but holds no set of values, are kept aside before anything overwrites them.
         var path = Path.Combine(_app.DataFolder, "settings.json");
-        File.WriteAllText(path, "{\"Vol");
-        _app.Restart();
-        Assert.Equal(7, Prefs.GetInt("Volume", 7));
-        Assert.Equal("{\"Vol", File.ReadAllText(path + SafeFile.DamagedSuffix));
+        string[] damaged = ["{\"Vol", "[]", "null"];
+        var kept = path;
+        foreach (var text in damaged)
+        {
+            File.WriteAllText(path, text);
+            _app.Restart();
+            Assert.Equal(7, Prefs.GetInt("Volume", 7));
+            Prefs.SetInt("Volume", 6);
+            _app.Restart();
+            kept += SafeFile.DamagedSuffix;
+            Assert.Equal(text, File.ReadAllText(kept));
+            Assert.Equal(6, Prefs.GetInt("Volume"));
+        }
 
         // A file that another program holds is not damaged: it is neither set aside nor written over.
         Prefs.SetInt("Volume", 4);

@@ -327,6 +327,10 @@ public sealed class SaveTests : IDisposable
             { nameof(MachineModel), """{"Models":[],"_buildEntity":[-7]}""" },
             { nameof(TasksModel), """{"Models":[{"_taskType":0,"_currentProgress":NaN,"id":3,"isComplete":false}]}""" },
             { nameof(PlayerModel), """{"Models":[{"PlayerViewNumber":1,"idSpawnZone":89,"Experience":0,"Lvl":-4}]}""" },
+            // Text that has lost the model's content would start it afresh alone.
+            { nameof(TasksModel), "{}" },
+            { nameof(TasksModel), """{"Models":null}""" },
+            { nameof(MachineModel), """{"Machines":[]}""" },
         };
 
     [Theory]

@@ -46,10 +46,14 @@ public sealed class DataService : IDataService, IDisposable
 
     public IProgressModelContainer Models => _container;
 
+    /// <summary>The start found the current set damaged and took the whole older set in its place.</summary>
+    public bool FromOlderSet { get; private set; }
+
     public void PrepareService()
     {
         _loader.Prepare();
         var set = _loader.LoadAll();
+        FromOlderSet = set.FromOlderSet;
         foreach (var type in DataTool.ModelTypes)
         {
             var (model, json) = set.Models[type];

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using Brinefall.Game.EquipmentDirectory;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Brinefall.Game;
 
@@ -12,6 +14,8 @@ public sealed class DataTool(string dataFolder)
 
     // A stored null must not replace a list that the model's constructor made.
     private static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    private static readonly ConcurrentDictionary<Type, JObject> FreshMembers = new();
 
     /// <summary>Every model class, in the order of saving and of the export.</summary>
     public static IReadOnlyList<Type> ModelTypes { get; } =
@@ -120,6 +124,18 @@ public sealed class DataTool(string dataFolder)
             return null;
         }
 
+        try
+        {
+            fault = LostContent(modelType, json!);
+        }
+        catch (JsonException exception)
+        {
+            fault = exception.Message;
+        }
+
+        if (fault is not null)
+            return null;
+
         var check = new ModelCheck(modelType.Name);
         try
         {
@@ -138,6 +154,29 @@ public sealed class DataTool(string dataFolder)
             Journal.Warning($"{modelType.Name}: {check.Mended.Count - MendedLinesShown} more values were mended.");
         fault = null;
         return model;
+    }
+
+    /// <summary>
+    /// The game writes every member of a model, null or not, and a member it has never written keeps the fresh
+    /// model's value. So a file that holds none of its model's members, or null where even a fresh model holds a
+    /// value, has lost its content: read as it is, the model would start afresh alone.
+    /// </summary>
+    private static string? LostContent(Type modelType, string json)
+    {
+        if (JToken.Parse(json) is not JObject stored)
+            return "it holds no set of members";
+        var written = FreshMembers.GetOrAdd(modelType, type => JObject.FromObject(Fresh(type)));
+        var held = 0;
+        foreach (var (name, fresh) in written)
+        {
+            if (stored.GetValue(name, StringComparison.OrdinalIgnoreCase) is not { } value)
+                continue;
+            if (value.Type == JTokenType.Null && fresh?.Type != JTokenType.Null)
+                return $"{name} is null";
+            held++;
+        }
+
+        return held == 0 && written.Count > 0 ? "it holds none of the model's members" : null;
     }
 
     public string PathOf(Type modelType) => Path + modelType.Name + Extension;
