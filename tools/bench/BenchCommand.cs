@@ -16,14 +16,16 @@ internal sealed class BenchCommand : ICommand
 
     public string Name => "bench";
 
-    public string Usage => "[--data-dir DIR] [--pictures DIR]";
+    public string Usage => "[--data-dir DIR] [--pictures DIR] [--memory]";
 
     public string Summary =>
-        "Measures frames, start-up and memory against their budgets, on a copy of the progress in DIR or a new game.";
+        "Measures frames, start-up and memory against their budgets, on a copy of the progress in DIR or a new game. "
+        + "--memory: only the scene visits behind rss_mb, with the memory in use after each round.";
 
     public bool Run(Arguments arguments)
     {
         var (progress, pictures) = (arguments.Option("--data-dir"), arguments.Option("--pictures"));
+        var memoryOnly = arguments.Flag("--memory");
         arguments.End();
 
         // Launched as the game is, which compiles ahead what the previous launch needed, and learns the progress files.
@@ -32,6 +34,11 @@ internal sealed class BenchCommand : ICommand
         var gauges = new Gauges(studio);
         studio.StartGame(progress);
         Report("start_s", gauges.SecondsUntilSteerable(), budget: 3);
+        if (memoryOnly)
+        {
+            Report("rss_mb", gauges.PeakMegabytes(Console.WriteLine), budget: 400);
+            return _withinBudget && studio.Errors == 0;
+        }
 
         List<(SceneName Place, FrameCost View, double Simulation)> costs = [];
         foreach (var place in Places.Where(place => Scenes.BuildIndices.Contains((int)place)))

@@ -130,20 +130,42 @@ internal sealed class Gauges(Studio studio)
         return frames.TypicalMean(FramesPerPhysicsCycle);
     }
 
-    /// <summary>After visiting every scene many times.</summary>
-    public double PeakMegabytes()
+    /// <summary>
+    /// After visiting every scene many times. If asked, it tells what is in use after each round, the managed heap after
+    /// a full collection, so that what stays behind a round shows; the peak then may come out a little lower.
+    /// </summary>
+    public double PeakMegabytes(Action<string>? tell = null)
     {
         var scenes = Scenes
             .BuildIndices.Select(index => (SceneName)index)
             .Where(scene => scene != SceneName.Loader)
             .ToList();
-        foreach (var scene in Enumerable.Repeat(scenes, Rounds).SelectMany(round => round))
+        for (var round = 1; round <= Rounds; round++)
         {
-            Studio.Visit(scene);
-            PlayFrame();
+            foreach (var scene in scenes)
+            {
+                Studio.Visit(scene);
+                PlayFrame();
+            }
+
+            tell?.Invoke($"round {round}: {InUse()}");
         }
 
         return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+    }
+
+    /// <summary>The working set, and what the managed heap holds once all that it can let go of is gone.</summary>
+    private static string InUse()
+    {
+        static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
+        var process = Process.GetCurrentProcess();
+        var (workingSet, peak) = (process.WorkingSet64, process.PeakWorkingSet64);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var heap = GC.GetGCMemoryInfo();
+        return $"working set {Megabytes(workingSet):0} MB (peak {Megabytes(peak):0}), "
+            + $"managed heap {Megabytes(heap.HeapSizeBytes):0} MB ({Megabytes(heap.TotalCommittedBytes):0} committed)";
     }
 
     private static Vector3[] Round() =>
