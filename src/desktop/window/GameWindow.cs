@@ -66,10 +66,15 @@ internal sealed unsafe class GameWindow : IDisposable
         );
     }
 
-    /// <summary>Tells the engine the picture's size and the font's measures. Call after each start of the engine.</summary>
+    /// <summary>
+    /// Tells the engine the picture's size and the font's measures, and has the old scene cleared away at each change.
+    /// Call after each start of the engine.
+    /// </summary>
     public void Attach()
     {
         UiDrawList.Font = _painter.Font;
+        Scenes.ActiveChanged -= ClearAwayOldScene;
+        Scenes.ActiveChanged += ClearAwayOldScene;
         MeasurePicture();
     }
 
@@ -121,6 +126,14 @@ internal sealed unsafe class GameWindow : IDisposable
             pixel |= Engine.Color.Black.Packed;
         return picture;
     }
+
+    /// <summary>
+    /// Play allocates next to nothing, so nothing else would collect what the old scene left behind for a long while,
+    /// and the heap would grow by a scene or so at every change. The collection comes behind the loading fade, with
+    /// the old scene gone and the new one not yet started, and hands back to the system the room it frees.
+    /// </summary>
+    private static void ClearAwayOldScene(Scene scene) =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Waits a moment without drawing, as a minimised window should.</summary>
     public static void Idle()
