@@ -10,7 +10,9 @@ internal readonly record struct Region(uint TextureId, Vector2 Min, Vector2 Size
 
 /// <summary>
 /// One texture that takes in sprites and glyphs as they are first drawn, with premultiplied alpha. A sprite that is
-/// shown small gets a reduced copy, which is smoother than sampling the large one and cheaper than mipmaps.
+/// shown small gets a reduced copy, which is smoother than sampling the large one and cheaper than mipmaps. It starts
+/// half as tall as it may grow, since a small window fills less than that, and a driver without a graphics card keeps
+/// every texel in the game's memory.
 /// </summary>
 internal sealed unsafe class Atlas
 {
@@ -20,19 +22,23 @@ internal sealed unsafe class Atlas
 
     private static readonly Texture Blank = Texture.Paint(2, 2, _ => Engine.Color.White);
 
-    private readonly uint _id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
     private readonly Dictionary<(Texture, int Reduction), Region> _regions = [];
     private readonly List<(int Y, int Height, int Used)> _shelves = [];
+    private int _height = Size / 2;
+    private uint _id;
     private bool _isFull;
 
-    public Atlas() => Surface.Smooth(_id);
+    public Atlas() => Load();
 
     /// <summary>The textures that cameras draw into; they stay outside the atlas.</summary>
     public Dictionary<Texture, Surface> Targets { get; } = [];
 
     public Region White => Find(Blank);
 
-    /// <summary>Starts afresh if the last frame ran out of room; what is still in use comes back by itself.</summary>
+    /// <summary>
+    /// Starts afresh if the last frame ran out of room, twice as tall while it may grow; what is still in use comes
+    /// back by itself.
+    /// </summary>
     public void BeginFrame()
     {
         if (!_isFull)
@@ -40,6 +46,11 @@ internal sealed unsafe class Atlas
         _isFull = false;
         _regions.Clear();
         _shelves.Clear();
+        if (_height >= Size)
+            return;
+        Rlgl.UnloadTexture(_id);
+        _height *= 2;
+        Load();
     }
 
     /// <param name="texture">The picture.</param>
@@ -100,11 +111,18 @@ internal sealed unsafe class Atlas
 
         fixed (uint* first = pixels)
             Rlgl.UpdateTexture(_id, x, y, outerWidth, outerHeight, PixelFormat.UncompressedR8G8B8A8, first);
+        var size = new Vector2(Size, _height);
         return new Region(
             _id,
-            new Vector2(x + 1, y + 1) / Size,
-            new Vector2(texture.Width, texture.Height) / reduction / Size
+            new Vector2(x + 1, y + 1) / size,
+            new Vector2(texture.Width, texture.Height) / reduction / size
         );
+    }
+
+    private void Load()
+    {
+        _id = Rlgl.LoadTexture(null, Size, _height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Surface.Smooth(_id);
     }
 
     private (int X, int Y)? Place(int width, int height)
@@ -116,8 +134,8 @@ internal sealed unsafe class Atlas
         if (index < 0)
         {
             var top = _shelves.Sum(shelf => shelf.Height);
-            _isFull |= top + height > Size;
-            if (top + height > Size)
+            _isFull |= top + height > _height;
+            if (top + height > _height)
                 return null;
             index = _shelves.Count;
             _shelves.Add((top, height, 0));
