@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Brinefall.Desktop;
 
 /// <summary>The native window. Its owner steps the engine and calls <see cref="Draw"/>; it outlives restarts of the engine.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe partial class GameWindow : IDisposable
 {
     public const int SmallestSide = 200;
 
@@ -130,10 +130,27 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// Play allocates next to nothing, so nothing else would collect what the old scene left behind for a long while,
     /// and the heap would grow by a scene or so at every change. The collection comes behind the loading fade, with
-    /// the old scene gone and the new one not yet started, and hands back to the system the room it frees.
+    /// the old scene gone and the new one not yet started, and hands back to the system the room it frees. On Linux
+    /// the C library keeps what the driver freed while building the last scene's shaders and buffers, scattered
+    /// between what it still holds, until it is asked to hand back the whole pages among it.
     /// </summary>
-    private static void ClearAwayOldScene(Scene scene) =>
+    private static void ClearAwayOldScene(Scene scene)
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = TrimNativeHeap(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library than the usual one, which may keep its heap otherwise.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimNativeHeap(nuint keep);
 
     /// <summary>Waits a moment without drawing, as a minimised window should.</summary>
     public static void Idle()
