@@ -1,5 +1,6 @@
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Brinefall.Tests;
 
@@ -297,6 +298,58 @@ public sealed class SaveTests : IDisposable
         Assert.True(Chests.Contains("later"));
     }
 
+    // Every member of each model whose file holds more than one, and whether a file that lost it is still whole.
+    public static TheoryData<Type, string, bool> LostMembers =>
+        new()
+        {
+            { typeof(HoleModel), "Floors", false },
+            { typeof(HoleModel), "CurrentFloorIndex", false },
+            { typeof(EnemyModel), "Models", false },
+            { typeof(EnemyModel), "_nonDroppableItems", false },
+            { typeof(MachineModel), "Models", false },
+            { typeof(MachineModel), "_buildEntity", false },
+            { typeof(InventoryModel), "_inventoryLogics", false },
+            { typeof(InventoryModel), "Models", true },
+            { typeof(DeliverymanMementoModel), "_lastUpdateTime", false },
+            { typeof(DeliverymanMementoModel), "_savedPool", true },
+            { typeof(InfoAboutPlayerModel), "_playerDonateStatus", false },
+            { typeof(InfoAboutPlayerModel), "_lastGetGiftTime", false },
+            { typeof(InfoAboutPlayerModel), "_firstSessionTime", true },
+            { typeof(InfoAboutPlayerModel), "_sessionNumber", true },
+            { typeof(PortalTeleportModel), "_portalTeleportData", false },
+            { typeof(PortalTeleportModel), "_isActiveTeleport", true },
+            { typeof(BasementProgressModel), "_currentQuestType", false },
+            { typeof(BasementProgressModel), "_serializedQuestData", false },
+            { typeof(BasementProgressModel), "_enterPointIndex", false },
+            { typeof(BasementProgressModel), "_acceptQuestTicks", false },
+            { typeof(BasementProgressModel), "_lastCompletedQuestType", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(LostMembers))]
+    public void A_file_that_lost_a_member_it_cannot_do_without_is_damaged(Type model, string member, bool isWhole)
+    {
+        var file = JObject.FromObject(DataTool.Fresh(model));
+        Assert.NotNull(DataTool.Parse(model, file.ToString()));
+        Assert.True(file.Remove(member));
+        Assert.Equal(isWhole, DataTool.Parse(model, file.ToString()) is not null);
+    }
+
+    [Fact]
+    public void Each_member_of_a_file_that_holds_several_is_judged()
+    {
+        var judged = LostMembers.Select(row => ((Type)row[0], (string)row[1])).ToHashSet();
+        var unjudged = DataTool
+            .ModelTypes.SelectMany(type =>
+                JObject.FromObject(DataTool.Fresh(type)) is { Count: > 1 } file
+                    ? file.Properties().Select(member => (type, member.Name))
+                    : []
+            )
+            .Where(member => !judged.Contains(member))
+            .ToList();
+        Assert.Empty(unjudged);
+    }
+
     public static TheoryData<string, string> RefusedValues =>
         new()
         {
@@ -359,9 +412,11 @@ public sealed class SaveTests : IDisposable
         );
         Write<InGameTimer>("""{"Models":{"t":-5,"ltt":40}}""");
         Write<MachineModel>(
-            """{"Models":[{"LastTimeActivation":3155378975999999999,"idSpawnZone":42,"MachineLvl":0}]}"""
+            """{"Models":[{"LastTimeActivation":3155378975999999999,"idSpawnZone":42,"MachineLvl":0}],"_buildEntity":[]}"""
         );
-        Write<EnemyModel>($$"""{"Models":[{"t":{{now + TimeSpan.TicksPerDay * 3650}},"i":"GolemBoss"}]}""");
+        Write<EnemyModel>(
+            $$$"""{"Models":[{"t":{{{now + TimeSpan.TicksPerDay * 3650}}},"i":"GolemBoss"}],"_nonDroppableItems":{}}"""
+        );
 
         Kill();
 
