@@ -16,7 +16,11 @@ public sealed class SaveTests : IDisposable
 
     private ChestsModel Chests => _data.Models.Resolve<ChestsModel>();
 
-    public void Dispose() => _app.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _app.Dispose();
+    }
 
     [Fact]
     public void Files_hold_exactly_the_stored_format()
@@ -99,20 +103,36 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("PlayerModel.qfx.tmp")]
-    [InlineData("committing")]
-    public void A_failed_save_is_reported_destroys_nothing_and_succeeds_later(string blocked)
+    [InlineData("PlayerModel.qfx.tmp", false)]
+    [InlineData("committing", false)]
+    [InlineData("PlayerModel.qfx.tmp", true)]
+    [InlineData("committing", true)]
+    public void A_failed_save_is_reported_destroys_nothing_and_succeeds_later(string blocked, bool inBackground)
     {
+        if (inBackground)
+        {
+            _app.WritesInBackground = true;
+            Kill();
+        }
+
+        // Written on a thread of its own, a save is on the disk once the game has waited for it.
+        void RunAndSettle()
+        {
+            _app.Run(5.1f);
+            if (inBackground)
+                _data.GetSerializedData(forceSerialization: true);
+        }
+
         var player = _data.Models.Resolve<PlayerModel>();
         Chests.Add("first");
         player.SetLVL(2);
-        _app.Run(5.1f);
+        RunAndSettle();
 
         // The chest's file could be written, and the player's or the save's mark not: neither may run ahead.
         var obstacle = Directory.CreateDirectory(Files.Path + blocked);
         Chests.Add("second");
         player.SetLVL(3);
-        _app.Run(5.1f);
+        RunAndSettle();
         _app.ExpectError("Error saving data: ");
         Assert.Contains("could not be saved", ProgressNotices.Latest);
         Assert.False(ProgressNotices.LastSaveSucceeded);
@@ -121,7 +141,7 @@ public sealed class SaveTests : IDisposable
         Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.StagedSuffix));
 
         obstacle.Delete();
-        _app.Run(5.1f);
+        RunAndSettle();
 
         Assert.Equal("The game is saved again.", ProgressNotices.Latest);
         Assert.Equal("""{"_openedChests":["first","second"]}""", TextOf<ChestsModel>());
