@@ -14,6 +14,8 @@ public sealed class BackgroundDataSaver : IDisposable
     private readonly DataTool _tool;
     private readonly DataServiceConfig _config;
     private readonly IntentService _intentService;
+    private const int MillisecondsBetweenLooks = 100;
+
     private readonly bool _inBackground = App.Options.WritesInBackground;
 
     // Read and written by whoever writes the files, which is one thread at a time.
@@ -165,7 +167,7 @@ public sealed class BackgroundDataSaver : IDisposable
             lock (_gate)
             {
                 while (_done < request && _writer.IsAlive)
-                    Monitor.Wait(_gate);
+                    Monitor.Wait(_gate, MillisecondsBetweenLooks);
             }
         }
 
@@ -197,7 +199,18 @@ public sealed class BackgroundDataSaver : IDisposable
         lock (_gate)
             (batch, _queued) = (_queued, []);
         var outcome = new Outcome();
-        var written = Write(batch, outcome);
+        HashSet<Type> written;
+        try
+        {
+            written = Write(batch, outcome);
+        }
+        catch (Exception exception) when (_inBackground)
+        {
+            // On a thread of its own a fault would end the program: it is told in the frame, and the save waits.
+            outcome.Errors.Add($"Error saving data: {exception}");
+            outcome.Failure ??= exception.Message;
+            written = [];
+        }
         lock (_gate)
         {
             foreach (var (type, json) in batch.Where(entry => !written.Contains(entry.Key)))
