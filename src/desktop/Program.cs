@@ -101,6 +101,7 @@ internal static class Program
             Identifier = "brinefall",
             Seed = Random.Shared.Next(),
             DeveloperMode = options.DeveloperMode,
+            WritesInBackground = true,
             RefreshRate = GameWindow.RefreshRate,
             MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
             SystemLanguage = SystemLanguage.Read(),

@@ -23,6 +23,9 @@ public class TestApp : IDisposable
 
     public List<LogEntry> Log { get; } = [];
 
+    /// <summary>From the next start on, progress is written as the window writes it, on a thread of its own.</summary>
+    public bool WritesInBackground { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -69,6 +72,7 @@ public class TestApp : IDisposable
                 Seed = _seed,
                 SimulatedUtc = utc,
                 DeveloperMode = _isDeveloper,
+                WritesInBackground = WritesInBackground,
                 Log = Record,
             }
         );

@@ -7,17 +7,19 @@ namespace Brinefall.Content;
 // The fire, the frozen six, the townsfolk, and the ways out of the harbour.
 internal sealed partial class Harbour
 {
+    private static BonfireData[] FireLevels() =>
+        [
+            Camp.FireLevel(seconds: 5, thaws: 2, (Res_Wood, 10)),
+            Camp.FireLevel(seconds: 15, thaws: 4, (Res_Wood, 40), (Res_Stone, 20)),
+            Camp.FireLevel(seconds: 45, thaws: 5, (Res_Wood, 80), (Res_Board, 15), (Uniq_CoalBox, 1)),
+            Camp.FireLevel(seconds: 75, thaws: 6, (Res_Board, 35), (Res_Stone, 70), (Uniq_FirePotionGlass, 1)),
+        ];
+
     private void PitchCamp()
     {
         _world.ToolPickUp(Tools_Main, At(0, -11.5f), marker: EntityType.Resource);
         _world.ToolPickUp(Tools_Shovel, At(5.5f, 69), marker: EntityType.Resource);
-        _world.Bonfire(
-            default,
-            Camp.FireLevel(seconds: 5, thaws: 2, (Res_Wood, 10)),
-            Camp.FireLevel(seconds: 15, thaws: 4, (Res_Wood, 40), (Res_Stone, 20)),
-            Camp.FireLevel(seconds: 45, thaws: 5, (Res_Wood, 80), (Res_Board, 15), (Uniq_CoalBox, 1)),
-            Camp.FireLevel(seconds: 75, thaws: 6, (Res_Board, 35), (Res_Stone, 70), (Uniq_FirePotionGlass, 1))
-        );
+        _world.Bonfire(default, FireLevels());
 
         // Shows where the first block must be dragged. A shining place knows no variants, so it starts at a task that has none.
         _world.ShiningPlace(At(0, 4), from: Rescue_NPC_Blacksmith, until: Construct_Building_Blacksmith);

@@ -143,14 +143,15 @@ internal sealed partial class Harbour
         Later(Built(Building_Smelter)).Digger(At(25, 61), hole, storage, Prices.Of((Res_Coin, 350)));
     }
 
-    private void BuildTheBridge() =>
-        _world.Bridge(
-            BridgeHead,
+    private void BuildTheBridge() => _world.Bridge(BridgeHead, BridgeSteps());
+
+    private static (int Seconds, List<ResourcePrice> Price)[] BridgeSteps() =>
+        [
             (20, Prices.Of((Res_Wood, 60), (Res_Board, 15))),
             (30, Prices.Of((Res_Board, 20), (Res_Stone, 50), (Uniq_RuneIngot, 1))),
             (45, Prices.Of((Res_Board, 30), (Res_Rope, 10), (Uniq_Compass, 1))),
-            (75, Prices.Of((Res_Board, 50), (Res_Iron, 10), (Res_Rope, 15), (Res_Water, 20), (Uniq_Storshaft, 1)))
-        );
+            (75, Prices.Of((Res_Board, 50), (Res_Iron, 10), (Res_Rope, 15), (Res_Water, 20), (Uniq_Storshaft, 1))),
+        ];
 
     /// <summary>Stands, for the thaw, for something that no site builds. No entity at all is always built.</summary>
     private BuildingEntity Standing(EntityType entity) =>

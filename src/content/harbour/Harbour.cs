@@ -30,6 +30,14 @@ internal sealed partial class Harbour
     {
         TaskChain.Install();
         StorageUpgrades.Install();
+
+        // The progress is read before the harbour is built, and checked against these.
+        Setups.Register(() =>
+            new BuildingLevelsSetup
+            {
+                _topLevels = { [Bonfire.SaveId] = FireLevels().Length, [BuildingBridge.SaveId] = BridgeSteps().Length },
+            }
+        );
         Setups.Scene(SceneName.City_Preview, scene => new Harbour(scene).Stages());
     }
 

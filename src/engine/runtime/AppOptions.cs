@@ -15,6 +15,12 @@ public sealed record AppOptions
 
     public bool DeveloperMode { get; init; }
 
+    /// <summary>
+    /// Progress files are written on a thread of their own, so that no frame waits for the disk. Tools and tests leave
+    /// it off, so that a save is on the disk when the frame that made it ends.
+    /// </summary>
+    public bool WritesInBackground { get; init; }
+
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;

@@ -76,6 +76,22 @@ public sealed class ContentTests : IDisposable
 
     // Tool pick-ups are left out: all those of one tool share a key, so that it is found only once.
     [Fact]
+    public void A_saved_building_level_is_held_to_the_table_of_its_building()
+    {
+        var placed = All<LevelledBuilding>().Where(found => found.Value.Node.Scene is not null).ToList();
+        Assert.NotEmpty(placed);
+        foreach (var (_, building) in placed)
+        {
+            Assert.Equal(building.TopLevel, BuildingLevelsSetup.Read().TopOf(building.Id));
+            var type = building is Bonfire ? typeof(BonfireModel) : typeof(BuildingBridgeModel);
+            var member = building is Bonfire ? "_bonfireSubModels" : "_buildingBridgeSubModels";
+            string File(int level) => $$"""{"{{member}}":[{"Id":"{{building.Id}}","CurrentUpdateLvl":{{level}}}]}""";
+            Assert.NotNull(DataTool.Parse(type, File(building.TopLevel)));
+            Assert.Null(DataTool.Parse(type, File(building.TopLevel + 1)));
+        }
+    }
+
+    [Fact]
     public void No_save_key_is_used_twice()
     {
         (string Path, string Key)[] keys =

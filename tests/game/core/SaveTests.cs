@@ -1,5 +1,6 @@
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Brinefall.Tests;
 
@@ -15,7 +16,11 @@ public sealed class SaveTests : IDisposable
 
     private ChestsModel Chests => _data.Models.Resolve<ChestsModel>();
 
-    public void Dispose() => _app.Dispose();
+    public void Dispose()
+    {
+        _data.Dispose();
+        _app.Dispose();
+    }
 
     [Fact]
     public void Files_hold_exactly_the_stored_format()
@@ -98,20 +103,36 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("PlayerModel.qfx.tmp")]
-    [InlineData("committing")]
-    public void A_failed_save_is_reported_destroys_nothing_and_succeeds_later(string blocked)
+    [InlineData("PlayerModel.qfx.tmp", false)]
+    [InlineData("committing", false)]
+    [InlineData("PlayerModel.qfx.tmp", true)]
+    [InlineData("committing", true)]
+    public void A_failed_save_is_reported_destroys_nothing_and_succeeds_later(string blocked, bool inBackground)
     {
+        if (inBackground)
+        {
+            _app.WritesInBackground = true;
+            Kill();
+        }
+
+        // Written on a thread of its own, a save is on the disk once the game has waited for it.
+        void RunAndSettle()
+        {
+            _app.Run(5.1f);
+            if (inBackground)
+                _data.GetSerializedData(forceSerialization: true);
+        }
+
         var player = _data.Models.Resolve<PlayerModel>();
         Chests.Add("first");
         player.SetLVL(2);
-        _app.Run(5.1f);
+        RunAndSettle();
 
         // The chest's file could be written, and the player's or the save's mark not: neither may run ahead.
         var obstacle = Directory.CreateDirectory(Files.Path + blocked);
         Chests.Add("second");
         player.SetLVL(3);
-        _app.Run(5.1f);
+        RunAndSettle();
         _app.ExpectError("Error saving data: ");
         Assert.Contains("could not be saved", ProgressNotices.Latest);
         Assert.False(ProgressNotices.LastSaveSucceeded);
@@ -120,7 +141,7 @@ public sealed class SaveTests : IDisposable
         Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.StagedSuffix));
 
         obstacle.Delete();
-        _app.Run(5.1f);
+        RunAndSettle();
 
         Assert.Equal("The game is saved again.", ProgressNotices.Latest);
         Assert.Equal("""{"_openedChests":["first","second"]}""", TextOf<ChestsModel>());
@@ -297,6 +318,58 @@ public sealed class SaveTests : IDisposable
         Assert.True(Chests.Contains("later"));
     }
 
+    // Every member of each model whose file holds more than one, and whether a file that lost it is still whole.
+    public static TheoryData<Type, string, bool> LostMembers =>
+        new()
+        {
+            { typeof(HoleModel), "Floors", false },
+            { typeof(HoleModel), "CurrentFloorIndex", false },
+            { typeof(EnemyModel), "Models", false },
+            { typeof(EnemyModel), "_nonDroppableItems", false },
+            { typeof(MachineModel), "Models", false },
+            { typeof(MachineModel), "_buildEntity", false },
+            { typeof(InventoryModel), "_inventoryLogics", false },
+            { typeof(InventoryModel), "Models", true },
+            { typeof(DeliverymanMementoModel), "_lastUpdateTime", false },
+            { typeof(DeliverymanMementoModel), "_savedPool", true },
+            { typeof(InfoAboutPlayerModel), "_playerDonateStatus", false },
+            { typeof(InfoAboutPlayerModel), "_lastGetGiftTime", false },
+            { typeof(InfoAboutPlayerModel), "_firstSessionTime", true },
+            { typeof(InfoAboutPlayerModel), "_sessionNumber", true },
+            { typeof(PortalTeleportModel), "_portalTeleportData", false },
+            { typeof(PortalTeleportModel), "_isActiveTeleport", true },
+            { typeof(BasementProgressModel), "_currentQuestType", false },
+            { typeof(BasementProgressModel), "_serializedQuestData", false },
+            { typeof(BasementProgressModel), "_enterPointIndex", false },
+            { typeof(BasementProgressModel), "_acceptQuestTicks", false },
+            { typeof(BasementProgressModel), "_lastCompletedQuestType", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(LostMembers))]
+    public void A_file_that_lost_a_member_it_cannot_do_without_is_damaged(Type model, string member, bool isWhole)
+    {
+        var file = JObject.FromObject(DataTool.Fresh(model));
+        Assert.NotNull(DataTool.Parse(model, file.ToString()));
+        Assert.True(file.Remove(member));
+        Assert.Equal(isWhole, DataTool.Parse(model, file.ToString()) is not null);
+    }
+
+    [Fact]
+    public void Each_member_of_a_file_that_holds_several_is_judged()
+    {
+        var judged = LostMembers.Select(row => ((Type)row[0], (string)row[1])).ToHashSet();
+        var unjudged = DataTool
+            .ModelTypes.SelectMany(type =>
+                JObject.FromObject(DataTool.Fresh(type)) is { Count: > 1 } file
+                    ? file.Properties().Select(member => (type, member.Name))
+                    : []
+            )
+            .Where(member => !judged.Contains(member))
+            .ToList();
+        Assert.Empty(unjudged);
+    }
+
     public static TheoryData<string, string> RefusedValues =>
         new()
         {
@@ -359,9 +432,11 @@ public sealed class SaveTests : IDisposable
         );
         Write<InGameTimer>("""{"Models":{"t":-5,"ltt":40}}""");
         Write<MachineModel>(
-            """{"Models":[{"LastTimeActivation":3155378975999999999,"idSpawnZone":42,"MachineLvl":0}]}"""
+            """{"Models":[{"LastTimeActivation":3155378975999999999,"idSpawnZone":42,"MachineLvl":0}],"_buildEntity":[]}"""
         );
-        Write<EnemyModel>($$"""{"Models":[{"t":{{now + TimeSpan.TicksPerDay * 3650}},"i":"GolemBoss"}]}""");
+        Write<EnemyModel>(
+            $$$"""{"Models":[{"t":{{{now + TimeSpan.TicksPerDay * 3650}}},"i":"GolemBoss"}],"_nonDroppableItems":{}}"""
+        );
 
         Kill();
 

@@ -403,7 +403,7 @@ public sealed class BasementTests
     {
         using var game = TestGame.Start(_ => { });
         var saved =
-            $$$"""{"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":{{{text}}}}}""";
+            $$$"""{"_enterPointIndex":-1,"_acceptQuestTicks":0,"_currentQuestType":{{{type}}},"_serializedQuestData":{"DefeatEnemyGroupQuestData":{{{text}}}}}""";
         var export = new SerializedModelsData([new(nameof(BasementProgressModel), saved)]);
         Services.Get<IDataService>().ApplySerializedData(JsonConvert.SerializeObject(export));
         game.Log.Clear();

@@ -9,7 +9,10 @@ public sealed class BuildingBridge : LevelledBuilding
     internal BuildingBridgeVisual _buildingBridgeVisual = null!;
     internal BuildingBridgeUIPresenter _buildingBridgeUIPresenter = null!;
 
-    public BuildingBridge() => _id = "BuildingBridge";
+    /// <summary>The id of its saved record.</summary>
+    public const string SaveId = "BuildingBridge";
+
+    public BuildingBridge() => _id = SaveId;
 
     public BuildingBridgeStates CurrentState => (BuildingBridgeStates)State;
 

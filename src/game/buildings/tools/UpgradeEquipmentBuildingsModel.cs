@@ -17,18 +17,24 @@ public sealed class UpgradeEquipmentBuildingsModel : KeyedRecordsModel<ItemName,
 
     protected override ItemName KeyOf(UpgradeSubModel record) => record.ItemNameForUpgrade;
 
-    protected internal override void Check(ModelCheck check) =>
+    protected internal override void Check(ModelCheck check)
+    {
+        // The level an upgrade leads to is a tool level.
+        var top = ModelCheck.TopOf(() =>
+            ItemEquipmentSetup.Read().GetDefaultEquipmentData().EquipmentDatas.Max(data => data.Level)
+        );
         check.Each(
             _upgradeSubModels,
             "_upgradeSubModels",
             record =>
             {
                 check.Defined(record.ItemNameForUpgrade, "ItemNameForUpgrade");
-                check.Level(record.CurrentUpdateLvl, 0, ModelCheck.MostLevel, "CurrentUpdateLvl");
+                check.Level(record.CurrentUpdateLvl, 0, top, "CurrentUpdateLvl");
                 check.Defined(record.CurrentState, "CurrentState");
                 record.FinishTime = check.UnixMoment(record.FinishTime, "FinishTime");
             }
         );
+    }
 
     public void RemoveModel(ItemName itemName)
     {

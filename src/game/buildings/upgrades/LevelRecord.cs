@@ -31,7 +31,10 @@ public abstract class LevelRecordsModel<TRecord> : KeyedRecordsModel<string, TRe
             record =>
             {
                 check.Present(record.Id, "Id");
-                check.Level(record.CurrentUpdateLvl, 0, ModelCheck.MostLevel, "CurrentUpdateLvl of " + record.Id);
+
+                // Above the top the building would show a stage it has not got; no level says what was meant instead.
+                var top = ModelCheck.TopOf(() => BuildingLevelsSetup.Read().TopOf(record.Id));
+                check.Level(record.CurrentUpdateLvl, 0, top, "CurrentUpdateLvl of " + record.Id);
                 check.Defined(record.CurrentState, "CurrentState");
                 record.FinishTime = check.UnixMoment(record.FinishTime, "FinishTime");
                 check.Prices(record.ResourceLeftToPut, "ResourceLeftToPut");

@@ -23,6 +23,9 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     /// <summary>The step to the next level; none at the last one.</summary>
     public LevelData? NextLevel => Levels.FirstOrDefault(row => row.Level == CurrentLvl + 1);
 
+    /// <summary>The last level of its table, which <see cref="BuildingLevelsSetup"/> must know by <see cref="Id"/>.</summary>
+    public int TopLevel => Levels.Count == 0 ? 0 : Levels.Max(row => row.Level);
+
     protected abstract IReadOnlyList<LevelData> Levels { get; }
     protected abstract LevelWindowsPresenter Presenter { get; }
     protected UpgradeStates State => Record.CurrentState;

@@ -13,6 +13,8 @@ public sealed class DeliverymanMementoModel : ProgressModel
 
     protected internal override void Check(ModelCheck check)
     {
+        // A lost offer is only made anew, but a lost restocking time would restock before its time.
+        check.Needs(nameof(_lastUpdateTime));
         check.Each(_savedPool, "_savedPool", _ => { });
         _lastUpdateTime = check.Moment(_lastUpdateTime, "_lastUpdateTime");
     }

@@ -19,6 +19,8 @@ public sealed class EnemyModel : ListModel<EnemySubModel>
 
     protected internal override void Check(ModelCheck check)
     {
+        // Without the times every fallen foe would stand again at once, and without the list the one-time loot would drop twice.
+        check.Needs(nameof(Models), nameof(_nonDroppableItems));
         check.Each(Models, "Models", record => record.t = check.Moment(record.t, "t of " + record.i));
         foreach (var (key, items) in _nonDroppableItems)
             check.Present(items, key).ForEach(item => check.Defined(item, key));

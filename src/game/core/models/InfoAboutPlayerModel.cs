@@ -26,6 +26,9 @@ public sealed class InfoAboutPlayerModel : ProgressModel
 
     protected internal override void Check(ModelCheck check)
     {
+        // Without these a payer would see advertisements and a gift would come before its time; the first session and
+        // the count of sessions only put the first advertisement off.
+        check.Needs(nameof(_playerDonateStatus), nameof(_lastGetGiftTime));
         _firstSessionTime = check.Moment(_firstSessionTime, "_firstSessionTime");
         _lastGetGiftTime = check.Moment(_lastGetGiftTime, "_lastGetGiftTime");
         _sessionNumber = check.Amount(_sessionNumber, "_sessionNumber");

@@ -65,6 +65,9 @@ public sealed class InventoryModel : ListModel<InventorySubModel>
 
     protected internal override void Check(ModelCheck check)
     {
+        // Older files hold only the player's list, which is read as the player's record; the list alone may be missing.
+        if (Models.Count == 0)
+            check.Needs(nameof(_inventoryLogics));
         CheckCounts(check, Models, "Models");
         foreach (var (owner, logic) in _inventoryLogics)
             CheckCounts(check, check.Present(logic, owner).Models, owner);

@@ -56,6 +56,8 @@ public sealed class MachineModel : ListModel<MachineModel.MachineSubModel>
 
     protected internal override void Check(ModelCheck check)
     {
+        // What stands, and what was paid at each site and when each was emptied: the story asks for both.
+        check.Needs(nameof(Models), nameof(_buildEntity));
         _buildEntity.ForEach(entity => check.Defined(entity, "_buildEntity"));
         check.Each(
             Models,

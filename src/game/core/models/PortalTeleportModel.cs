@@ -29,6 +29,8 @@ public sealed class PortalTeleportModel : ProgressModel
 
     protected internal override void Check(ModelCheck check)
     {
+        // Without its way back, a return would lead to the first scene; without the flag the way back is only not offered.
+        check.Needs(nameof(_portalTeleportData));
         if (_portalTeleportData is not { } data)
             return;
         check.Defined(data.PortalSceneName, "PortalSceneName");

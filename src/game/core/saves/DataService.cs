@@ -83,7 +83,9 @@ public sealed class DataService : IDataService, IDisposable
     public void ClearLocalData(bool ignoreBroadcastingChangeEvent = false)
     {
         var listed = _config.ActiveModels.ConvertAll(info => (Type: info.GetModelType(), info.LockErrasing));
-        foreach (var type in DataTool.ModelTypes.Where(type => !listed.Find(info => info.Type == type).LockErrasing))
+        var wiped = DataTool.ModelTypes.Where(type => !listed.Find(info => info.Type == type).LockErrasing).ToList();
+        _saver.Forget(wiped);
+        foreach (var type in wiped)
         {
             _cleaner.DeleteModel(type);
             _container.Models[type] = DataTool.Fresh(type);

@@ -124,19 +124,20 @@ public sealed class DataTool(string dataFolder)
             return null;
         }
 
+        HashSet<string> held;
         try
         {
-            fault = LostContent(modelType, json!);
+            fault = LostContent(modelType, json!, out held);
         }
         catch (JsonException exception)
         {
-            fault = exception.Message;
+            (fault, held) = (exception.Message, []);
         }
 
         if (fault is not null)
             return null;
 
-        var check = new ModelCheck(modelType.Name);
+        var check = new ModelCheck(modelType.Name, held);
         try
         {
             model.Check(check);
@@ -161,22 +162,26 @@ public sealed class DataTool(string dataFolder)
     /// model's value. So a file that holds none of its model's members, or null where even a fresh model holds a
     /// value, has lost its content: read as it is, the model would start afresh alone.
     /// </summary>
-    private static string? LostContent(Type modelType, string json)
+    private static string? LostContent(Type modelType, string json, out HashSet<string> held)
     {
+        // The library matches names regardless of case, and so does the check of what a file holds.
+        held = new(StringComparer.OrdinalIgnoreCase);
         if (JToken.Parse(json) is not JObject stored)
             return "it holds no set of members";
+        foreach (var property in stored.Properties())
+            held.Add(property.Name);
         var written = FreshMembers.GetOrAdd(modelType, type => JObject.FromObject(Fresh(type)));
-        var held = 0;
+        var known = 0;
         foreach (var (name, fresh) in written)
         {
             if (stored.GetValue(name, StringComparison.OrdinalIgnoreCase) is not { } value)
                 continue;
             if (value.Type == JTokenType.Null && fresh?.Type != JTokenType.Null)
                 return $"{name} is null";
-            held++;
+            known++;
         }
 
-        return held == 0 && written.Count > 0 ? "it holds none of the model's members" : null;
+        return known == 0 && written.Count > 0 ? "it holds none of the model's members" : null;
     }
 
     public string PathOf(Type modelType) => Path + modelType.Name + Extension;

@@ -7,7 +7,7 @@ public sealed class DamagedValueException(string message) : Exception(message);
 /// Holds each value of a file that was just read to its range. A value whose meaning is plain is mended, and noted;
 /// any other is refused, and the whole file with it.
 /// </summary>
-public sealed class ModelCheck(string modelName)
+public sealed class ModelCheck(string modelName, IReadOnlySet<string>? heldMembers = null)
 {
     /// <summary>More of anything than a whole game could gather, so no count or price can honestly reach it.</summary>
     public const double MostAmount = 1e12;
@@ -67,6 +67,23 @@ public sealed class ModelCheck(string modelName)
             throw Refuse(field, value);
         return value < lowest || value > highest ? Mend(field, value, Math.Clamp(value, lowest, highest)) : value;
     }
+
+    /// <summary>
+    /// Members that a file is not whole without: every build of the game has written them, and their fresh value in
+    /// place of the lost one would misstate the progress or disagree with the rest of it. A member that may be missing
+    /// (one that older files lack, or one whose fresh value the game would soon reach by itself) is not named here.
+    /// </summary>
+    public void Needs(params string[] members)
+    {
+        foreach (var member in members)
+        {
+            if (!Holds(member))
+                throw new DamagedValueException($"{member} is missing");
+        }
+    }
+
+    /// <summary>Whether the file holds the member, null or not. A check of a model that was not read holds all.</summary>
+    public bool Holds(string member) => heldMembers?.Contains(member) ?? true;
 
     /// <summary>A record that the file must hold, not a null in its place.</summary>
     public T Present<T>(T? record, string field)

@@ -14,7 +14,10 @@ public sealed class Bonfire : LevelledBuilding
     private readonly List<Ice> _attachedIce = [];
     private IDisposable? _levelCheck;
 
-    public Bonfire() => _id = "Bonfire_1";
+    /// <summary>The id of its saved record.</summary>
+    public const string SaveId = "Bonfire_1";
+
+    public Bonfire() => _id = SaveId;
 
     public BonfireStates CurrentState => (BonfireStates)State;
 

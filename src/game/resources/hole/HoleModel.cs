@@ -16,6 +16,8 @@ public sealed class HoleModel : ProgressModel
 
     protected internal override void Check(ModelCheck check)
     {
+        // Either without the other misplaces the digging.
+        check.Needs(nameof(Floors), nameof(CurrentFloorIndex));
         check.Each(Floors, "Floors", floor => check.Each(floor.Parts, "Parts", _ => { }));
 
         // The floors are stored all together, and a hole never stored has none: the index points at one, or past the last.

@@ -26,6 +26,13 @@ public sealed class BasementProgressModel : ProgressModel
 
     protected internal override void Check(ModelCheck check)
     {
+        // The quest under way, and where and when it began; the last quest done only steers the choice of the next.
+        check.Needs(
+            nameof(_currentQuestType),
+            nameof(_serializedQuestData),
+            nameof(_enterPointIndex),
+            nameof(_acceptQuestTicks)
+        );
         check.Level(_enterPointIndex, NoEnterPoint, ModelCheck.MostLevel, "_enterPointIndex");
         _acceptQuestTicks = check.Moment(_acceptQuestTicks, "_acceptQuestTicks");
 
