@@ -71,7 +71,7 @@ internal sealed class BakedMesh(MeshRenderer renderer)
     }
 
     public void CopyTo(ClippedStreams<SolidVertex> streams, in View view, bool bothSides) =>
-        CopyRuns(streams, view, bothSides, kind: null);
+        CopyRuns(streams, view, bothSides, kind: null, _triangles);
 
     /// <summary>Sends each run of triangles to the shader that the frost needs there; without snow, to the plainest.</summary>
     public void CopyTo(FrostedStreams streams, in View view, bool bothSides)
@@ -84,25 +84,26 @@ internal sealed class BakedMesh(MeshRenderer renderer)
 
         var runs = (_triangles + RunLength - 1) / RunLength;
         Fit(ref _frostOfRuns, runs);
-        var kinds = 0;
+        Span<int> triangles = stackalloc int[(int)Frost.Edge + 1];
         for (var run = 0; run < runs; run++)
         {
             var kind = streams.KindAt(_runs[run]);
             _frostOfRuns[run] = kind;
-            kinds |= 1 << (int)kind;
+            triangles[(int)kind] += Math.Min(RunLength, _triangles - run * RunLength);
         }
 
         for (var kind = Frost.None; kind <= Frost.Edge; kind++)
         {
-            if ((kinds & (1 << (int)kind)) != 0)
-                CopyRuns(streams.For(kind), view, bothSides, kind);
+            if (triangles[(int)kind] > 0)
+                CopyRuns(streams.For(kind), view, bothSides, kind, triangles[(int)kind]);
         }
     }
 
-    private void CopyRuns(ClippedStreams<SolidVertex> streams, in View view, bool bothSides, Frost? kind)
+    /// <param name="triangles">At most how many it may copy: those of that kind, or all.</param>
+    private void CopyRuns(ClippedStreams<SolidVertex> streams, in View view, bool bothSides, Frost? kind, int triangles)
     {
-        var inside = streams.Inside.Reserve(_triangles * 3);
-        var crossing = streams.Crossing.Reserve(_triangles * 3);
+        var inside = streams.Inside.Reserve(triangles * 3);
+        var crossing = streams.Crossing.Reserve(triangles * 3);
         var (eye, intoInside, intoCrossing) = (view.Eye, 0, 0);
         for (var first = 0; first < _triangles; first += RunLength)
         {
