@@ -8,11 +8,6 @@ internal sealed class BlendedPass(FlatBatch batch)
     private const float IndicatorBorder = 0.003f;
 
     private readonly ShaderProgram _indicator = ShaderProgram.Load("flat.vert", "indicator.frag");
-    private readonly ShaderProgram _roundIndicator = ShaderProgram.Load(
-        "flat.vert",
-        "indicator.frag",
-        "#define ROUND\n"
-    );
     private readonly ShaderProgram _beam = ShaderProgram.Load("flat.vert", "beam.frag");
     private readonly List<Item> _items = [];
 
@@ -96,14 +91,13 @@ internal sealed class BlendedPass(FlatBatch batch)
             return _beam;
         }
 
-        var isRound = renderer is MeshRenderer { Mesh.Uvs: [{ X: 0.5f, Y: 0.5f }, ..] };
-        var indicator = (isRound ? _roundIndicator : _indicator).Use();
-        indicator.Set("fill", material.GetFloat("_Duration"));
-        indicator.Set("borderPixels", surface.Height * IndicatorBorder);
-        indicator.Set("startColor", material.GetColor("_StartColor"));
-        indicator.Set("endColor", material.GetColor("_EndColor"));
-        indicator.Set("borderColor", material.GetColor("_BorderColor"));
-        return indicator;
+        _indicator.Use().Set("fill", material.GetFloat("_Duration"));
+        _indicator.Set("isRound", renderer is MeshRenderer { Mesh.Uvs: [{ X: 0.5f, Y: 0.5f }, ..] } ? 1 : 0);
+        _indicator.Set("borderPixels", surface.Height * IndicatorBorder);
+        _indicator.Set("startColor", material.GetColor("_StartColor"));
+        _indicator.Set("endColor", material.GetColor("_EndColor"));
+        _indicator.Set("borderColor", material.GetColor("_BorderColor"));
+        return _indicator;
     }
 
     private void DrawMesh(Mesh mesh, BakedMesh baked, Material material, in View view)
