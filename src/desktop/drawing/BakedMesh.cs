@@ -22,6 +22,7 @@ internal sealed class BakedMesh(MeshRenderer renderer)
     private SolidVertex[] _corners = [];
     private Vector4[] _planes = [];
     private Bounds[] _runs = [];
+    private Frost[] _frostOfRuns = [];
     private int _triangles;
     private (Mesh? Mesh, int Version, Color Color, Shading Shading, float Blend) _paintedAs;
     private int _placedAt;
@@ -38,6 +39,8 @@ internal sealed class BakedMesh(MeshRenderer renderer)
     public long LastUsed { get; set; }
 
     public bool HasSeeThroughVertices { get; private set; }
+
+    public bool HasSnow { get; private set; }
 
     /// <summary>The frame at which its triangles were last put in place.</summary>
     public long PlacedOn { get; private set; }
@@ -67,15 +70,45 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         (_paintedAs, _placedAt) = (look, renderer.Revision);
     }
 
-    public void CopyTo(ClippedStreams<SolidVertex> streams, in View view, bool bothSides)
+    public void CopyTo(ClippedStreams<SolidVertex> streams, in View view, bool bothSides) =>
+        CopyRuns(streams, view, bothSides, kind: null, _triangles);
+
+    /// <summary>Sends each run of triangles to the shader that the frost needs there; without snow, to the plainest.</summary>
+    public void CopyTo(FrostedStreams streams, in View view, bool bothSides)
     {
-        var inside = streams.Inside.Reserve(_triangles * 3);
-        var crossing = streams.Crossing.Reserve(_triangles * 3);
+        if (!HasSnow)
+        {
+            CopyTo(streams.Plain, view, bothSides);
+            return;
+        }
+
+        var runs = (_triangles + RunLength - 1) / RunLength;
+        Fit(ref _frostOfRuns, runs);
+        Span<int> triangles = stackalloc int[(int)Frost.Edge + 1];
+        for (var run = 0; run < runs; run++)
+        {
+            var kind = streams.KindAt(_runs[run]);
+            _frostOfRuns[run] = kind;
+            triangles[(int)kind] += Math.Min(RunLength, _triangles - run * RunLength);
+        }
+
+        for (var kind = Frost.None; kind <= Frost.Edge; kind++)
+        {
+            if (triangles[(int)kind] > 0)
+                CopyRuns(streams.For(kind), view, bothSides, kind, triangles[(int)kind]);
+        }
+    }
+
+    /// <param name="triangles">At most how many it may copy: those of that kind, or all.</param>
+    private void CopyRuns(ClippedStreams<SolidVertex> streams, in View view, bool bothSides, Frost? kind, int triangles)
+    {
+        var inside = streams.Inside.Reserve(triangles * 3);
+        var crossing = streams.Crossing.Reserve(triangles * 3);
         var (eye, intoInside, intoCrossing) = (view.Eye, 0, 0);
         for (var first = 0; first < _triangles; first += RunLength)
         {
             var run = _runs[first / RunLength];
-            if (!view.Frustum.Touches(run))
+            if ((kind is not null && _frostOfRuns[first / RunLength] != kind) || !view.Frustum.Touches(run))
                 continue;
             var isInside = streams.Unclipped.Contains(run);
             for (var i = first; i < Math.Min(first + RunLength, _triangles); i++)
@@ -135,6 +168,7 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         Fit(ref _corners, 0);
         Fit(ref _planes, 0);
         Fit(ref _runs, 0);
+        Fit(ref _frostOfRuns, 0);
         Fit(ref _sunward, 0);
         Fit(ref _sunwardRuns, 0);
         _sunwardOf = null;
@@ -181,13 +215,14 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         Fit(ref _corners, _triangles * 3);
         Fit(ref _planes, _triangles);
         Fit(ref _runs, _triangles / RunLength + 1);
-        HasSeeThroughVertices = false;
+        (HasSeeThroughVertices, HasSnow) = (false, false);
         for (var corner = 0; corner < _triangles * 3; corner++)
         {
             var vertex = mesh.VertexAt(corner);
             var color = vertex < mesh.Colors.Length ? mesh.Colors[vertex] * material.Color : material.Color;
             var glow = material.Shading == Shading.Unlit ? 1 : Weight(mesh.Glow, vertex);
             HasSeeThroughVertices |= color.A < 1;
+            HasSnow |= Weight(mesh.Snow, vertex) > 0;
             _corners[corner].Color = (color * float.Lerp(1, DarkRune, glow * (1 - runeBlend))).Packed;
             _corners[corner].Weights = SolidVertex.PackWeights(
                 Weight(mesh.Snow, vertex),

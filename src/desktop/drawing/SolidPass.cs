@@ -1,6 +1,6 @@
 namespace Brinefall.Desktop;
 
-/// <summary>Draws all that is solid, in one call for each of its three shaders.</summary>
+/// <summary>Draws all that is solid, in one call for each of its shaders.</summary>
 internal sealed class SolidPass(bool hasGraphicsCard)
 {
     private const int MostLights = 4;
@@ -14,9 +14,13 @@ internal sealed class SolidPass(bool hasGraphicsCard)
     // So small that not even its wavering edge shows.
     private const float ClosedCircle = -10;
 
-    private readonly Batch _lit = new(hasGraphicsCard, "LIT");
-    private readonly Batch _dissolving = new(hasGraphicsCard, "DISSOLVE");
-    private readonly Batch _water = new(hasGraphicsCard, "WATER");
+    private readonly Batch _lit = new(hasGraphicsCard, "LIT", showsFrost: false);
+    private readonly Batch _underSnow = new(hasGraphicsCard, "LIT\n#define SNOWED", showsFrost: false);
+    private readonly Batch _frosted = new(hasGraphicsCard, "LIT\n#define FROST", showsFrost: false);
+    private readonly Batch _dissolving = new(hasGraphicsCard, "DISSOLVE", showsFrost: true);
+    private readonly Batch _water = new(hasGraphicsCard, "WATER", showsFrost: false);
+    private FrostedStreams? _frost;
+    private bool _isFrosty;
     private readonly Vector4[] _lightPlaces = new Vector4[MostLights];
     private readonly Vector4[] _lightColors = new Vector4[MostLights];
     private readonly List<(float Distance, Light Light)> _lights = [];
@@ -30,12 +34,19 @@ internal sealed class SolidPass(bool hasGraphicsCard)
     public void Begin(in View view)
     {
         var unclipped = new Frustum(view.ViewProjection * IntoWideViewport);
-        foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _dissolving, _water])
+        var cutouts = CutoutController.Current;
+        _isFrosty = cutouts is not null;
+        if (cutouts is not null)
+            (_frost ??= new FrostedStreams(_lit.Streams, _underSnow.Streams, _frosted.Streams)).Describe(cutouts);
+        foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _underSnow, _frosted, _dissolving, _water])
         {
             batch.Streams.Unclipped = unclipped;
             batch.Streams.Piece = hasGraphicsCard ? 0 : TrianglesPerPiece * 3;
         }
     }
+
+    /// <summary>While the frost is on, where the lit triangles go instead of <see cref="StreamsFor"/>.</summary>
+    public FrostedStreams? Frosted => _isFrosty ? _frost : null;
 
     public ClippedStreams<SolidVertex> StreamsFor(Shading shading) =>
         shading switch
@@ -54,7 +65,7 @@ internal sealed class SolidPass(bool hasGraphicsCard)
         Rlgl.Viewport(left, bottom, width * _widening, height * _widening);
 
         // Water comes last, as the land hides much of it.
-        foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _dissolving, _water])
+        foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _underSnow, _frosted, _dissolving, _water])
         {
             if (batch.Streams.Count == 0)
                 continue;
@@ -129,17 +140,19 @@ internal sealed class SolidPass(bool hasGraphicsCard)
         }
     }
 
-    /// <summary>The triangles of one shader, which comes with and without the frost, each made when first needed.</summary>
-    private sealed class Batch(bool softShadows, string variant)
+    /// <summary>
+    /// The triangles of one shader, which may come with and without the frost, each made when first needed. The lit
+    /// ones are sorted by what the frost does to them instead.
+    /// </summary>
+    private sealed class Batch(bool softShadows, string variant, bool showsFrost)
     {
         private readonly ShaderProgram?[] _shaders = new ShaderProgram?[2];
 
         public ClippedStreams<SolidVertex> Streams { get; } = SolidVertex.NewStreams();
 
-        /// <summary>Water shows no frost, so it has but the one.</summary>
         public ShaderProgram Shader(bool frost)
         {
-            frost &= variant != "WATER";
+            frost &= showsFrost;
             return _shaders[frost ? 1 : 0] ??= ShaderProgram.Load(
                 "world.vert",
                 "world.frag",

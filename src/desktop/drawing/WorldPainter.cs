@@ -141,7 +141,11 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
         foreach (var (_, mesh) in _solids)
         {
             var shading = mesh.Renderer.Material.Shading;
-            mesh.CopyTo(_solid.StreamsFor(shading), view, bothSides: shading == Shading.Unlit);
+            var bothSides = shading == Shading.Unlit;
+            if (shading is not (Shading.Dissolve or Shading.Water) && _solid.Frosted is { } frosted)
+                mesh.CopyTo(frosted, view, bothSides);
+            else
+                mesh.CopyTo(_solid.StreamsFor(shading), view, bothSides);
         }
 
         _solids.Clear();

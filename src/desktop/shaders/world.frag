@@ -1,5 +1,13 @@
-in vec4 place, paint, ambient, shadowMap;
+in vec3 shadowMap;
+#ifdef WATER
+in vec4 place, paint, ambient;
 in vec3 fire;
+#elif defined(FROST) || defined(DISSOLVE)
+in vec4 place;
+in vec3 paint, shade, sunward, glare;
+#else
+in vec3 base, sunward;
+#endif
 
 uniform sampler2DShadow shadows;
 uniform vec4 sun, haze, snow;
@@ -26,6 +34,7 @@ vec2 wave(vec2 phase)
     return t * t * (6.0 - 4.0 * t) - 1.0;
 }
 
+#if defined(FROST) || defined(DISSOLVE)
 // How far inside the nearest cut-out circle this lies, with a wavering edge.
 float depthInCircles()
 {
@@ -43,44 +52,45 @@ vec3 snowOver(vec3 ground)
     vec3 lying = mix(mottled, vec3(0.86, 0.9, 0.975), clamp((ground.r - ground.g) * 4.0 + 0.75, 0.0, 1.0));
     return snow.rgb * (place.y > 0.3 ? vec3(1.04, 1.02, 1.0) : lying);
 }
+#endif
 
 void main()
 {
-    vec3 color = paint.rgb;
-    float glow = shadowMap.w;
 #ifdef WATER
+    vec3 color = paint.rgb;
     vec2 swell = wave(place.zx * 0.09 + time * vec2(0.11, -0.08));
     vec2 ripple = wave(place.xz * vec2(0.13, 0.21) + swell * 0.24 + time * vec2(0.05, 0.09));
     float crest = ripple.x * 0.45 + ripple.y * 0.55 + swell.x * swell.y * 0.25;
     color *= 1.0 + smoothstep(0.1, 0.16, crest) * 0.06;
     color += smoothstep(0.9, 0.96, crest) * 0.17;
-    float surf = glow + wave(vec2(time * 0.22)).x * 0.08 + crest * 0.07;
+    float surf = paint.a + wave(vec2(time * 0.22)).x * 0.08 + crest * 0.07;
     color = mix(color, vec3(1.0), smoothstep(0.2, 0.24, surf) * 0.22 + smoothstep(0.58, 0.62, surf) * 0.66);
-    glow = 0.3;
-#else
+    float glow = 0.3;
+    vec3 light = ambient.rgb + sun.rgb * (ambient.a * sunlight());
+    vec3 tint = 1.0 - 0.5 * min(max(fire.r, max(fire.g, fire.b)) - fire, 0.8);
+    vec3 lit = mix(color * light * tint + fire * (0.35 + 0.3 * color), color * 1.05, glow);
+    result = vec4(mix(lit, haze.rgb, place.w), 1.0);
+#elif defined(FROST) || defined(DISSOLVE)
+    vec3 color = paint;
     #ifdef DISSOLVE
     float depth = depthInCircles();
     if (depth > 0.0)
         discard;
     color = mix(color, vec3(1.0), smoothstep(-0.5, 0.0, depth));
     #endif
-    // A place without frost is drawn by a variant without this, as a driver without a graphics card would shade it
-    // for every pixel even behind a test that fails for all of them.
     #ifdef FROST
     #ifndef DISSOLVE
     float depth = depthInCircles();
     #endif
-    float snowy = paint.a;
+    float snowy = place.w;
     vec3 drift = snowOver(color);
     color *= 1.0 - snowy * 0.2 * clamp(1.0 - depth * 1.6, 0.0, 1.0) * step(0.0, depth);
     color = mix(color, drift, snowy * clamp(0.5 - depth * 9.0, 0.0, 1.0));
     #endif
+    result = vec4(color * (shade + sunward * sunlight()) + glare, 1.0);
+#else
+    // A place without frost, and a shader that cuts nothing away, shades with what the vertices worked out: a driver
+    // without a graphics card does each pixel's arithmetic on the processor.
+    result = vec4(base + sunward * sunlight(), 1.0);
 #endif
-
-    vec3 light = ambient.rgb + sun.rgb * (ambient.a * sunlight());
-
-    // Firelight tints as well as brightens, or it would only bleach what is bright already.
-    vec3 tint = 1.0 - 0.5 * min(max(fire.r, max(fire.g, fire.b)) - fire, 0.8);
-    vec3 lit = mix(color * light * tint + fire * (0.35 + 0.3 * color), color * 1.05, glow);
-    result = vec4(mix(lit, haze.rgb, place.w), 1.0);
 }
