@@ -5,7 +5,10 @@ internal static class Upgrades
 {
     private const float RailThickness = 1;
 
-    /// <summary>The steps lead to level 2, 3 and so on. The pad is 4.5 units in front of the station.</summary>
+    /// <summary>
+    /// The steps lead to level 2, 3 and so on. The pad is 5 units in front of the station, so that its far corners lie
+    /// a stride clear of the bench and the grinder, which would stop one who heads for them.
+    /// </summary>
     public static UpgradeHandEquipment ToolStation(
         this Node parent,
         Vector3 at,
@@ -14,7 +17,7 @@ internal static class Upgrades
     {
         var station = parent.AddChild("Tool station", at);
         station.Erect(OutbuildingArt.ToolStation());
-        var pad = station.StandingSpot("Pad", new(0, 0, -4.5f), ToolArt.Tool(ToolKind.Axe, 2).Icon);
+        var pad = station.StandingSpot("Pad", new(0, 0, -5), ToolArt.Tool(ToolKind.Axe, 2).Icon);
         pad.AddChild("Marker").Add(new ObjectFinder { _entity = EntityType.Building_ToolStation });
         return station.Add(
             new UpgradeHandEquipment
