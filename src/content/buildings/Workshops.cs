@@ -119,7 +119,8 @@ internal static class Workshops
             outlets,
             at => node.Show(MachineArt.Pallet, at + new Vector3(3.2f, 0, 0.6f), size: 1.15f)
         );
-        var labels = pallets.Select(pallet => pallet.Position + new Vector3(0, 0, -1.9f)).ToList();
+        // Under the pad where the goods are taken, not under the stack beside it, which is only to be looked at.
+        var labels = pallets.Select(pallet => pallet.Position + new Vector3(-3.2f, 0, -3.1f)).ToList();
         node.Add(
             new ConverterVisual
             {

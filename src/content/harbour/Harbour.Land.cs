@@ -138,8 +138,9 @@ internal sealed partial class Harbour
     {
         _world.Blocking(PropArt.Wreck, -6.5f, -23, 2.2f, yaw: 150);
         _world.Blocking(PropArt.Cargo, 4.2f, -23.5f, 1.1f);
-        // Clear of the forge's pad, which one comes to from the fire.
-        _world.Blocking(PropArt.Tent, -9.5f, 1.5f, 2, yaw: 140);
+        // Clear of the forge's pad and the anvil's, which one comes to from the fire: from the slanted camera, a tent
+        // in front of a pad stands over its near corner, where a person steers the goblin.
+        _world.Blocking(PropArt.Tent, -14, -3.5f, 2, yaw: 140);
         _world.Blocking(PropArt.Woodpile, 7.5f, -4.5f, 1.1f, yaw: 210);
         _world.Blocking(PropArt.Snowman, -4.5f, 26, 0.9f);
         _world.Blocking(PropArt.FishRack, 29, -24, 1.3f);

@@ -7,7 +7,11 @@ internal static class Mineables
 
     // The hero's reach is a ball of 2.2 at the height of his chest. Short of a canopy or a rock by this, it takes in a
     // goblin who stands against what is drawn, though a trunk far inside it stops him sooner.
-    private const float CanopyShortfall = 0.8f;
+    private const float CanopyShortfall = 0.3f;
+
+    // The camera looks down at a slant, so a goblin seems to touch a rock or a canopy that stands a stride or more
+    // behind him: the working trigger leans towards the camera. On the far side it still reaches well past the solid.
+    private const float Slant = 0.6f;
 
     private static readonly ResourceDropOnGroundAnimationParameters Toss = new(
         Ease.Linear,
@@ -179,7 +183,7 @@ internal static class Mineables
                     {
                         Radius = MathF.Max(model.Radius, model.Spread - CanopyShortfall),
                         Height = TriggerHeight,
-                        Center = Vector3.Up * 2,
+                        Center = Vector3.Up * 2 + Vector3.Back * Slant,
                         IsTrigger = true,
                     }
                 ),

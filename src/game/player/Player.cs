@@ -62,6 +62,12 @@ public sealed class Player : Component, IDamageable, IDying, IDeactivatable, IHe
 
     public bool IsMoving => PlayerMovement.IsMoving;
 
+    /// <summary>
+    /// Walking, or held still while the camera is away: either way he does not stand where he is by choice, so a
+    /// zone that takes payment from one who stands in it waits.
+    /// </summary>
+    public bool IsPassing => IsMoving || PlayerMovement.IsHeld;
+
     protected override int CreationPriority => -10000;
 
     /// <summary>Called once by the scene's composition root, when the global services exist.</summary>

@@ -125,4 +125,33 @@ public sealed class PadTests
         game.Run(1.5f);
         Assert.True(game.Held(Res_Wood) < 20, $"The {pad} took nothing from one who claimed on it and stood there.");
     }
+
+    [Theory]
+    [InlineData("bonfire")]
+    [InlineData("sell zone")]
+    public void A_camera_flight_that_holds_one_on_the_pad_takes_nothing_and_the_wait_starts_after_it(string pad)
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                _ =
+                    pad == "bonfire"
+                        ? yard.World.Bonfire(Spot, Camp.FireLevel(5, 1, (Res_Wood, 20))).Node
+                        : yard.World.SellZone(Spot, Res_Wood).Node;
+            },
+            (Res_Wood, 30)
+        );
+        game.WalkTo(pad == "bonfire" ? Spot + Vector3.Back * 3.5f : Spot, within: 0.5f);
+
+        // The flight to the next task's place takes the controls away, as it does when a task is done on the pad.
+        var flight = Services.Get<PauseService>().Hold();
+        game.Run(4);
+        Assert.Equal(30, game.Held(Res_Wood));
+
+        flight.Dispose();
+        game.Run(pad == "bonfire" ? 1.7f : 0.7f);
+        Assert.Equal(30, game.Held(Res_Wood));
+        game.Run(2);
+        Assert.True(game.Held(Res_Wood) < 30, $"The {pad} took nothing once the view came back.");
+    }
 }

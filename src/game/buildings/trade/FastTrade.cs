@@ -84,16 +84,16 @@ public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITri
         _itemsContainer?.Release();
     }
 
-    // Only one who stands still sells, so that walking across the zone sells nothing. A step pauses the sale and
-    // starts the wait again.
+    // Only one who stands still sells, so that walking across the zone sells nothing. A step, or a camera flight that
+    // holds him there, pauses the sale and starts the wait again.
     private IEnumerable<Wait> Sell()
     {
         var player = Services.Get<Player>();
         for (var stood = 0f; ; )
         {
-            if (player.IsMoving || stood < StandingSeconds)
+            if (player.IsPassing || stood < StandingSeconds)
             {
-                stood = player.IsMoving ? 0 : stood + Time.Delta;
+                stood = player.IsPassing ? 0 : stood + Time.Delta;
                 yield return Wait.Frame;
                 continue;
             }

@@ -163,8 +163,9 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
         _priceWindow?.ScaleToZero();
     }
 
-    // Only one who stands still pays, so that walking across the zone costs nothing. A step pauses the payment and
-    // starts the wait again. What he picks up while he stands there goes in as well.
+    // Only one who stands still pays, so that walking across the zone costs nothing. A step, or a camera flight that
+    // holds him there, pauses the payment and starts the wait again. What he picks up while he stands there goes in
+    // as well.
     private IEnumerable<Wait> Deposit(Player player)
     {
         var stood = 0f;
@@ -173,9 +174,9 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
             var owed = ResourceLeftToPut.Find(price =>
                 price.count >= 1 && Services.Inventory.GetItemCount(price.resource) >= 1
             );
-            if (owed is null || player.IsMoving || stood < _interactDelay)
+            if (owed is null || player.IsPassing || stood < _interactDelay)
             {
-                stood = player.IsMoving ? 0 : stood + Time.Delta;
+                stood = player.IsPassing ? 0 : stood + Time.Delta;
                 yield return Wait.Frame;
                 continue;
             }

@@ -31,6 +31,9 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
 
     public bool IsMoving => !MovementDirection.IsNearZero;
 
+    /// <summary>The game has taken the controls away, as during a camera flight, so he stands still by no choice of his.</summary>
+    public bool IsHeld { get; private set; }
+
     public void Init(float moveSpeed, float rotateSpeed)
     {
         CurrentMoveSpeed = moveSpeed;
@@ -62,6 +65,7 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
 
     public void SetPause(bool isPaused)
     {
+        IsHeld = isPaused;
         if (isPaused)
         {
             _inputSource.Disable();
