@@ -47,13 +47,30 @@ public sealed class HeroSight : Component
         return found;
     }
 
+    /// <summary>Whether the solid stands across a line from the eye to his middle, his head or his legs.</summary>
     private static bool Hides(MeshRenderer solid, Node hero, List<MeshRenderer> own, Bounds body, Vector3 eye)
     {
-        if (solid.Mesh is not { } mesh || !MayHide(solid, body) || own.Contains(solid) || solid.Node.IsUnder(hero))
+        // Most of what stands near him is nowhere between him and the eye: a box round all three lines rules it out.
+        var bounds = solid.Bounds;
+        if (!bounds.Intersects(Sightlines(body, eye)) || solid.Mesh is not { } mesh || !MayHide(solid, body))
             return false;
-        return Crosses(solid, mesh, eye, body.Center)
-            || Crosses(solid, mesh, eye, body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0))
-            || Crosses(solid, mesh, eye, body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0));
+        Span<Vector3> targets =
+        [
+            body.Center,
+            body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0),
+            body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0),
+        ];
+        var met = 0;
+        foreach (var target in targets)
+        {
+            if (SegmentMeetsBox(eye, target, bounds))
+                targets[met++] = target;
+        }
+
+        return met > 0
+            && !own.Contains(solid)
+            && !solid.Node.IsUnder(hero)
+            && Crosses(solid, mesh, eye, targets[..met]);
     }
 
     /// <summary>
@@ -188,25 +205,33 @@ public sealed class HeroSight : Component
             && bounds.Max.Y > hero.Min.Y + 0.3f;
     }
 
-    /// <summary>Whether the line from the eye to the target passes through one of the mesh's faces.</summary>
-    private static bool Crosses(MeshRenderer renderer, Mesh mesh, Vector3 eye, Vector3 target)
+    private static Bounds Sightlines(Bounds body, Vector3 eye) =>
+        new Bounds(eye, eye)
+            .Including(body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0))
+            .Including(body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0));
+
+    /// <summary>Whether a line from the eye to one of the targets passes through one of the mesh's faces.</summary>
+    private static bool Crosses(MeshRenderer renderer, Mesh mesh, Vector3 eye, ReadOnlySpan<Vector3> targets)
     {
-        if (!SegmentMeetsBox(eye, target, renderer.Bounds))
-            return false;
         if (!Matrix4x4.Invert(renderer.Node.WorldMatrix, out var toLocal))
             return false;
-        var (from, to) = (Vector3.Transform(eye, toLocal), Vector3.Transform(target, toLocal));
-        var direction = to - from;
-        var positions = mesh.Positions;
-        for (var corner = 0; corner + 2 < mesh.TriangleCount * 3; corner += 3)
+        var from = Vector3.Transform(eye, toLocal);
+        Span<Vector3> directions = stackalloc Vector3[targets.Length];
+        for (var i = 0; i < targets.Length; i++)
+            directions[i] = Vector3.Transform(targets[i], toLocal) - from;
+        var (positions, indices) = (mesh.Positions, mesh.Indices);
+        var corners = mesh.TriangleCount * 3;
+        for (var corner = 0; corner + 2 < corners; corner += 3)
         {
-            var (a, b, c) = (
-                positions[mesh.VertexAt(corner)],
-                positions[mesh.VertexAt(corner + 1)],
-                positions[mesh.VertexAt(corner + 2)]
-            );
-            if (SegmentMeetsTriangle(from, direction, a, b, c))
-                return true;
+            var (a, b, c) =
+                indices.Length > 0
+                    ? (positions[indices[corner]], positions[indices[corner + 1]], positions[indices[corner + 2]])
+                    : (positions[corner], positions[corner + 1], positions[corner + 2]);
+            foreach (var direction in directions)
+            {
+                if (SegmentMeetsTriangle(from, direction, a, b, c))
+                    return true;
+            }
         }
 
         return false;
