@@ -77,11 +77,13 @@ public sealed class PlateKeeper : Component
     /// <summary>The rectangle round those corners as the camera sees them, as if moved that far; none if nothing.</summary>
     private static Rect? Project(ReadOnlySpan<Vector3> corners, Camera? camera, Vector3 shift)
     {
+        Span<Vector3> points = corners.Length <= 256 ? stackalloc Vector3[corners.Length] : new Vector3[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+            points[i] = corners[i] + shift;
+        camera?.WorldToScreen(points, points);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners)
+        foreach (var point in points)
         {
-            var world = corner + shift;
-            var point = camera is null ? world : camera.WorldToScreen(world);
             if (camera is not null && point.Z <= 0)
                 continue;
             (min, max) = (Vector2.Min(min, point.AsVector2()), Vector2.Max(max, point.AsVector2()));
@@ -321,6 +323,7 @@ public sealed class PlateKeeper : Component
         }
 
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector3> points = stackalloc Vector3[8];
         foreach (var renderer in _heroRenderers)
         {
             if (!renderer.Exists())
@@ -330,13 +333,16 @@ public sealed class PlateKeeper : Component
             var bounds = renderer.Bounds;
             for (var corner = 0; corner < 8; corner++)
             {
-                var point = camera.WorldToScreen(
-                    new Vector3(
-                        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                        (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                        (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-                    )
+                points[corner] = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
                 );
+            }
+
+            camera.WorldToScreen(points, points);
+            foreach (var point in points)
+            {
                 if (point.Z > 0)
                     (min, max) = (Vector2.Min(min, point.AsVector2()), Vector2.Max(max, point.AsVector2()));
             }
