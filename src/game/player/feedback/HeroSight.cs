@@ -40,7 +40,7 @@ public sealed class HeroSight : Component
             return found;
         foreach (var renderer in App.Service<RenderWorld>().Renderers)
         {
-            if (renderer is MeshRenderer solid && Hides(solid, hero, own, body, camera.Node.Position))
+            if (renderer is MeshRenderer solid && Hides(solid, hero, own, body, new Sight(camera.Node.Position, body)))
                 found.Add(solid);
         }
 
@@ -48,29 +48,24 @@ public sealed class HeroSight : Component
     }
 
     /// <summary>Whether the solid stands across a line from the eye to his middle, his head or his legs.</summary>
-    private static bool Hides(MeshRenderer solid, Node hero, List<MeshRenderer> own, Bounds body, Vector3 eye)
+    private static bool Hides(MeshRenderer solid, Node hero, List<MeshRenderer> own, Bounds body, in Sight sight)
     {
-        // Most of what stands near him is nowhere between him and the eye: a box round all three lines rules it out.
+        // Most of what stands near him is nowhere between him and the eye: the box round all three lines rules it out.
         var bounds = solid.Bounds;
-        if (!bounds.Intersects(Sightlines(body, eye)) || solid.Mesh is not { } mesh || !MayHide(solid, body))
+        if (!bounds.Intersects(sight.Box) || solid.Mesh is not { } mesh || !MayHide(solid, bounds, body))
             return false;
-        Span<Vector3> targets =
-        [
-            body.Center,
-            body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0),
-            body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0),
-        ];
+        Span<Vector3> targets = [sight.Middle, sight.Head, sight.Legs];
         var met = 0;
         foreach (var target in targets)
         {
-            if (SegmentMeetsBox(eye, target, bounds))
+            if (SegmentMeetsBox(sight.Eye, target, bounds))
                 targets[met++] = target;
         }
 
         return met > 0
             && !own.Contains(solid)
             && !solid.Node.IsUnder(hero)
-            && Crosses(solid, mesh, eye, targets[..met]);
+            && Crosses(solid, mesh, sight.Eye, targets[..met]);
     }
 
     /// <summary>
@@ -150,11 +145,12 @@ public sealed class HeroSight : Component
         _done.Clear();
         if (HeroBounds(_own) is { } body)
         {
+            var sight = new Sight(camera.Node.Position, body);
             foreach (var solid in _near)
             {
                 if (!solid.Exists())
                     _done.Add(solid);
-                else if (Hides(solid, Node, _own, body, camera.Node.Position))
+                else if (Hides(solid, Node, _own, body, sight))
                     _found.Add(solid);
             }
         }
@@ -193,22 +189,16 @@ public sealed class HeroSight : Component
     }
 
     /// <summary>Something smaller than the hero, such as a flying log or a foe's sword, cannot hide him.</summary>
-    private static bool MayHide(MeshRenderer renderer, Bounds hero)
+    private static bool MayHide(MeshRenderer renderer, Bounds bounds, Bounds hero)
     {
         if (!renderer.IsActiveAndEnabled || renderer.IsShadowOnly)
             return false;
-        var bounds = renderer.Bounds;
         var size = bounds.Size;
         return size.X < LargestSide
             && size.Z < LargestSide
             && size.Length() > hero.Size.Y * 0.75f
             && bounds.Max.Y > hero.Min.Y + 0.3f;
     }
-
-    private static Bounds Sightlines(Bounds body, Vector3 eye) =>
-        new Bounds(eye, eye)
-            .Including(body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0))
-            .Including(body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0));
 
     /// <summary>Whether a line from the eye to one of the targets passes through one of the mesh's faces.</summary>
     private static bool Crosses(MeshRenderer renderer, Mesh mesh, Vector3 eye, ReadOnlySpan<Vector3> targets)
@@ -279,6 +269,23 @@ public sealed class HeroSight : Component
             return false;
         var t = Vector3.Dot(ac, q) * inverse;
         return t > 0 && t < 0.98f;
+    }
+
+    /// <summary>The lines from the eye to his middle, his head and his legs, and the box round all three.</summary>
+    private readonly struct Sight(Vector3 eye, Bounds body)
+    {
+        public Vector3 Eye { get; } = eye;
+
+        public Vector3 Middle { get; } = body.Center;
+
+        public Vector3 Head { get; } = body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0);
+
+        public Vector3 Legs { get; } = body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0);
+
+        public Bounds Box { get; } =
+            new Bounds(eye, eye)
+                .Including(body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0))
+                .Including(body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0));
     }
 
     private sealed class Faded(Material original, Material ghost)
