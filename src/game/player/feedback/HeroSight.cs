@@ -15,7 +15,7 @@ public sealed class HeroSight : Component
     private const int SweepPerFrame = 400;
 
     /// <summary>How much of a thing in the way stays.</summary>
-    internal float _fadedAlpha = 0.3f;
+    internal float _fadedAlpha = 0.12f;
 
     internal float _fadeSeconds = 0.2f;
 
