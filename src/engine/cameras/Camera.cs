@@ -5,6 +5,8 @@ public sealed class Camera : Component
 {
     private Frustum _frustum;
     private (Matrix4x4 Pose, Vector4 Lens) _frustumKey;
+    private Vector4 _halfViewKey = new(float.NaN);
+    private Vector2 _halfView;
 
     /// <summary>The camera enabled last among those that draw to the screen.</summary>
     public static Camera? Main
@@ -71,19 +73,37 @@ public sealed class Camera : Component
     protected override int CreationPriority => EnginePriority;
 
     /// <summary>Half the width and height of the view, at a distance of one unless it is orthographic.</summary>
-    private Vector2 HalfView =>
-        new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : MathF.Tan(FieldOfView * Maths.DegToRad / 2));
+    private Vector2 HalfView
+    {
+        get
+        {
+            // Asked for every point put on the screen, and the lens seldom changes.
+            var key = new Vector4(FieldOfView, OrthographicSize, Aspect, Orthographic ? 1 : 0);
+            if (key != _halfViewKey)
+            {
+                var reach = Orthographic ? OrthographicSize : MathF.Tan(FieldOfView * Maths.DegToRad / 2);
+                (_halfViewKey, _halfView) = (key, new Vector2(Aspect, 1) * reach);
+            }
+
+            return _halfView;
+        }
+    }
 
     /// <summary>From (0, 0) at the bottom left to (1, 1); z is the distance ahead, negative behind the camera.</summary>
-    public Vector3 WorldToViewport(Vector3 point)
-    {
-        var local = Node.InverseTransformDirection(point - Node.Position);
-        var reach = HalfView * (Orthographic || local.Z == 0 ? 1 : local.Z);
-        return new Vector3(local.AsVector2() / reach / 2 + new Vector2(0.5f), local.Z);
-    }
+    public Vector3 WorldToViewport(Vector3 point) =>
+        ToViewport(point, Node.Position, Quaternion.Conjugate(Node.Rotation), HalfView);
 
     /// <summary>In pixels from the bottom left; z is the distance ahead, negative behind the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
+
+    /// <summary>Puts many points on the screen at once, which costs less than one at a time; both may be the same.</summary>
+    public void WorldToScreen(ReadOnlySpan<Vector3> points, Span<Vector3> onScreen)
+    {
+        var (eye, toLocal, halfView) = (Node.Position, Quaternion.Conjugate(Node.Rotation), HalfView);
+        var pixels = new Vector3(PixelSize, 1);
+        for (var i = 0; i < points.Length; i++)
+            onScreen[i] = ToViewport(points[i], eye, toLocal, halfView) * pixels;
+    }
 
     /// <summary>The inverse of <see cref="WorldToScreen"/>.</summary>
     public Vector3 ScreenToWorld(Vector3 point)
@@ -106,6 +126,13 @@ public sealed class Camera : Component
         if (key != _frustumKey)
             (_frustumKey, _frustum) = (key, new Frustum(ViewProjection));
         return _frustum.Touches(bounds);
+    }
+
+    private Vector3 ToViewport(Vector3 point, Vector3 eye, Quaternion toLocal, Vector2 halfView)
+    {
+        var local = toLocal.Rotate(point - eye);
+        var reach = halfView * (Orthographic || local.Z == 0 ? 1 : local.Z);
+        return new Vector3(local.AsVector2() / reach / 2 + new Vector2(0.5f), local.Z);
     }
 
     protected override void OnEnable() => App.Service<Roster<Camera>>().Members.Add(this);

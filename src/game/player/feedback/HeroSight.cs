@@ -15,7 +15,7 @@ public sealed class HeroSight : Component
     private const int SweepPerFrame = 400;
 
     /// <summary>How much of a thing in the way stays.</summary>
-    internal float _fadedAlpha = 0.3f;
+    internal float _fadedAlpha = 0.12f;
 
     internal float _fadeSeconds = 0.2f;
 
@@ -40,20 +40,32 @@ public sealed class HeroSight : Component
             return found;
         foreach (var renderer in App.Service<RenderWorld>().Renderers)
         {
-            if (renderer is MeshRenderer solid && Hides(solid, hero, own, body, camera.Node.Position))
+            if (renderer is MeshRenderer solid && Hides(solid, hero, own, body, new Sight(camera.Node.Position, body)))
                 found.Add(solid);
         }
 
         return found;
     }
 
-    private static bool Hides(MeshRenderer solid, Node hero, List<MeshRenderer> own, Bounds body, Vector3 eye)
+    /// <summary>Whether the solid stands across a line from the eye to his middle, his head or his legs.</summary>
+    private static bool Hides(MeshRenderer solid, Node hero, List<MeshRenderer> own, Bounds body, in Sight sight)
     {
-        if (solid.Mesh is not { } mesh || !MayHide(solid, body) || own.Contains(solid) || solid.Node.IsUnder(hero))
+        // Most of what stands near him is nowhere between him and the eye: the box round all three lines rules it out.
+        var bounds = solid.Bounds;
+        if (!bounds.Intersects(sight.Box) || solid.Mesh is not { } mesh || !MayHide(solid, bounds, body))
             return false;
-        return Crosses(solid, mesh, eye, body.Center)
-            || Crosses(solid, mesh, eye, body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0))
-            || Crosses(solid, mesh, eye, body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0));
+        Span<Vector3> targets = [sight.Middle, sight.Head, sight.Legs];
+        var met = 0;
+        foreach (var target in targets)
+        {
+            if (SegmentMeetsBox(sight.Eye, target, bounds))
+                targets[met++] = target;
+        }
+
+        return met > 0
+            && !own.Contains(solid)
+            && !solid.Node.IsUnder(hero)
+            && Crosses(solid, mesh, sight.Eye, targets[..met]);
     }
 
     /// <summary>
@@ -133,11 +145,12 @@ public sealed class HeroSight : Component
         _done.Clear();
         if (HeroBounds(_own) is { } body)
         {
+            var sight = new Sight(camera.Node.Position, body);
             foreach (var solid in _near)
             {
                 if (!solid.Exists())
                     _done.Add(solid);
-                else if (Hides(solid, Node, _own, body, camera.Node.Position))
+                else if (Hides(solid, Node, _own, body, sight))
                     _found.Add(solid);
             }
         }
@@ -176,11 +189,10 @@ public sealed class HeroSight : Component
     }
 
     /// <summary>Something smaller than the hero, such as a flying log or a foe's sword, cannot hide him.</summary>
-    private static bool MayHide(MeshRenderer renderer, Bounds hero)
+    private static bool MayHide(MeshRenderer renderer, Bounds bounds, Bounds hero)
     {
         if (!renderer.IsActiveAndEnabled || renderer.IsShadowOnly)
             return false;
-        var bounds = renderer.Bounds;
         var size = bounds.Size;
         return size.X < LargestSide
             && size.Z < LargestSide
@@ -188,25 +200,28 @@ public sealed class HeroSight : Component
             && bounds.Max.Y > hero.Min.Y + 0.3f;
     }
 
-    /// <summary>Whether the line from the eye to the target passes through one of the mesh's faces.</summary>
-    private static bool Crosses(MeshRenderer renderer, Mesh mesh, Vector3 eye, Vector3 target)
+    /// <summary>Whether a line from the eye to one of the targets passes through one of the mesh's faces.</summary>
+    private static bool Crosses(MeshRenderer renderer, Mesh mesh, Vector3 eye, ReadOnlySpan<Vector3> targets)
     {
-        if (!SegmentMeetsBox(eye, target, renderer.Bounds))
-            return false;
         if (!Matrix4x4.Invert(renderer.Node.WorldMatrix, out var toLocal))
             return false;
-        var (from, to) = (Vector3.Transform(eye, toLocal), Vector3.Transform(target, toLocal));
-        var direction = to - from;
-        var positions = mesh.Positions;
-        for (var corner = 0; corner + 2 < mesh.TriangleCount * 3; corner += 3)
+        var from = Vector3.Transform(eye, toLocal);
+        Span<Vector3> directions = stackalloc Vector3[targets.Length];
+        for (var i = 0; i < targets.Length; i++)
+            directions[i] = Vector3.Transform(targets[i], toLocal) - from;
+        var (positions, indices) = (mesh.Positions, mesh.Indices);
+        var corners = mesh.TriangleCount * 3;
+        for (var corner = 0; corner + 2 < corners; corner += 3)
         {
-            var (a, b, c) = (
-                positions[mesh.VertexAt(corner)],
-                positions[mesh.VertexAt(corner + 1)],
-                positions[mesh.VertexAt(corner + 2)]
-            );
-            if (SegmentMeetsTriangle(from, direction, a, b, c))
-                return true;
+            var (a, b, c) =
+                indices.Length > 0
+                    ? (positions[indices[corner]], positions[indices[corner + 1]], positions[indices[corner + 2]])
+                    : (positions[corner], positions[corner + 1], positions[corner + 2]);
+            foreach (var direction in directions)
+            {
+                if (SegmentMeetsTriangle(from, direction, a, b, c))
+                    return true;
+            }
         }
 
         return false;
@@ -254,6 +269,23 @@ public sealed class HeroSight : Component
             return false;
         var t = Vector3.Dot(ac, q) * inverse;
         return t > 0 && t < 0.98f;
+    }
+
+    /// <summary>The lines from the eye to his middle, his head and his legs, and the box round all three.</summary>
+    private readonly struct Sight(Vector3 eye, Bounds body)
+    {
+        public Vector3 Eye { get; } = eye;
+
+        public Vector3 Middle { get; } = body.Center;
+
+        public Vector3 Head { get; } = body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0);
+
+        public Vector3 Legs { get; } = body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0);
+
+        public Bounds Box { get; } =
+            new Bounds(eye, eye)
+                .Including(body.Center + new Vector3(0, body.Extents.Y * 0.7f, 0))
+                .Including(body.Center - new Vector3(0, body.Extents.Y * 0.6f, 0));
     }
 
     private sealed class Faded(Material original, Material ghost)

@@ -128,7 +128,8 @@ public sealed class Resource : Component, IInteractable, IDamageable
     /// <summary>Heals a half-mined resource too. The save stays as it is: the next start works the same out again.</summary>
     public void TryRespawn()
     {
-        if (!IsInitialized || !IsRespawnDue || IsSpotTaken)
+        // Whole, it has nothing to grow back, and it stays due from its last hit on: it is asked about every pass.
+        if (!IsInitialized || CurrentHealth == Setup.DefaultHealth || !IsRespawnDue || IsSpotTaken)
             return;
         CurrentHealth = Setup.DefaultHealth;
         _resourceRespawnerView.Hide();

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brinefall.Game.Ui;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Brinefall.Game.Ui;
 public sealed class PlateKeeper : Component
 {
     private const float MinimumAlpha = 0.05f;
+
+    /// <summary>Frames between two looks at the HUD, which changes seldom; a new screen size is looked at at once.</summary>
+    private const int HudEvery = 6;
 
     /// <summary>The screen groups whose pictures the panels keep clear of.</summary>
     internal List<UiNode> _hud = [];
@@ -21,7 +26,8 @@ public sealed class PlateKeeper : Component
     internal float _slideRate = 12;
 
     private readonly Dictionary<Canvas, Placement> _placed = [];
-    private readonly Dictionary<Canvas, bool> _hasPictures = [];
+    private readonly Dictionary<Canvas, Shown> _shown = [];
+    private readonly List<Vector3> _corners = [];
     private readonly List<Rect> _hudRects = [];
     private readonly List<Rect> _keepOut = [];
     private readonly List<Rect> _hudOut = [];
@@ -32,6 +38,7 @@ public sealed class PlateKeeper : Component
     private readonly List<MeshRenderer> _heroRenderers = [];
     private Player? _heroOfRenderers;
     private int _frame;
+    private Vector2? _hudScreen;
 
     /// <summary>Where the HUD's pictures were on the screen when the panels were last placed.</summary>
     public IReadOnlyList<Rect> Hud => _hudRects;
@@ -50,23 +57,38 @@ public sealed class PlateKeeper : Component
     {
         if (Camera.Main is not { } camera)
             yield break;
-        _hasPictures.Clear();
+        ForgetCorners();
+        var hero = FindHero()?.Node;
         foreach (var canvas in Canvas.All.ToArray())
         {
-            if (IsPlate(canvas, camera) && ScreenRect(canvas.Node, camera, canvas) is { } rect)
+            if (IsPlate(canvas, camera, hero) && ScreenRect(canvas.Node, camera, canvas) is { } rect)
                 yield return (canvas, rect);
         }
     }
 
     /// <summary>The rectangle round what a node and those below it show, as seen by the camera; none if nothing.</summary>
-    public static Rect? ScreenRect(Node node, Camera? camera, Canvas? within = null) =>
-        ScreenRect(node, camera, within, Vector3.Zero);
-
-    /// <summary>As if the node stood that far away from where it is.</summary>
-    private static Rect? ScreenRect(Node node, Camera? camera, Canvas? within, Vector3 shift)
+    public static Rect? ScreenRect(Node node, Camera? camera, Canvas? within = null)
     {
+        var corners = new List<Vector3>();
+        Gather(node, within, 1, corners);
+        return Project(CollectionsMarshal.AsSpan(corners), camera, Vector3.Zero);
+    }
+
+    /// <summary>The rectangle round those corners as the camera sees them, as if moved that far; none if nothing.</summary>
+    private static Rect? Project(ReadOnlySpan<Vector3> corners, Camera? camera, Vector3 shift)
+    {
+        Span<Vector3> points = corners.Length <= 256 ? stackalloc Vector3[corners.Length] : new Vector3[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+            points[i] = corners[i] + shift;
+        camera?.WorldToScreen(points, points);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        Gather(node, camera, within, 1, shift, ref min, ref max);
+        foreach (var point in points)
+        {
+            if (camera is not null && point.Z <= 0)
+                continue;
+            (min, max) = (Vector2.Min(min, point.AsVector2()), Vector2.Max(max, point.AsVector2()));
+        }
+
         return min.X < max.X && min.Y < max.Y ? new Rect(min, max) : null;
     }
 
@@ -83,15 +105,8 @@ public sealed class PlateKeeper : Component
 
     protected override void OnDisable() => App.Service<Crew>().Keepers.Remove(this);
 
-    private static void Gather(
-        Node node,
-        Camera? camera,
-        Canvas? within,
-        float alpha,
-        Vector3 shift,
-        ref Vector2 min,
-        ref Vector2 max
-    )
+    /// <summary>Adds the corners, in the world, of each picture shown on the node and below it.</summary>
+    private static void Gather(Node node, Canvas? within, float alpha, List<Vector3> corners)
     {
         UiGraphic? graphic = null;
         var components = node.Components;
@@ -120,15 +135,10 @@ public sealed class PlateKeeper : Component
             var rect = box.Rect;
             if (rect.Width > 0 && rect.Height > 0)
             {
-                Span<Vector2> corners = [rect.Min, rect.Max, new(rect.Min.X, rect.Max.Y), new(rect.Max.X, rect.Min.Y)];
-                foreach (var corner in corners)
-                {
-                    var world = box.TransformPoint(new Vector3(corner, 0)) + shift;
-                    var point = camera is null ? world : camera.WorldToScreen(world);
-                    if (camera is not null && point.Z <= 0)
-                        continue;
-                    (min, max) = (Vector2.Min(min, point.AsVector2()), Vector2.Max(max, point.AsVector2()));
-                }
+                corners.Add(box.TransformPoint(new Vector3(rect.Min, 0)));
+                corners.Add(box.TransformPoint(new Vector3(rect.Max, 0)));
+                corners.Add(box.TransformPoint(new Vector3(rect.Min.X, rect.Max.Y, 0)));
+                corners.Add(box.TransformPoint(new Vector3(rect.Max.X, rect.Min.Y, 0)));
             }
         }
 
@@ -136,13 +146,13 @@ public sealed class PlateKeeper : Component
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveInHierarchy)
-                Gather(children[i], camera, within, alpha, shift, ref min, ref max);
+                Gather(children[i], within, alpha, corners);
         }
     }
 
-    private bool IsPlate(Canvas canvas, Camera camera)
+    private bool IsPlate(Canvas canvas, Camera camera, Node? hero)
     {
-        if (canvas.Mode != CanvasMode.World || !canvas.IsActiveAndEnabled || IsFree(canvas.Node))
+        if (canvas.Mode != CanvasMode.World || !canvas.IsActiveAndEnabled || IsFree(canvas.Node, hero))
             return false;
         for (var above = canvas.Node.Parent?.GetInParents<Canvas>(); above is not null; )
         {
@@ -154,11 +164,26 @@ public sealed class PlateKeeper : Component
         return HasPictures(canvas, camera);
     }
 
-    private bool HasPictures(Canvas canvas, Camera camera)
+    private bool HasPictures(Canvas canvas, Camera camera) => ShownOf(canvas, camera).Seen is not null;
+
+    /// <summary>What the canvas shows this frame, gathered once however often it is looked at.</summary>
+    private Shown ShownOf(Canvas canvas, Camera camera)
     {
-        if (!_hasPictures.TryGetValue(canvas, out var has))
-            _hasPictures[canvas] = has = ScreenRect(canvas.Node, camera, canvas) is not null;
-        return has;
+        if (_shown.TryGetValue(canvas, out var shown))
+            return shown;
+        var start = _corners.Count;
+        Gather(canvas.Node, canvas, 1, _corners);
+        shown = new Shown(start, _corners.Count - start, null);
+        return _shown[canvas] = shown with { Seen = Project(CornersOf(shown), camera, Vector3.Zero) };
+    }
+
+    private ReadOnlySpan<Vector3> CornersOf(Shown shown) =>
+        CollectionsMarshal.AsSpan(_corners).Slice(shown.Start, shown.Count);
+
+    private void ForgetCorners()
+    {
+        _shown.Clear();
+        _corners.Clear();
     }
 
     /// <summary>A world canvas whose anchor lies more than a screen beyond the edges, and that is where its owner put it.</summary>
@@ -178,9 +203,9 @@ public sealed class PlateKeeper : Component
             || anchor.Y > 2 * size.Y;
     }
 
-    private bool IsFree(Node node)
+    private bool IsFree(Node node, Node? hero)
     {
-        if (FindHero() is { } hero && node.IsUnder(hero.Node))
+        if (hero is not null && node.IsUnder(hero))
             return true;
         for (var i = 0; i < _free.Count; i++)
         {
@@ -199,28 +224,36 @@ public sealed class PlateKeeper : Component
         var margin = _margin * scale;
         Room = new Rect(new Vector2(margin), Screen.Size - new Vector2(margin));
 
-        _hudRects.Clear();
-        foreach (var group in _hud)
-            GatherHud(group);
-        Hero = FindHero() is { } hero ? HeroRect(hero, camera) : null;
-        _hudOut.Clear();
-        foreach (var rect in _hudRects)
-            _hudOut.Add(Grown(rect, margin / 2));
-        Merge(_hudOut);
+        if (_frame % HudEvery == 0 || _hudScreen != Screen.Size)
+        {
+            _hudScreen = Screen.Size;
+            _hudRects.Clear();
+            foreach (var group in _hud)
+                GatherHud(group);
+            _hudOut.Clear();
+            foreach (var rect in _hudRects)
+                _hudOut.Add(Grown(rect, margin / 2));
+            Merge(_hudOut);
+        }
+
+        var hero = FindHero();
+        Hero = hero is not null ? HeroRect(hero, camera) : null;
         _keepOut.Clear();
         _keepOut.AddRange(_hudOut);
         if (Hero is { } body)
             _keepOut.Add(Grown(body, margin));
 
-        _hasPictures.Clear();
+        ForgetCorners();
         var step = 1 - MathF.Exp(-_slideRate * Time.UnscaledDelta);
         _canvases.Clear();
         _canvases.AddRange(Canvas.All);
         foreach (var canvas in _canvases)
         {
-            if (!IsFarOff(canvas, camera) && IsPlate(canvas, camera))
+            if (!IsFarOff(canvas, camera) && IsPlate(canvas, camera, hero?.Node))
                 Place(canvas, camera, step);
         }
+
+        ForgetCorners();
 
         if (++_frame % 60 != 0)
             return;
@@ -290,6 +323,7 @@ public sealed class PlateKeeper : Component
         }
 
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector3> points = stackalloc Vector3[8];
         foreach (var renderer in _heroRenderers)
         {
             if (!renderer.Exists())
@@ -299,13 +333,16 @@ public sealed class PlateKeeper : Component
             var bounds = renderer.Bounds;
             for (var corner = 0; corner < 8; corner++)
             {
-                var point = camera.WorldToScreen(
-                    new Vector3(
-                        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                        (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                        (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-                    )
+                points[corner] = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
                 );
+            }
+
+            camera.WorldToScreen(points, points);
+            foreach (var point in points)
+            {
                 if (point.Z > 0)
                     (min, max) = (Vector2.Min(min, point.AsVector2()), Vector2.Max(max, point.AsVector2()));
             }
@@ -351,7 +388,9 @@ public sealed class PlateKeeper : Component
         var applied = isWhereLeft ? placed.Shift : Vector3.Zero;
         if (!isWhereLeft)
             placed.Base = node.LocalPosition;
-        if (ScreenRect(node, camera, canvas, -applied) is not { } rect)
+        var shown = ShownOf(canvas, camera);
+        var corners = CornersOf(shown);
+        if ((applied == Vector3.Zero ? shown.Seen : Project(corners, camera, -applied)) is not { } rect)
             return;
         var anchor = camera.WorldToScreen(node.Parent is { } parent ? parent.TransformPoint(placed.Base) : placed.Base);
         if (anchor.Z <= 0)
@@ -372,7 +411,7 @@ public sealed class PlateKeeper : Component
 
         // A tilted panel's near side moves further on the screen than its far side, so the move is put right once.
         var shift = Across(camera, anchor, offset);
-        if (offset != Vector2.Zero && ScreenRect(node, camera, canvas, shift - applied) is { } landed)
+        if (offset != Vector2.Zero && Project(corners, camera, shift - applied) is { } landed)
             shift = Across(camera, anchor, offset * 2 - (landed.Center - rect.Center));
         node.LocalPosition = placed.Base;
         if (offset != Vector2.Zero)
@@ -487,6 +526,9 @@ public sealed class PlateKeeper : Component
     }
 
     private static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
+
+    /// <summary>Where a canvas's corners lie among those gathered this frame, and where the camera sees them.</summary>
+    private readonly record struct Shown(int Start, int Count, Rect? Seen);
 
     private sealed class Placement
     {
