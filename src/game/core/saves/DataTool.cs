@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Brinefall.Game.EquipmentDirectory;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Brinefall.Game;
 
@@ -80,21 +81,52 @@ public sealed class DataTool(string dataFolder)
     public string RestoreMarkPath => Path + "restoring";
 
     /// <summary>
-    /// Writes and reads a fresh model of each class, so that the JSON library has learnt them all. It touches nothing
-    /// of the game, so a host may run it on a spare core at launch, before the progress is read.
+    /// Has the JSON library work out how it reads and writes each model class and whatever the models hold, from the
+    /// types alone, so that the first reading of the progress finds it all known. No model is made and no check is
+    /// run, for those reach into the game: a host may run this on a spare core at launch while the game starts.
     /// </summary>
     public static void LearnModels()
     {
+        var resolver = JsonSerializer.CreateDefault(Reading).ContractResolver;
+        HashSet<Type> learnt = [];
         foreach (var type in ModelTypes)
+            Learn(resolver, type, learnt);
+    }
+
+    private static void Learn(IContractResolver resolver, Type type, HashSet<Type> learnt)
+    {
+        if (!learnt.Add(type))
+            return;
+        JsonContract contract;
+        try
         {
-            try
-            {
-                Parse(type, JsonConvert.SerializeObject(Fresh(type)));
-            }
-            catch (Exception)
-            {
-                // Only a head start: the real reading reports whatever is wrong.
-            }
+            contract = resolver.ResolveContract(type);
+        }
+        catch (Exception)
+        {
+            // Only a head start: the real reading reports whatever is wrong.
+            return;
+        }
+
+        switch (contract)
+        {
+            case JsonObjectContract record:
+                foreach (var property in record.Properties)
+                {
+                    if (property.PropertyType is { } held)
+                        Learn(resolver, held, learnt);
+                }
+
+                break;
+            case JsonArrayContract { CollectionItemType: { } item }:
+                Learn(resolver, item, learnt);
+                break;
+            case JsonDictionaryContract dictionary:
+                if (dictionary.DictionaryKeyType is { } key)
+                    Learn(resolver, key, learnt);
+                if (dictionary.DictionaryValueType is { } value)
+                    Learn(resolver, value, learnt);
+                break;
         }
     }
 
