@@ -9,12 +9,13 @@ internal static class Camp
     private const float BlockRadius = 1.7f;
     private const float HearthRadius = 2.3f;
 
-    // Takes in one who seems to stand at the ring of stones as the camera sees him, which is a good stride short
-    // of it. The paths of the harbour cross here too, so the fire takes nothing until he has stood still a while.
-    private const float PayingRadius = 5;
+    // The fire takes payment on a marked pad at its front right, where one comes in from the camp's pines, and not
+    // all round it: the harbour's paths cross at the fire, and a goblin who stops beside it on his way elsewhere must
+    // not pay its next level with what his own errand needs.
+    public static readonly Vector3 PadAt = new(3.7f, 0, -3.7f);
 
-    // Longer than a pause on the way by, to read the screen or take a fresh grip: the paths cross at the fire, and a
-    // goblin who bumps into it on his way stops there for a moment.
+    // Longer than a pause on the way by, to read the screen or take a fresh grip, since paths still lead across the
+    // pad.
     private const float PayingDwell = 2;
 
     /// <summary>One level of the bonfire: its wait, how many villagers it can have thawed in all, and its price.</summary>
@@ -41,8 +42,9 @@ internal static class Camp
                 new Bonfire
                 {
                     _bonfireDatas = [.. levels],
-                    _inputZone = node.Detector(PayingRadius),
+                    _inputZone = node.StandingSpot("Pad", PadAt, HearthIcon(1)).Add<PlayerDetector>(),
                     _interactDelay = PayingDwell,
+                    _paysNextInPlace = false,
                     _transferDelay = 0.06f,
                     _timerBySecond = node.Add<TimerBySecond>(),
                     _bonfireVisual = Hearth(node.AddChild("Hearth"), levels.Length),

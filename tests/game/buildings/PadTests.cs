@@ -47,7 +47,7 @@ public sealed class PadTests
         game.WalkTo(middle + Vector3.Right * 9);
         Assert.Equal(30, game.Held(Res_Wood));
 
-        game.WalkTo(pad == "bonfire" ? middle + Vector3.Back * 3.5f : middle, within: 0.5f);
+        game.WalkTo(middle, within: 0.5f);
         game.Run(4);
         Assert.True(game.Held(Res_Wood) < 30, $"The {pad} took nothing from one who stood on it.");
     }
@@ -59,7 +59,7 @@ public sealed class PadTests
             yard => yard.World.Bonfire(Spot, Camp.FireLevel(5, 1, (Res_Wood, 20))),
             (Res_Wood, 5)
         );
-        game.WalkTo(Spot + Vector3.Back * 3.5f, within: 0.5f);
+        game.WalkTo(game.Find<Bonfire>()._inputZone.Node, within: 0.5f);
         game.RunUntil(() => game.Held(Res_Wood) == 0);
 
         game.Give((Res_Wood, 5));
@@ -88,10 +88,15 @@ public sealed class PadTests
         Assert.Equal(10, site.GetCurrentPrice(Res_Wood));
     }
 
+    // The bridge's next level is the next errand, so it is paid in place. The fire's is many errands away, and one
+    // who claims and stays must keep what those need.
     [Theory]
-    [InlineData("bonfire")]
-    [InlineData("bridge")]
-    public void One_who_claims_a_level_on_the_pad_pays_the_next_there_after_the_wait(string pad)
+    [InlineData("bonfire", false)]
+    [InlineData("bridge", true)]
+    public void One_who_claims_a_level_on_the_pad_pays_the_next_in_place_only_where_it_comes_next(
+        string pad,
+        bool paysInPlace
+    )
     {
         using var game = TestGame.Start(
             yard =>
@@ -110,7 +115,8 @@ public sealed class PadTests
             (Res_Wood, 30)
         );
         LevelledBuilding building = pad == "bonfire" ? game.Find<Bonfire>() : game.Find<BuildingBridge>();
-        game.WalkTo(pad == "bonfire" ? Spot + Vector3.Back * 3.5f : building._inputZone.Node.Position, within: 0.5f);
+        var middle = building._inputZone.Node.Position;
+        game.WalkTo(middle, within: 0.5f);
         game.RunUntil(
             () => Scenes.Find<UpgradeProgressWindow>() is { } window && Pilot.CanClick(window._buttonClaim),
             timeout: 20
@@ -119,11 +125,17 @@ public sealed class PadTests
         Assert.Equal(1, building.CurrentLvl);
         Assert.Equal(20, game.Held(Res_Wood));
 
-        // Nothing goes as he claims, and the wait over, the next level is paid without a step.
+        // Nothing goes as he claims; the wait over, the next level is paid without a step, or only once he comes in
+        // again.
         game.Run(building._interactDelay - 0.2f);
         Assert.Equal(20, game.Held(Res_Wood));
         game.Run(1.5f);
-        Assert.True(game.Held(Res_Wood) < 20, $"The {pad} took nothing from one who claimed on it and stood there.");
+        Assert.Equal(paysInPlace, game.Held(Res_Wood) < 20);
+
+        game.WalkTo(middle + Vector3.Back * 8);
+        game.WalkTo(middle, within: 0.5f);
+        game.Run(building._interactDelay + 1);
+        Assert.True(game.Held(Res_Wood) < 20, $"The {pad} took nothing from one who came back to it.");
     }
 
     [Theory]
@@ -141,7 +153,7 @@ public sealed class PadTests
             },
             (Res_Wood, 30)
         );
-        game.WalkTo(pad == "bonfire" ? Spot + Vector3.Back * 3.5f : Spot, within: 0.5f);
+        game.WalkTo(pad == "bonfire" ? game.Find<Bonfire>()._inputZone.Node.Position : Spot, within: 0.5f);
 
         // The flight to the next task's place takes the controls away, as it does when a task is done on the pad.
         var flight = Services.Get<PauseService>().Hold();

@@ -5,7 +5,8 @@ namespace Brinefall.Tests;
 public class RescueTests
 {
     private static readonly Vector3 Fire = new(0, 0, 10);
-    private static readonly Vector3 ByTheFire = new(0, 0, 6.5f);
+    private static readonly Vector3 ByTheFire = Fire + Camp.PadAt;
+    private static readonly Vector3 UpToTheFire = new(0, 0, 6.5f);
     private static readonly Vector3 ByTheBlock = new(0, 0, -6.5f);
 
     [Fact]
@@ -13,7 +14,7 @@ public class RescueTests
     {
         using var game = StartCamp(isFree: true);
         RopeTheBlock(game);
-        game.WalkTo(ByTheFire, 0.4f);
+        game.WalkTo(UpToTheFire, 0.4f);
         game.RunUntil(() => game.Find<Ice>().IsWaitBonfireDefrost, timeout: 3);
         Assert.False(game.Hero.RopeLinker.Rope.HasTarget);
 
@@ -34,7 +35,7 @@ public class RescueTests
         using var game = StartCamp(isFree: true);
         LightTheFire(game);
         RopeTheBlock(game);
-        game.WalkTo(ByTheFire, 0.4f);
+        game.WalkTo(UpToTheFire, 0.4f);
         game.RunUntil(() => game.Find<Ice>().IsDefrosting);
 
         game.Restart();
@@ -98,7 +99,7 @@ public class RescueTests
     {
         using var game = TestGame.Start();
         var fire = game.Find<Bonfire>();
-        var (near, away) = (fire.Node.Position + new Vector3(0, 0, -3.5f), fire.Node.Position + new Vector3(0, 0, -12));
+        var (near, away) = (fire._inputZone.Node.Position, fire.Node.Position + new Vector3(0, 0, -12));
         game.Give((Res_Wood, 5));
         game.WalkTo(near, 0.5f);
         game.RunUntil(() => game.Held(Res_Wood) == 0, timeout: 5);

@@ -10,6 +10,13 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     /// <summary>Seconds to stand still in the zone before the first unit goes in.</summary>
     internal float _interactDelay = 1;
 
+    /// <summary>
+    /// Whether one who claims a level and stays in the zone goes on to pay the next. Where the next level is the
+    /// next errand, as on the bridge, that spares a step; where it is many errands away, as at the fire, he would
+    /// pay it with what the errands between need, so the next level waits until he comes in again.
+    /// </summary>
+    internal bool _paysNextInPlace = true;
+
     private LevelRecord? _record;
     private LevelPriceWindow? _priceWindow;
     private Routine? _deposit;
@@ -57,7 +64,7 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
 
         // One who claimed the last level stands in the zone already. He pays for the next without stepping out, once
         // he has stood still for the whole wait again, counted from the claim, so nothing goes as he claims.
-        if (_inputZone.IsPlayerInTrigger && State == UpgradeStates.UpdateView)
+        if (_paysNextInPlace && _inputZone.IsPlayerInTrigger && State == UpgradeStates.UpdateView)
         {
             _priceWindow.ScaleToOne();
             _deposit = StartRoutine(Deposit(Services.Get<Player>()));
