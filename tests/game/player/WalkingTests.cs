@@ -150,6 +150,43 @@ public class WalkingTests
         }
     }
 
+    // Round posts that stand closer than his body is wide make notches, in which the slide along one post leads
+    // into the next: a row of them, as the ice round the fire stands, and a big post with a small one beside it.
+    [Theory]
+    [InlineData("row", 0.5f)]
+    [InlineData("row", -0.3f)]
+    [InlineData("pair", 0)]
+    [InlineData("pair", 0.15f)]
+    [InlineData("pair", -0.2f)]
+    public void A_goblin_driven_into_a_notch_between_posts_gets_round_them(string posts, float slant)
+    {
+        using var game = TestGame.Start(yard =>
+        {
+            if (posts == "row")
+            {
+                for (var x = -20f; x <= 20; x += 3.4f)
+                    yard.World.Solid(1.7f, new Vector3(x + 0.3f, 0, 5));
+            }
+            else
+            {
+                yard.World.Solid(2.2f, new Vector3(-2, 0, 5));
+                yard.World.Solid(0.9f, new Vector3(1.9f, 0, 6));
+            }
+        });
+
+        var track = new List<Vector3>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Pilot.Steer(Vector3.Forward + Vector3.Right * slant);
+            game.Step();
+            track.Add(game.Hero.Node.Position);
+        }
+
+        var last = track[^1];
+        var went = posts == "row" ? MathF.Abs(last.X - track[60].X) > 8 : last.Z > 8.5f;
+        Assert.True(went, $"The goblin stuck at {last}.");
+    }
+
     [Fact]
     public void The_same_seed_and_input_give_the_same_positions()
     {
