@@ -35,7 +35,7 @@ internal sealed class WalksCommand : ICommand
                 PlatesCommand.CopyProgress(progress, scratch.FullName);
             using var game = new Playthrough(seed: 1, scratch.FullName);
             var pilot = new Pilot(game.Step);
-            Run(game, 3, () => ServiceLocator.Global.TryGetService(out Player? _));
+            Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
             Run(game, 2);
             var hero = Pilot.Hero;
             var goals = Goals(radius);
@@ -132,11 +132,12 @@ internal sealed class WalksCommand : ICommand
             var at = hero.Node.Position;
             if (arrived() || (goal - at).Flat.Length() <= Arrival)
                 break;
-            if (Body.IsHeldUp || hero.PlayerMovement.IsHeld)
+            // Against a tree or rock that he is felling, he is at work: a person sees the swing.
+            if (Body.IsHeldUp || hero.PlayerMovement.IsHeld || hero.StateMachine.CurrentState is ResourceCollectState)
             {
                 if (Services.Dialogs.HasActiveDialog)
                     Services.Dialogs.CloseAllDialogs();
-                pilot.LetGo();
+                pilot.Steer(goal - at);
                 game.Step();
                 track.Clear();
                 continue;
