@@ -55,12 +55,14 @@ internal sealed class WalksCommand : ICommand
                     if (!wedges.TryGetValue(cell, out var seen))
                         wedges[cell] = seen = [];
                     seen.Add($"from ({start.X:0}, {start.Z:0}) to {name}: against {stuck.Against}");
+                    if (seen.Count == 1)
+                        Console.WriteLine($"stuck at {cell} {seen[0]}");
                 }
             }
 
             foreach (var ((x, z), seen) in wedges)
             {
-                Console.WriteLine($"stuck at ({x}, {z}), {seen.Count} times, e.g. {seen[0]}");
+                Console.WriteLine($"stuck at ({x}, {z}) {seen.Count} times");
             }
 
             Console.WriteLine($"{drives} drives from {starts.Count} spots: {wedges.Count} places where he stuck.");
