@@ -174,7 +174,7 @@ internal sealed class PlatesCommand : ICommand
             game.Step();
     }
 
-    private static void CopyProgress(string from, string to)
+    public static void CopyProgress(string from, string to)
     {
         if (!Directory.Exists(from))
             throw new StartupException($"There is no folder {from}.");

@@ -153,9 +153,10 @@ internal sealed partial class Harbour
         _world.Blocking(PropArt.Anchor, -68.5f, 59, 0.9f);
         _world.Show(PropArt.Rowboat, new(14, Terrain.SeaLevel, -33), 70);
         _world.Show(PropArt.Rowboat, new(-54, Terrain.SeaLevel, -6), 20);
+        // Two strides clear of the forge: nearer, the goblin, coming up from the fire, stuck between them.
         foreach (
             var (x, z) in (ReadOnlySpan<(float, float)>)
-                [(-4, 13), (6, 26.5f), (-24, 38), (47, 6.5f), (6, 50), (-56, 56)]
+                [(-3, 12), (6, 26.5f), (-24, 38), (47, 6.5f), (6, 50), (-56, 56)]
         )
             _world.Blocking(PropArt.LampPost, x, z, 0.4f);
 

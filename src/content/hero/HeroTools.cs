@@ -4,8 +4,9 @@ namespace Brinefall.Content;
 internal static class HeroTools
 {
     // A swing lasts only a few physics steps, so the hit is a ball in front of the hero rather than the blade.
-    private const float HitRadius = 2.1f;
-    private static readonly Vector3 HitCentre = new(0, 1.6f, 1.7f);
+    // It reaches a trunk that stands wherever the reach takes in its tree, and still one against the hero's chest.
+    private const float HitRadius = 2.3f;
+    private static readonly Vector3 HitCentre = new(0, 1.6f, 2.5f);
     private static readonly Vector3 Tip = new(0, 1.5f, 0.2f);
 
     public static EquipmentHandler Add(Player player, Figure figure, ItemCollector collector)

@@ -13,6 +13,10 @@ internal static class Mineables
     // behind him: the working trigger leans towards the camera. On the far side it still reaches well past the solid.
     private const float Slant = 0.6f;
 
+    // No wider than this, or a goblin could be in reach of a trunk that his swing, which ends some 4.8 in front of him,
+    // cannot touch: he would stand beside the next tree, once one has fallen, and swing at nothing.
+    private const float WidestTrigger = 2.8f;
+
     private static readonly ResourceDropOnGroundAnimationParameters Toss = new(
         Ease.Linear,
         JumpDuration: 0.38f,
@@ -181,7 +185,7 @@ internal static class Mineables
                 _capsuleTriggerCollider = resource.Node.Add(
                     new CapsuleCollider
                     {
-                        Radius = MathF.Max(model.Radius, model.Spread - CanopyShortfall),
+                        Radius = MathF.Max(model.Radius, MathF.Min(model.Spread - CanopyShortfall, WidestTrigger)),
                         Height = TriggerHeight,
                         Center = Vector3.Up * 2 + Vector3.Back * Slant,
                         IsTrigger = true,

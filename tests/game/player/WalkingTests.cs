@@ -55,6 +55,36 @@ public class WalkingTests
         Assert.True(resource.CurrentHealth < health, $"The goblin stood {edge:0.0} from the {kind} and did nothing.");
     }
 
+    // The second stands where the reach takes it in from the first's side: once the first falls, nothing new comes
+    // into reach, so the goblin must already be able to hit it.
+    [Theory]
+    [InlineData("pine")]
+    [InlineData("rock")]
+    public void A_goblin_between_two_trees_or_rocks_works_the_second_once_the_first_falls(string kind)
+    {
+        var spot = new Vector3(0, 0, 8);
+        var (first, second) = (spot + new Vector3(2.6f, 0, -1), spot + new Vector3(0, 0, 5));
+        using var game = TestGame.Start(
+            yard =>
+            {
+                foreach (var (name, at) in (ReadOnlySpan<(string, Vector3)>)[("first", first), ("second", second)])
+                {
+                    if (kind == "pine")
+                        yard.World.Pine(name, at);
+                    else
+                        yard.World.Rock(name, at);
+                }
+            },
+            (Tools_Main, 1)
+        );
+        var resources = Scenes.FindAll<Resource>();
+        game.WalkTo(spot, within: 0.2f);
+
+        game.RunUntil(() => resources.Exists(resource => resource.IsDeactivated), timeout: 10);
+        var next = resources.Single(resource => !resource.IsDeactivated);
+        game.RunUntil(() => next.IsDeactivated, timeout: 8);
+    }
+
     [Theory]
     [InlineData(0)] // head-on
     [InlineData(0.3f)] // at a slant
@@ -69,6 +99,92 @@ public class WalkingTests
         }
 
         Assert.True(game.Hero.Node.Position.Z > 9, $"The goblin stuck at {game.Hero.Node.Position}.");
+    }
+
+    // Dragged straight at a goal, as a person drags, past the places where he once stuck: by the forge's east corner
+    // and the lamp post on the way from the fire to the store, and between the wreck and the shipmate on the beach.
+    [Theory]
+    [InlineData(0, 2, -8, 26)]
+    [InlineData(-3, 4, -5, 30)]
+    [InlineData(-4.5f, 5, -4, 30)]
+    [InlineData(-1, -18, -4.5f, -26.5f)]
+    [InlineData(-8.5f, -20.5f, -1, -26.5f)]
+    [InlineData(2, -20, -6, -26.5f)]
+    public void A_goblin_dragged_straight_through_the_camp_never_sticks(float x, float z, float toX, float toZ)
+    {
+        using var game = TestGame.Start();
+        game.SkipTasksThrough(SubTaskIdentifier.Construct_Building_Spinner);
+        var (from, goal) = (new Vector3(x, 0, z), new Vector3(toX, 0, toZ));
+        Navigation.Sample(from, 2, out var start);
+        game.Hero.Node.Position = start;
+        game.Run(0.3f);
+
+        var track = new List<Vector3>();
+        while ((goal - game.Hero.Node.Position).Flat.Length() > 1.5f && track.Count < 8 / TestApp.FrameTime)
+        {
+            // A camera flight or a dialog holds him, and that is no wedge.
+            if (Services.Dialogs.HasActiveDialog || game.Hero.PlayerMovement.IsHeld)
+            {
+                Services.Dialogs.CloseAllDialogs();
+                game.Pilot.LetGo();
+                game.Step();
+                track.Clear();
+                continue;
+            }
+
+            game.Pilot.Steer(goal - game.Hero.Node.Position);
+            game.Step();
+            track.Add(game.Hero.Node.Position);
+            var second = track.Count - (int)(1 / TestApp.FrameTime);
+            Assert.True(
+                second < 0 || (track[^1] - track[second]).Flat.Length() > 0.5f,
+                $"The goblin stuck at {game.Hero.Node.Position} on his way to {goal}, against "
+                    + string.Join(
+                        ", ",
+                        Physics
+                            .OverlapSphere(game.Hero.Node.Position + Vector3.Up, 1, triggers: false)
+                            .Where(collider => collider.Body?.Node != game.Hero.Node && collider is not MeshCollider)
+                            .Select(collider => collider.Node.Path)
+                    )
+            );
+        }
+    }
+
+    // Round posts that stand closer than his body is wide make notches, in which the slide along one post leads
+    // into the next: a row of them, as the ice round the fire stands, and a big post with a small one beside it.
+    [Theory]
+    [InlineData("row", 0.5f)]
+    [InlineData("row", -0.3f)]
+    [InlineData("pair", 0)]
+    [InlineData("pair", 0.15f)]
+    [InlineData("pair", -0.2f)]
+    public void A_goblin_driven_into_a_notch_between_posts_gets_round_them(string posts, float slant)
+    {
+        using var game = TestGame.Start(yard =>
+        {
+            if (posts == "row")
+            {
+                for (var x = -20f; x <= 20; x += 3.4f)
+                    yard.World.Solid(1.7f, new Vector3(x + 0.3f, 0, 5));
+            }
+            else
+            {
+                yard.World.Solid(2.2f, new Vector3(-2, 0, 5));
+                yard.World.Solid(0.9f, new Vector3(1.9f, 0, 6));
+            }
+        });
+
+        var track = new List<Vector3>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Pilot.Steer(Vector3.Forward + Vector3.Right * slant);
+            game.Step();
+            track.Add(game.Hero.Node.Position);
+        }
+
+        var last = track[^1];
+        var went = posts == "row" ? MathF.Abs(last.X - track[60].X) > 8 : last.Z > 8.5f;
+        Assert.True(went, $"The goblin stuck at {last}.");
     }
 
     [Fact]

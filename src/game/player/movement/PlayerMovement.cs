@@ -9,9 +9,14 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
     /// <summary>The steepest contact, in degrees, that still counts as ground.</summary>
     internal float _angle = 60;
     private Vector3 _normal;
-    private Vector3 _wall;
-    private Collider? _wallOwner;
+    private readonly List<(Vector3 Normal, Collider Owner)> _walls = [];
     private Vector3 _heading;
+
+    // The way round what stops him, once chosen, is kept for the rest of the drag: in a notch between two things the
+    // slide along one leads back into the other, and choosing afresh at every step would keep him there.
+    private int _detour;
+    private Vector3 _detourWish;
+    private float _clearFor;
     private float _currentRotateSpeed;
     private float _minDotProduct;
 
@@ -111,8 +116,7 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
         }
         else if (contact.Normal.Y > -_minDotProduct && !contact.Normal.Flat.IsNearZero)
         {
-            _wall += contact.Normal.Flat.Normalized;
-            _wallOwner = contact.Other;
+            _walls.Add((contact.Normal.Flat.Normalized, contact.Other));
         }
     }
 
@@ -122,7 +126,8 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
             Move();
         if (IsMoving)
             Node.Forward = Vector3.RotateTowards(Node.Forward, _heading, _currentRotateSpeed * Time.Delta).Flat;
-        (_normal, _wall, _wallOwner) = (Vector3.Zero, Vector3.Zero, null);
+        _normal = Vector3.Zero;
+        _walls.Clear();
     }
 
     private void Move()
@@ -136,28 +141,109 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
     }
 
     // Walking into a wall turns into walking along it at full pace, so that one who heads for something beyond a
-    // building goes round it instead of standing stuck. Straight at it, he goes round the nearer end.
+    // building goes round it instead of standing stuck. Straight at it, he goes round the nearer end; in a notch, out
+    // by the side nearer to where he is heading.
     private Vector3 AlongWall(Vector3 wish)
     {
         const float HeadOn = 0.25f;
+        const float OneDrag = 0.8f;
+        const float SettleSeconds = 0.3f;
+
+        if (!IsInto(wish, -1e-3f))
+        {
+            _clearFor += Time.FixedDelta;
+            if (_clearFor > SettleSeconds)
+                _detour = 0;
+            return wish;
+        }
+
+        _clearFor = 0;
+        if (_detour != 0 && Vector3.Dot(wish, _detourWish) < OneDrag)
+            _detour = 0;
+        var slide = Slide(wish);
+        if (_detour == 0)
+        {
+            if (slide.Length() >= HeadOn)
+                return slide.Normalized;
+            if (IsWorkedOrHuge())
+                return wish;
+            (_detour, _detourWish) = (Sense(wish), wish);
+        }
+
+        var round = Round(_detour, wish);
+        if (round.IsNearZero)
+            return wish;
+        return slide.Length() >= HeadOn && Vector3.Dot(slide, round) > 0 ? slide.Normalized : round;
+    }
+
+    private bool IsInto(Vector3 way, float slack)
+    {
+        foreach (var (normal, _) in _walls)
+        {
+            if (Vector3.Dot(way, normal) < slack)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>What is left of the wish with each wall's share taken out, or nothing if the walls close it off.</summary>
+    private Vector3 Slide(Vector3 wish)
+    {
+        var way = wish;
+        foreach (var (normal, _) in _walls)
+        {
+            var into = Vector3.Dot(way, normal);
+            if (into < 0)
+                way -= normal * into;
+        }
+
+        return IsInto(way, -0.02f) ? Vector3.Zero : way;
+    }
+
+    /// <summary>Along the wall that leads round in that sense without going into another, nearest the wish.</summary>
+    private Vector3 Round(int sense, Vector3 wish)
+    {
+        var (best, bestDot) = (Vector3.Zero, float.NegativeInfinity);
+        foreach (var (normal, _) in _walls)
+        {
+            var along = Vector3.Cross(Vector3.Up, normal) * sense;
+            if (!IsInto(along, -0.05f) && Vector3.Dot(along, wish) > bestDot)
+                (best, bestDot) = (along, Vector3.Dot(along, wish));
+        }
+
+        return best;
+    }
+
+    /// <summary>The way round that keeps nearer the wish; when both are alike, round the nearer end.</summary>
+    private int Sense(Vector3 wish)
+    {
+        var (left, right) = (Round(1, wish), Round(-1, wish));
+        if (left.IsNearZero || right.IsNearZero)
+            return left.IsNearZero ? -1 : 1;
+        var lean = Vector3.Dot(left, wish) - Vector3.Dot(right, wish);
+        if (MathF.Abs(lean) > 0.05f)
+            return lean > 0 ? 1 : -1;
+        var (normal, owner) = _walls[0];
+        var side = Vector3.Cross(Vector3.Up, normal);
+        return Vector3.Dot(Node.Position - owner.Bounds.Center, side) >= 0 ? 1 : -1;
+    }
+
+    // A tree or a rock is walked up to for work, and he stops against it; nor is the ground's edge or the largest
+    // building gone round.
+    private bool IsWorkedOrHuge()
+    {
         const float LargestBuilding = 30;
-        var wall = _wall.Normalized;
-        if (wall.IsNearZero || Vector3.Dot(wish, wall) >= 0)
-            return wish;
+        Collider? only = null;
+        foreach (var (_, owner) in _walls)
+        {
+            if (only is not null && owner != only)
+                return false;
+            only = owner;
+        }
 
-        var along = wish - wall * Vector3.Dot(wish, wall);
-        if (along.Length() >= HeadOn)
-            return along.Normalized;
-        // A tree or a rock is walked up to for work, and he stops against it.
-        if (
-            _wallOwner is not (BoxCollider or CapsuleCollider)
-            || _wallOwner.Bounds.Size.Flat.Length() > LargestBuilding
-            || _wallOwner.Node.GetInParents<Resource>() is not null
-        )
-            return wish;
-
-        var side = Vector3.Cross(Vector3.Up, wall);
-        var nearerEnd = Vector3.Dot(Node.Position - _wallOwner.Bounds.Center, side) >= 0 ? side : -side;
-        return nearerEnd.Normalized;
+        return only is not (BoxCollider or CapsuleCollider)
+            || only.Bounds.Size.Flat.Length() > LargestBuilding
+            || only.Node.GetInParents<Resource>() is not null;
     }
 }

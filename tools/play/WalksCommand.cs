@@ -1,0 +1,223 @@
+namespace Brinefall.Tools;
+
+/// <summary>
+/// Drives the goblin in straight lines across the harbour's camp, as a person drags, from many starts towards many
+/// goals, and lists each place where he made no headway for over a second although the way aside stood open.
+/// </summary>
+internal sealed class WalksCommand : ICommand
+{
+    private const float StuckSeconds = 1;
+
+    // Less than this in a second, at a pace of eleven a second, is standing still.
+    private const float Headway = 0.5f;
+    private const float Arrival = 1.5f;
+    private const float BodyRadius = 0.7f;
+    private const float Stride = 0.6f;
+
+    public string Name => "walks";
+
+    public string Usage => "[--data-dir DIR] [--radius METRES] [--spacing METRES]";
+
+    public string Summary =>
+        "Drags the goblin straight from every spot of a grid round the fire towards every pad, tree and rock of the camp, and lists where he stuck for over a second while the way aside was open.";
+
+    public bool Run(Arguments arguments)
+    {
+        var progress = arguments.Option("--data-dir");
+        var radius = arguments.Option("--radius", 42f);
+        var spacing = arguments.Option("--spacing", 6f);
+        arguments.End();
+
+        var scratch = Directory.CreateTempSubdirectory("brinefall-walks-");
+        try
+        {
+            if (progress is not null)
+                PlatesCommand.CopyProgress(progress, scratch.FullName);
+            using var game = new Playthrough(seed: 1, scratch.FullName);
+            var pilot = new Pilot(game.Step);
+            Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            Run(game, 2);
+            var hero = Pilot.Hero;
+            var goals = Goals(radius);
+            var starts = Starts(radius, spacing);
+            var wedges = new SortedDictionary<(int X, int Z), List<string>>();
+            var drives = 0;
+            foreach (var start in starts)
+            {
+                foreach (var (name, goal, arrived) in goals)
+                {
+                    if ((goal - start).Flat.Length() < 4)
+                        continue;
+                    drives++;
+                    if (Drive(game, pilot, hero, start, goal, arrived) is not { } stuck)
+                        continue;
+                    var cell = ((int)MathF.Round(stuck.At.X), (int)MathF.Round(stuck.At.Z));
+                    if (!wedges.TryGetValue(cell, out var seen))
+                        wedges[cell] = seen = [];
+                    seen.Add($"from ({start.X:0}, {start.Z:0}) to {name}: against {stuck.Against}");
+                    if (seen.Count == 1)
+                        Console.WriteLine($"stuck at {cell} {seen[0]}");
+                }
+            }
+
+            foreach (var ((x, z), seen) in wedges)
+            {
+                Console.WriteLine($"stuck at ({x}, {z}) {seen.Count} times");
+            }
+
+            Console.WriteLine($"{drives} drives from {starts.Count} spots: {wedges.Count} places where he stuck.");
+            return wedges.Count == 0;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Walkable spots of a grid round the fire.</summary>
+    private static List<Vector3> Starts(float radius, float spacing)
+    {
+        var starts = new List<Vector3>();
+        for (var x = -radius; x <= radius; x += spacing)
+        {
+            for (var z = -radius; z <= radius; z += spacing)
+            {
+                var at = new Vector3(x, 0, z);
+                if (
+                    at.Length() <= radius
+                    && Navigation.Sample(at, spacing / 3, out var spot)
+                    && Navigation.IsWalkable(spot)
+                )
+                    starts.Add(spot);
+            }
+        }
+
+        return starts;
+    }
+
+    /// <summary>What a person walks to in the camp: the pads, and the trees and rocks.</summary>
+    private static List<(string Name, Vector3 At, Func<bool> Arrived)> Goals(float radius)
+    {
+        var goals = new List<(string, Vector3, Func<bool>)>();
+        foreach (var detector in Scenes.FindAll<PlayerDetector>())
+        {
+            var zone = detector.Node;
+            if (zone.Position.Flat.Length() <= radius)
+                goals.Add((zone.Path, zone.Position, () => Person.IsOn(zone)));
+        }
+
+        foreach (var resource in Scenes.FindAll<Resource>())
+        {
+            if (resource.Node.Position.Flat.Length() <= radius && !resource.IsDeactivated)
+                goals.Add((resource.Node.Path, resource.Node.Position, () => Person.Touches(resource)));
+        }
+
+        return goals;
+    }
+
+    /// <summary>Where he stuck, and against what; or nothing if he got there or might not go on.</summary>
+    private static (Vector3 At, string Against)? Drive(
+        Playthrough game,
+        Pilot pilot,
+        Player hero,
+        Vector3 start,
+        Vector3 goal,
+        Func<bool> arrived
+    )
+    {
+        hero.Node.Position = start;
+        Run(game, 0.2f);
+        var track = new Queue<Vector3>();
+        var seconds = (goal - start).Flat.Length() / hero.PlayerMovement.CurrentMoveSpeed * 3 + 2;
+        for (var held = 0f; held < seconds; held += Studio.FrameTime)
+        {
+            var at = hero.Node.Position;
+            if (arrived() || (goal - at).Flat.Length() <= Arrival)
+                break;
+            // Against a tree or rock that he is felling, he is at work: a person sees the swing.
+            if (Body.IsHeldUp || hero.PlayerMovement.IsHeld || hero.StateMachine.CurrentState is ResourceCollectState)
+            {
+                if (Services.Dialogs.HasActiveDialog)
+                    Services.Dialogs.CloseAllDialogs();
+                pilot.Steer(goal - at);
+                game.Step();
+                track.Clear();
+                continue;
+            }
+
+            pilot.Steer(goal - at);
+            game.Step();
+            track.Enqueue(hero.Node.Position);
+            if (track.Count <= StuckSeconds / Studio.FrameTime)
+                continue;
+            var then = track.Dequeue();
+            if ((hero.Node.Position - then).Flat.Length() >= Headway)
+                continue;
+            var wish = (goal - hero.Node.Position).Flat.Normalized;
+            if (OpenWay(hero, wish) is null)
+                break;
+            pilot.LetGo();
+            return (hero.Node.Position, Against(hero));
+        }
+
+        pilot.LetGo();
+        return null;
+    }
+
+    /// <summary>A way within a right angle of the wish that the goblin's body would fit, if any.</summary>
+    private static Vector3? OpenWay(Player hero, Vector3 wish)
+    {
+        for (var turn = 10; turn <= 80; turn += 10)
+        {
+            foreach (var sign in (ReadOnlySpan<int>)[1, -1])
+            {
+                var way = Quaternion.Euler(0, turn * sign, 0).Rotate(wish);
+                if (Fits(hero, hero.Node.Position + way * Stride))
+                    return way;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool Fits(Player hero, Vector3 feet)
+    {
+        var found = new Collider[16];
+        foreach (var height in (ReadOnlySpan<float>)[0.9f, 1.8f, 2.8f])
+        {
+            var count = Physics.OverlapSphere(feet + Vector3.Up * height, BodyRadius, found, triggers: false);
+            foreach (var collider in found.AsSpan(0, count))
+            {
+                if (collider.Body?.Node != hero.Node && collider is not MeshCollider)
+                    return false;
+            }
+        }
+
+        return Physics.Raycast(feet + Vector3.Up * 2, Vector3.Down, out _, 3, triggers: false);
+    }
+
+    private static string Against(Player hero)
+    {
+        var found = new Collider[16];
+        var count = Physics.OverlapSphere(
+            hero.Node.Position + Vector3.Up * 1.2f,
+            BodyRadius + 0.2f,
+            found,
+            triggers: false
+        );
+        var names = new List<string>();
+        foreach (var collider in found.AsSpan(0, count))
+        {
+            if (collider.Body?.Node != hero.Node && collider is not MeshCollider)
+                names.Add(collider.Node.Path);
+        }
+
+        return names.Count == 0 ? "nothing" : string.Join(" and ", names.Distinct());
+    }
+
+    private static void Run(Playthrough game, float seconds, Func<bool>? done = null)
+    {
+        for (var waited = 0f; waited < seconds && done?.Invoke() != true; waited += Studio.FrameTime)
+            game.Step();
+    }
+}
