@@ -274,7 +274,8 @@ public sealed class BackgroundDataSaver : IDisposable
         foreach (var (type, json) in batch)
         {
             // Files that were written while another was refused would no longer belong with it: the whole save waits.
-            if (!Attempt(outcome, (Saver: this, type, json), static save => save.Saver.Stage(save.type, save.json)))
+            var file = (Saver: this, type, json);
+            if (!Attempt(outcome, file, static state => state.Saver.SaveModelInStorage(state.type, state.json)))
             {
                 foreach (var (staged, _) in _staged)
                     Discard(outcome, staged);
@@ -388,7 +389,7 @@ public sealed class BackgroundDataSaver : IDisposable
     private bool RemoveCommitMark(Outcome outcome) =>
         !File.Exists(_tool.CommitMarkPath) || Attempt(outcome, _tool.CommitMarkPath, File.Delete);
 
-    private void Stage(Type type, string json)
+    private void SaveModelInStorage(Type type, string json)
     {
         CreateFolder(_tool.ModelDirectoriesPath);
         SafeFile.Stage(_tool.PathOf(type), DataSecurity.Encrypt(json, ref _bytes));
