@@ -73,6 +73,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
     public void Attach()
     {
         UiDrawList.Font = _painter.Font;
+        Scenes.Replacing -= ClearAwayOldScene;
+        Scenes.Replacing += ClearAwayOldScene;
         Scenes.ActiveChanged -= ClearAwayOldScene;
         Scenes.ActiveChanged += ClearAwayOldScene;
         MeasurePicture();
@@ -130,7 +132,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>
     /// Play allocates next to nothing, so nothing else would collect what the old scene left behind for a long while,
     /// and the heap would grow by a scene or so at every change. The collection comes behind the loading fade, with
-    /// the old scene gone and the new one not yet started, and hands back to the system the room it frees. On Linux
+    /// the old scene gone and the new one not yet started, and hands back to the system the room it frees. It comes
+    /// once before too, as the new scene begins to be built beside the old one: what the old one threw away while it
+    /// ran is gone by then, so the two standing side by side make a lower peak. On Linux
     /// the C library keeps what the driver freed while building the last scene's shaders and buffers, scattered
     /// between what it still holds, until it is asked to hand back the whole pages among it.
     /// </summary>

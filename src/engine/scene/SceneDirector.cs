@@ -41,6 +41,7 @@ internal sealed class SceneDirector
     private const int NoBuildIndex = -1;
 
     public Action<Scene>? Loaded;
+    public Action<Scene>? Replacing;
     public Action<Scene>? ActiveChanged;
 
     private readonly List<Scene> _loaded = [new Scene("Empty", NoBuildIndex).Activate()];
@@ -81,6 +82,8 @@ internal sealed class SceneDirector
         if (!_requests.TryPeek(out var load))
             return;
         load.Progress = SceneLoad.ReadyProgress;
+        if (load.Build is null && !load.Additive)
+            Announce(Replacing, Active);
 
         // Built first: a recipe that throws then leaves the old scene running. A load that is held back builds a
         // stage a frame meanwhile, and the rest at once when it is let go.

@@ -10,6 +10,15 @@ public static class Scenes
         remove => Director.Loaded -= value;
     }
 
+    /// <summary>
+    /// Raised with the active scene when a scene that is to replace it begins to be built, while it still stands.
+    /// </summary>
+    public static event Action<Scene>? Replacing
+    {
+        add => Director.Replacing += value;
+        remove => Director.Replacing -= value;
+    }
+
     /// <summary>Raised with the new active scene, just before <see cref="Loaded"/>.</summary>
     public static event Action<Scene>? ActiveChanged
     {

@@ -19,7 +19,14 @@ public static class SafeFile
     {
         try
         {
-            using var stream = new FileStream(path + StagedSuffix, FileMode.Create, FileAccess.Write);
+            // Written whole in one call, it needs no buffer of the stream's own.
+            using var stream = new FileStream(
+                path + StagedSuffix,
+                FileMode.Create,
+                FileAccess.Write,
+                FileShare.Read,
+                0
+            );
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
@@ -44,7 +51,7 @@ public static class SafeFile
     /// <summary>An empty file that is on the disk, not only in its cache, when this returns.</summary>
     public static void WriteMark(string path)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 0);
         stream.Flush(flushToDisk: true);
     }
 

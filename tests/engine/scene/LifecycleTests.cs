@@ -68,17 +68,19 @@ public sealed class LifecycleTests : IDisposable
             }
         );
 
+        Scenes.Replacing += old => built.Add($"replacing {old.Roots.Single().Name}");
+
         var load = Scenes.Load(1);
         load.AllowActivation = false;
         _app.Step(2);
-        Assert.Equal(["first", "second"], built);
+        Assert.Equal(["replacing Old", "first", "second"], built);
         Assert.Equal(["old update", "old update"], _calls);
         Assert.Equal(SceneLoad.ReadyProgress, load.Progress);
 
         _calls.Clear();
         load.AllowActivation = true;
         _app.Step();
-        Assert.Equal(["first", "second", "third"], built);
+        Assert.Equal(["replacing Old", "first", "second", "third"], built);
         Assert.Equal("Staged", Scenes.Active.Name);
         Assert.Equal(["First", "Last"], Scenes.Active.Roots.Select(root => root.Name));
         string[] expected =

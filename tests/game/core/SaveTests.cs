@@ -65,6 +65,53 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(before, Directory.GetFiles(Files.Path).Order().Select(File.ReadAllBytes));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_save_writes_the_library_text_of_each_model_and_keeps_the_file_before_it(bool inBackground)
+    {
+        if (inBackground)
+        {
+            _app.WritesInBackground = true;
+            Kill();
+        }
+
+        void SaveAndSettle()
+        {
+            _app.Run(5.1f);
+            if (inBackground)
+                _data.GetSerializedData(forceSerialization: true);
+        }
+
+        void AssertEveryFileIsItsModel()
+        {
+            foreach (var (type, model) in ((ProgressModelsContainer)_data.Models).Models)
+            {
+                var path = Files.PathOf(type);
+                if (File.Exists(path))
+                    Assert.Equal(DataSecurity.Encrypt(JsonConvert.SerializeObject(model)), File.ReadAllBytes(path));
+            }
+        }
+
+        // Letters of two, three and four bytes, then a shorter text in the same file, and a model changed back.
+        Chests.Add("Ærøskøbing ☃ 🐟 " + new string('x', 3000));
+        _data.Models.Resolve<PlayerModel>().SetLVL(4);
+        SaveAndSettle();
+        AssertEveryFileIsItsModel();
+        var longer = File.ReadAllBytes(Files.PathOf(typeof(ChestsModel)));
+
+        Chests.Remove("Ærøskøbing ☃ 🐟 " + new string('x', 3000));
+        Chests.Add("short");
+        _data.Models.Resolve<PlayerModel>().SetLVL(5);
+        _data.Models.Resolve<PlayerModel>().SetLVL(4);
+        SaveAndSettle();
+
+        AssertEveryFileIsItsModel();
+        Assert.Equal("""{"_openedChests":["short"]}""", TextOf<ChestsModel>());
+        Assert.Equal(longer, File.ReadAllBytes(Files.OlderPathOf(typeof(ChestsModel))));
+        Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.StagedSuffix));
+    }
+
     [Fact]
     public void Every_model_class_has_a_file()
     {

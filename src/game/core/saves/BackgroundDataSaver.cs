@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using R3;
 
@@ -7,7 +9,9 @@ namespace Brinefall.Game;
 /// <summary>
 /// Writes the changed models at intervals, and whenever the window loses focus or closes. The models are put into
 /// words at once, all in the same frame, so that a save holds one moment of the game; where the host asks for it, the
-/// files are then written, flushed and renamed on a thread of their own, so that no frame waits for the disk.
+/// files are then written, flushed and renamed on a thread of their own, so that no frame waits for the disk. A save
+/// every few seconds would otherwise leave a trail of texts and buffers behind it: the words, the bytes and the lists of
+/// a save are kept and used again.
 /// </summary>
 public sealed class BackgroundDataSaver : IDisposable
 {
@@ -21,11 +25,21 @@ public sealed class BackgroundDataSaver : IDisposable
     // Read and written by whoever writes the files, which is one thread at a time.
     private readonly Dictionary<Type, string> _olderSet = [];
     private readonly Dictionary<Type, string> _onDisk = [];
+    private readonly List<(Type Type, string Json)> _staged = [];
+    private readonly List<(Type Type, string Text)> _behind = [];
+    private readonly HashSet<Type> _written = [];
+    private byte[] _bytes = [];
     private bool _restoring;
+
+    // Used in the frame, under the gate.
+    private readonly JsonSerializer _serializer = JsonSerializer.CreateDefault();
+    private readonly StringBuilder _words = new();
+    private readonly StringWriter _wordsWriter;
 
     // Shared between the frame and the writer, under the gate.
     private readonly object _gate = new();
     private Dictionary<Type, string> _queued = [];
+    private Dictionary<Type, string>? _spareQueue;
     private long _requested;
     private long _done;
     private bool _stopping;
@@ -41,6 +55,7 @@ public sealed class BackgroundDataSaver : IDisposable
     public BackgroundDataSaver(DataTool tool, DataServiceConfig config, IntentService intentService)
     {
         (_tool, _config, _intentService) = (tool, config, intentService);
+        _wordsWriter = new StringWriter(_words, CultureInfo.InvariantCulture);
         intentService.OnFocusChanged += OnFocusChanged;
 
         // Other listeners may still change a model as focus goes, and so may a closing scene.
@@ -134,14 +149,12 @@ public sealed class BackgroundDataSaver : IDisposable
     // and every file is whole before any is replaced.
     private long ExecuteStorageSaving()
     {
-        var changed =
-            _container?.Models.Where(entry => entry.Value.IsDirty && !_untouchable.Contains(entry.Key)).ToList() ?? [];
         long request;
         lock (_gate)
         {
-            foreach (var (type, model) in changed)
+            foreach (var (type, model) in _container?.Models ?? [])
             {
-                if (Serialize(model) is not { } json)
+                if (!model.IsDirty || _untouchable.Contains(type) || Serialize(model) is not { } json)
                     continue;
                 model.PutData(json);
                 _queued[type] = json;
@@ -197,28 +210,34 @@ public sealed class BackgroundDataSaver : IDisposable
     {
         Dictionary<Type, string> batch;
         lock (_gate)
-            (batch, _queued) = (_queued, []);
+            (batch, _queued, _spareQueue) = (_queued, _spareQueue ?? [], null);
         var outcome = new Outcome();
-        HashSet<Type> written;
+        _written.Clear();
         try
         {
-            written = Write(batch, outcome);
+            Write(batch, outcome);
         }
         catch (Exception exception) when (_inBackground)
         {
             // On a thread of its own a fault would end the program: it is told in the frame, and the save waits.
-            outcome.Errors.Add($"Error saving data: {exception}");
+            outcome.Add($"Error saving data: {exception}");
             outcome.Failure ??= exception.Message;
-            written = [];
+            _written.Clear();
         }
         lock (_gate)
         {
-            foreach (var (type, json) in batch.Where(entry => !written.Contains(entry.Key)))
-                _queued.TryAdd(type, json);
+            foreach (var (type, json) in batch)
+            {
+                if (!_written.Contains(type))
+                    _queued.TryAdd(type, json);
+            }
+
+            batch.Clear();
+            _spareQueue = batch;
             if (_restoring && outcome.Succeeded && _queued.Count == 0)
             {
                 _restoring = false;
-                Attempt(outcome, () => File.Delete(_tool.RestoreMarkPath));
+                Attempt(outcome, _tool.RestoreMarkPath, File.Delete);
             }
 
             _outcomes.Enqueue(outcome);
@@ -235,7 +254,8 @@ public sealed class BackgroundDataSaver : IDisposable
     {
         while (_outcomes.TryDequeue(out var outcome))
         {
-            outcome.Errors.ForEach(Journal.Error);
+            for (var i = 0; i < outcome.Errors.Count; i++)
+                Journal.Error(outcome.Errors[i]);
             if (outcome.Failure is { } reason)
                 ProgressNotices.SaveFailed(reason);
             else if (outcome.Succeeded)
@@ -243,29 +263,31 @@ public sealed class BackgroundDataSaver : IDisposable
         }
     }
 
-    /// <summary>The models whose new files are in their places.</summary>
-    private HashSet<Type> Write(Dictionary<Type, string> batch, Outcome outcome)
+    /// <summary>Notes in <see cref="_written"/> the models whose new files are in their places.</summary>
+    private void Write(Dictionary<Type, string> batch, Outcome outcome)
     {
         // The mark of an unfinished save must not vouch for files that are only now being written.
         if (batch.Count == 0 || !RemoveCommitMark(outcome))
-            return [];
+            return;
 
-        List<(Type Type, string Json)> staged = [];
+        _staged.Clear();
         foreach (var (type, json) in batch)
         {
             // Files that were written while another was refused would no longer belong with it: the whole save waits.
-            if (!Attempt(outcome, () => SaveModelInStorage(type, json)))
+            var file = (Saver: this, type, json);
+            if (!Attempt(outcome, file, static state => state.Saver.SaveModelInStorage(state.type, state.json)))
             {
-                staged.ForEach(entry => Discard(outcome, entry.Type));
+                foreach (var (staged, _) in _staged)
+                    Discard(outcome, staged);
                 Discard(outcome, type);
-                return [];
+                return;
             }
 
-            staged.Add((type, json));
+            _staged.Add((type, json));
         }
 
         KeepOlderSet(outcome);
-        return Commit(staged, outcome);
+        Commit(outcome);
     }
 
     // Before the current set moves on, the older one becomes what the current one was: each model's text as its file
@@ -275,101 +297,121 @@ public sealed class BackgroundDataSaver : IDisposable
         // Files that could not be read have no place in a set that claims to be whole: it waits for the next start.
         if (_untouchable.Count > 0)
             return;
-        var behind = _onDisk
-            .Where(entry => !_olderSet.TryGetValue(entry.Key, out var kept) || kept != entry.Value)
-            .ToList();
-        if (behind.Count == 0 && !File.Exists(_tool.OlderSetMarkPath))
+        _behind.Clear();
+        foreach (var (type, text) in _onDisk)
+        {
+            if (!_olderSet.TryGetValue(type, out var kept) || kept != text)
+                _behind.Add((type, text));
+        }
+
+        if (_behind.Count == 0 && !File.Exists(_tool.OlderSetMarkPath))
             return;
         var failure = outcome.Failure;
-        var written = Attempt(
-            outcome,
-            () =>
-            {
-                Directory.CreateDirectory(_tool.OlderSetPath);
-                SafeFile.WriteMark(_tool.OlderSetMarkPath);
-                foreach (var (type, text) in behind)
-                {
-                    var path = _tool.OlderPathOf(type);
-                    if (text.Length > 0)
-                        SafeFile.Write(path, DataSecurity.Encrypt(text));
-                    else if (File.Exists(path))
-                        File.Delete(path);
-                    _olderSet[type] = text;
-                }
-
-                SafeFile.FlushFolder(_tool.OlderSetPath);
-                File.Delete(_tool.OlderSetMarkPath);
-            }
-        );
 
         // A current set that can be written matters more than an older one that cannot: its failure is only logged.
-        if (!written)
+        if (!Attempt(outcome, this, static saver => saver.WriteOlderSet()))
             outcome.Failure = failure;
     }
 
-    // A model that cannot be put into words is a fault of its own, and must not hold the others back.
-    private static string? Serialize(ProgressModel model)
+    private void WriteOlderSet()
     {
+        CreateFolder(_tool.OlderSetPath);
+        SafeFile.WriteMark(_tool.OlderSetMarkPath);
+        foreach (var (type, text) in _behind)
+        {
+            var path = _tool.OlderPathOf(type);
+            if (text.Length > 0)
+                SafeFile.Write(path, DataSecurity.Encrypt(text, ref _bytes));
+            else if (File.Exists(path))
+                File.Delete(path);
+            _olderSet[type] = text;
+        }
+
+        SafeFile.FlushFolder(_tool.OlderSetPath);
+        File.Delete(_tool.OlderSetMarkPath);
+    }
+
+    // A model that cannot be put into words is a fault of its own, and must not hold the others back. The text is the
+    // library's own for the model, written as its plain call writes it, into words that are kept from save to save; a
+    // text the same as the one the model last had is that one again.
+    private string? Serialize(ProgressModel model)
+    {
+        _words.Clear();
         try
         {
-            return JsonConvert.SerializeObject(model);
+            using var writer = new JsonTextWriter(_wordsWriter) { CloseOutput = false };
+            writer.Formatting = _serializer.Formatting;
+            _serializer.Serialize(writer, model);
         }
         catch (JsonException exception)
         {
             Journal.Error($"Error saving data: {exception.Message}");
             return null;
         }
+
+        var last = model.GetData();
+        return _words.Equals(last.AsSpan()) ? last : _words.ToString();
     }
 
-    private void Discard(Outcome outcome, Type type) => Attempt(outcome, () => SafeFile.Discard(_tool.PathOf(type)));
+    private void Discard(Outcome outcome, Type type) =>
+        Attempt(
+            outcome,
+            (Saver: this, type),
+            static discard => SafeFile.Discard(discard.Saver._tool.PathOf(discard.type))
+        );
 
-    private HashSet<Type> Commit(List<(Type Type, string Json)> staged, Outcome outcome)
+    private void Commit(Outcome outcome)
     {
-        HashSet<Type> committed = [];
-
         // Without the mark, a crash among the renames would leave the new files mixed with the old ones.
-        if (!Attempt(outcome, () => SafeFile.WriteMark(_tool.CommitMarkPath)))
+        if (!Attempt(outcome, _tool.CommitMarkPath, SafeFile.WriteMark))
         {
-            staged.ForEach(entry => Discard(outcome, entry.Type));
-            return committed;
+            foreach (var (type, _) in _staged)
+                Discard(outcome, type);
+            return;
         }
 
-        foreach (var (type, json) in staged)
+        foreach (var (type, json) in _staged)
         {
-            if (Attempt(outcome, () => SafeFile.Commit(_tool.PathOf(type))))
+            if (Attempt(outcome, _tool.PathOf(type), SafeFile.Commit))
             {
                 _onDisk[type] = json;
-                committed.Add(type);
+                _written.Add(type);
             }
         }
 
         // Another program may hold a file for a moment. The mark then stays, and the next start finishes the save.
-        if (committed.Count < staged.Count || !Attempt(outcome, () => SafeFile.FlushFolder(_tool.ModelDirectoriesPath)))
-            return committed;
+        if (_written.Count < _staged.Count || !Attempt(outcome, _tool.ModelDirectoriesPath, SafeFile.FlushFolder))
+            return;
         RemoveCommitMark(outcome);
         outcome.Succeeded = outcome.Failure is null;
-        return committed;
     }
 
     private bool RemoveCommitMark(Outcome outcome) =>
-        !File.Exists(_tool.CommitMarkPath) || Attempt(outcome, () => File.Delete(_tool.CommitMarkPath));
+        !File.Exists(_tool.CommitMarkPath) || Attempt(outcome, _tool.CommitMarkPath, File.Delete);
 
     private void SaveModelInStorage(Type type, string json)
     {
-        Directory.CreateDirectory(_tool.ModelDirectoriesPath);
-        SafeFile.Stage(_tool.PathOf(type), DataSecurity.Encrypt(json));
+        CreateFolder(_tool.ModelDirectoriesPath);
+        SafeFile.Stage(_tool.PathOf(type), DataSecurity.Encrypt(json, ref _bytes));
     }
 
-    private static bool Attempt(Outcome outcome, Action write)
+    private static void CreateFolder(string path)
+    {
+        if (!Directory.Exists(path))
+            Directory.CreateDirectory(path);
+    }
+
+    /// <summary>What <paramref name="write"/> needs comes as <paramref name="state"/>, so that no closure is made.</summary>
+    private static bool Attempt<T>(Outcome outcome, T state, Action<T> write)
     {
         try
         {
-            write();
+            write(state);
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFailure(exception))
         {
-            outcome.Errors.Add($"Error saving data: {exception.Message}");
+            outcome.Add($"Error saving data: {exception.Message}");
             outcome.Failure ??= SafeFile.Describe(exception);
             return false;
         }
@@ -378,9 +420,13 @@ public sealed class BackgroundDataSaver : IDisposable
     /// <summary>What one save met on the disk, told in the frame after it.</summary>
     private sealed class Outcome
     {
-        public List<string> Errors { get; } = [];
+        private List<string>? _errors;
+
+        public IReadOnlyList<string> Errors => _errors ?? [];
 
         public string? Failure { get; set; }
+
+        public void Add(string error) => (_errors ??= []).Add(error);
 
         /// <summary>Every file is in its place, and the mark is gone.</summary>
         public bool Succeeded { get; set; }

@@ -60,25 +60,32 @@ public sealed class DataTool(string dataFolder)
         typeof(EquipmentProgressModel),
     ];
 
-    public string ModelDirectoriesPath { get; } = dataFolder + "/Data/Models";
+    private const string Models = "/Data/Models";
+    private const string DebugModels = "/Debug/Models";
 
-    public string ModelDebugDirectoriesPath { get; } = dataFolder + "/Debug/Models";
+    // The saves ask for these on every write, so each is put together once.
+    private readonly ConcurrentDictionary<Type, string> _paths = new();
+    private readonly ConcurrentDictionary<Type, string> _olderPaths = new();
 
-    public string Path => ModelDirectoriesPath + "/";
+    public string ModelDirectoriesPath { get; } = dataFolder + Models;
 
-    public string DebugPath => ModelDebugDirectoriesPath + "/";
+    public string ModelDebugDirectoriesPath { get; } = dataFolder + DebugModels;
+
+    public string Path { get; } = dataFolder + Models + "/";
+
+    public string DebugPath { get; } = dataFolder + DebugModels + "/";
 
     /// <summary>Exists from when a save's staged files are all whole until the last of them is in its place.</summary>
-    public string CommitMarkPath => Path + "committing";
+    public string CommitMarkPath { get; } = dataFolder + Models + "/committing";
 
     /// <summary>The folder of the set before the current one, kept whole to fall back on.</summary>
-    public string OlderSetPath => Path + "older/";
+    public string OlderSetPath { get; } = dataFolder + Models + "/older/";
 
     /// <summary>Exists while the older set is being brought up to date, when it is not whole.</summary>
-    public string OlderSetMarkPath => OlderSetPath + "updating";
+    public string OlderSetMarkPath { get; } = dataFolder + Models + "/older/updating";
 
     /// <summary>Exists from when the older set was chosen at a start until the current set is whole again.</summary>
-    public string RestoreMarkPath => Path + "restoring";
+    public string RestoreMarkPath { get; } = dataFolder + Models + "/restoring";
 
     /// <summary>
     /// Has the JSON library work out how it reads and writes each model class and whatever the models hold, from the
@@ -216,7 +223,9 @@ public sealed class DataTool(string dataFolder)
         return known == 0 && written.Count > 0 ? "it holds none of the model's members" : null;
     }
 
-    public string PathOf(Type modelType) => Path + modelType.Name + Extension;
+    public string PathOf(Type modelType) =>
+        _paths.GetOrAdd(modelType, static (type, folder) => folder + type.Name + Extension, Path);
 
-    public string OlderPathOf(Type modelType) => OlderSetPath + modelType.Name + Extension;
+    public string OlderPathOf(Type modelType) =>
+        _olderPaths.GetOrAdd(modelType, static (type, folder) => folder + type.Name + Extension, OlderSetPath);
 }
