@@ -4,7 +4,6 @@ namespace Brinefall.Content;
 internal static class Upgrades
 {
     private const float RailThickness = 1;
-    private const float NearReach = 1;
 
     /// <summary>
     /// The steps lead to level 2, 3 and so on. The pad is 5 units in front of the station, so that its far corners lie
@@ -19,13 +18,6 @@ internal static class Upgrades
         var station = parent.AddChild("Tool station", at);
         station.Erect(OutbuildingArt.ToolStation());
         var pad = station.StandingSpot("Pad", new(0, 0, -5), ToolArt.Tool(ToolKind.Axe, 2).Icon);
-        // One comes to this pad from the paths in front of it, and stops where the goblin's body is seen inside the
-        // marks, which from the slanted camera leaves his feet up to a stride short of them.
-        var trigger = pad.Require<BoxCollider>();
-        (trigger.Size, trigger.Center) = (
-            trigger.Size + new Vector3(0, 0, NearReach),
-            trigger.Center + Vector3.Back * NearReach / 2
-        );
         pad.AddChild("Marker").Add(new ObjectFinder { _entity = EntityType.Building_ToolStation });
         return station.Add(
             new UpgradeHandEquipment

@@ -141,7 +141,7 @@ internal sealed partial class Harbour
         // Clear of the forge's pad and the anvil's, which one comes to from the fire: from the slanted camera, a tent
         // in front of a pad stands over its near corner, where a person steers the goblin.
         _world.Blocking(PropArt.Tent, -14, -3.5f, 2, yaw: 140);
-        _world.Blocking(PropArt.Woodpile, 7.5f, -4.5f, 1.1f, yaw: 210);
+        _world.Blocking(PropArt.Woodpile, 9.5f, -3, 1.1f, yaw: 210);
         _world.Blocking(PropArt.Snowman, -4.5f, 26, 0.9f);
         _world.Blocking(PropArt.FishRack, 29, -24, 1.3f);
         _world.Blocking(PropArt.Cart, -17, 27, 1.4f, yaw: 120);

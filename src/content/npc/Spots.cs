@@ -8,13 +8,17 @@ internal static class Spots
 
     private const float Size = 4;
 
+    /// <summary>How far the trigger reaches beyond the marks towards the camera.</summary>
+    public const float NearReach = 1.6f;
+
     /// <summary>A marked square with an emblem, and a trigger on the node that is returned.</summary>
     public static Node StandingSpot(this Node parent, string name, Vector3 at, Sprite emblem)
     {
         var spot = parent.AddChild(name, at);
-        // The camera looks down at a slant, so a goblin whose body is seen inside the marks may have his feet a
-        // little short of them: he counts as on the spot once he touches the marks.
-        spot.Trigger(Size - 0.2f, Size - 0.2f);
+        // The camera looks down at a slant and the goblin stands tall, so one whose body is seen inside the marks
+        // from the near side may have his feet up to a long stride short of them: he counts as on the spot there.
+        var trigger = spot.Trigger(Size - 0.2f, Size - 0.2f + NearReach);
+        trigger.Center += Vector3.Back * NearReach / 2;
         var mark = spot.AddChild("Mark", new(0, 0.12f, 0));
         mark.LocalEulerAngles = new(90, 0, 0);
         mark.Add(new SpriteRenderer { Sprite = UiSkin.Brackets, Size = new(Size) });

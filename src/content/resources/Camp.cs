@@ -11,8 +11,9 @@ internal static class Camp
 
     // The fire takes payment on a marked pad at its front right, where one comes in from the camp's pines, and not
     // all round it: the harbour's paths cross at the fire, and a goblin who stops beside it on his way elsewhere must
-    // not pay its next level with what his own errand needs.
-    public static readonly Vector3 PadAt = new(3.7f, 0, -3.7f);
+    // not pay its next level with what his own errand needs. The pad lies a stride off the ring of stones, so that
+    // one who is stopped by the stones, or slides round them, does not touch it.
+    public static readonly Vector3 PadAt = new(4.8f, 0, -4.8f);
 
     // Longer than a pause on the way by, to read the screen or take a fresh grip, since paths still lead across the
     // pad.
