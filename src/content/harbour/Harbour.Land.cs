@@ -76,21 +76,22 @@ internal sealed partial class Harbour
             (-16, -19),
             (-10.5f, -18)
         );
-        Grove("Camp east", _world.Pine, (6, -10), (9.5f, -13.5f), (5.5f, -16), (11, -19), (14, -15), (8, -21));
+        // Trees and rocks stand clear of the pads that take payment: one who works them stands still.
+        Grove("Camp east", _world.Pine, (8.5f, -14), (15.5f, -19), (5.5f, -16), (11, -19), (14, -15), (8, -21));
         Grove("Camp north", _world.Pine, (-7, 21), (-11, 24), (-15.5f, 20), (9, 19), (10.5f, 24), (13, 17));
-        Grove("Camp rocks", _world.Rock, (-18, -7), (-22, -10), (-22.5f, -4), (-26, -7.5f), (-20, -14.5f), (-24, 11));
+        Grove("Camp rocks", _world.Rock, (-18, -7), (-22, -10), (-22.5f, -4), (-26, -7.5f), (-20, -14.5f), (-25, 13.5f));
         Grove("Flax field", _world.Flax, Rows(at: (19, -20), columns: 2, rows: 2, gap: 3));
         Grove("Flax east", _world.Flax, Rows(at: (21, 5.5f), columns: 2, rows: 3, gap: 3));
 
-        Grove("Timber", _world.Birch, (36, 9), (40.5f, 7.5f), (42, 12.5f), (37.5f, 14), (40, 18.5f), (35, 19));
+        Grove("Timber", _world.Birch, (36, 9), (40.5f, 7.5f), (42, 12.5f), (37.5f, 14), (40, 18.5f), (43, 17));
         Grove("Sawmill pines", _world.Pine, (31, -19), (36, -19.5f), (41, -17), (42, -11));
-        Grove("Market rocks", _world.Rock, (19, 41), (23, 38), (23.5f, 33.5f), (14, 44), (27, 36.5f));
+        Grove("Market rocks", _world.Rock, (19, 41), (23, 38), (20.5f, 35.5f), (14, 44), (26, 40.5f));
         Grove("Market flax", _world.Flax, Rows(at: (-24, 25), columns: 2, rows: 2, gap: 3));
         Grove("Cove rocks", _world.Rock, (-33, -13), (-37.5f, -14), (-29, -18), (-41, -9));
 
         Grove("Village ice", _world.IceSpikes, (55, 22), (51.5f, 26), (55, 28), (50, 32), (57, 17), (50.5f, 36.5f));
         Grove("North ice", _world.IceSpikes, (-8, 55), (-12, 58), (-15, 53), (9, 59), (13, 57));
-        Grove("North birches", _world.Birch, (-22, 50), (-26, 54), (-31, 48), (24, 55), (29, 51));
+        Grove("North birches", _world.Birch, (-22, 50), (-26, 54), (-31, 48), (19, 50), (31, 49));
         Grove("Coast pines", _world.Pine, (-46, 27), (-50, 32), (-44, 33));
 
         Grove("Quarry", _world.Rock, (-24, 68), (-28, 72), (-31, 66), (-36, 67), (28, 66), (32, 62), (-22, 74));
