@@ -79,7 +79,16 @@ internal sealed partial class Harbour
         // Trees and rocks stand clear of the pads that take payment: one who works them stands still.
         Grove("Camp east", _world.Pine, (8.5f, -14), (15.5f, -19), (5.5f, -16), (11, -19), (14, -15), (8, -21));
         Grove("Camp north", _world.Pine, (-7, 21), (-11, 24), (-15.5f, 20), (9, 19), (10.5f, 24), (13, 17));
-        Grove("Camp rocks", _world.Rock, (-18, -7), (-22, -10), (-22.5f, -4), (-26, -7.5f), (-20, -14.5f), (-25, 13.5f));
+        Grove(
+            "Camp rocks",
+            _world.Rock,
+            (-18, -7),
+            (-22, -10),
+            (-22.5f, -4),
+            (-26, -7.5f),
+            (-20, -14.5f),
+            (-25, 13.5f)
+        );
         Grove("Flax field", _world.Flax, Rows(at: (19, -20), columns: 2, rows: 2, gap: 3));
         Grove("Flax east", _world.Flax, Rows(at: (21, 5.5f), columns: 2, rows: 3, gap: 3));
 

@@ -4,6 +4,8 @@ namespace Brinefall.Content;
 internal static class Crossings
 {
     private const float Width = 5;
+    private const float MarkOffset = 2.7f;
+    private const float MarkDepth = 3;
     private const float Overlap = 1.6f;
 
     private static EnoughLvlView Padlock =>
@@ -96,12 +98,18 @@ internal static class Crossings
             }
         );
 
+        // The zone takes in both marks whole, and a little beyond them, since a goblin seen inside a mark may stand
+        // with his feet short of it.
         var zoneNode = node.AddChild("Zone");
         var zone = zoneNode.Add(
-            new DestroyableWallInteractionZone { DestroyableWall = wall, _triggerCollider = zoneNode.Trigger(Width, 5) }
+            new DestroyableWallInteractionZone
+            {
+                DestroyableWall = wall,
+                _triggerCollider = zoneNode.Trigger(Width, 2 * (MarkOffset + MarkDepth / 2) + Spots.NearReach),
+            }
         );
-        zoneNode.StandingMark(zone, new(0, 0.05f, -2.7f), new(4, 3));
-        zoneNode.StandingMark(zone, new(0, 0.05f, 2.7f), new(4, 3));
+        zoneNode.StandingMark(zone, new(0, 0.05f, -MarkOffset), new(4, MarkDepth));
+        zoneNode.StandingMark(zone, new(0, 0.05f, MarkOffset), new(4, MarkDepth));
         wall._interactionZones = [zone];
         wall._destroyableWallView = View(wall);
         return wall;

@@ -179,10 +179,7 @@ public sealed class HarbourTests
             let middle = trigger.Bounds.Center
             let gap = Vector2.Distance(
                 new Vector2(middle.X, middle.Z),
-                new Vector2(
-                    Math.Clamp(middle.X, box.Min.X, box.Max.X),
-                    Math.Clamp(middle.Z, box.Min.Z, box.Max.Z)
-                )
+                new Vector2(Math.Clamp(middle.X, box.Min.X, box.Max.X), Math.Clamp(middle.Z, box.Min.Z, box.Max.Z))
             )
             where gap < BodyRadius + Reach + trigger.Bounds.Extents.X
             select $"{pad.Node.Parent?.Name}/{pad.Node.Name} {box.Center.X:0.0},{box.Center.Z:0.0} and {trigger.Node.Name} ({gap:0.0})";

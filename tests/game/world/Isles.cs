@@ -58,12 +58,12 @@ internal static class Isles
                 && chunk.CurrentPrices.Keys.All(item => window.FindRow(item) is not null)
             );
 
-    public static void StandAt(TestGame game, DestroyableWall wall)
+    public static void StandAt(TestGame game, DestroyableWall wall, float away = 2.7f)
     {
         var inwards =
             wall.Node.Forward
             * MathF.Sign(Vector3.Dot(wall.Node.Forward, wall.TryFindClosedChunk()!.Node.Position - wall.Node.Position));
-        var spot = wall.Node.Position - inwards * 2.7f;
+        var spot = wall.Node.Position - inwards * away;
         Assert.True(
             game.Pilot.WalkTo(() => spot, timeout: 90),
             $"The hero is at {game.Hero.Node.Position}, and cannot reach {wall}."

@@ -34,6 +34,16 @@ public sealed class WallTests
         Assert.Equal(0, game.Held(Res_Wood));
     }
 
+    // At the outer edge of the marks, where one stands whose body is seen inside them.
+    [Fact]
+    public void A_wall_takes_its_price_from_one_who_stands_at_the_outer_edge_of_its_marks()
+    {
+        using var game = VisitChart(_ => { }, () => [NextIsle(_ => { }).Costs((Res_Wood, 10))]);
+        game.Give((Res_Wood, 10));
+        StandAt(game, WallOf(Next), away: 4.2f);
+        game.RunUntil(() => ChunkOf(Next).IsOpen, timeout: 5);
+    }
+
     [Fact]
     public void A_free_chunk_opens_whatever_its_conditions_say()
     {
