@@ -182,18 +182,35 @@ internal static class Mineables
                 _removableParts = [.. model.Parts],
                 _removeDuration = 0.18f,
                 _resourceHitbox = trunk.Node.Add(new ResourceHitbox { _resource = resource, _collider = trunk }),
-                _capsuleTriggerCollider = resource.Node.Add(
-                    new CapsuleCollider
-                    {
-                        Radius = MathF.Max(model.Radius, MathF.Min(model.Spread - CanopyShortfall, WidestTrigger)),
-                        Height = TriggerHeight,
-                        Center = Vector3.Up * 2 + Vector3.Back * Slant,
-                        IsTrigger = true,
-                    }
-                ),
+                _capsuleTriggerCollider = resource.Node.Add(WorkingTrigger(model)),
                 _resourceRespawnAnimation = resource.Node.Add(regrowth),
             }
         );
+    }
+
+    private static CapsuleCollider WorkingTrigger(Breakable model)
+    {
+        var radius = MathF.Max(model.Radius, MathF.Min(model.Spread - CanopyShortfall, WidestTrigger));
+        var trigger = new CapsuleCollider
+        {
+            Radius = radius,
+            Height = TriggerHeight,
+            Center = Vector3.Up * 2 + Vector3.Back * Slant,
+            IsTrigger = true,
+        };
+
+        // The tip of a tall crown is drawn over the ground well behind its trunk, over the legs of a goblin who
+        // stands there, and he seems to be at the tree: the trigger stretches back so far that his reach takes it in.
+        var drawnBehind = model.Height / MathF.Tan(CameraRig.Pitch * Maths.DegToRad);
+        var back = drawnBehind - Hero.Reach - radius;
+        if (back > -Slant)
+        {
+            trigger.Axis = Axis.Z;
+            trigger.Height = 2 * radius + back + Slant;
+            trigger.Center = Vector3.Up * 2 + Vector3.Forward * (back - Slant) / 2;
+        }
+
+        return trigger;
     }
 
     // On the crown alone, so that the stump and the colliders keep still.
