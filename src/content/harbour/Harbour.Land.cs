@@ -76,7 +76,8 @@ internal sealed partial class Harbour
             (-16, -19),
             (-10.5f, -18)
         );
-        Grove("Camp east", _world.Pine, (6, -10), (9.5f, -13.5f), (5.5f, -16), (11, -19), (14, -15), (8, -21));
+        // Clear of the fire's pad: a goblin who fells a pine from there feeds the fire what he cuts.
+        Grove("Camp east", _world.Pine, (12.5f, -10), (9.5f, -14.5f), (5.5f, -16), (11, -19), (14, -15), (8, -21));
         Grove("Camp north", _world.Pine, (-7, 21), (-11, 24), (-15.5f, 20), (9, 19), (10.5f, 24), (13, 17));
         Grove("Camp rocks", _world.Rock, (-18, -7), (-22, -10), (-22.5f, -4), (-26, -7.5f), (-20, -14.5f), (-24, 11));
         Grove("Flax field", _world.Flax, Rows(at: (19, -20), columns: 2, rows: 2, gap: 3));

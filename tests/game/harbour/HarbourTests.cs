@@ -114,6 +114,29 @@ public sealed class HarbourTests
         Assert.False(hand.ActiveSelf);
     }
 
+    // The fire takes its next level from whoever stands still on its pad, all game long: one who stops there to
+    // fell a tree or break a rock would feed it what he gathers for another errand.
+    [Fact]
+    public void No_tree_or_rock_can_be_worked_from_the_fires_pad()
+    {
+        using var game = TestGame.Start();
+        var pad = game.Find<Bonfire>()._inputZone.Node.Require<BoxCollider>().Bounds;
+        var reach = game.Hero.Node.FindChild("Reach")!.Get<SphereCollider>()!;
+        var body = game.Hero.Node.Get<CapsuleCollider>()!.Radius;
+
+        List<string> reached = [];
+        for (var x = pad.Min.X - body; x <= pad.Max.X + body; x += 0.25f)
+        for (var z = pad.Min.Z - body; z <= pad.Max.Z + body; z += 0.25f)
+            reached.AddRange(
+                Physics
+                    .OverlapSphere(new Vector3(x, 0, z) + reach.Node.LocalPosition, reach.Radius)
+                    .Where(collider => collider.IsTrigger && collider.Node.Get<Resource>() is not null)
+                    .Select(collider => $"{collider.Node.Name} from ({x:0.0}, {z:0.0})")
+            );
+
+        Assert.True(reached.Count == 0, string.Join(", ", reached.DistinctBy(what => what.Split(' ')[0]).Take(5)));
+    }
+
     /// <summary>A game that was saved when this task came up, with these things built or hired.</summary>
     private static TestGame Resume(SubTaskIdentifier task, EntityType[] built, int variant = 0)
     {
