@@ -77,7 +77,7 @@ internal sealed partial class Harbour
             (-10.5f, -18)
         );
         // Trees and rocks stand clear of the pads that take payment: one who works them stands still.
-        Grove("Camp east", _world.Pine, (8.5f, -14), (15.5f, -19), (5.5f, -16), (11, -19), (14, -15), (8, -21));
+        Grove("Camp east", _world.Pine, (15.5f, -19), (9.5f, -14.5f), (5.5f, -16), (11, -19), (14, -15), (8, -21));
         Grove("Camp north", _world.Pine, (-7, 21), (-11, 24), (-15.5f, 20), (9, 19), (10.5f, 24), (13, 17));
         Grove(
             "Camp rocks",
@@ -100,7 +100,7 @@ internal sealed partial class Harbour
 
         Grove("Village ice", _world.IceSpikes, (55, 22), (51.5f, 26), (55, 28), (50, 32), (57, 17), (50.5f, 36.5f));
         Grove("North ice", _world.IceSpikes, (-8, 55), (-12, 58), (-15, 53), (9, 59), (13, 57));
-        Grove("North birches", _world.Birch, (-22, 50), (-26, 54), (-31, 48), (19, 50), (31, 49));
+        Grove("North birches", _world.Birch, (-22, 50), (-26, 54), (-31, 48), (17, 48.5f), (31, 49));
         Grove("Coast pines", _world.Pine, (-46, 27), (-50, 32), (-44, 33));
 
         Grove("Quarry", _world.Rock, (-24, 68), (-28, 72), (-31, 66), (-36, 67), (28, 66), (32, 62), (-22, 74));

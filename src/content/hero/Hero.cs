@@ -6,9 +6,11 @@ internal static class Hero
     /// <summary>Where the feet are while swimming. Water needs a solid bed at this height to be swum in.</summary>
     public const float SwimHeight = Terrain.SeaLevel - 1.6f;
 
+    /// <summary>The radius of the ball, at the height of his chest, in which he works what he touches.</summary>
+    public const float Reach = 2.2f;
+
     private const float Radius = 0.7f;
     private const float Height = 3.6f;
-    private const float Reach = 2.2f;
     private const float RegrowthRange = 30;
     private const float DentingForce = 90;
 

@@ -17,6 +17,10 @@ internal static class Mineables
     // cannot touch: he would stand beside the next tree, once one has fallen, and swing at nothing.
     private const float WidestTrigger = 2.8f;
 
+    // How far beyond its solid the swing, which ends some 4.8 in front of him, is sure to hit, even before he has
+    // quite turned to it.
+    private const float SwingReach = 4.5f;
+
     private static readonly ResourceDropOnGroundAnimationParameters Toss = new(
         Ease.Linear,
         JumpDuration: 0.38f,
@@ -182,18 +186,52 @@ internal static class Mineables
                 _removableParts = [.. model.Parts],
                 _removeDuration = 0.18f,
                 _resourceHitbox = trunk.Node.Add(new ResourceHitbox { _resource = resource, _collider = trunk }),
-                _capsuleTriggerCollider = resource.Node.Add(
-                    new CapsuleCollider
-                    {
-                        Radius = MathF.Max(model.Radius, MathF.Min(model.Spread - CanopyShortfall, WidestTrigger)),
-                        Height = TriggerHeight,
-                        Center = Vector3.Up * 2 + Vector3.Back * Slant,
-                        IsTrigger = true,
-                    }
-                ),
+                _capsuleTriggerCollider = resource.Node.Add(WorkingTrigger(model)),
                 _resourceRespawnAnimation = resource.Node.Add(regrowth),
             }
         );
+    }
+
+    private static CapsuleCollider WorkingTrigger(Breakable model)
+    {
+        var radius = MathF.Max(model.Radius, MathF.Min(model.Spread - CanopyShortfall, WidestTrigger));
+        var trigger = new CapsuleCollider
+        {
+            Radius = radius,
+            Height = TriggerHeight,
+            Center = Vector3.Up * 2 + Vector3.Back * Slant,
+            IsTrigger = true,
+        };
+
+        // Seen at the camera's slant, what is drawn of a tree or rock lies over the ground well behind it, up to
+        // the tip of a pine over the legs of a goblin who stands there, and he seems to be at it. So the trigger
+        // stretches back until his reach takes him in as far behind what is drawn as beside it, though no further
+        // than his swing hits.
+        var behind = MathF.Min(DrawnBehind(model) + Hero.Reach - CanopyShortfall, model.Radius + SwingReach);
+        var back = behind - Hero.Reach - radius;
+        if (back > -Slant)
+        {
+            trigger.Axis = Axis.Z;
+            trigger.Height = 2 * radius + back + Slant;
+            trigger.Center = Vector3.Up * 2 + Vector3.Forward * (back - Slant) / 2;
+        }
+
+        return trigger;
+    }
+
+    // How far behind its middle anything of the model is drawn over the ground, whichever way it is turned.
+    private static float DrawnBehind(Breakable model)
+    {
+        var slope = 1 / MathF.Tan(CameraRig.Pitch * Maths.DegToRad);
+        var farthest = 0f;
+        foreach (var part in model.GetAllInChildren<MeshRenderer>())
+        foreach (var corner in part.Mesh!.Positions)
+        {
+            var at = part.Node.TransformPoint(corner) - model.Position;
+            farthest = MathF.Max(farthest, at.Flat.Length() + at.Y * slope);
+        }
+
+        return farthest;
     }
 
     // On the crown alone, so that the stump and the colliders keep still.

@@ -151,38 +151,38 @@ public sealed class HarbourTests
         );
     }
 
-    // One who fells a tree or breaks a rock stands still there, and a pad under him takes what he has: on a new game,
-    // and once the anvil, the store and the workshops stand. The workshops' pads and the storage's only take what the
-    // workshop works or give.
+    // One who fells a tree or breaks a rock stands still there, and a pad under him takes what he holds: the fire's
+    // next level, a site, an order, a hire. On a new game, and once the anvil, the store and the workshops stand. The
+    // workshops' pads and the storage's only take what the workshop works, or give.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void No_tree_or_rock_of_the_harbour_can_be_worked_from_a_marked_pad(bool isLate)
+    public void No_tree_or_rock_of_the_harbour_can_be_worked_from_a_pad_that_takes_payment(bool isLate)
     {
         using var game = isLate ? Resume(Collect_Tools_Shovel, Workshops) : TestGame.Start();
-        const float BodyRadius = 0.7f;
-        const float Reach = 2.2f;
+        var reach = game.Hero.Node.FindChild("Reach")!.Get<SphereCollider>()!;
+        var body = game.Hero.Node.Get<CapsuleCollider>()!.Radius;
         var pads = Scenes
             .FindAll<BoxCollider>()
             .Where(box =>
                 box.IsTrigger
                 && box.Node.GetAllInChildren<SpriteRenderer>().Exists(mark => mark.Sprite == UiSkin.Brackets)
                 && box.Node.Name is not ("Input" or "Output" or "Storage")
-            )
-            .ToList();
-        var resources = Scenes.FindAll<ResourceDestroyingHandler>().Select(handler => handler._capsuleTriggerCollider);
+            );
 
-        var clashes =
-            from pad in pads
-            from trigger in resources
-            let box = pad.Bounds
-            let middle = trigger.Bounds.Center
-            let gap = Vector2.Distance(
-                new Vector2(middle.X, middle.Z),
-                new Vector2(Math.Clamp(middle.X, box.Min.X, box.Max.X), Math.Clamp(middle.Z, box.Min.Z, box.Max.Z))
-            )
-            where gap < BodyRadius + Reach + trigger.Bounds.Extents.X
-            select $"{pad.Node.Parent?.Name}/{pad.Node.Name} {box.Center.X:0.0},{box.Center.Z:0.0} and {trigger.Node.Name} ({gap:0.0})";
-        Assert.True(!clashes.Any(), string.Join("; ", clashes));
+        List<string> reached = [];
+        foreach (var pad in pads.Select(pad => (pad.Bounds, Name: $"{pad.Node.Parent?.Name}/{pad.Node.Name}")))
+        {
+            for (var x = pad.Bounds.Min.X - body; x <= pad.Bounds.Max.X + body; x += 0.25f)
+            for (var z = pad.Bounds.Min.Z - body; z <= pad.Bounds.Max.Z + body; z += 0.25f)
+                reached.AddRange(
+                    Physics
+                        .OverlapSphere(new Vector3(x, 0, z) + reach.Node.LocalPosition, reach.Radius)
+                        .Where(collider => collider.IsTrigger && collider.Node.Get<Resource>() is not null)
+                        .Select(collider => $"{collider.Node.Name} from {pad.Name} ({x:0.0}, {z:0.0})")
+                );
+        }
+
+        Assert.True(reached.Count == 0, string.Join(", ", reached.DistinctBy(what => what.Split(" (")[0])));
     }
 }

@@ -85,6 +85,88 @@ public class WalkingTests
         game.RunUntil(() => next.IsDeactivated, timeout: 8);
     }
 
+    // The camera looks down at a slant, so the tip of a pine is drawn over the legs of a goblin who stands several
+    // metres behind its trunk, and the top of a rock at his feet: a person takes him to be at it. These are spots
+    // where he stood idle in plays, each right after felling the pine or breaking the rock beside him.
+    [Theory]
+    [InlineData("pine", 0.7f, 4.9f)]
+    [InlineData("pine", 0.5f, 4.7f)]
+    [InlineData("rock", -0.7f, 4)]
+    public void A_goblin_behind_a_tree_or_rock_that_is_drawn_at_his_feet_works_it(
+        string kind,
+        float aside,
+        float behind
+    )
+    {
+        var spot = new Vector3(0, 0, 20);
+        var at = spot + new Vector3(-aside, 0, -behind);
+        using var game = TestGame.Start(
+            yard =>
+            {
+                if (kind == "pine")
+                    yard.World.Pine(kind, at);
+                else
+                    yard.World.Rock(kind, at);
+            },
+            (Tools_Main, 1)
+        );
+        var resource = game.Find<Resource>();
+
+        // Drawn higher on the screen than the ground a stride in front of his feet. The camera follows him, so this
+        // is seen as well from where he starts, the same way off.
+        var (camera, start) = (Camera.Main!, game.Hero.Node.Position);
+        var top = resource
+            .Node.Children.OfType<Breakable>()
+            .Single()
+            .GetAllInChildren<MeshRenderer>()
+            .SelectMany(part => part.Mesh!.Positions.Select(corner => part.Node.TransformPoint(corner)))
+            .Max(corner => camera.WorldToScreen(corner - spot + start).Y);
+        Assert.True(top > camera.WorldToScreen(start + Vector3.Back * 1.5f).Y, $"The {kind} is drawn clear of him.");
+
+        game.Hero.Node.Position = spot;
+        game.RunUntil(() => resource.IsDeactivated, timeout: 8);
+    }
+
+    // Wherever the reach first takes in a tree or rock, his swing hits it: else he stands beside it and swings at
+    // nothing. Bearings from behind it (0) round to the camera's side (180).
+    [Theory]
+    [InlineData("pine", 0)]
+    [InlineData("pine", 40)]
+    [InlineData("pine", 90)]
+    [InlineData("pine", 140)]
+    [InlineData("pine", 180)]
+    [InlineData("rock", 0)]
+    [InlineData("rock", 40)]
+    [InlineData("rock", 180)]
+    public void A_goblin_at_the_edge_of_his_reach_fells_what_it_takes_in(string kind, float bearing)
+    {
+        var at = new Vector3(0, 0, 10);
+        using var game = TestGame.Start(
+            yard =>
+            {
+                if (kind == "pine")
+                    yard.World.Pine(kind, at);
+                else
+                    yard.World.Rock(kind, at);
+            },
+            (Tools_Main, 1)
+        );
+        var resource = game.Find<Resource>();
+        var reach = game.Hero.Node.FindChild("Reach")!.Get<SphereCollider>()!;
+        var way = Quaternion.Euler(0, bearing, 0).Rotate(Vector3.Forward);
+        var distance = 8f;
+        while (
+            !Physics
+                .OverlapSphere(at + way * distance + reach.Node.LocalPosition, reach.Radius)
+                .Exists(collider => collider.IsTrigger && collider.Node == resource.Node)
+        )
+            distance -= 0.05f;
+
+        Assert.InRange(distance, 4, 7);
+        game.Hero.Node.Position = at + way * (distance - 0.05f);
+        game.RunUntil(() => resource.IsDeactivated, timeout: 8);
+    }
+
     [Theory]
     [InlineData(0)] // head-on
     [InlineData(0.3f)] // at a slant
