@@ -163,6 +163,19 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         streams.Crossing.Commit(intoCrossing);
     }
 
+    /// <summary>
+    /// Drops the arrays that released meshes left for reuse, so that a collection can take them. The pool is the
+    /// bakery's own: a shared one keeps what it is given for a minute or more, long after the scene that baked it.
+    /// </summary>
+    public static void DropStock()
+    {
+        Stock<SolidVertex>.Drop();
+        Stock<Vector4>.Drop();
+        Stock<Bounds>.Drop();
+        Stock<Frost>.Drop();
+        Stock<Vector3>.Drop();
+    }
+
     public void Release()
     {
         Fit(ref _corners, 0);
@@ -179,8 +192,8 @@ internal sealed class BakedMesh(MeshRenderer renderer)
     {
         if (length > 0 && array.Length >= length)
             return;
-        ArrayPool<T>.Shared.Return(array);
-        array = ArrayPool<T>.Shared.Rent(length);
+        Stock<T>.Pool.Return(array);
+        array = Stock<T>.Pool.Rent(length);
     }
 
     /// <summary>Where a triangle's three corners go in a stream of which so many are written.</summary>
@@ -258,7 +271,7 @@ internal sealed class BakedMesh(MeshRenderer renderer)
     private void Place(Mesh mesh)
     {
         _sunwardOf = null;
-        var points = ArrayPool<Vector3>.Shared.Rent(mesh.Positions.Length);
+        var points = Stock<Vector3>.Pool.Rent(mesh.Positions.Length);
         renderer.Pose(points);
         var facing = renderer.Node.WorldMatrix.GetDeterminant() < 0 ? -1 : 1;
         for (var i = 0; i < _triangles; i++)
@@ -283,7 +296,7 @@ internal sealed class BakedMesh(MeshRenderer renderer)
             _runs[i / RunLength] = i % RunLength == 0 ? bounds : _runs[i / RunLength].Including(bounds);
         }
 
-        ArrayPool<Vector3>.Shared.Return(points);
+        Stock<Vector3>.Pool.Return(points);
         if (mesh.Normals.Length == mesh.Positions.Length)
             TurnOwnNormals(mesh);
     }
@@ -298,5 +311,18 @@ internal sealed class BakedMesh(MeshRenderer renderer)
             var normal = Vector3.TransformNormal(mesh.Normals[mesh.VertexAt(corner)], turn);
             _corners[corner].Normal = SolidVertex.PackNormal(Vector3.Normalize(normal));
         }
+    }
+
+    /// <summary>The arrays of one kind that released meshes gave back. One that comes back after a drop is kept anew.</summary>
+    private static class Stock<T>
+    {
+        // Walking about, hundreds of small meshes go out of sight together and come back; a pool that kept only a few
+        // dozen of a size would make them all anew.
+        private const int MostOfASize = 1000;
+        private const int Longest = 1 << 20;
+
+        public static ArrayPool<T> Pool { get; private set; } = ArrayPool<T>.Create(Longest, MostOfASize);
+
+        public static void Drop() => Pool = ArrayPool<T>.Create(Longest, MostOfASize);
     }
 }

@@ -26,10 +26,22 @@ internal sealed class Bakery
     public void BeginFrame()
     {
         _frame++;
+        Release(static (baked, frame) => frame - baked.LastUsed >= FramesKept || baked.Renderer.IsDestroyed);
+    }
+
+    /// <summary>Releases the meshes of renderers that are gone, and lets a collection take all that they held.</summary>
+    public void LetGo()
+    {
+        Release(static (baked, _) => baked.Renderer.IsDestroyed);
+        BakedMesh.DropStock();
+    }
+
+    private void Release(Func<BakedMesh, long, bool> isDone)
+    {
         for (var i = _baked.Count - 1; i >= 0; i--)
         {
             var baked = _baked[i];
-            if (_frame - baked.LastUsed < FramesKept && !baked.Renderer.IsDestroyed)
+            if (!isDone(baked, _frame))
                 continue;
             baked.Release();
             baked.Renderer.HostData = null;

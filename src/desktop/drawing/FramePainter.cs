@@ -22,6 +22,9 @@ internal sealed class FramePainter
 
     public IFontMetrics Font => _ui.Font;
 
+    /// <summary>Lets go of what the meshes of a scene that is gone held, before a collection.</summary>
+    public void LetGo() => _world.LetGo();
+
     /// <param name="window">The whole window.</param>
     /// <param name="picture">The part of it that the game fills.</param>
     /// <param name="isStill">Whether the frame is kept, and so must be complete however long it takes.</param>

@@ -18,6 +18,9 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
 
     public void BeginFrame() => _bakery.BeginFrame();
 
+    /// <inheritdoc cref="Bakery.LetGo"/>
+    public void LetGo() => _bakery.LetGo();
+
     public void Draw(Camera camera, Surface surface, Color background)
     {
         var view = View.Of(camera);

@@ -138,8 +138,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// the C library keeps what the driver freed while building the last scene's shaders and buffers, scattered
     /// between what it still holds, until it is asked to hand back the whole pages among it.
     /// </summary>
-    private static void ClearAwayOldScene(Scene scene)
+    private void ClearAwayOldScene(Scene scene)
     {
+        _painter.LetGo();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (!OperatingSystem.IsLinux())
             return;

@@ -6,6 +6,9 @@ namespace Brinefall.Engine;
 /// </summary>
 public partial class Node(string name) : SceneObject
 {
+    [ThreadStatic]
+    private static Stack<List<Component>>? _spareChanges;
+
     private readonly List<Node> _children = [];
 
     [Authored]
@@ -156,13 +159,43 @@ public partial class Node(string name) : SceneObject
     /// <summary>Updates the activity of these trees first, and only then tells their components, by priority.</summary>
     internal static void RefreshActivity(params ReadOnlySpan<Node> roots)
     {
-        List<Component>? changed = null;
-        foreach (var root in roots)
-            root.CollectActivityChanges(ref changed);
-        if (changed is null)
-            return;
-        foreach (var component in changed.OrderBy(static component => component.Priority))
-            component.Refresh();
+        // Each spawn and despawn comes here, so the list is kept; a refresh may switch other nodes, which take another.
+        var changed = (_spareChanges ??= []).TryPop(out var spare) ? spare : [];
+        try
+        {
+            foreach (var root in roots)
+                root.CollectActivityChanges(changed);
+            RefreshByPriority(changed);
+        }
+        finally
+        {
+            changed.Clear();
+            _spareChanges.Push(changed);
+        }
+    }
+
+    /// <summary>Lowest priority first, and those of one priority in the order found: a pass for each priority.</summary>
+    private static void RefreshByPriority(List<Component> changed)
+    {
+        for (long least = long.MinValue; ; )
+        {
+            long? priority = null;
+            foreach (var component in changed)
+            {
+                if (component.Priority >= least && (priority is null || component.Priority < priority))
+                    priority = component.Priority;
+            }
+
+            if (priority is not { } current)
+                return;
+            for (var i = 0; i < changed.Count; i++)
+            {
+                if (changed[i].Priority == current)
+                    changed[i].Refresh();
+            }
+
+            least = current + 1;
+        }
     }
 
     /// <summary>A child came, went, moved among its siblings or was switched on or off.</summary>
@@ -172,16 +205,15 @@ public partial class Node(string name) : SceneObject
 
     private void RefreshActivity() => RefreshActivity(this);
 
-    private void CollectActivityChanges(ref List<Component>? changed)
+    private void CollectActivityChanges(List<Component> changed)
     {
         var active = _activeSelf && !_dying && (Parent?.ActiveInHierarchy ?? Scene is { IsLive: true });
         if (active == ActiveInHierarchy)
             return;
         ActiveInHierarchy = active;
-        if (_components.Count > 0)
-            (changed ??= []).AddRange(_components);
+        changed.AddRange(_components);
         foreach (var child in _children)
-            child.CollectActivityChanges(ref changed);
+            child.CollectActivityChanges(changed);
     }
 
     private void Relink(Node? parent, Scene? scene)

@@ -40,22 +40,31 @@ public abstract class CurveTween : Tween
     }
 }
 
-/// <summary>Moves a value of up to four channels in a straight line.</summary>
-internal sealed class ValueTween(Func<Vector4> get, Action<Vector4> set, Vector4 to, float seconds)
-    : CurveTween(seconds)
+/// <summary>
+/// Moves a value of up to four channels in a straight line. The channels are widened to four and back by functions
+/// that capture nothing, so that a tween of a number, a point or a colour is one object and the caller's two.
+/// </summary>
+internal sealed class ValueTween<T>(
+    Func<T> get,
+    Action<T> set,
+    T to,
+    float seconds,
+    Func<T, Vector4> widen,
+    Func<Vector4, T> narrow
+) : CurveTween(seconds)
 {
     private Vector4 _from;
     private Vector4 _to;
 
     private protected override float Capture()
     {
-        _from = get();
-        _to = IsRelative ? _from + to : to;
+        _from = widen(get());
+        _to = IsRelative ? _from + widen(to) : widen(to);
         return Vector4.Distance(_from, _to);
     }
 
     private protected override void Apply(float progress, int increments) =>
-        set(progress + increments == 1 ? _to : _from + (_to - _from) * (progress + increments));
+        set(narrow(progress + increments == 1 ? _to : _from + (_to - _from) * (progress + increments)));
 }
 
 /// <summary>Moves a number that is too large for single precision.</summary>

@@ -9,19 +9,33 @@ public static class Tweens
     private static TweenRunner Runner => App.Service<TweenRunner>();
 
     public static Tween Value(Func<float> get, Action<float> set, float to, float seconds) =>
-        new ValueTween(() => new(get(), 0, 0, 0), value => set(value.X), new(to, 0, 0, 0), seconds);
+        new ValueTween<float>(get, set, to, seconds, static value => new(value, 0, 0, 0), static value => value.X);
 
     public static Tween Value(Func<double> get, Action<double> set, double to, float seconds) =>
         new DoubleTween(get, set, to, seconds);
 
     public static Tween Value(Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) =>
-        new ValueTween(() => new(get(), 0, 0), value => set(value.AsVector2()), new(to, 0, 0), seconds);
+        new ValueTween<Vector2>(
+            get,
+            set,
+            to,
+            seconds,
+            static value => new(value, 0, 0),
+            static value => value.AsVector2()
+        );
 
     public static Tween Value(Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) =>
-        new ValueTween(() => new(get(), 0), value => set(value.AsVector3()), new(to, 0), seconds);
+        new ValueTween<Vector3>(
+            get,
+            set,
+            to,
+            seconds,
+            static value => new(value, 0),
+            static value => value.AsVector3()
+        );
 
     public static Tween Value(Func<Color> get, Action<Color> set, Color to, float seconds) =>
-        new ValueTween(() => get().ToVector4(), value => set(Color.From(value)), to.ToVector4(), seconds);
+        new ValueTween<Color>(get, set, to, seconds, static value => value.ToVector4(), Color.From);
 
     public static Tween Value(float from, float to, float seconds, Action<float> set) =>
         Value(() => from, set, to, seconds);
@@ -82,12 +96,20 @@ internal sealed class TweenRunner
     public List<Tween> All() => _tweens.FindAll(IsOwn);
 
     /// <summary>A snapshot, so that tweens which callbacks start meanwhile are left alone.</summary>
-    public List<Tween> Of(object? targetOrId) =>
-        targetOrId is null
-            ? []
-            : _tweens.FindAll(tween =>
-                IsOwn(tween) && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id))
-            );
+    public List<Tween> Of(object? targetOrId)
+    {
+        // A loop, not a predicate that captures the target: things are hit and flashed many times a second in a fight.
+        List<Tween> found = [];
+        if (targetOrId is null)
+            return found;
+        foreach (var tween in _tweens)
+        {
+            if (IsOwn(tween) && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id)))
+                found.Add(tween);
+        }
+
+        return found;
+    }
 
     private static bool IsOwn(Tween tween) => tween is { IsActive: true, Parent: null };
 

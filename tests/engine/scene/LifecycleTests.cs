@@ -191,6 +191,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(first.IsActiveAndEnabled);
     }
 
+    [Fact]
+    public void A_pooled_copy_wakes_lowest_priority_first_in_tree_order_and_its_outings_allocate_nothing()
+    {
+        var template = new Node("Template").Add(Probe("a"));
+        foreach (var (name, priority) in new[] { ("b", -5), ("c", 3), ("d", -5), ("e", 0) })
+            template.Node.AddChild(name).Add(Probe(name, priority));
+        Pool.Despawn(Pool.Spawn(template));
+        _calls.Clear();
+
+        Pool.Despawn(Pool.Spawn(template));
+
+        string[] expected = ["b enable", "d enable", "a enable", "e enable", "c enable"];
+        Assert.Equal(expected, _calls.Where(call => call.EndsWith("enable")));
+        var quiet = new Node("Quiet").Add(new Recorder());
+        quiet.Node.AddChild("Child").Add(new Recorder { Rank = -5 });
+        var allocated = 0L;
+        for (var outing = 0; outing < 20; outing++)
+        {
+            _app.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Pool.Despawn(Pool.Spawn(quiet, Vector3.One, Quaternion.Identity));
+            allocated += outing < 10 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(30, 200, 10)]
     [InlineData(300, 45, 0)]
