@@ -166,7 +166,8 @@ internal sealed class Supplies(Body body, Autoplayer player)
             return false;
         var group = Array.FindIndex(workshop.CraftReceipt.ConvertGroups, line => line.OutputResource == item);
         var recipe = workshop.CraftReceipt.ConvertGroups[group];
-        var output = Array.Find(workshop._outputAreas, area => area.OutputItemName == item).OutputAreaDetector.Node;
+        var outlet = Array.Find(workshop._outputAreas, area => area.OutputItemName == item).OutputAreaDetector;
+        var output = outlet.Node;
         int Ready() => workshop.OutputDatas[group].OutputAmount;
 
         var waiting = workshop.InputDatas[group].InputAmount;
@@ -180,6 +181,9 @@ internal sealed class Supplies(Body body, Autoplayer player)
         }
         else if (Ready() > 0 && (Ready() >= amount || lacking > 0))
         {
+            // What was made while he stood there is handed out only when he comes on again.
+            if (outlet.IsPlayerInTrigger)
+                body.WalkTo(() => output.Position + Vector3.Back * 7, within: 1);
             body.Visit(output, () => Ready() == 0);
         }
         else if (body.WalkTo(output, within: 5))
