@@ -52,6 +52,41 @@ public sealed class PadTests
         Assert.True(game.Held(Res_Wood) < 30, $"The {pad} took nothing from one who stood on it.");
     }
 
+    // From the slanted camera a tall goblin is seen inside the marks while his feet stand short of their near edge.
+    [Theory]
+    [InlineData("bonfire")]
+    [InlineData("sell zone")]
+    [InlineData("workshop")]
+    public void A_pad_takes_its_price_from_one_whose_feet_stand_a_stride_short_of_its_near_marks(string pad)
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                _ = pad switch
+                {
+                    "bonfire" => yard.World.Bonfire(Spot, Camp.FireLevel(5, 1, (Res_Wood, 20))).Node,
+                    "sell zone" => yard.World.SellZone(Spot, Res_Wood).Node,
+                    _ => yard
+                        .World.Workshop(EntityType.Building_Sawmill, Spot + new Vector3(0, 0, 8), WorkshopArt.Sawmill)
+                        .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 4, capacity: 40)
+                        .Node,
+                };
+            },
+            (Res_Wood, 30)
+        );
+        var zone = pad switch
+        {
+            "bonfire" => game.Find<Bonfire>()._inputZone.Node,
+            "sell zone" => game.Find<FastTrade>().Node,
+            _ => game.Find<Converter>()._inputZone.Node,
+        };
+        var mark = zone.FindChild("Mark")!.Get<SpriteRenderer>()!;
+
+        game.WalkTo(zone.Position + Vector3.Back * (mark.Size.Y / 2 + 1.2f), within: 0.3f);
+        game.Run(4);
+        Assert.True(game.Held(Res_Wood) < 30, $"The {pad} took nothing from one seen inside its marks.");
+    }
+
     [Fact]
     public void The_bonfire_takes_what_comes_to_hand_while_one_stands_at_it()
     {
