@@ -45,6 +45,23 @@ public sealed class HudDialogTests
 
         Assert.True(few < dialog._window!.Size.Y, $"{few} {dialog._window.Size.Y}");
         Assert.True(dialog._list!.Size.Y < ((UiNode)dialog._contentTransform).Size.Y);
+        game.Click(dialog._closeButton!);
+
+        // As the rows that are sold out go, the window shrinks with them, down to what the first two took.
+        foreach (var item in InventoryItemsContainer.Read().GetItemList().Where(item => item.IsForPurchasing))
+            Services.Inventory.Remove(item.ItemName, game.Held(item.ItemName));
+        Services.Inventory.Add(Res_Stone, 10);
+        Services.Inventory.Add(Res_Wood, 10);
+        Services.Inventory.Add(Res_Rope, 10);
+        game.Run(1);
+        game.Click(game.Find<SellDialogBtn>()._button);
+        dialog = game.Dialog<SellDialog>();
+        var three = dialog._window!.Size.Y;
+        var last = dialog.Node.GetAllInChildren<SellElement>().Last();
+        game.Click(last._btnOnClink);
+        game.Run(1);
+        Assert.True(dialog._window.Size.Y < three, $"{dialog._window.Size.Y} {three}");
+        Assert.Equal(few, dialog._window.Size.Y, 1);
     }
 
     [Fact]

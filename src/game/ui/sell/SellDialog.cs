@@ -11,8 +11,9 @@ public sealed class SellDialog : HeldItemsDialog
     internal Node? _emptyNote;
 
     /// <summary>
-    /// The window and the list in it. When they are given, the window is as tall as the list needs when it opens, up
-    /// to its full height, so that a few goods do not sit above an empty half of the panel.
+    /// The window and the list in it. When they are given, the window is as tall as the list needs, up to its full
+    /// height, so that a few goods do not sit above an empty half of the panel: when it opens, and again as each row
+    /// that is sold out goes.
     /// </summary>
     internal UiNode? _window;
 
@@ -35,6 +36,8 @@ public sealed class SellDialog : HeldItemsDialog
     {
         if (!Goods().Any())
             Hide();
+        else
+            FitWindow(isEmpty: false);
     }
 
     protected override void OnStart()
