@@ -32,8 +32,14 @@ internal sealed class FramePainter
     /// </summary>
     public void Prepare()
     {
-        if (_isPrepared || Camera.Main is not { } camera || Camera.All.Any(other => other.Target is not null))
+        if (_isPrepared || Camera.Main is not { } camera)
             return;
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i].Target is not null)
+                return;
+        }
+
         _world.BeginFrame();
         _world.Prepare(camera);
         _isPrepared = true;
