@@ -77,7 +77,7 @@ internal static class Program
             window.ReadInput();
             if (App.IsPaused)
             {
-                GameWindow.Idle();
+                window.Idle();
                 continue;
             }
 

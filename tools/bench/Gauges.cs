@@ -15,6 +15,7 @@ internal sealed record FrameCost(double Frame, double Floor, int DrawCalls, int 
 internal sealed class Gauges(Studio studio)
 {
     private const int Frames = 90;
+    private const int FramesPerTurn = 9;
     private const int PlayedFrames = 600;
     private const int SimulatedFrames = 1800;
     private const int Rounds = 10;
@@ -88,15 +89,27 @@ internal sealed class Gauges(Studio studio)
         return Frame(picture);
     }
 
-    /// <summary>The floor is drawn turn and turn about with the game, so that both meet the same load on the machine.</summary>
+    /// <summary>
+    /// The floor is drawn turn and turn about with the game, a few frames of each at a time, so that both meet the same
+    /// load on the machine. The window shows a frame of the game only as the next is sent, so the game is measured on
+    /// frames that follow one another, and the last of each turn waits for its own to be shown.
+    /// </summary>
     public FrameCost Frame(string? picture)
     {
         _floor ??= new Floor();
         var (frames, floors) = (new Samples(), new Samples());
-        for (var frame = 0; frame < Frames; frame++)
+        studio.Window.Show();
+        for (var turn = 0; turn < Frames / FramesPerTurn; turn++)
         {
-            floors.Time(_floor.Draw);
-            frames.Time(PlayFrame);
+            for (var frame = 0; frame < FramesPerTurn; frame++)
+                floors.Time(_floor.Draw);
+            for (var frame = 0; frame < FramesPerTurn - 1; frame++)
+                frames.Time(PlayFrame);
+            frames.Time(() =>
+            {
+                PlayFrame();
+                studio.Window.Show();
+            });
         }
 
         if (picture is not null)

@@ -12,6 +12,7 @@ internal sealed class FramePainter
     private readonly WorldPainter _world;
     private readonly EdgeSmoother _smoother;
     private readonly UiPainter _ui;
+    private bool _isPrepared;
 
     public FramePainter(bool fullQuality)
     {
@@ -25,6 +26,25 @@ internal sealed class FramePainter
     /// <summary>Lets go of what the meshes of a scene that is gone held, before a collection.</summary>
     public void LetGo() => _world.LetGo();
 
+    /// <summary>
+    /// Does what of the next frame needs only the processor, which may come while the driver still draws the last.
+    /// Not while cameras fill textures, which the same painter draws first.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_isPrepared || Camera.Main is not { } camera)
+            return;
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i].Target is not null)
+                return;
+        }
+
+        _world.BeginFrame();
+        _world.Prepare(camera);
+        _isPrepared = true;
+    }
+
     /// <param name="window">The whole window.</param>
     /// <param name="picture">The part of it that the game fills.</param>
     /// <param name="isStill">Whether the frame is kept, and so must be complete however long it takes.</param>
@@ -32,7 +52,9 @@ internal sealed class FramePainter
     {
         (Gl.DrawCalls, Gl.Triangles) = (0, 0);
         _flat.Atlas.BeginFrame();
-        _world.BeginFrame();
+        if (!_isPrepared)
+            _world.BeginFrame();
+        _isPrepared = false;
         _ui.BeginFrame(mayPutOff: !isStill);
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);

@@ -15,20 +15,35 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
     private readonly BlendedPass _blended = new(flat);
     private readonly List<(float Distance, BakedMesh Mesh)> _solids = [];
     private readonly List<BakedMesh> _casters = [];
+    private View _view;
+    private Camera? _prepared;
 
     public void BeginFrame() => _bakery.BeginFrame();
 
     /// <inheritdoc cref="Bakery.LetGo"/>
     public void LetGo() => _bakery.LetGo();
 
-    public void Draw(Camera camera, Surface surface, Color background)
+    /// <summary>
+    /// Does the part of drawing what a camera sees that needs no driver: gathers what is in view and places the
+    /// shadows' triangles. <see cref="Draw"/> does it too, unless it was done for that camera since the last.
+    /// </summary>
+    public void Prepare(Camera camera)
     {
-        var view = View.Of(camera);
+        var view = _view = View.Of(camera);
         _shadows.Fit(camera, Atmosphere.Current.SunDirection);
         _solid.Begin(view);
         _shadows.Casters.Unclipped = _shadows.StillCasters.Unclipped = _shadows.Sun.Frustum;
         Gather(camera, view, _shadows.Sun);
         CopyCasters(_shadows.Sun);
+        _prepared = camera;
+    }
+
+    public void Draw(Camera camera, Surface surface, Color background)
+    {
+        if (_prepared != camera)
+            Prepare(camera);
+        _prepared = null;
+        var view = _view;
 
         // The shadows are sent on before the solids are copied, so that a driver without a graphics card fills the
         // shadow map meanwhile instead of when the solids first need it.

@@ -23,9 +23,11 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
     private readonly FramePainter _painter;
     private readonly InputReader _input = new();
+    private readonly bool _showsLater;
     private Surface _whole = Surface.InWindow(0, 0, 0, 0);
     private Surface _picture = Surface.InWindow(0, 0, 0, 0);
     private (int FrameRate, bool VSync) _pace;
+    private bool _isSent;
 
     /// <param name="size">When not given, the window is fitted to the monitor.</param>
     /// <param name="fullQuality">Smooth edges and soft shadows; when not given, wherever a graphics card is present.</param>
@@ -44,6 +46,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
             ShrinkToMonitor(size.Value);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         _painter = new FramePainter(fullQuality ?? !Gl.IsSoftware);
+        _showsLater = Gl.IsSoftware;
     }
 
     public static bool IsClosing => Raylib.WindowShouldClose();
@@ -103,6 +106,11 @@ internal sealed unsafe partial class GameWindow : IDisposable
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
+    /// <summary>
+    /// Sends a frame to the driver. Without a graphics card, the window shows it only at the next call, or at
+    /// <see cref="Show"/>: the processor's other cores fill its last passes in meanwhile, while this thread steps the
+    /// engine on.
+    /// </summary>
     public void Draw()
     {
         if (Screen.ScreenshotPath is { } path)
@@ -111,14 +119,34 @@ internal sealed unsafe partial class GameWindow : IDisposable
             Journal.Guard(() => Png.Save(Capture(), path));
         }
 
+        if (_showsLater)
+            _painter.Prepare();
+        Show();
         Raylib.BeginDrawing();
         _painter.Draw(_whole, _picture);
+        if (!_showsLater)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+
+        Gl.Flush();
+        _isSent = true;
+    }
+
+    /// <summary>Shows the frame that <see cref="Draw"/> sent, once the driver has drawn it.</summary>
+    public void Show()
+    {
+        if (!_isSent)
+            return;
+        _isSent = false;
         Raylib.EndDrawing();
     }
 
     /// <summary>Draws a frame and returns its pixels.</summary>
     public Texture Capture()
     {
+        Show();
         var picture = new Texture(_picture.Width, _picture.Height);
         Raylib.BeginDrawing();
         _painter.Draw(_whole, _picture, isStill: true);
@@ -158,8 +186,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private static partial int TrimNativeHeap(nuint keep);
 
     /// <summary>Waits a moment without drawing, as a minimised window should.</summary>
-    public static void Idle()
+    public void Idle()
     {
+        Show();
         Thread.Sleep(50);
         Raylib.PollInputEvents();
     }
