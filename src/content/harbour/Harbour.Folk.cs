@@ -102,8 +102,10 @@ internal sealed partial class Harbour
 
         var afterSale = Later(TaskChain.After(Collect_Res_Wood, variant: 1));
         afterSale.Deliveryman(At(13, -24));
-        _world.BonusSpot(At(11, -7.5f), asksFirst: true);
-        _world.BonusSpot(At(40, 30), asksFirst: true);
+        // Off the errands of the first hour, where one sees them but does not cross them: on the beach below the west
+        // pines, and between the hiring pads and the ice, aside from the village road.
+        _world.BonusSpot(At(-12, -22), asksFirst: true);
+        _world.BonusSpot(At(35.5f, 28.5f), asksFirst: true);
     }
 
     private void OpenWays()

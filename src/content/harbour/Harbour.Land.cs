@@ -65,13 +65,14 @@ internal sealed partial class Harbour
 
     private void PlantWilds()
     {
+        // None stands just south of the tent: one who walks west along it would be held between them, and hidden.
         Grove(
             "Camp west",
             _world.Pine,
             (-5.5f, -9),
             (-9, -12),
             (-6, -15.5f),
-            (-11, -7),
+            (-20, -19.5f),
             (-13.5f, -14),
             (-16, -19),
             (-10.5f, -18)

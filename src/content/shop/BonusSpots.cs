@@ -4,6 +4,9 @@ namespace Brinefall.Content;
 internal static class BonusSpots
 {
     private const float Reach = 2.6f;
+
+    // One that asks stops the walk and covers the screen, so it waits until the goblin steps onto the pedestal.
+    private const float AskingReach = 1.4f;
     private const float LeanToCamera = 32;
 
     /// <summary>
@@ -77,7 +80,7 @@ internal static class BonusSpots
         );
 
         var executer = node.Add(new BonusExecuter { BonusInfoSetup = kind.Setup, Config = kind.Presentation });
-        var detector = node.Detector(Reach);
+        var detector = node.Detector(asksFirst ? AskingReach : Reach);
         if (asksFirst)
         {
             node.Add(new BonusDialogSender { _bonusExecuter = executer, _playerDetector = detector });

@@ -58,8 +58,8 @@ public static class WorkshopArt
                         .At(-2.9f, 0.2f, 2.7f)
                         .Row(2, 0.1f, 0.3f)
             )
-            .Solid(0, -1.3f, 9.6f, 5)
-            .Solid(1.1f, 2.5f, 1.8f, 1.4f)
+            // One block out to the anvil: a notch beside it caught one who walked into it.
+            .Solid(0, -0.3f, 9.6f, 7)
             .KeptAt(3.5f, 2.3f, -70)
             .SmokingAt(2.9f, 7.6f, -1.6f)
             .BurningAt(2.9f, 1.6f, -0.5f)
