@@ -9,8 +9,9 @@ internal sealed class SilhouettePass
 {
     private const float Opacity = 0.5f;
 
-    // What stands within this of them, such as the ground under the feet or a trunk that an axe bites, hides nothing.
-    private const float Lift = 0.35f;
+    // What stands within this in front of them hides nothing: the ground under the feet, a trunk that an axe bites, or
+    // the log that flies into his pocket, which the resources do at the height of his chest.
+    private const float Lift = 0.8f;
 
     private const int Zero = 0;
     private const int One = 1;
