@@ -84,8 +84,8 @@ internal sealed partial class Harbour
             _world.Rock,
             (-18, -7),
             (-22, -10),
-            (-22.5f, -4),
-            (-26, -7.5f),
+            (-22.5f, -5.4f),
+            (-26.7f, -7.5f),
             (-20, -14.5f),
             (-25, 13.5f)
         );
@@ -103,7 +103,7 @@ internal sealed partial class Harbour
         Grove("North birches", _world.Birch, (-22, 50), (-26, 54), (-31, 48), (17, 48.5f), (31, 49));
         Grove("Coast pines", _world.Pine, (-46, 27), (-50, 32), (-44, 33));
 
-        Grove("Quarry", _world.Rock, (-24, 68), (-28, 72), (-31, 66), (-36, 67), (28, 66), (32, 62), (-22, 74));
+        Grove("Quarry", _world.Rock, (-24, 68), (-28, 72), (-31, 66), (-36, 67), (28, 67), (33.2f, 62), (-22, 74));
         Grove("Quarry snow", _world.SnowBank, (-34, 73), (-40, 71.5f), (26, 73));
         Grove("Quarry birches", _world.Birch, (-42, 57), (-47, 60), (-44, 64), (42, 53), (47, 48));
         Grove("Cape birches", _world.Birch, (-58, 63), (-55, 68), (-60, 70), (-51, 72));

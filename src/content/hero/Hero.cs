@@ -10,7 +10,9 @@ internal static class Hero
     public const float Reach = 2.2f;
 
     private const float Radius = 0.7f;
-    private const float Height = 3.6f;
+
+    /// <summary>Of the body that stands in the way, from the feet.</summary>
+    public const float Height = 3.6f;
     private const float RegrowthRange = 30;
     private const float DentingForce = 90;
 

@@ -186,15 +186,21 @@ internal static class Mineables
                 _removableParts = [.. model.Parts],
                 _removeDuration = 0.18f,
                 _resourceHitbox = trunk.Node.Add(new ResourceHitbox { _resource = resource, _collider = trunk }),
-                _capsuleTriggerCollider = resource.Node.Add(WorkingTrigger(model)),
+                _capsuleTriggerCollider = resource.Node.Add(WorkingTrigger(model, isPlant)),
                 _resourceRespawnAnimation = resource.Node.Add(regrowth),
             }
         );
     }
 
-    private static CapsuleCollider WorkingTrigger(Breakable model)
+    private static CapsuleCollider WorkingTrigger(Breakable model, bool isPlant)
     {
-        var radius = MathF.Max(model.Radius, MathF.Min(model.Spread - CanopyShortfall, WidestTrigger));
+        // Anything lower than the goblin leaves the whole of him in sight beside it, and seen at the slant, a goblin
+        // on the camera's side of a rock, two strides off, seems to stand against it: the trigger is as wide as the
+        // swing is sure to hit, there and all round, though it still leans towards the camera.
+        var isLow = !isPlant && model.Height < Hero.Height;
+        var radius = isLow
+            ? model.Radius + SwingReach - Hero.Reach - Slant
+            : MathF.Max(model.Radius, MathF.Min(model.Spread - CanopyShortfall, WidestTrigger));
         var trigger = new CapsuleCollider
         {
             Radius = radius,

@@ -127,6 +127,40 @@ public class WalkingTests
         game.RunUntil(() => resource.IsDeactivated, timeout: 8);
     }
 
+    // A goblin whose side is a body width off what is drawn of a rock, whichever side he stands on, works it. On the
+    // camera's side he seems to stand against it from twice as far: he stood idle there in a play, at a bearing of
+    // some 135 and 5.5 from the middle of the rock. Bearings from behind it (0) round to the camera's side (180).
+    [Theory]
+    [InlineData(0, 1.4f)]
+    [InlineData(45, 1.4f)]
+    [InlineData(90, 1.4f)]
+    [InlineData(180, 1.4f)]
+    [InlineData(270, 1.4f)]
+    [InlineData(315, 1.4f)]
+    [InlineData(135, 2.8f)]
+    [InlineData(225, 2.8f)]
+    public void A_goblin_beside_a_rock_on_any_side_works_it(float bearing, float gap)
+    {
+        // Turned so that its widest part faces east.
+        var at = new Vector3(15, 0, 22.7f);
+        using var game = TestGame.Start(yard => yard.World.Rock("rock", at), (Tools_Main, 1));
+        var resource = game.Find<Resource>();
+        var way = Quaternion.Euler(0, bearing, 0).Rotate(Vector3.Forward);
+        var edge = resource
+            .Node.Children.OfType<Breakable>()
+            .Single()
+            .GetAllInChildren<MeshRenderer>()
+            .SelectMany(part => part.Mesh!.Positions.Select(corner => part.Node.TransformPoint(corner) - at))
+            .Max(corner => Vector3.Dot(corner.Flat, way));
+
+        game.Hero.Node.Position = at + way * (edge + 0.7f + gap);
+        game.Run(0.3f);
+        var health = resource.CurrentHealth;
+        game.Run(1.5f);
+
+        Assert.True(resource.CurrentHealth < health, $"The goblin stood {edge + 0.7f + gap:0.0} from the rock.");
+    }
+
     // Wherever the reach first takes in a tree or rock, his swing hits it: else he stands beside it and swings at
     // nothing. Bearings from behind it (0) round to the camera's side (180).
     [Theory]
