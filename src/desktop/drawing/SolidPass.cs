@@ -46,6 +46,9 @@ internal sealed class SolidPass(bool hasGraphicsCard)
         }
 
         _showingThrough.Streams.Unclipped = unclipped;
+        // Each of its draws is sent on at once, as the others are: left to wait for the water's, they made frames
+        // now and then take twice as long without a graphics card.
+        _showingThrough.Streams.Piece = hasGraphicsCard ? 0 : TrianglesPerPiece * 3;
     }
 
     /// <summary>Where the lit triangles of what shows through what hides it go.</summary>
