@@ -64,6 +64,10 @@ internal static class Hero
         node.Add(new MeshDeformerInput { force = DentingForce });
         Sensor(node, "Regrowth", RegrowthRange, layer: GameLayers.Regrowth).Node.Add<ResourceRespawner>();
         AddWounds(player, figure, overhead);
+
+        // Wherever a building or a tree hides him, he shows through it: all that he is made of, wears and holds.
+        foreach (var renderer in node.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            renderer.ShowsThrough = !renderer.IsShadowOnly;
         return player;
     }
 

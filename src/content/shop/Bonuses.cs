@@ -102,6 +102,8 @@ internal static class Bonuses
     {
         var visual = new Node("Bonus outfit");
         visual.Show(prop.Mesh, at, yaw, size);
+        foreach (var renderer in visual.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            renderer.ShowsThrough = true;
         return visual;
     }
 

@@ -19,6 +19,7 @@ internal sealed class SolidPass(bool hasGraphicsCard)
     private readonly Batch _frosted = new(hasGraphicsCard, "LIT\n#define FROST", showsFrost: false);
     private readonly Batch _dissolving = new(hasGraphicsCard, "DISSOLVE", showsFrost: true);
     private readonly Batch _water = new(hasGraphicsCard, "WATER", showsFrost: false);
+    private readonly SilhouettePass _showingThrough = new();
     private FrostedStreams? _frost;
     private bool _isFrosty;
     private readonly Vector4[] _lightPlaces = new Vector4[MostLights];
@@ -43,7 +44,15 @@ internal sealed class SolidPass(bool hasGraphicsCard)
             batch.Streams.Unclipped = unclipped;
             batch.Streams.Piece = hasGraphicsCard ? 0 : TrianglesPerPiece * 3;
         }
+
+        _showingThrough.Streams.Unclipped = unclipped;
+        // Each of its draws is sent on at once, as the others are: left to wait for the water's, they made frames
+        // now and then take twice as long without a graphics card.
+        _showingThrough.Streams.Piece = hasGraphicsCard ? 0 : TrianglesPerPiece * 3;
     }
+
+    /// <summary>Where the lit triangles of what shows through what hides it go.</summary>
+    public ClippedStreams<SolidVertex> ShowingThrough => _showingThrough.Streams;
 
     /// <summary>While the frost is on, where the lit triangles go instead of <see cref="StreamsFor"/>.</summary>
     public FrostedStreams? Frosted => _isFrosty ? _frost : null;
@@ -67,6 +76,14 @@ internal sealed class SolidPass(bool hasGraphicsCard)
         // Water comes last, as the land hides much of it.
         foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _underSnow, _frosted, _dissolving, _water])
         {
+            // Before the water, which hides what lies under it as it always did.
+            if (batch == _water && _showingThrough.Streams.Count > 0)
+            {
+                var lit = _lit.Shader(frost: false).Use();
+                Describe(lit, camera, view, shadows);
+                _showingThrough.Draw(lit, view.ViewProjection * IntoWideViewport, camera.Node.Position);
+            }
+
             if (batch.Streams.Count == 0)
                 continue;
             var frost = CutoutController.Current is not null;

@@ -160,7 +160,9 @@ internal sealed class WorldPainter(FlatBatch flat, bool hasGraphicsCard)
         {
             var shading = mesh.Renderer.Material.Shading;
             var bothSides = shading == Shading.Unlit;
-            if (shading is not (Shading.Dissolve or Shading.Water) && _solid.Frosted is { } frosted)
+            if (mesh.Renderer.ShowsThrough && shading is not (Shading.Dissolve or Shading.Water))
+                mesh.CopyTo(_solid.ShowingThrough, view, bothSides);
+            else if (shading is not (Shading.Dissolve or Shading.Water) && _solid.Frosted is { } frosted)
                 mesh.CopyTo(frosted, view, bothSides);
             else
                 mesh.CopyTo(_solid.StreamsFor(shading), view, bothSides);

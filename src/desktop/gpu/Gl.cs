@@ -11,6 +11,7 @@ internal static unsafe partial class Gl
     public const int UnsignedByte = 0x1401;
     public const int SignedByte = 0x1400;
     public const int Float = 0x1406;
+    public const int Greater = 0x0204;
 
     private const int RendererName = 0x1F01;
     private const int Texture2D = 0x0DE1;
@@ -50,6 +51,18 @@ internal static unsafe partial class Gl
         var read = (delegate* unmanaged<int, int, int, int, int, int, uint*, void>)Find("glReadPixels");
         fixed (uint* pixels = into.Pixels)
             read(x, y, into.Width, into.Height, Rgba, UnsignedByte, pixels);
+    }
+
+    /// <summary>Which fragments pass the depth test, such as <see cref="Greater"/>: those behind what is drawn.</summary>
+    public static void DepthFunc(int test) => ((delegate* unmanaged<int, void>)Find("glDepthFunc"))(test);
+
+    /// <summary>The depth test in use, which the window library chose.</summary>
+    public static int CurrentDepthFunc()
+    {
+        const int DepthFuncName = 0x0B74;
+        var test = 0;
+        ((delegate* unmanaged<int, int*, void>)Find("glGetIntegerv"))(DepthFuncName, &test);
+        return test;
     }
 
     /// <summary>Sends what was drawn so far on its way, without waiting for it to be done.</summary>

@@ -21,6 +21,7 @@ internal sealed unsafe class VertexStream<T>(params VertexField[] fields)
     private uint _buffer;
     private int _capacity;
     private int _cursor;
+    private (int First, int Count) _drawn;
 
     public int Count { get; private set; }
 
@@ -50,6 +51,7 @@ internal sealed unsafe class VertexStream<T>(params VertexField[] fields)
     /// <summary>Draws what was gathered with the shader in use, and forgets it.</summary>
     public void Flush()
     {
+        _drawn = (_cursor, Count);
         if (Count == 0)
             return;
         Rlgl.EnableVertexArray(_array);
@@ -61,21 +63,37 @@ internal sealed unsafe class VertexStream<T>(params VertexField[] fields)
             _cursor = 0;
         fixed (T* first = _vertices)
             Rlgl.UpdateVertexBuffer(_buffer, first, Count * sizeof(T), _cursor * sizeof(T));
+        _drawn = (_cursor, Count);
+        Draw();
+        (_cursor, Count) = (_cursor + Count, 0);
+    }
+
+    /// <summary>Draws what the last <see cref="Flush"/> drew once more, with the shader now in use.</summary>
+    public void DrawAgain()
+    {
+        if (_drawn.Count == 0)
+            return;
+        Rlgl.EnableVertexArray(_array);
+        Draw();
+    }
+
+    private void Draw()
+    {
+        var (start, count) = _drawn;
         if (Piece == 0)
         {
-            Rlgl.DrawVertexArray(_cursor, Count);
+            Rlgl.DrawVertexArray(start, count);
             Gl.DrawCalls++;
         }
 
-        for (var first = 0; Piece > 0 && first < Count; first += Piece)
+        for (var first = 0; Piece > 0 && first < count; first += Piece)
         {
-            Rlgl.DrawVertexArray(_cursor + first, Math.Min(Piece, Count - first));
+            Rlgl.DrawVertexArray(start + first, Math.Min(Piece, count - first));
             Gl.Flush();
             Gl.DrawCalls++;
         }
 
-        Gl.Triangles += Count / 3;
-        (_cursor, Count) = (_cursor + Count, 0);
+        Gl.Triangles += count / 3;
     }
 
     private void Grow()
@@ -122,5 +140,12 @@ internal sealed class ClippedStreams<T>(params VertexField[] fields)
     {
         Crossing.Flush();
         Inside.Flush();
+    }
+
+    /// <inheritdoc cref="VertexStream{T}.DrawAgain"/>
+    public void DrawAgain()
+    {
+        Crossing.DrawAgain();
+        Inside.DrawAgain();
     }
 }

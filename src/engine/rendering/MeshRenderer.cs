@@ -27,6 +27,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Is not seen itself: it casts the shadow for a finer mesh.</summary>
     public bool IsShadowOnly { get; set; }
 
+    /// <summary>Where a solid hides it, what is hidden is drawn over that solid as a faint, flat silhouette.</summary>
+    public bool ShowsThrough { get; set; }
+
     private protected override Material DefaultMaterial => Material.Default;
 
     private protected override bool ShapeHasChanged => _mesh is not null && _mesh.Version != _measuredVersion;

@@ -50,6 +50,22 @@ public class HeroTests
     }
 
     [Fact]
+    public void All_that_the_hero_is_seen_as_the_tool_in_his_hand_too_shows_through_what_hides_him()
+    {
+        using var game = TestGame.Start(yard => yard.World.ToolPickUp(Tools_Main, new(0, 0, 9)));
+        game.WalkTo(new Vector3(0, 0, 7));
+        game.RunUntil(() => game.Held(Tools_Main) == 1);
+        game.Run(1);
+
+        var seen = game
+            .Hero.Node.GetAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer.IsActiveAndEnabled && !renderer.IsShadowOnly && renderer.Mesh is not null)
+            .ToList();
+        Assert.True(seen.Count > 5);
+        Assert.All(seen, renderer => Assert.True(renderer.ShowsThrough, renderer.Node.Name));
+    }
+
+    [Fact]
     public void A_delayed_detector_ignores_a_runner_and_announces_each_stop()
     {
         using var game = TestGame.Start(yard =>
