@@ -48,6 +48,41 @@ public sealed class HarbourPropTests
     }
 
     [Fact]
+    public void Frost_covers_the_screen_edges_while_the_cold_bites_and_is_gone_soon_after_the_hero_is_back_in_the_thaw()
+    {
+        using var game = TestGame.Start(
+            yard =>
+            {
+                var forge = yard
+                    .World.Workshop(EntityType.Building_Blacksmith, new(0, 0, 9), WorkshopArt.Forge)
+                    .Costs((Res_Wood, 2));
+                var frost = yard.World.Frost(default, EntityType.Building_Sawmill, (forge, 15));
+                yard.World.Add(new FrostStarter { Frost = frost });
+            },
+            (Res_Wood, 2)
+        );
+        var rim = game.Find<FrostRim>();
+        game.WalkTo<BuildingSite>();
+        game.RunUntil(() => game.Find<ZoneHandler>().ZoneRadius == 15);
+        Services.Data.MachineModel.BuildEntity(EntityType.Building_Sawmill);
+        game.Run(3);
+        Assert.False(rim._canvas.Enabled, "The frost showed on the screen in the thaw.");
+        Assert.DoesNotContain(UiDrawList.Screen.ToArray(), draw => draw.Sprite == rim._image.Sprite);
+
+        game.WalkTo(new Vector3(0, 0, -20));
+        var health = game.Hero.CurrentHealth;
+        game.RunUntil(() => game.Hero.CurrentHealth < health, timeout: 2.5f);
+        game.Run(0.5f);
+        var quad = Assert.Single(UiDrawList.Screen.ToArray(), draw => draw.Sprite == rim._image.Sprite);
+        Assert.True(quad.Color.A > 0.5f, $"The frost was faint at a bite: {quad.Color.A}.");
+
+        game.WalkTo(new Vector3(0, 0, 0));
+        game.Run(2);
+        Assert.False(rim._canvas.Enabled, "The frost stayed on the screen after the hero was back in the thaw.");
+        Assert.DoesNotContain(UiDrawList.Screen.ToArray(), draw => draw.Sprite == rim._image.Sprite);
+    }
+
+    [Fact]
     public void A_frost_that_starts_while_the_hero_is_in_the_thaw_spares_him_until_he_leaves_it()
     {
         using var game = TestGame.Start(

@@ -99,6 +99,12 @@ public sealed class PeriodicDamageHandler : Component, IDeactivatable
 
     public bool IsDeactivated => false;
 
+    /// <summary>While the cold goes on biting: from the first bite until it is stopped or the player is dead.</summary>
+    public bool IsBiting => _dealing is { IsRunning: true };
+
+    /// <summary>At each bite, just after the damage.</summary>
+    public event Action? Bit;
+
     public void StartDealDamage(Player player)
     {
         StopDealDamage();
@@ -112,6 +118,7 @@ public sealed class PeriodicDamageHandler : Component, IDeactivatable
         while (player.CurrentHealth > 0)
         {
             player.TakeDamage(_damage);
+            Bit?.Invoke();
             var isLow = player.CurrentHealth < player.PlayerCharacterSetup.DefaultHealth * _lowHealth;
             if (!_isExplained || (isLow && !_isWarnedOfLowHealth))
             {
