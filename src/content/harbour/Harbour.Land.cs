@@ -65,12 +65,13 @@ internal sealed partial class Harbour
 
     private void PlantWilds()
     {
-        // None stands just south of the tent: one who walks west along it would be held between them, and hidden.
+        // None stands just south of the tent: one who walks west along it would be held between them, and hidden; nor
+        // just south of the fire's pad, which its canopy would hide from the camera.
         Grove(
             "Camp west",
             _world.Pine,
-            (-5.5f, -9),
-            (-9, -12),
+            (-3, -13),
+            (-9.5f, -13),
             (-6, -15.5f),
             (-20, -19.5f),
             (-13.5f, -14),

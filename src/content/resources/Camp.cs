@@ -9,11 +9,13 @@ internal static class Camp
     private const float BlockRadius = 1.7f;
     private const float HearthRadius = 2.3f;
 
-    // The fire takes payment on a marked pad at its front right, where one comes in from the camp's pines, and not
-    // all round it: the harbour's paths cross at the fire, and a goblin who stops beside it on his way elsewhere must
-    // not pay its next level with what his own errand needs. The pad lies a stride off the ring of stones, so that
-    // one who is stopped by the stones, or slides round them, does not touch it.
-    public static readonly Vector3 PadAt = new(4.8f, 0, -4.8f);
+    // The fire takes payment on a marked pad at its front left, where one comes in from the camp's western pines, and
+    // not all round it: the harbour's paths cross at the fire, and a goblin who stops beside it on his way elsewhere
+    // must not pay its next level with what his own errand needs. The pad lies a stride off the ring of stones, so
+    // that one who is stopped by the stones, or slides round them, does not touch it, and off the ways that lead past
+    // the fire: its front right lies between the beach, the weaving wheel and the tool station, and its back between
+    // the rocks and the tool station, the forge and the pines.
+    public static readonly Vector3 PadAt = new(-6, 0, -3.2f);
 
     // Longer than a pause on the way by, to read the screen or take a fresh grip, since paths still lead across the
     // pad.
