@@ -38,6 +38,7 @@ internal sealed class WalksCommand : ICommand
             Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
             Run(game, 2);
             var hero = Pilot.Hero;
+            ShutWaysOut();
             var goals = Goals(radius);
             var starts = Starts(radius, spacing);
             var wedges = new SortedDictionary<(int X, int Z), List<string>>();
@@ -71,6 +72,23 @@ internal sealed class WalksCommand : ICommand
         finally
         {
             scratch.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Shuts the portals, the ring home and the way down for the walk: a drive that crosses one would leave the harbour,
+    /// and every drive after it would start with a goblin halted for the journey.
+    /// </summary>
+    private static void ShutWaysOut()
+    {
+        foreach (var portal in Scenes.FindAll<Portal>())
+            portal._triggerCollider.Enabled = false;
+        foreach (var ring in Scenes.FindAll<PortalTeleportEndPoint>())
+            ring._colliderToChangeScene.Enabled = false;
+        foreach (var doorway in Scenes.FindAll<BasementDoorway>())
+        {
+            foreach (var trigger in doorway.Node.GetAllInChildren<Collider>().Where(collider => collider.IsTrigger))
+                trigger.Enabled = false;
         }
     }
 
