@@ -70,8 +70,8 @@ internal sealed partial class Harbour
         Grove(
             "Camp west",
             _world.Pine,
-            (-3, -13),
-            (-9.5f, -13),
+            (-2, -14.5f),
+            (-9.5f, -14.5f),
             (-6, -15.5f),
             (-20, -19.5f),
             (-13.5f, -14),

@@ -15,7 +15,7 @@ internal static class Camp
     // that one who is stopped by the stones, or slides round them, does not touch it, and off the ways that lead past
     // the fire: its front right lies between the beach, the weaving wheel and the tool station, and its back between
     // the rocks and the tool station, the forge and the pines.
-    public static readonly Vector3 PadAt = new(-6, 0, -3.2f);
+    public static readonly Vector3 PadAt = new(-8, 0, -4.2f);
 
     // Longer than a pause on the way by, to read the screen or take a fresh grip, since paths still lead across the
     // pad.
