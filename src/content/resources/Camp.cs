@@ -13,9 +13,8 @@ internal static class Camp
     // not all round it: the harbour's paths cross at the fire, and a goblin who stops beside it on his way elsewhere
     // must not pay its next level with what his own errand needs. The pad lies two strides off the ring of stones,
     // so that one who is stopped by the stones, slides round them or waits by the fire for a block to thaw does not
-    // touch it, and off the ways that lead past
-    // the fire: its front right lies between the beach, the weaving wheel and the tool station, and its back between
-    // the rocks and the tool station, the forge and the pines.
+    // touch it; and off the ways that lead past the fire: its front right lies between the beach, the weaving wheel
+    // and the tool station, and its back between the rocks and the tool station, the forge and the pines.
     public static readonly Vector3 PadAt = new(-8, 0, -4.2f);
 
     // Longer than a pause on the way by, to read the screen or take a fresh grip, since paths still lead across the
