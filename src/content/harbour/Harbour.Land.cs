@@ -92,7 +92,8 @@ internal sealed partial class Harbour
             (-25, 13.5f)
         );
         Grove("Flax field", _world.Flax, Rows(at: (19, -20), columns: 2, rows: 2, gap: 3));
-        Grove("Flax east", _world.Flax, Rows(at: (21, 5.5f), columns: 2, rows: 3, gap: 3));
+        // Clear of the frozen spinner: one who comes to tie her block must not be taken up with cutting the flax instead.
+        Grove("Flax east", _world.Flax, Rows(at: (19.5f, 7.5f), columns: 2, rows: 3, gap: 3));
 
         Grove("Timber", _world.Birch, (36, 9), (40.5f, 7.5f), (42, 12.5f), (37.5f, 14), (40, 18.5f), (43, 17));
         Grove("Sawmill pines", _world.Pine, (31, -19), (36, -19.5f), (41, -17), (42, -11));
