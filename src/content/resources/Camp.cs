@@ -51,7 +51,10 @@ internal static class Camp
                     _transferDelay = 0.06f,
                     _timerBySecond = node.Add<TimerBySecond>(),
                     _bonfireVisual = Hearth(node.AddChild("Hearth"), levels.Length),
-                    _bonfireUIPresenter = node.BonfireWindows(node.AddChild("Windows", new(0, 5, 2))),
+                    // Between the fire and its pad, so that the price reads as both's.
+                    _bonfireUIPresenter = node.BonfireWindows(
+                        node.AddChild("Windows", PadAt / 2 + new Vector3(0, 5, 2))
+                    ),
                 }
             );
             node.AddChild("Thaw").Trigger(ActivatorRadius).Node.Add(new DefrostIceActivator { _bonfire = bonfire });
