@@ -54,7 +54,8 @@ internal sealed class Body(Pilot pilot, Action step)
     /// <summary>Walks into a zone afresh, since most act only on entry, and stands there while it has an effect.</summary>
     public void Visit(Node zone, Func<bool>? until = null)
     {
-        const float Patience = 2.5f;
+        // Longer than any pad makes one stand before it takes the first unit: the fire's, 3 s.
+        const float Patience = 3.5f;
         var trigger = zone.Get<Collider>();
         if (!IsPerson && trigger is not null && trigger.Bounds.Contains(Here with { Y = trigger.Bounds.Center.Y }))
             StepAside(trigger.Bounds.Extents.Flat.Length() + 1.5f);

@@ -57,7 +57,7 @@ internal static class Person
 internal sealed class Witness
 {
     // Longer than any pad makes one stand before it takes the first unit.
-    private const double PadPatience = 2.5;
+    private const double PadPatience = 3.5;
 
     // A stop shorter than this is a step, not a decision to stand.
     private const double DeliberateStop = 0.9;

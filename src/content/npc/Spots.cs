@@ -12,22 +12,22 @@ internal static class Spots
     public const float NearReach = 1.6f;
 
     /// <summary>A marked square with an emblem, and a trigger on the node that is returned.</summary>
-    public static Node StandingSpot(this Node parent, string name, Vector3 at, Sprite emblem)
+    public static Node StandingSpot(this Node parent, string name, Vector3 at, Sprite emblem, float size = Size)
     {
         var spot = parent.AddChild(name, at);
         // The camera looks down at a slant and the goblin stands tall, so one whose body is seen inside the marks
         // from the near side may have his feet up to a long stride short of them: he counts as on the spot there.
-        var trigger = spot.Trigger(Size - 0.2f, Size - 0.2f + NearReach);
+        var trigger = spot.Trigger(size - 0.2f, size - 0.2f + NearReach);
         trigger.Center += Vector3.Back * NearReach / 2;
         var mark = spot.AddChild("Mark", new(0, 0.12f, 0));
         mark.LocalEulerAngles = new(90, 0, 0);
-        mark.Add(new SpriteRenderer { Sprite = UiSkin.Brackets, Size = new(Size) });
+        mark.Add(new SpriteRenderer { Sprite = UiSkin.Brackets, Size = new(size) });
         mark.AddChild("Emblem")
             .Add(
                 new SpriteRenderer
                 {
                     Sprite = emblem,
-                    Size = new(Size * 0.55f),
+                    Size = new(size * 0.55f),
                     SortingOrder = 1,
                 }
             );

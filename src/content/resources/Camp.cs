@@ -17,9 +17,13 @@ internal static class Camp
     // and the tool station, and its back between the rocks and the tool station, the forge and the pines.
     public static readonly Vector3 PadAt = new(-8, 0, -4.2f);
 
+    // Every way round the camp passes near the fire, and one who stops to look at the screen stops anywhere: the
+    // smaller the pad, the seldomer he stops on it by chance.
+    private const float PadSize = 2.8f;
+
     // Longer than a pause on the way by, to read the screen or take a fresh grip, since paths still lead across the
-    // pad.
-    private const float PayingDwell = 2;
+    // pad; the price shows at once, and a person who did not mean to pay has time to see it and walk on.
+    private const float PayingDwell = 3;
 
     /// <summary>One level of the bonfire: its wait, how many villagers it can have thawed in all, and its price.</summary>
     public static BonfireData FireLevel(long seconds, int thaws, params (ItemName Item, double Count)[] price) =>
@@ -45,7 +49,7 @@ internal static class Camp
                 new Bonfire
                 {
                     _bonfireDatas = [.. levels],
-                    _inputZone = node.StandingSpot("Pad", PadAt, HearthIcon(1)).Add<PlayerDetector>(),
+                    _inputZone = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize).Add<PlayerDetector>(),
                     _interactDelay = PayingDwell,
                     _paysNextInPlace = false,
                     _transferDelay = 0.06f,

@@ -90,7 +90,7 @@ public class RescueTests
         Assert.Equal((3.5, 4), (game.Held(Res_Wood), game.Find<Bonfire>().Owed[0].count));
 
         game.WalkTo(ByTheFire, 0.4f);
-        game.Run(3);
+        game.Run(5);
         Assert.Equal((0.5, 1), (game.Saved(Res_Wood), game.Find<Bonfire>().Owed[0].count));
     }
 
