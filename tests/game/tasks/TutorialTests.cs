@@ -94,6 +94,29 @@ public sealed class TutorialTests
         Assert.Equal((1, counted), (Shown, TutorUtils.GetTaskProgress(2)));
     }
 
+    // Stone already in the pack when the rocks come up: the rocks wait for their reward at once, and the upgrade
+    // behind them must not count the hatchet in hand as done.
+    [Fact]
+    public void What_is_held_counts_only_towards_a_task_that_collects_it()
+    {
+        var upgrade = new SubTaskSetup
+        {
+            taskType = TasksType.UpgradeEquipment,
+            itemName = Tools_Main,
+            finishProgress = 1,
+            IsRequiredLevel = true,
+            RequiredLevel = 2,
+        };
+        using var game = Start(Collect(Res_Stone, 2, coins: 5), upgrade, Collect(Res_Wood, 1));
+        game.Give((Tools_Main, 1), (Res_Stone, 2));
+
+        game.Restart();
+        game.Click(game.Find<TutorController>()._btnTask);
+        game.Run(3);
+
+        Assert.Equal((2, 0), (Shown, TutorUtils.GetTaskProgress(2)));
+    }
+
     [Fact]
     public void A_chain_that_ends_in_a_building_ends_the_tutorial_with_its_final_task_at_the_next_claim()
     {

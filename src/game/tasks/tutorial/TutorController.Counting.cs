@@ -106,8 +106,11 @@ public sealed partial class TutorController
         switch (_currentTaskType)
         {
             case TasksType.CollectResources or TasksType.ObjectPickUp:
-                // Not saved: what is held is counted afresh at every start.
-                task.AppendProgress(Services.Inventory.GetItemCount(task.GetItemName()));
+                // Not saved: what is held is counted afresh at every start. Only towards a task that collects: the
+                // tool held is no upgrade of it, and a task to upgrade it that came up behind a rock-breaking task
+                // waiting for its reward was skipped.
+                if (task.GetTaskType() is TasksType.CollectResources or TasksType.ObjectPickUp)
+                    task.AppendProgress(Services.Inventory.GetItemCount(task.GetItemName()));
                 return;
             case TasksType.UpgradePerksByLVL:
                 if (task.GetFinishProgress() <= SavedLevel(task))
