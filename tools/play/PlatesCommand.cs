@@ -2,7 +2,8 @@ namespace Brinefall.Tools;
 
 /// <summary>
 /// Stands the hero beside every panel of every place, lays the screen out at each of the usual window sizes, and lists
-/// each panel cut by an edge or lying over the HUD or the hero, and each solid that hides the hero.
+/// each panel cut by an edge or lying over the HUD or the hero, or standing far from its place beside the HUD, and each
+/// solid that hides the hero.
 /// </summary>
 internal sealed class PlatesCommand : ICommand
 {
@@ -11,6 +12,9 @@ internal sealed class PlatesCommand : ICommand
     private const float SpotGrid = 5;
     private const float Slack = 1;
 
+    /// <summary>A panel moved further than this share of its size from its place no longer reads as its owner's.</summary>
+    private const float AstrayFraction = 0.6f;
+
     private static readonly (int Width, int Height)[] Sizes = [(405, 720), (540, 960), (1080, 1920), (1280, 720)];
 
     public string Name => "plates";
@@ -18,7 +22,7 @@ internal sealed class PlatesCommand : ICommand
     public string Usage => "[--data-dir DIR] [--scene NAME] [--sizes WxH,...]";
 
     public string Summary =>
-        "Stands the hero beside every panel in the world, in every place and at 405x720, 540x960, 1080x1920 and 1280x720, and lists each panel cut by an edge or over the HUD or the hero, and whatever hides him.";
+        "Stands the hero beside every panel in the world, in every place and at 405x720, 540x960, 1080x1920 and 1280x720, and lists each panel cut by an edge or over the HUD or the hero, or far from its place beside the HUD, and whatever hides him.";
 
     public bool Run(Arguments arguments)
     {
@@ -152,6 +156,11 @@ internal sealed class PlatesCommand : ICommand
                 );
             if (keeper.Hero is { } body && !PlateKeeper.IsBar(rect) && PlateKeeper.Overlap(Shrunk(body), rect))
                 faults.Add($"{where}: {name} at {Describe(rect)} lies over the hero at {Describe(body)}");
+            if (Astray(keeper, plate, rect) is { } beside)
+                faults.Add(
+                    $"{where}: {name} at {Describe(rect)}, moved {Describe(keeper.Moved(plate))} from its place, "
+                        + $"stands beside the HUD at {Describe(beside)}"
+                );
         }
 
         if (Camera.Main is { } camera)
@@ -163,6 +172,31 @@ internal sealed class PlatesCommand : ICommand
             }
         }
     }
+
+    /// <summary>
+    /// The part of the HUD beside which a panel stands, far from its place, where it reads as one of the HUD's own
+    /// counters; none if it is near its place or clear of the HUD, or a bar, or has a button for the hero to use.
+    /// </summary>
+    private static Rect? Astray(PlateKeeper keeper, Canvas plate, Rect rect)
+    {
+        var moved = keeper.Moved(plate);
+        if (
+            PlateKeeper.IsBar(rect)
+            || PlateKeeper.HasButton(plate.Node)
+            || MathF.Abs(moved.X) <= AstrayFraction * rect.Width && MathF.Abs(moved.Y) <= AstrayFraction * rect.Height
+        )
+            return null;
+        var near = keeper.Room.Min.X;
+        return
+            keeper.Hud.FirstOrDefault(part =>
+                PlateKeeper.Overlap(new Rect(part.Min - new Vector2(near), part.Max + new Vector2(near)), rect)
+            )
+                is { Width: > 0 } hud
+            ? hud
+            : null;
+    }
+
+    private static string Describe(Vector2 move) => $"({move.X:0}, {move.Y:0})";
 
     private static Rect Shrunk(Rect rect) => new(rect.Min + new Vector2(Slack), rect.Max - new Vector2(Slack));
 

@@ -13,17 +13,21 @@ public sealed class ViewKeepingTests
         game.Run(0.5f);
         var camera = Camera.Main!;
         var keeper = game.Find<PlateKeeper>();
-        var counter = (UiNode)game.Find<CanvasLocationController>()._uiCounters[0].Node;
+        var counter = PlateKeeper.ScreenRect(game.Find<CanvasLocationController>()._uiCounters[0].Node, null)!.Value;
         Vector3 Under(Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, CameraRig.Distance));
 
-        var overHud = Panel(Under(UiPointer.ScreenPointOf(counter)));
+        var grazing = Panel(Under(new Vector2(width / 2f, height / 4f)));
+        game.Run(0.5f);
+        var size = Shown(keeper)[grazing].Size;
+        // A quarter of it over the counter, from the side that faces the middle of the screen.
+        grazing.Position = Under(new Vector2(counter.Center.X, counter.Min.Y - size.Y / 4));
         var atEdge = Panel(Under(new Vector2(2, height / 2f)));
         var beyond = Panel(Under(new Vector2(-60, height / 2f)));
         game.Run(1);
 
-        var shown = keeper.Plates().ToDictionary(plate => plate.Plate.Node, plate => plate.OnScreen);
+        var shown = Shown(keeper);
         var screen = new Rect(Vector2.Zero, Screen.Size);
-        foreach (var kept in new[] { overHud, atEdge })
+        foreach (var kept in new[] { grazing, atEdge })
         {
             var rect = shown[kept];
             Assert.True(rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= width && rect.Max.Y <= height, $"{rect}");
@@ -31,6 +35,33 @@ public sealed class ViewKeepingTests
         }
 
         Assert.False(PlateKeeper.Overlap(shown[beyond], screen));
+    }
+
+    [Theory]
+    [InlineData(405, 720)]
+    [InlineData(1280, 720)]
+    public void A_panel_that_could_be_kept_off_the_hud_only_far_from_its_place_fades_until_its_place_is_clear(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.Start(_ => { });
+        Screen.Resize(width, height);
+        game.Run(0.5f);
+        var camera = Camera.Main!;
+        var keeper = game.Find<PlateKeeper>();
+        var counter = (UiNode)game.Find<CanvasLocationController>()._uiCounters[0].Node;
+        Vector3 Under(Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, CameraRig.Distance));
+
+        // Kept clear of the HUD, it would stand beside the counter and read as one more.
+        var label = Panel(Under(UiPointer.ScreenPointOf(counter)), 160, 80);
+        game.Run(1);
+        Assert.DoesNotContain(label, Shown(keeper).Keys);
+
+        label.Position = Under(new Vector2(width / 2f, height / 3f));
+        game.Run(1);
+        Assert.Contains(label, Shown(keeper).Keys);
+        Assert.True(keeper.Moved(label.Get<Canvas>()!).Length() < 1, $"{keeper.Moved(label.Get<Canvas>()!)}");
     }
 
     [Fact]
@@ -52,10 +83,13 @@ public sealed class ViewKeepingTests
         Assert.Same(look, solid.Material);
     }
 
-    private static Node Panel(Vector3 at)
+    private static Dictionary<Node, Rect> Shown(PlateKeeper keeper) =>
+        keeper.Plates().ToDictionary(plate => plate.Plate.Node, plate => plate.OnScreen);
+
+    private static Node Panel(Vector3 at, float width = 300, float height = 200)
     {
         var panel = UiKit.InWorld("Test panel");
-        panel.Body.Card(300, 200);
+        panel.Body.Card(width, height);
         Scenes.Active.Add(panel.Root).Position = at;
         return panel.Root;
     }

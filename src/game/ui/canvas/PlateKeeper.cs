@@ -4,14 +4,25 @@ namespace Brinefall.Game.Ui;
 
 /// <summary>
 /// Keeps the panels in the world where they can be read: wholly on the screen, clear of the HUD and off the hero. A
-/// panel whose anchor leaves the screen slides out after it, so that none is ever cut by an edge.
+/// panel whose anchor leaves the screen slides out after it, so that none is ever cut by an edge. A panel that could
+/// only be kept on the screen and clear of the HUD far from its place, where it would stand beside the HUD and read as
+/// one of its counters, fades out until its place is clear again.
 /// </summary>
 public sealed class PlateKeeper : Component
 {
     private const float MinimumAlpha = 0.05f;
 
+    /// <summary>What the squared distance from where a panel was moved to last counts for, against that from its place.</summary>
+    private const float Stickiness = 0.5f;
+
     /// <summary>Frames between two looks at the HUD, which changes seldom; a new screen size is looked at at once.</summary>
     private const int HudEvery = 6;
+
+    /// <summary>
+    /// The frames over which the panels keep clear of all the room the hero took, so that they neither bob with each
+    /// swing of his tool nor lag into it.
+    /// </summary>
+    private const int HeroFrames = 30;
 
     /// <summary>The screen groups whose pictures the panels keep clear of.</summary>
     internal List<UiNode> _hud = [];
@@ -25,20 +36,40 @@ public sealed class PlateKeeper : Component
     /// <summary>How quickly a panel slides to its place, per second.</summary>
     internal float _slideRate = 12;
 
+    /// <summary>How quickly a panel fades out, or back, per second; one fading out slides only a quarter as fast.</summary>
+    internal float _fadeRate = 20;
+
+    /// <summary>
+    /// The share of its width, or of its height, that a panel beside the HUD may be moved from its place and still be
+    /// seen as its owner's; one that has faded comes back within the smaller share.
+    /// </summary>
+    internal float _strayShare = 0.5f;
+
+    internal float _returnShare = 0.4f;
+
     private readonly Dictionary<Canvas, Placement> _placed = [];
     private readonly Dictionary<Canvas, Shown> _shown = [];
+    private readonly Dictionary<Canvas, CanvasGroup> _veilOf = [];
+    private readonly HashSet<CanvasGroup> _veils = [];
     private readonly List<Vector3> _corners = [];
     private readonly List<Rect> _hudRects = [];
     private readonly List<Rect> _keepOut = [];
     private readonly List<Rect> _hudOut = [];
+    private readonly List<Rect> _heroOut = [];
     private readonly List<Canvas> _gone = [];
     private readonly List<float> _xs = [];
     private readonly List<float> _ys = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<MeshRenderer> _heroRenderers = [];
+    private readonly Rect[] _heroSeen = new Rect[HeroFrames];
+    private int _heroSeenCount;
+    private int _heroSeenNext;
     private Player? _heroOfRenderers;
     private int _frame;
     private Vector2? _hudScreen;
+
+    /// <summary>While the panels are placed, they are measured as if none had faded.</summary>
+    private bool _isPlacing;
 
     /// <summary>Where the HUD's pictures were on the screen when the panels were last placed.</summary>
     public IReadOnlyList<Rect> Hud => _hudRects;
@@ -51,6 +82,9 @@ public sealed class PlateKeeper : Component
 
     /// <summary>The screen, less the margin that the panels keep from its edges.</summary>
     public Rect Room { get; private set; }
+
+    /// <summary>How far a panel has been moved on the screen from where its owner put it.</summary>
+    public Vector2 Moved(Canvas plate) => _placed.TryGetValue(plate, out var placed) ? placed.Offset : Vector2.Zero;
 
     /// <summary>The panels shown now, and where they are on the screen.</summary>
     public IEnumerable<(Canvas Plate, Rect OnScreen)> Plates()
@@ -70,7 +104,7 @@ public sealed class PlateKeeper : Component
     public static Rect? ScreenRect(Node node, Camera? camera, Canvas? within = null)
     {
         var corners = new List<Vector3>();
-        Gather(node, within, 1, corners);
+        Gather(node, within, 1, corners, null);
         return Project(CollectionsMarshal.AsSpan(corners), camera, Vector3.Zero);
     }
 
@@ -106,7 +140,13 @@ public sealed class PlateKeeper : Component
     protected override void OnDisable() => App.Service<Crew>().Keepers.Remove(this);
 
     /// <summary>Adds the corners, in the world, of each picture shown on the node and below it.</summary>
-    private static void Gather(Node node, Canvas? within, float alpha, List<Vector3> corners)
+    private static void Gather(
+        Node node,
+        Canvas? within,
+        float alpha,
+        List<Vector3> corners,
+        HashSet<CanvasGroup>? unseen
+    )
     {
         UiGraphic? graphic = null;
         var components = node.Components;
@@ -117,7 +157,7 @@ public sealed class PlateKeeper : Component
                 case Canvas nested when nested != within && within is not null:
                 case Canvas { Enabled: false }:
                     return;
-                case CanvasGroup { Enabled: true } group:
+                case CanvasGroup { Enabled: true } group when unseen?.Contains(group) != true:
                     alpha *= group.Alpha;
                     break;
                 case UiGraphic { Enabled: true } shown:
@@ -146,7 +186,7 @@ public sealed class PlateKeeper : Component
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveInHierarchy)
-                Gather(children[i], within, alpha, corners);
+                Gather(children[i], within, alpha, corners, unseen);
         }
     }
 
@@ -172,7 +212,7 @@ public sealed class PlateKeeper : Component
         if (_shown.TryGetValue(canvas, out var shown))
             return shown;
         var start = _corners.Count;
-        Gather(canvas.Node, canvas, 1, _corners);
+        Gather(canvas.Node, canvas, 1, _corners, _isPlacing ? _veils : null);
         shown = new Shown(start, _corners.Count - start, null);
         return _shown[canvas] = shown with { Seen = Project(CornersOf(shown), camera, Vector3.Zero) };
     }
@@ -224,6 +264,8 @@ public sealed class PlateKeeper : Component
         var margin = _margin * scale;
         Room = new Rect(new Vector2(margin), Screen.Size - new Vector2(margin));
 
+        if (_hudScreen != Screen.Size)
+            (_heroSeenCount, _heroSeenNext) = (0, 0);
         if (_frame % HudEvery == 0 || _hudScreen != Screen.Size)
         {
             _hudScreen = Screen.Size;
@@ -240,19 +282,27 @@ public sealed class PlateKeeper : Component
         Hero = hero is not null ? HeroRect(hero, camera) : null;
         _keepOut.Clear();
         _keepOut.AddRange(_hudOut);
+        _heroOut.Clear();
         if (Hero is { } body)
-            _keepOut.Add(Grown(body, margin));
+            _heroOut.Add(Grown(Swept(body), margin));
+        else
+            (_heroSeenCount, _heroSeenNext) = (0, 0);
+        _keepOut.AddRange(_heroOut);
 
         ForgetCorners();
         var step = 1 - MathF.Exp(-_slideRate * Time.UnscaledDelta);
+        var drift = 1 - MathF.Exp(-_slideRate / 4 * Time.UnscaledDelta);
+        var fade = 1 - MathF.Exp(-_fadeRate * Time.UnscaledDelta);
         _canvases.Clear();
         _canvases.AddRange(Canvas.All);
+        _isPlacing = true;
         foreach (var canvas in _canvases)
         {
             if (!IsFarOff(canvas, camera) && IsPlate(canvas, camera, hero?.Node))
-                Place(canvas, camera, step);
+                Place(canvas, camera, step, drift, fade);
         }
 
+        _isPlacing = false;
         ForgetCorners();
 
         if (++_frame % 60 != 0)
@@ -263,9 +313,39 @@ public sealed class PlateKeeper : Component
                 _gone.Add(canvas);
         }
 
+        // A panel that comes back, such as one taken from a pool again, is seen at once and then placed anew.
         foreach (var canvas in _gone)
-            _placed.Remove(canvas);
+        {
+            if (_placed.Remove(canvas, out var placed) && placed.Veil is { } veil)
+                (veil.Alpha, veil.BlocksPointer) = (1, true);
+        }
+
         _gone.Clear();
+        foreach (var (canvas, _) in _veilOf)
+        {
+            if (!canvas.Exists())
+                _gone.Add(canvas);
+        }
+
+        foreach (var canvas in _gone)
+        {
+            if (_veilOf.Remove(canvas, out var veil))
+                _veils.Remove(veil);
+        }
+
+        _gone.Clear();
+    }
+
+    /// <summary>The room that the hero took on the screen over the last frames, this one included.</summary>
+    private Rect Swept(Rect body)
+    {
+        _heroSeen[_heroSeenNext] = body;
+        _heroSeenNext = (_heroSeenNext + 1) % HeroFrames;
+        _heroSeenCount = Math.Min(_heroSeenCount + 1, HeroFrames);
+        var (min, max) = (body.Min, body.Max);
+        for (var i = 0; i < _heroSeenCount; i++)
+            (min, max) = (Vector2.Min(min, _heroSeen[i].Min), Vector2.Max(max, _heroSeen[i].Max));
+        return new Rect(min, max);
     }
 
     /// <summary>Each picture of the HUD by itself, for its groups are mostly empty screen.</summary>
@@ -377,7 +457,7 @@ public sealed class PlateKeeper : Component
 
     private static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
-    private void Place(Canvas canvas, Camera camera, float step)
+    private void Place(Canvas canvas, Camera camera, float step, float drift, float fade)
     {
         var node = canvas.Node;
         var isNew = !_placed.TryGetValue(canvas, out var placed);
@@ -396,14 +476,26 @@ public sealed class PlateKeeper : Component
         if (anchor.Z <= 0)
             return;
 
-        var target = Target(rect, anchor.AsVector2());
-        var offset = isNew ? target : Vector2.Lerp(placed.Offset, target, step);
-        // It slides, unless sliding would leave it over an edge or the HUD: then the edge or the HUD pushes it.
-        if (
-            (offset - target).LengthSquared() < 0.01f
-            || (IsOffside(Moved(rect, offset)) && !IsOffside(Moved(rect, target)))
-        )
+        var target = Target(rect, anchor.AsVector2(), isNew ? null : placed.Target);
+        placed.Target = target;
+        placed.IsAstray = IsAstray(canvas, rect, anchor.AsVector2(), target, placed.IsAstray);
+        var wasGone = placed.Veil is { Alpha: 0 };
+        Veil(canvas, placed, isNew ? 1 : fade);
+        // One on its way out fades mostly where it was, rather than going to stand beside the HUD; one that has gone
+        // comes back where it belongs.
+        var offset = isNew || wasGone ? target : Vector2.Lerp(placed.Offset, target, placed.IsAstray ? drift : step);
+        // It slides, unless sliding would leave it over an edge, the HUD or the hero: then they push it. One that
+        // was on its way out is gone at once.
+        var isBar = IsBar(rect);
+        if ((offset - target).LengthSquared() < 0.01f)
             offset = target;
+        else if (IsInTheWay(Moved(rect, offset), isBar) && !IsInTheWay(Moved(rect, target), isBar))
+        {
+            offset = target;
+            if (placed.IsAstray && placed.Veil is { } veil)
+                veil.Alpha = 0;
+        }
+
         var isStill = (offset - placed.Offset).LengthSquared() < 0.0025f;
         placed.Offset = offset;
         if (isWhereLeft && isStill)
@@ -419,11 +511,78 @@ public sealed class PlateKeeper : Component
         (placed.Shift, placed.Shifted) = (offset == Vector2.Zero ? Vector3.Zero : shift, node.LocalPosition);
     }
 
+    /// <summary>
+    /// Whether a panel moved that far would stand beside the HUD so far from its place that it reads as one of the
+    /// HUD's own counters rather than as its owner's. A bar stays by its owner, and so does a panel with a button,
+    /// such as the one that claims a building's next level: it is there for the hero to use.
+    /// </summary>
+    private bool IsAstray(Canvas canvas, Rect rect, Vector2 anchor, Vector2 offset, bool wasAstray)
+    {
+        if (IsBar(rect) || !new Rect(Vector2.Zero, Screen.Size).Contains(anchor))
+            return false;
+        var share = wasAstray ? _returnShare : _strayShare;
+        bool IsNear(Vector2 move) =>
+            MathF.Abs(move.X) <= share * rect.Width && MathF.Abs(move.Y) <= share * rect.Height;
+        if (IsNear(offset) || !MeetsAny(Grown(Moved(rect, offset), Room.Min.X), _hudOut))
+            return false;
+        // How far the hero pushes it does not count.
+        var into = Into(rect, Room);
+        return !IsNear(offset - ((Free(rect, into, _heroOut, null) ?? into) - into)) && !HasButton(canvas.Node);
+    }
+
+    /// <summary>Whether a button is shown on the node or below it.</summary>
+    public static bool HasButton(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            return false;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiButton { Enabled: true })
+                return true;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (HasButton(children[i]))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Fades a panel out while it is astray, and back once it is not, by a share of the way each frame.</summary>
+    private void Veil(Canvas canvas, Placement placed, float fade)
+    {
+        if (placed.Veil is null)
+        {
+            if (!placed.IsAstray)
+                return;
+            if (!_veilOf.TryGetValue(canvas, out var made))
+            {
+                _veilOf[canvas] = made = canvas.Node.Add(new CanvasGroup());
+                _veils.Add(made);
+            }
+
+            placed.Veil = made;
+        }
+
+        var veil = placed.Veil;
+        var alpha = Maths.Lerp(veil.Alpha, placed.IsAstray ? 0 : 1, fade);
+        veil.Alpha =
+            alpha < 0.01f ? 0
+            : alpha > 0.99f ? 1
+            : alpha;
+        // A panel on its way out takes no taps.
+        veil.BlocksPointer = !placed.IsAstray;
+    }
+
     private static Vector3 Across(Camera camera, Vector3 anchor, Vector2 offset) =>
         camera.ScreenToWorld(new Vector3(anchor.AsVector2() + offset, anchor.Z)) - camera.ScreenToWorld(anchor);
 
     /// <summary>How far to move a panel on the screen: out with its anchor, or into the room and clear of the rest.</summary>
-    private Vector2 Target(Rect rect, Vector2 anchor)
+    private Vector2 Target(Rect rect, Vector2 anchor, Vector2? last)
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
         if (!screen.Contains(anchor))
@@ -431,13 +590,17 @@ public sealed class PlateKeeper : Component
 
         var offset = Into(rect, Room);
         // Where the hero leaves no room, the HUD still must be kept clear.
-        if (IsBar(rect) || Free(rect, offset, _keepOut) is not { } free)
-            return Free(rect, offset, _hudOut) ?? offset;
+        if (IsBar(rect) || Free(rect, offset, _keepOut, last) is not { } free)
+            return Free(rect, offset, _hudOut, last) ?? offset;
         return free;
     }
 
-    /// <summary>The least move from there that puts the panel in the room and clear of all those; none if none does.</summary>
-    private Vector2? Free(Rect rect, Vector2 offset, List<Rect> keepOut)
+    /// <summary>
+    /// The least move from there that puts the panel in the room and clear of all those; none if none does. Of two
+    /// places about as near, the one nearer where it went last wins, so that a panel does not swing between, say,
+    /// above the hero and beside him as he moves.
+    /// </summary>
+    private Vector2? Free(Rect rect, Vector2 offset, List<Rect> keepOut, Vector2? last)
     {
         if (!MeetsAny(Moved(rect, offset), keepOut))
             return offset;
@@ -458,12 +621,17 @@ public sealed class PlateKeeper : Component
         }
 
         var best = (Corner: (Vector2?)null, Cost: float.MaxValue);
+        var lastPlace = rect.Min + (last ?? offset);
+        if (last is not null && Moved(rect, last.Value) is var there && Fits(there) && !MeetsAny(there, keepOut))
+            best = (there.Min, Vector2.DistanceSquared(there.Min, wanted));
+
         foreach (var x in _xs)
         {
             foreach (var y in _ys)
             {
                 var place = new Vector2(x, y);
-                var cost = Vector2.DistanceSquared(place, wanted);
+                var cost =
+                    Vector2.DistanceSquared(place, wanted) + Stickiness * Vector2.DistanceSquared(place, lastPlace);
                 if (cost >= best.Cost)
                     continue;
                 var at = new Rect(place, place + size);
@@ -477,6 +645,10 @@ public sealed class PlateKeeper : Component
 
     private bool IsOffside(Rect rect) =>
         Overlap(rect, new Rect(Vector2.Zero, Screen.Size)) && (!Fits(rect) || MeetsAny(rect, _hudOut));
+
+    /// <summary>Over an edge or the HUD, or over the hero, whom a bar may cross.</summary>
+    private bool IsInTheWay(Rect rect, bool isBar) =>
+        IsOffside(rect) || !isBar && Hero is { } body && Overlap(rect, body);
 
     private static bool MeetsAny(Rect rect, List<Rect> others)
     {
@@ -532,6 +704,9 @@ public sealed class PlateKeeper : Component
 
     private sealed class Placement
     {
+        public Vector2 Target;
+        public bool IsAstray;
+        public CanvasGroup? Veil;
         public Vector3 Base;
         public Vector2 Offset;
         public Vector3 Shift;
