@@ -88,7 +88,9 @@ internal sealed class TourCommand : ICommand
         const float Beyond = 4;
         const float Patience = 300;
         var body = new Body(new Pilot(game.Step), game.Step);
-        var frost = Scenes.Find<ZoneHandler>()!;
+        // A tour that goes on from a save may start where there is no frost left, or in another scene.
+        if (Scenes.Find<ZoneHandler>() is not { } frost)
+            return true;
         var middle = frost._healthyZone.Node.Position;
         var cold = Enumerable
             .Range(0, 16)
