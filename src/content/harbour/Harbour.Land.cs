@@ -134,16 +134,24 @@ internal sealed partial class Harbour
     /// <summary>A ring of ice round the fire, which melts away as the thaw passes over it.</summary>
     private void RaiseIceWall(float radius)
     {
+        // Each ridge is solid as a block laid along the ring, a little longer than the gap to the next: round posts
+        // would leave a notch between each two, and one who walks along the ice would catch in every one.
+        const float Overlap = 0.6f;
+        const float Depth = 2.4f;
         var melting = Shared.Once(() => new Material(Shading.Dissolve));
         var wall = _world.AddChild($"Ice wall at {radius}");
         var count = (int)(MathF.Tau * radius / WallSpacing);
+        var length = 2 * radius * MathF.Sin(MathF.PI / count) + Overlap;
         for (var i = 0; i < count; i++)
         {
-            var at = Quaternion.Euler(0, 360f * i / count, 0).Rotate(Vector3.Forward * radius);
+            var bearing = 360f * i / count;
+            var at = Quaternion.Euler(0, bearing, 0).Rotate(Vector3.Forward * radius);
             if (Glade.Depth(new Vector2(at.X, at.Z)) < -WallSpacing / 2)
                 continue;
             wall.Show(IceRidge(i % 5), at).Require<MeshRenderer>().Material = melting;
-            _root._zoneHandler.Barrier(wall.Solid(WallSpacing / 2, at));
+            var solid = wall.Solid(length, Depth, at);
+            solid.Node.LocalEulerAngles = new(0, bearing, 0);
+            _root._zoneHandler.Barrier(solid);
         }
     }
 

@@ -217,6 +217,57 @@ public class WalkingTests
         Assert.True(game.Hero.Node.Position.Z > 9, $"The goblin stuck at {game.Hero.Node.Position}.");
     }
 
+    // Dragged at a spot beyond a block the size of the forge, from in front of it: he goes round the end that the drag
+    // leans to, and on, though the drag turns as he walks along the face; and the way round that an earlier drag took,
+    // let go of against the block, is not kept for a new drag, which goes round the end it leans to.
+    [Theory]
+    [InlineData(3.6f, 0, 2.1f, float.NaN, 3.4f)]
+    [InlineData(-3.6f, 0, -2.1f, float.NaN, 3.4f)]
+    [InlineData(2.6f, 9, 3.4f, -1.5f, 1.8f)]
+    public void A_goblin_dragged_at_a_spot_beyond_a_building_goes_round_it_and_on(
+        float fromX,
+        float fromZ,
+        float toX,
+        float earlierX,
+        float seconds
+    )
+    {
+        using var game = TestGame.Start(yard => yard.World.Solid(9.6f, 7, new(0, 0, 14)));
+        if (!float.IsNaN(earlierX))
+        {
+            game.Hero.Node.Position = new(earlierX, 0, 0);
+            game.Run(0.3f);
+            // Up to the face, and a sixth of a second along it.
+            for (var frame = 0; frame < 10; frame += game.Hero.Node.Position.Z > 9.5f ? 1 : 0)
+            {
+                game.Pilot.Steer(new Vector3(earlierX - 1, 0, 20.7f) - game.Hero.Node.Position);
+                game.Step();
+            }
+
+            game.Pilot.LetGo();
+        }
+
+        game.Hero.Node.Position = new(fromX, 0, fromZ);
+        game.Run(0.3f);
+        var goal = new Vector3(toX, 0, 20.7f);
+        var track = new List<Vector3>();
+        while ((goal - game.Hero.Node.Position).Flat.Length() > 1.5f)
+        {
+            Assert.True(
+                track.Count < seconds / TestApp.FrameTime,
+                $"The goblin was at {game.Hero.Node.Position} after {seconds} s."
+            );
+            game.Pilot.Steer(goal - game.Hero.Node.Position);
+            game.Step();
+            track.Add(game.Hero.Node.Position);
+            var second = track.Count - (int)(1 / TestApp.FrameTime);
+            Assert.True(
+                second < 0 || (track[^1] - track[second]).Flat.Length() > 0.5f,
+                $"The goblin turned back at {game.Hero.Node.Position}."
+            );
+        }
+    }
+
     // Dragged straight at a goal, as a person drags, past the places where he once stuck: by the forge's east corner
     // and the lamp post on the way from the fire to the store, and between the wreck and the shipmate on the beach.
     [Theory]

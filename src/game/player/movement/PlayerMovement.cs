@@ -13,9 +13,12 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
     private Vector3 _heading;
 
     // The way round what stops him, once chosen, is kept for the rest of the drag: in a notch between two things the
-    // slide along one leads back into the other, and choosing afresh at every step would keep him there.
+    // slide along one leads back into the other, and choosing afresh at every step would keep him there. One who drags
+    // towards a spot beyond a building turns the drag slowly as he walks along it, and while he is at that building it
+    // is still the same drag; along a wall of many blocks, the slide towards the spot takes over.
     private int _detour;
     private Vector3 _detourWish;
+    private Collider? _detourAround;
     private float _clearFor;
     private float _currentRotateSpeed;
     private float _minDotProduct;
@@ -133,6 +136,9 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
     private void Move()
     {
         MovementDirection = _inputSource.MovementInput.Normalized;
+        // A drag let go of is done with: the next one, from wherever he is, chooses its own way round.
+        if (!IsMoving)
+            _detour = 0;
         _heading = IsMoving ? AlongWall(MovementDirection) : MovementDirection;
         var velocity = Vector3.ProjectOnPlane(_heading, _normal) * CurrentMoveSpeed * CurrentMoveSpeedMultiplier;
         velocity.Y = _rigidbody.Velocity.Y;
@@ -148,6 +154,9 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
         const float HeadOn = 0.25f;
         const float OneDrag = 0.8f;
         const float SettleSeconds = 0.3f;
+        // How fast the drag that chose the way round follows a drag that turns, a share a second.
+        const float Follow = 4;
+        const float TurnsBack = -0.5f;
 
         if (!IsInto(wish, -1e-3f))
         {
@@ -160,6 +169,8 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
         _clearFor = 0;
         if (_detour != 0 && Vector3.Dot(wish, _detourWish) < OneDrag)
             _detour = 0;
+        else if (_detour != 0 && _walls.Exists(wall => wall.Owner == _detourAround))
+            _detourWish = Vector3.Lerp(_detourWish, wish, Follow * Time.FixedDelta).Normalized;
         var slide = Slide(wish);
         if (_detour == 0)
         {
@@ -167,10 +178,20 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
                 return slide.Normalized;
             if (IsWorkedOrHuge())
                 return wish;
-            (_detour, _detourWish) = (Sense(wish), wish);
+            (_detour, _detourWish, _detourAround) = (Sense(wish), wish, _walls[0].Owner);
         }
 
         var round = Round(_detour, wish);
+        // Into the inside corner of a building that way round, the only way on in that sense is back out the way he
+        // came, and against the drag: the other way round is the way on.
+        if (
+            _walls.Count > 1
+            && slide.Length() < HeadOn
+            && (round.IsNearZero || Vector3.Dot(round, wish) < TurnsBack)
+            && Round(-_detour, wish) is { IsNearZero: false } other
+            && (round.IsNearZero || Vector3.Dot(other, wish) > Vector3.Dot(round, wish))
+        )
+            (_detour, round) = (-_detour, other);
         if (round.IsNearZero)
             return wish;
         return slide.Length() >= HeadOn && Vector3.Dot(slide, round) > 0 ? slide.Normalized : round;
@@ -204,11 +225,25 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
     /// <summary>Along the wall that leads round in that sense without going into another, nearest the wish.</summary>
     private Vector3 Round(int sense, Vector3 wish)
     {
+        // Where a wall that curves is built of straight blocks, the way along one turns a little into the next, and
+        // follows it.
+        const float Shallow = 0.8f;
+
         var (best, bestDot) = (Vector3.Zero, float.NegativeInfinity);
         foreach (var (normal, _) in _walls)
         {
             var along = Vector3.Cross(Vector3.Up, normal) * sense;
-            if (!IsInto(along, -0.05f) && Vector3.Dot(along, wish) > bestDot)
+            foreach (var (other, _) in _walls)
+            {
+                var into = Vector3.Dot(along, other);
+                if (into < 0)
+                    along -= other * into;
+            }
+
+            if (along.Length() < Shallow || IsInto(along, -0.05f))
+                continue;
+            along = along.Normalized;
+            if (Vector3.Dot(along, wish) > bestDot)
                 (best, bestDot) = (along, Vector3.Dot(along, wish));
         }
 
