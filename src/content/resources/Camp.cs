@@ -43,13 +43,15 @@ internal static class Camp
                 (row.Level, row.Icon) = (index + 1, HearthIcon(index + 1));
 
             var node = parent.AddChild("Bonfire", at);
-            node.Add(new ObjectFinder { _entity = EntityType.Building_Bonfire });
             node.Solid(HearthRadius);
+            var pad = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize);
+            // The arrow and the magnifier show where the fire is paid, not the fire, which takes nothing by itself.
+            pad.Add(new ObjectFinder { _entity = EntityType.Building_Bonfire });
             var bonfire = node.Add(
                 new Bonfire
                 {
                     _bonfireDatas = [.. levels],
-                    _inputZone = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize).Add<PlayerDetector>(),
+                    _inputZone = pad.Add<PlayerDetector>(),
                     _interactDelay = PayingDwell,
                     _paysNextInPlace = false,
                     _transferDelay = 0.06f,
