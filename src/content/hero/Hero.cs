@@ -9,7 +9,8 @@ internal static class Hero
     /// <summary>The radius of the ball, at the height of his chest, in which he works what he touches.</summary>
     public const float Reach = 2.2f;
 
-    private const float Radius = 0.7f;
+    /// <summary>Of the body that stands in the way.</summary>
+    public const float Radius = 0.7f;
 
     /// <summary>Of the body that stands in the way, from the feet.</summary>
     public const float Height = 3.6f;

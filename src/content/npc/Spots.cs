@@ -11,13 +11,27 @@ internal static class Spots
     /// <summary>How far the trigger reaches beyond the marks towards the camera.</summary>
     public const float NearReach = 1.6f;
 
-    /// <summary>A marked square with an emblem, and a trigger on the node that is returned.</summary>
-    public static Node StandingSpot(this Node parent, string name, Vector3 at, Sprite emblem, float size = Size)
+    /// <summary>How far inside the marks the goblin's middle must be on a snug spot.</summary>
+    private const float Footing = 0.25f;
+
+    /// <summary>
+    /// A marked square with an emblem, and a trigger on the node that is returned. He is on it once his body touches
+    /// the marks, or, on a snug spot, once he stands on them, so that one who stops at its edge on his way by is not.
+    /// </summary>
+    public static Node StandingSpot(
+        this Node parent,
+        string name,
+        Vector3 at,
+        Sprite emblem,
+        float size = Size,
+        bool isSnug = false
+    )
     {
         var spot = parent.AddChild(name, at);
         // The camera looks down at a slant and the goblin stands tall, so one whose body is seen inside the marks
         // from the near side may have his feet up to a long stride short of them: he counts as on the spot there.
-        var trigger = spot.Trigger(size - 0.2f, size - 0.2f + NearReach);
+        var width = isSnug ? size - 2 * (Footing + Hero.Radius) : size - 0.2f;
+        var trigger = spot.Trigger(width, width + NearReach);
         trigger.Center += Vector3.Back * NearReach / 2;
         var mark = spot.AddChild("Mark", new(0, 0.12f, 0));
         mark.LocalEulerAngles = new(90, 0, 0);

@@ -18,7 +18,8 @@ internal static class Camp
     public static readonly Vector3 PadAt = new(-8, 0, -4.2f);
 
     // Every way round the camp passes near the fire, and one who stops to look at the screen stops anywhere: the
-    // smaller the pad, the seldomer he stops on it by chance.
+    // smaller the pad, the seldomer he stops on it by chance. He must stand on it, not at its edge, where one who
+    // stops on his way by mostly is.
     private const float PadSize = 2.8f;
 
     // Longer than a pause on the way by, to read the screen or take a fresh grip, since paths still lead across the
@@ -44,7 +45,7 @@ internal static class Camp
 
             var node = parent.AddChild("Bonfire", at);
             node.Solid(HearthRadius);
-            var pad = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize);
+            var pad = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize, isSnug: true);
             // The arrow and the magnifier show where the fire is paid, not the fire, which takes nothing by itself.
             pad.Add(new ObjectFinder { _entity = EntityType.Building_Bonfire });
             var bonfire = node.Add(
