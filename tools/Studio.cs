@@ -9,10 +9,13 @@ internal sealed class Studio : IDisposable
     private const float Patience = 10;
 
     private readonly DirectoryInfo _folder;
+    private readonly bool _writesInBackground;
 
     /// <inheritdoc cref="GameWindow(ValueTuple{int, int}?, bool?)"/>
-    public Studio((int Width, int Height) size, bool? fullQuality = null)
+    /// <param name="writesInBackground">Whether saves are written on a thread of their own, as the game has them.</param>
+    public Studio((int Width, int Height) size, bool? fullQuality = null, bool writesInBackground = false)
     {
+        _writesInBackground = writesInBackground;
         Window = new GameWindow(size, fullQuality);
         _folder = Directory.CreateTempSubdirectory("brinefall-studio-");
         Restart();
@@ -46,12 +49,14 @@ internal sealed class Studio : IDisposable
     /// <summary>Starts the engine afresh, with an empty scene.</summary>
     public void Restart()
     {
+        EndWrites();
         App.Start(
             new AppOptions
             {
                 DataFolder = _folder.FullName,
                 Seed = 1,
                 SimulatedUtc = new DateTime(2030, 1, 1),
+                WritesInBackground = _writesInBackground,
                 Log = Report,
             }
         );
@@ -75,9 +80,17 @@ internal sealed class Studio : IDisposable
 
     public void Dispose()
     {
+        EndWrites();
         App.Halt();
         Window.Dispose();
         _folder.Delete(recursive: true);
+    }
+
+    /// <summary>A save written in the background is let finish, as the game does as it closes, before the folder is used again.</summary>
+    private void EndWrites()
+    {
+        if (_writesInBackground)
+            App.Quit();
     }
 
     private static void RunUntil(Func<bool> done, string complaint)

@@ -28,9 +28,10 @@ internal sealed class BenchCommand : ICommand
         var memoryOnly = arguments.Flag("--memory");
         arguments.End();
 
-        // Launched as the game is, which compiles ahead what the previous launch needed, and learns the progress files.
+        // Launched as the game is, which compiles ahead what the previous launch needed, and learns the progress files,
+        // and saving as it does, on a thread of its own, so that no frame waits for the disk.
         Desktop.Program.CompileAhead(AppContext.BaseDirectory);
-        using var studio = new Studio((540, 960));
+        using var studio = new Studio((540, 960), writesInBackground: true);
         var gauges = new Gauges(studio);
         studio.StartGame(progress);
         Report("start_s", gauges.SecondsUntilSteerable(), budget: 3);

@@ -3,7 +3,8 @@ namespace Brinefall.Desktop;
 /// <summary>
 /// The depth of the world as the sun sees it, fitted to the ground that a camera shows. While the sun's view stays
 /// put, the casters that stand still are drawn once into a map of their own, and each frame starts from a copy of it
-/// with only the moving ones drawn over.
+/// with only the moving ones drawn over. Only where they were drawn the frame before, or are drawn now, is it copied
+/// again: elsewhere the map still holds the last copy.
 /// </summary>
 internal sealed class ShadowMap(int size)
 {
@@ -20,6 +21,9 @@ internal sealed class ShadowMap(int size)
     private Matrix4x4? _stillSun;
     private int _stillCasters;
     private bool _isStillDrawn;
+
+    // The texels over which the moving casters were drawn on the copy of the still map; none if it is not such a copy.
+    private (int X, int Y, int Width, int Height)? _overdrawn;
 
     /// <summary>Those that are drawn at every frame.</summary>
     public ClippedStreams<Vector3> Casters { get; } = new(VertexField.Floats(3));
@@ -91,6 +95,7 @@ internal sealed class ShadowMap(int size)
         {
             _surface.Clear(Color.White);
             Casters.Flush();
+            _overdrawn = null;
             return;
         }
 
@@ -98,15 +103,65 @@ internal sealed class ShadowMap(int size)
         {
             _still.Clear(Color.White);
             StillCasters.Flush();
-            _isStillDrawn = true;
+            (_isStillDrawn, _overdrawn) = (true, null);
         }
 
         // The copy, like drawing, leaves the depth alone unless it may be written.
+        var covered = Covered(Casters);
+        var (x, y, width, height) = _overdrawn is { } last ? Joined(last, covered) : (0, 0, size, size);
         _surface.Bind();
         Rlgl.EnableDepthMask();
-        Gl.CopyDepth(_still.Framebuffer, _surface.Framebuffer, size, size);
+        if (width > 0 && height > 0)
+            Gl.CopyDepth(_still.Framebuffer, _surface.Framebuffer, x, y, width, height);
         _surface.Bind();
         Casters.Flush();
+        _overdrawn = covered;
+    }
+
+    private static (int X, int Y, int Width, int Height) Joined(
+        (int X, int Y, int Width, int Height) a,
+        (int X, int Y, int Width, int Height) b
+    )
+    {
+        if (a.Width <= 0 || a.Height <= 0)
+            return b;
+        if (b.Width <= 0 || b.Height <= 0)
+            return a;
+        var (left, bottom) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        var (right, top) = (Math.Max(a.X + a.Width, b.X + b.Width), Math.Max(a.Y + a.Height, b.Y + b.Height));
+        return (left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>The texels that these triangles may touch, with a texel to spare all round.</summary>
+    private (int X, int Y, int Width, int Height) Covered(ClippedStreams<Vector3> casters)
+    {
+        var matrix = Sun.ViewProjection;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var stream in (ReadOnlySpan<VertexStream<Vector3>>)[casters.Inside, casters.Crossing])
+        {
+            foreach (var corner in stream.Gathered)
+            {
+                // The sun's view is parallel, so no corner needs dividing by its w.
+                var at = new Vector2(
+                    corner.X * matrix.M11 + corner.Y * matrix.M21 + corner.Z * matrix.M31 + matrix.M41,
+                    corner.X * matrix.M12 + corner.Y * matrix.M22 + corner.Z * matrix.M32 + matrix.M42
+                );
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+        }
+
+        if (!(min.X <= max.X && min.Y <= max.Y))
+            return (0, 0, 0, 0);
+        var (low, high) = ((min * 0.5f + new Vector2(0.5f)) * size, (max * 0.5f + new Vector2(0.5f)) * size);
+        var (left, bottom) = (
+            Math.Clamp((int)MathF.Floor(low.X) - 1, 0, size),
+            Math.Clamp((int)MathF.Floor(low.Y) - 1, 0, size)
+        );
+        var (right, top) = (
+            Math.Clamp((int)MathF.Ceiling(high.X) + 1, 0, size),
+            Math.Clamp((int)MathF.Ceiling(high.Y) + 1, 0, size)
+        );
+        return (left, bottom, right - left, top - bottom);
     }
 
     private static Bounds Seen(Camera camera, in Matrix4x4 toSunSpace)

@@ -68,15 +68,15 @@ internal static unsafe partial class Gl
     /// <summary>Sends what was drawn so far on its way, without waiting for it to be done.</summary>
     public static void Flush() => ((delegate* unmanaged<void>)Find("glFlush"))();
 
-    /// <summary>Copies the depth of the whole of one framebuffer into another of the same size.</summary>
-    public static void CopyDepth(uint from, uint into, int width, int height)
+    /// <summary>Copies the depth in a rectangle of one framebuffer into the same rectangle of another.</summary>
+    public static void CopyDepth(uint from, uint into, int x, int y, int width, int height)
     {
         const uint Read = 0x8CA8,
             Draw = 0x8CA9;
         const int DepthBit = 0x100;
         Rlgl.BindFramebuffer(Read, from);
         Rlgl.BindFramebuffer(Draw, into);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, DepthBit);
+        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, DepthBit);
     }
 
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]

@@ -41,6 +41,9 @@ internal sealed unsafe class VertexStream<T>(params VertexField[] fields)
 
     public void Commit(int count) => Count += count;
 
+    /// <summary>What was gathered since the last flush.</summary>
+    public ReadOnlySpan<T> Gathered => _vertices.AsSpan(0, Count);
+
     public void Add(in T a, in T b, in T c)
     {
         var room = Reserve(3);
