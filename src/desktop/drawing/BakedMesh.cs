@@ -38,6 +38,9 @@ internal sealed class BakedMesh(MeshRenderer renderer)
 
     public long LastUsed { get; set; }
 
+    /// <summary>Whether the bakery holds it; a released one holds no triangles and is painted afresh when next used.</summary>
+    public bool IsKept { get; set; }
+
     public bool HasSeeThroughVertices { get; private set; }
 
     public bool HasSnow { get; private set; }
@@ -185,7 +188,8 @@ internal sealed class BakedMesh(MeshRenderer renderer)
         Fit(ref _sunward, 0);
         Fit(ref _sunwardRuns, 0);
         _sunwardOf = null;
-        ShadowedIn = 0;
+        (_triangles, _sunwardTriangles, _paintedAs, _placedAt) = (0, 0, default, 0);
+        (ShadowedIn, IsKept) = (0, false);
     }
 
     private static void Fit<T>(ref T[] array, int length)

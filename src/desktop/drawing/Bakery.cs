@@ -12,9 +12,12 @@ internal sealed class Bakery
 
     public BakedMesh Get(MeshRenderer renderer, Mesh mesh)
     {
+        // A released mesh stays with its renderer, empty, for when it comes back into view, as pooled things do often.
         if (renderer.HostData is not BakedMesh baked)
-        {
             renderer.HostData = baked = new BakedMesh(renderer);
+        if (!baked.IsKept)
+        {
+            baked.IsKept = true;
             _baked.Add(baked);
         }
 
@@ -44,7 +47,6 @@ internal sealed class Bakery
             if (!isDone(baked, _frame))
                 continue;
             baked.Release();
-            baked.Renderer.HostData = null;
             _baked[i] = _baked[^1];
             _baked.RemoveAt(_baked.Count - 1);
         }

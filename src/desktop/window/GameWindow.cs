@@ -114,11 +114,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     public void Draw()
     {
         if (Screen.ScreenshotPath is { } path)
-        {
-            Screen.ScreenshotPath = null;
-            Journal.Guard(() => Png.Save(Capture(), path));
-        }
-
+            SaveScreenshot(path);
         if (_showsLater)
             _painter.Prepare();
         Show();
@@ -132,6 +128,13 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
         Gl.Flush();
         _isSent = true;
+    }
+
+    // A method of its own, since a lambda in Draw would capture the path in an object made at every frame.
+    private void SaveScreenshot(string path)
+    {
+        Screen.ScreenshotPath = null;
+        Journal.Guard(() => Png.Save(Capture(), path));
     }
 
     /// <summary>Shows the frame that <see cref="Draw"/> sent, once the driver has drawn it.</summary>

@@ -75,6 +75,10 @@ public partial class Node
         return found;
     }
 
+    /// <summary>Adds them to a list of the caller's, which may be kept from one call to the next.</summary>
+    public void GetAllInChildren<T>(List<T> found, bool includeInactive = false)
+        where T : class => CollectComponents(found, includeInactive);
+
     internal void CollectComponents<T>(List<T> found, bool includeInactive)
     {
         foreach (var component in _components)

@@ -29,4 +29,21 @@ public sealed class BakeryTests : IDisposable
 
         Assert.InRange(held - GC.GetTotalMemory(forceFullCollection: true), 12_000_000, long.MaxValue);
     }
+
+    [Fact]
+    public void A_mesh_released_out_of_sight_is_baked_afresh_where_it_stands_when_it_comes_back()
+    {
+        var mesh = new Mesh { Positions = [Vector3.Zero, Vector3.Right, Vector3.Up] };
+        var bakery = new Bakery();
+        var renderer = Node.Create("Crate").Add(new MeshRenderer { Mesh = mesh });
+        var baked = bakery.Get(renderer, mesh);
+        for (var frame = 0; frame < 240; frame++)
+            bakery.BeginFrame();
+        Assert.True(baked.Corners.IsEmpty);
+
+        renderer.Node.Position = new Vector3(5, 0, 0);
+
+        Assert.Same(baked, bakery.Get(renderer, mesh));
+        Assert.Equal([new(5, 0, 0), new(6, 0, 0), new(5, 1, 0)], baked.Corners.ToArray().Select(corner => corner.Position));
+    }
 }

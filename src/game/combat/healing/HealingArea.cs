@@ -18,6 +18,7 @@ public sealed class HealingArea : Component, ITriggerEnter, ITriggerExit
     internal Node _objectToPucch = null!;
 
     private readonly List<(Collider Collider, IHealingRecipient Recipient)> _healingRecipients = [];
+    private readonly List<IHealingRecipient> _living = [];
     private IDisposable? _disposable;
 
     public void Heal(IHealingRecipient healingRecipient) => healingRecipient.ReceiveHeal(_heal);
@@ -38,8 +39,15 @@ public sealed class HealingArea : Component, ITriggerEnter, ITriggerExit
 
     private void Pulse()
     {
-        var living = _healingRecipients.FindAll(entry => entry.Recipient is not IDying { IsDead: true });
-        if (!living.Exists(entry => entry.Recipient.NeedHeal))
+        // Kept from pulse to pulse: a fire pulses all the time, mostly with nobody by it.
+        _living.Clear();
+        foreach (var (_, recipient) in _healingRecipients)
+        {
+            if (recipient is not IDying { IsDead: true })
+                _living.Add(recipient);
+        }
+
+        if (!_living.Exists(static recipient => recipient.NeedHeal))
             return;
         _objectToPucch.CompleteTweens();
         _objectToPucch.TweenPunchScale(new Vector3(_punchForce), PunchSeconds, vibrato: 1);
@@ -48,7 +56,7 @@ public sealed class HealingArea : Component, ITriggerEnter, ITriggerExit
             .SpawnFactoryItem(_healVFX, _vfxSpawnPoint, onlySpawnParentPosition: true);
         effect?.Node.LocalScale = new Vector3(EffectScale);
         Services.Sounds.PlaySoundByType(_soundType);
-        foreach (var (_, recipient) in living)
+        foreach (var recipient in _living)
             Heal(recipient);
     }
 }

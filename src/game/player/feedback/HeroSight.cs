@@ -138,7 +138,7 @@ public sealed class HeroSight : Component
         if (_own.Count == 0 || _frame % 60 == 0)
         {
             _own.Clear();
-            _own.AddRange(Node.GetAllInChildren<MeshRenderer>());
+            Node.GetAllInChildren(_own);
         }
 
         _found.Clear();

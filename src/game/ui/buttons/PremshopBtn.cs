@@ -7,10 +7,16 @@ public sealed class PremshopBtn : Button
     private const float PulseSeconds = 0.5f;
 
     internal UiImage _sign = null!;
+    private bool? _signsFree;
 
+    /// <summary>Starts or stops the sign only when that changes: the check comes every second.</summary>
     public void CheckWarning()
     {
-        if (Services.Data.DailyOffersModel.HasFreeBonuses())
+        var hasFree = Services.Data.DailyOffersModel.HasFreeBonuses();
+        if (hasFree == _signsFree)
+            return;
+        _signsFree = hasFree;
+        if (hasFree)
             EnableSign();
         else
             DisableSign();

@@ -398,7 +398,7 @@ public sealed class PlateKeeper : Component
         if (hero != _heroOfRenderers || _frame % 30 == 0)
         {
             _heroRenderers.Clear();
-            _heroRenderers.AddRange(hero.Node.GetAllInChildren<MeshRenderer>());
+            hero.Node.GetAllInChildren(_heroRenderers);
             _heroOfRenderers = hero;
         }
 

@@ -15,12 +15,13 @@ public class AnimationCounter : BasePooledObject
         KilAnimation();
         if (!isNeedAnimation)
         {
-            Show(finishValue);
+            _currentValue = finishValue;
+            SetText(finishValue);
             return;
         }
 
         _animationTween = Tweens
-            .Value(_currentValue, finishValue, durationSeconds, Show)
+            .Value(_currentValue, finishValue, durationSeconds, Count)
             .For(this)
             .OnComplete(() => OnViewCompleteUpdateText?.Invoke());
     }
@@ -29,9 +30,12 @@ public class AnimationCounter : BasePooledObject
 
     public void KilAnimation() => _animationTween?.Kill();
 
-    private void Show(double value)
+    // Each frame of the count, but the text is written only as the whole number that it shows changes.
+    private void Count(double value)
     {
+        var changes = Math.Floor(value) != Math.Floor(_currentValue);
         _currentValue = value;
-        SetText(value);
+        if (changes)
+            SetText(value);
     }
 }
