@@ -44,6 +44,9 @@ public sealed class BakeryTests : IDisposable
         renderer.Node.Position = new Vector3(5, 0, 0);
 
         Assert.Same(baked, bakery.Get(renderer, mesh));
-        Assert.Equal([new(5, 0, 0), new(6, 0, 0), new(5, 1, 0)], baked.Corners.ToArray().Select(corner => corner.Position));
+        Assert.Equal(
+            [new(5, 0, 0), new(6, 0, 0), new(5, 1, 0)],
+            baked.Corners.ToArray().Select(corner => corner.Position)
+        );
     }
 }
