@@ -12,6 +12,9 @@ internal sealed class PlatesCommand : ICommand
     private const float SpotGrid = 5;
     private const float Slack = 1;
 
+    /// <summary>Longer than the hero's sight takes between two looks for what stands in the way.</summary>
+    private const float SightSeconds = 0.1f;
+
     /// <summary>A panel moved further than this share of its size from its place no longer reads as its owner's.</summary>
     private const float AstrayFraction = 0.6f;
 
@@ -99,7 +102,17 @@ internal sealed class PlatesCommand : ICommand
                     Run(game, ResizeSeconds);
                 }
 
-                Look(keeper, hero, $"{scene} {size.Width}x{size.Height} at ({spot.X:0}, {spot.Z:0})", faults);
+                var where = $"{scene} {size.Width}x{size.Height} at ({spot.X:0}, {spot.Z:0})";
+                Look(keeper, where, faults);
+                if (Hiders(hero) is { Count: > 0 } hiders)
+                {
+                    // A foe that has just swung into the line of sight is faded at the hero's next look.
+                    Run(game, SightSeconds);
+                    hiders.IntersectWith(Hiders(hero));
+                    foreach (var solid in hiders)
+                        faults.Add($"{where}: {solid} hides the hero");
+                }
+
                 looks++;
             }
 
@@ -127,7 +140,7 @@ internal sealed class PlatesCommand : ICommand
     private static (int, int) Patch(Vector3 at) =>
         ((int)MathF.Floor(at.X / SpotGrid), (int)MathF.Floor(at.Z / SpotGrid));
 
-    private static void Look(PlateKeeper keeper, Player hero, string where, SortedSet<string> faults)
+    private static void Look(PlateKeeper keeper, string where, SortedSet<string> faults)
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
         foreach (var (plate, rect) in keeper.Plates())
@@ -162,16 +175,19 @@ internal sealed class PlatesCommand : ICommand
                         + $"stands beside the HUD at {Describe(beside)}"
                 );
         }
-
-        if (Camera.Main is { } camera)
-        {
-            foreach (var solid in HeroSight.InTheWay(hero.Node, camera))
-            {
-                if (solid.Material.Shading != Shading.Translucent)
-                    faults.Add($"{where}: {solid.Node.Path} hides the hero");
-            }
-        }
     }
+
+    /// <summary>The solids that stand between the camera and the hero and have not faded.</summary>
+    private static HashSet<string> Hiders(Player hero) =>
+        Camera.Main is { } camera
+            ?
+            [
+                .. HeroSight
+                    .InTheWay(hero.Node, camera)
+                    .Where(solid => solid.Material.Shading != Shading.Translucent)
+                    .Select(solid => solid.Node.Path),
+            ]
+            : [];
 
     /// <summary>
     /// The part of the HUD beside which a panel stands, far from its place, where it reads as one of the HUD's own
