@@ -7,6 +7,7 @@ public abstract class AbilityCast<TCaster> : IDisposable
     public const string DefaultStateName = "Ability";
     private const float FadeSeconds = 0.1f;
 
+    private readonly ICastSetup<TCaster> _setup;
     private readonly AbilityEventListener _abilityEventListener;
     private readonly Animator _animator;
     private readonly AnimationPartPlayer _animationPartPlayer;
@@ -14,9 +15,9 @@ public abstract class AbilityCast<TCaster> : IDisposable
     private TCaster? _abilityCaster;
     private IndicatorHandler? _spawnedIndicatorHandler;
 
-    protected AbilityCast(AbilityEventListener listener, Animator animator, string stateName)
+    protected AbilityCast(ICastSetup<TCaster> setup, AbilityEventListener listener, Animator animator, string stateName)
     {
-        (_abilityEventListener, _animator, StateName) = (listener, animator, stateName);
+        (_setup, _abilityEventListener, _animator, StateName) = (setup, listener, animator, stateName);
         _animationPartPlayer = new(animator);
         listener.AbilityStarted += OnAbilityStarted;
         listener.AbilityEnded += OnAbilityEnded;
@@ -27,8 +28,8 @@ public abstract class AbilityCast<TCaster> : IDisposable
     public string StateName { get; }
     public bool IsCasted { get; private set; }
 
-    protected abstract AnimationClip Clip { get; }
-    protected abstract AbilityDataSetup Data { get; }
+    private AnimationClip Clip => _setup.AbilityAnimation;
+    private AbilityDataSetup Data => _setup.AbilityDataSetup;
 
     /// <summary>Begins the cast; the ability is aimed as the cast point is, wherever the caster turns later.</summary>
     public void CastSpell(Node castPoint, TCaster abilityCaster)
@@ -67,9 +68,11 @@ public abstract class AbilityCast<TCaster> : IDisposable
         IsCasted = false;
     }
 
-    protected abstract void RunStartedActions(Node castPoint, TCaster caster);
-
-    protected abstract void RunEndedActions(Node castPoint, TCaster caster);
+    private void Run(IReadOnlyList<ICastAction<TCaster>> actions, TCaster caster)
+    {
+        for (var i = 0; i < actions.Count; i++)
+            actions[i].ExecuteAction(_castPoint, caster, Data);
+    }
 
     private void OnPreparationStarted()
     {
@@ -89,14 +92,14 @@ public abstract class AbilityCast<TCaster> : IDisposable
     private void OnAbilityStarted()
     {
         if (_abilityCaster is { } caster)
-            RunStartedActions(_castPoint, caster);
+            Run(_setup.StartedActions, caster);
     }
 
     private void OnAbilityEnded()
     {
         StopCast();
         if (_abilityCaster is { } caster)
-            RunEndedActions(_castPoint, caster);
+            Run(_setup.EndedActions, caster);
     }
 
     private void OnDied(IDying caster) => StopCast();

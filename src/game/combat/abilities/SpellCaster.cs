@@ -3,7 +3,7 @@ namespace Brinefall.Game.Combat;
 /// <summary>Picks one of a foe's usable abilities by weighted chance and casts it, one at a time.</summary>
 public abstract class SpellCaster<TSender, TSetup, TAbility> : Component
     where TSender : Component, IFoe
-    where TSetup : class
+    where TSetup : class, IDrawnCastSetup<TSender>
     where TAbility : AbilityCast<TSender>
 {
     internal AbilityEventListener _abilityEventListener = null!;
@@ -56,7 +56,7 @@ public abstract class SpellCaster<TSender, TSetup, TAbility> : Component
         var cast = CreateAbility(setup);
         _currentUsedAbility = (setup, cast);
         cast.CastSpell(AimCastPoint(), Sender);
-        _currentCooldown = OddsOf(setup).SharedCooldown;
+        _currentCooldown = setup.CooldownToUseAbility;
         return setup;
     }
 
@@ -87,22 +87,31 @@ public abstract class SpellCaster<TSender, TSetup, TAbility> : Component
         sender.Dead += OnSenderDeath;
     }
 
-    protected abstract (float Cooldown, float Weight, float SharedCooldown) OddsOf(TSetup setup);
-
-    protected abstract bool ConditionsHold(TSetup setup);
-
     protected abstract TAbility CreateAbility(TSetup setup);
 
     protected override void OnDestroy() => _castPoint?.Destroy();
 
     private bool IsUsable(TSetup setup) =>
-        OddsOf(setup).Cooldown <= Time.Now - _cooldownAbilities.GetValueOrDefault(setup) && ConditionsHold(setup);
+        setup.CooldownAbility <= Time.Now - _cooldownAbilities.GetValueOrDefault(setup) && ConditionsHold(setup);
 
-    private TSetup Draw(List<TSetup> candidates)
+    private bool ConditionsHold(TSetup setup)
     {
-        var draw = Rng.Range(0, candidates.Sum(setup => OddsOf(setup).Weight));
+        // Asked at every step of the foe's tree: by index, for an enumerator behind an interface would be an object.
+        var conditions = setup.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+        {
+            if (!conditions[i].CanExecute(Sender.Node, Sender, setup.AbilityDataSetup))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static TSetup Draw(List<TSetup> candidates)
+    {
+        var draw = Rng.Range(0, candidates.Sum(setup => setup.ChanceToUse));
         var sum = 0f;
-        return candidates.Find(setup => (sum += OddsOf(setup).Weight) >= draw) ?? candidates[^1];
+        return candidates.Find(setup => (sum += setup.ChanceToUse) >= draw) ?? candidates[^1];
     }
 
     private void OnAbilityEnded()

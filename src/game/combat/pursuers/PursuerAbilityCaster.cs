@@ -6,14 +6,6 @@ public sealed class PursuerAbilityCaster : SpellCaster<Pursuer, PursuerAbilitySe
     public void Init(PursuerAbilityContainerSetup abilityContainerSetup, Pursuer sender) =>
         Init(abilityContainerSetup.AbilitySetups, sender);
 
-    protected override (float, float, float) OddsOf(PursuerAbilitySetup setup) =>
-        (setup.CooldownAbility, setup.ChanceToUse, setup.CooldownToUseAbility);
-
-    protected override bool ConditionsHold(PursuerAbilitySetup setup) =>
-        setup.AbilityToUseConditions.AbilityConditions.TrueForAll(condition =>
-            condition.CanExecute(Sender.Node, Sender, setup.AbilityDataSetup)
-        );
-
     protected override PursuerAbility CreateAbility(PursuerAbilitySetup setup) =>
         new(new(_abilityEventListener, _animator, setup));
 }
@@ -22,22 +14,9 @@ public sealed class PursuerAbilityCaster : SpellCaster<Pursuer, PursuerAbilitySe
 public sealed class PursuerAbility(
     PursuerAbilityDataContainer container,
     string stateName = PursuerAbility.DefaultStateName
-) : AbilityCast<Pursuer>(container.AbilityEventListener, container.Animator, stateName)
+) : AbilityCast<Pursuer>(container.AbilitySetup, container.AbilityEventListener, container.Animator, stateName)
 {
     public PursuerBaseAbilitySetup AbilitySetup { get; } = container.AbilitySetup;
-
-    protected override AnimationClip Clip => AbilitySetup.AbilityAnimation;
-    protected override AbilityDataSetup Data => AbilitySetup.AbilityDataSetup;
-
-    protected override void RunStartedActions(Node castPoint, Pursuer caster) =>
-        AbilitySetup.AbilityStartedActions.AbilityActions.ForEach(action =>
-            action.ExecuteAction(castPoint, caster, Data)
-        );
-
-    protected override void RunEndedActions(Node castPoint, Pursuer caster) =>
-        AbilitySetup.AbilityEndedActions.AbilityActions.ForEach(action =>
-            action.ExecuteAction(castPoint, caster, Data)
-        );
 }
 
 /// <summary>What a <see cref="PursuerAbility"/> needs from its owner.</summary>

@@ -1,25 +1,23 @@
 namespace Brinefall.Game.Combat;
 
 /// <summary>A test that must hold before a pursuer may use an ability.</summary>
-public interface IPursuerAbilityCondition
-{
-    bool CanExecute(Node castPoint, Pursuer abilityCaster, AbilityDataSetup baseAbilitySetup);
-}
+public interface IPursuerAbilityCondition : ICastCondition<Pursuer>;
 
 /// <summary>One effect of a pursuer's ability.</summary>
-public interface IPursuerAbilityAction
-{
-    void ExecuteAction(Node castPoint, Pursuer abilityCaster, AbilityDataSetup baseAbilitySetup);
-}
+public interface IPursuerAbilityAction : ICastAction<Pursuer>;
 
 /// <summary>The clip, the numbers, the conditions and the effects of a pursuer's ability.</summary>
-public abstract class PursuerBaseAbilitySetup : Asset
+public abstract class PursuerBaseAbilitySetup : Asset, ICastSetup<Pursuer>
 {
     public AnimationClip AbilityAnimation { get; set; } = null!;
     public AbilityDataSetup AbilityDataSetup { get; init; } = null!;
     public PursuerAbilityConditionSetup AbilityToUseConditions { get; init; } = new();
     public PursuerAbilityActionSetup AbilityStartedActions { get; init; } = new();
     public PursuerAbilityActionSetup AbilityEndedActions { get; init; } = new();
+
+    IReadOnlyList<ICastCondition<Pursuer>> ICastSetup<Pursuer>.Conditions => AbilityToUseConditions.AbilityConditions;
+    IReadOnlyList<ICastAction<Pursuer>> ICastSetup<Pursuer>.StartedActions => AbilityStartedActions.AbilityActions;
+    IReadOnlyList<ICastAction<Pursuer>> ICastSetup<Pursuer>.EndedActions => AbilityEndedActions.AbilityActions;
 
     /// <summary>Drops a clip that lacks one of the four events of a cast.</summary>
     public void Validate() =>
@@ -31,7 +29,7 @@ public abstract class PursuerBaseAbilitySetup : Asset
 }
 
 /// <summary>An ability that a pursuer's caster may draw.</summary>
-public sealed class PursuerAbilitySetup : PursuerBaseAbilitySetup
+public sealed class PursuerAbilitySetup : PursuerBaseAbilitySetup, IDrawnCastSetup<Pursuer>
 {
     public float CooldownAbility { get; init; }
     public float ChanceToUse { get; init; }

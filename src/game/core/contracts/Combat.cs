@@ -39,13 +39,7 @@ public interface IAttackPointCalculator
 }
 
 /// <summary>One effect of an enemy's ability.</summary>
-public interface IAbilityAction
-{
-    void ExecuteAction(Node castPoint, Enemy abilityCaster, AbilityDataSetup baseAbilitySetup);
-}
+public interface IAbilityAction : ICastAction<Enemy>;
 
 /// <summary>A test that must hold before an enemy may use an ability.</summary>
-public interface IAbilityCondition
-{
-    bool CanExecute(Node castPoint, Enemy abilityCaster, AbilityDataSetup baseAbilitySetup);
-}
+public interface IAbilityCondition : ICastCondition<Enemy>;

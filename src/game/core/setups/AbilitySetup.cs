@@ -1,7 +1,7 @@
 namespace Brinefall.Game;
 
 /// <summary>An enemy's ability: its clip, its numbers, when it may be used and what it does.</summary>
-public abstract class BaseAbilitySetup : Asset
+public abstract class BaseAbilitySetup : Asset, ICastSetup<Enemy>
 {
     internal static readonly string[] RequiredEvents =
     [
@@ -21,13 +21,17 @@ public abstract class BaseAbilitySetup : Asset
 
     public AbilityActionSetup AbilityEndedActions { get; init; } = new();
 
+    IReadOnlyList<ICastCondition<Enemy>> ICastSetup<Enemy>.Conditions => AbilityToUseConditions.AbilityConditions;
+    IReadOnlyList<ICastAction<Enemy>> ICastSetup<Enemy>.StartedActions => AbilityStartedActions.AbilityActions;
+    IReadOnlyList<ICastAction<Enemy>> ICastSetup<Enemy>.EndedActions => AbilityEndedActions.AbilityActions;
+
     /// <summary>Drops a clip that lacks the events a cast runs on.</summary>
     public void Validate() =>
         AbilityAnimation = ClipCheck.Require(AbilityAnimation, RequiredEvents, "It is not Ability animation")!;
 }
 
 /// <summary>An ability that the caster picks at random among the usable ones.</summary>
-public sealed class AbilitySetup : BaseAbilitySetup
+public sealed class AbilitySetup : BaseAbilitySetup, IDrawnCastSetup<Enemy>
 {
     public float CooldownAbility { get; init; }
 
