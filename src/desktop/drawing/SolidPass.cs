@@ -25,6 +25,7 @@ internal sealed class SolidPass(bool hasGraphicsCard)
     private readonly Vector4[] _lightPlaces = new Vector4[MostLights];
     private readonly Vector4[] _lightColors = new Vector4[MostLights];
     private readonly List<(float Distance, Light Light)> _lights = [];
+    private Batch[]? _drawingOrder;
 
     // Without a graphics card, the viewport is three times as wide and tall as the surface, with the surface in its
     // middle, so that only triangles that reach far past the surface's edges need clipping. What falls outside the
@@ -73,8 +74,7 @@ internal sealed class SolidPass(bool hasGraphicsCard)
         var (left, bottom) = (surface.X - width * (_widening - 1) / 2, surface.Y - height * (_widening - 1) / 2);
         Rlgl.Viewport(left, bottom, width * _widening, height * _widening);
 
-        // Water comes last, as the land hides much of it.
-        foreach (var batch in (ReadOnlySpan<Batch>)[_lit, _underSnow, _frosted, _dissolving, _water])
+        foreach (var batch in InDrawingOrder)
         {
             // Before the water, which hides what lies under it as it always did.
             if (batch == _water && _showingThrough.Streams.Count > 0)
@@ -107,6 +107,17 @@ internal sealed class SolidPass(bool hasGraphicsCard)
         shader.Set("circleZ", z);
         shader.Set("circleRadius", radii);
     }
+
+    /// <summary>
+    /// Water comes last, as the land hides much of it. A graphics card fills each draw as it comes, so the frost's come
+    /// after the plain ones, which hide some of them from its dearer pixels. Without one, the frost's come first: what
+    /// the processor's other cores still have to fill when the last draw is sent keeps the picture waiting, and the
+    /// frost's edge is the dearest to fill, so they fill it while this core still prepares the plain ones.
+    /// </summary>
+    private Batch[] InDrawingOrder =>
+        _drawingOrder ??= hasGraphicsCard
+            ? [_lit, _underSnow, _frosted, _dissolving, _water]
+            : [_frosted, _underSnow, _lit, _dissolving, _water];
 
     private Matrix4x4 IntoWideViewport => Matrix4x4.CreateScale(1f / _widening, 1f / _widening, 1);
 
