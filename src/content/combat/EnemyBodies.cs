@@ -97,6 +97,8 @@ internal static class EnemyBodies
     /// <summary>What attacks hurt. It must be the only collider on the node that takes the damage, or they hit twice.</summary>
     public static Node Body(Figure figure, float radius, float height)
     {
+        if (figure is null)
+            throw new InvalidOperationException("The enemy's body has no model: its figure is null.");
         var body = new Node(figure.Name) { Layer = GameLayers.EnemyNotCollision };
         body.AddChild(figure);
         if (height < BossHeight)

@@ -58,15 +58,17 @@ internal sealed partial class Harbour
         );
 
         Signpost(Zone2, At(0, 34));
-        Signpost(Zone3, At(53, 2));
+        // Its post stands short of the tavern's pad, on the avenue's near side.
+        Signpost(Zone3, At(53, 2), post: (-5.5f, 2.5f));
         Signpost(Zone4, At(-1, 68));
         Signpost(Zone5, At(-65, 54));
     }
 
-    private void Signpost(EntityType zone, Vector3 at)
+    private void Signpost(EntityType zone, Vector3 at, (float X, float Z)? post = null)
     {
+        var (x, z) = post ?? (-3.6f, 3.4f);
         _world.Landmark(zone, at);
-        _world.Blocking(PropArt.Signpost, at.X - 3.6f, at.Z + 3.4f, 0.4f);
+        _world.Blocking(PropArt.Signpost, at.X + x, at.Z + z, 0.4f);
     }
 
     private void Settle()

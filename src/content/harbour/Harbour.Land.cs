@@ -101,7 +101,8 @@ internal sealed partial class Harbour
         Grove("Market flax", _world.Flax, Rows(at: (-24, 25), columns: 2, rows: 2, gap: 3));
         Grove("Cove rocks", _world.Rock, (-33, -13), (-37.5f, -14), (-29, -18), (-41, -9));
 
-        Grove("Village ice", _world.IceSpikes, (55, 22), (51.5f, 26), (55, 28), (50, 32), (57, 17), (50.5f, 36.5f));
+        // Clear of the tavern, where the fifth would grow back inside its walls.
+        Grove("Village ice", _world.IceSpikes, (55, 22), (51.5f, 26), (55, 28), (50, 32), (60.5f, 14), (50.5f, 36.5f));
         Grove("North ice", _world.IceSpikes, (-8, 55), (-12, 58), (-15, 53), (9, 59), (13, 57));
         Grove("North birches", _world.Birch, (-22, 50), (-26, 54), (-31, 48), (17, 48.5f), (31, 49));
         Grove("Coast pines", _world.Pine, (-46, 27), (-50, 32), (-44, 33));

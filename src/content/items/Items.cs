@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Brinefall.Game.Players.ItemName;
 
 namespace Brinefall.Content;
@@ -295,7 +296,22 @@ internal static class Items
 
     private static string DescriptionTerm(ItemName item) => $"item_{item}_about";
 
-    private static Entry Find(ItemName item) => Table.First(entry => entry.Item == item);
+    private static Entry Find(ItemName item) =>
+        Table.FirstOrDefault(entry => entry.Item == item)
+        ?? throw new KeyNotFoundException($"The item catalogue has no {item}, asked for at {Asker()}.");
+
+    // The content's own calls that led here, nearest first: the builder that wanted the item, and what it built.
+    private static string Asker()
+    {
+        var places = new StackTrace(fNeedFileInfo: true)
+            .GetFrames()
+            .Where(frame => frame.GetMethod()?.DeclaringType?.Assembly == typeof(Items).Assembly)
+            .Where(frame => frame.GetFileName() is { } file && Path.GetFileName(file) != "Items.cs")
+            .Select(frame => $"{Path.GetFileName(frame.GetFileName())}:{frame.GetFileLineNumber()}")
+            .Distinct()
+            .Take(3);
+        return string.Join(" from ", places);
+    }
 
     private static Entry Goods(ItemName item, Prop art, double price, Wording name, Wording about) =>
         new(item, ItemType.Resource, art, name, about, price);

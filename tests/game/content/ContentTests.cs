@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 
 namespace Brinefall.Tests;
@@ -11,10 +12,12 @@ public sealed class ContentTests : IDisposable
     private readonly List<string> _faults = [];
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly NullabilityInfoContext _nullability = new();
+    private readonly List<Scene> _scenes;
 
     public ContentTests()
     {
-        foreach (var scene in Scenes.BuildIndices.Select(Scenes.Build))
+        _scenes = [.. Scenes.BuildIndices.Select(Scenes.Build)];
+        foreach (var scene in _scenes)
             Visit(scene.Name, scene.Roots);
         foreach (var path in Assets.Paths.ToList())
             Visit(path, Assets.Load<object>(path));
@@ -68,9 +71,11 @@ public sealed class ContentTests : IDisposable
         ];
         AssertNone([
             .. used.OfType<string>().Where(term => term.Length > 0 && !Terms.Has(term)),
-            .. Terms
-                .All.Where(term => term.Value.Count(text => text.Length > 0) != Terms.Languages.Count)
-                .Select(term => term.Key),
+            .. Terms.All.SelectMany(term =>
+                Terms
+                    .Languages.Where((_, i) => i >= term.Value.Length || term.Value[i].Length == 0)
+                    .Select(language => $"{term.Key}: nothing in {language.Name}")
+            ),
         ]);
     }
 
@@ -170,6 +175,82 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_building_and_its_pads_stand_clear_of_everything_else() =>
+        AssertNone(_scenes.SelectMany(scene => Footprints.Crowded(scene.Name, scene.Roots)));
+
+    // Over the flax, over the camp's rocks, across the first wall of ice, and round a snowman.
+    [Theory]
+    [InlineData(22, 14, "Flax east")]
+    [InlineData(-24, -8, "Camp rocks")]
+    [InlineData(27, 19, "Ice wall at 31")]
+    [InlineData(-36, 45, "Snowman")]
+    public void A_building_put_down_over_something_is_named_with_it(float x, float z, string under)
+    {
+        var harbour = _scenes.Single(scene => scene.Name == $"{SceneName.City_Preview}");
+        var world = harbour.Roots.Single(root => root.Name == "World");
+        var before = Footprints.Crowded(harbour.Name, harbour.Roots);
+        world.Workshop(EntityType.Building_Sawmill, new(x, 0, z), WorkshopArt.Sawmill);
+
+        var found = Footprints.Crowded(harbour.Name, harbour.Roots).Except(before).ToList();
+        Assert.Contains(found, fault => fault.Contains(under, StringComparison.Ordinal));
+    }
+
+    // Saves, signals and tasks keep an enumeration's number: two members on one number would be counted as one.
+    [Fact]
+    public void No_two_members_of_an_enumeration_share_a_number() =>
+        AssertNone(
+            new[] { typeof(Core).Assembly, typeof(Bestiary).Assembly }
+                .SelectMany(assembly => assembly.GetTypes())
+                .Where(type => type.IsEnum && !type.IsDefined(typeof(FlagsAttribute), false))
+                .SelectMany(type =>
+                    Enum.GetNames(type)
+                        .GroupBy(name => Convert.ToInt64(Enum.Parse(type, name), CultureInfo.InvariantCulture))
+                        .Where(same => same.Count() > 1)
+                        .Select(same => $"{type.Name}: {string.Join(" and ", same)} are both {same.Key}")
+                )
+        );
+
+    [Fact]
+    public void Every_figure_has_something_to_draw() =>
+        AssertNone(
+            All<Figure>()
+                .Where(found =>
+                    !found
+                        .Value.GetAllInChildren<MeshRenderer>(includeInactive: true)
+                        .Exists(renderer => !renderer.IsShadowOnly && renderer.Mesh is { } mesh && Drawn(mesh))
+                )
+                .Select(found => $"{found.Path}: the figure {found.Value.Name} has no triangles")
+        );
+
+    [Fact]
+    public void Every_breed_can_be_tried_on_a_proving_ground()
+    {
+        string[] grounds =
+        [
+            .. new[]
+            {
+                SceneName.BossFight,
+                SceneName.EnemiesFight,
+                SceneName.ResourceMiningStickman,
+                SceneName.ResourceMiningStickmanInClothes,
+                SceneName.FinalLocationTest,
+            }.Select(name => $"{name}"),
+        ];
+        var offered = All<SingleEnemySpawnPoint>()
+            .Where(found => grounds.Contains(found.Path.Split(':')[0]))
+            .SelectMany(found => found.Value._enemySpawnDatas)
+            .Select(spawn => spawn.EnemyBalance)
+            .ToHashSet();
+        AssertNone(
+            typeof(Bestiary)
+                .GetProperties(BindingFlags.Public | BindingFlags.Static)
+                .Where(property => property.PropertyType == typeof(Breed))
+                .Where(property => !offered.Contains(((Breed)property.GetValue(null)!).Setup))
+                .Select(property => $"No proving ground offers Bestiary.{property.Name}: add it in ProvingGrounds.")
+        );
+    }
+
+    [Fact]
     public void Every_price_can_be_paid_from_some_source()
     {
         HashSet<ItemName> sources =
@@ -190,6 +271,12 @@ public sealed class ContentTests : IDisposable
                 .Where(found => !sources.Contains(found.Value.resource))
                 .Select(found => $"{found.Path}: {found.Value.resource}")
         );
+    }
+
+    private static bool Drawn(Mesh mesh)
+    {
+        mesh.Prepare();
+        return mesh.TriangleCount > 0;
     }
 
     private static void AssertNone(IEnumerable<string> faults) =>

@@ -8,8 +8,6 @@ public sealed class OutOfOrderTests : IDisposable
 {
     private const double Patience = 900;
 
-    private static readonly Vector3 InTheFrost = new(-27, 0, 3);
-
     private readonly Playthrough _game = new(seed: 3);
 
     private Body Body => new(new Pilot(_game.Step), _game.Step);
@@ -100,10 +98,36 @@ public sealed class OutOfOrderTests : IDisposable
 
     private void DieInTheFrost()
     {
-        Keep(() => Body.WalkTo(() => InTheFrost, within: 1), until: () => Vector3.Distance(Body.Here, InTheFrost) < 2);
+        var inTheFrost = OpenGroundInTheFrost();
+        Keep(() => Body.WalkTo(() => inTheFrost, within: 1), until: () => Vector3.Distance(Body.Here, inTheFrost) < 2);
         Body.Wait((float)Patience, () => Pilot.Hero.IsDead);
         Assert.True(Pilot.Hero.IsDead);
         Assert.True(_game.Repeat(new Autoplayer(_game.Step).TakeTurn, Patience, () => !Pilot.Hero.IsDead));
+    }
+
+    // Open ground that the goblin can walk to, a few strides out into the frost and short of the ice beyond it, with
+    // nothing standing there: whatever is built in the camp later leaves some such place.
+    private Vector3 OpenGroundInTheFrost()
+    {
+        var frost = Scenes.Find<ZoneHandler>()!;
+        var path = new NavPath();
+        for (var beyond = 3; beyond <= 6; beyond++)
+        for (var bearing = 0; bearing < 360; bearing += 10)
+        {
+            var at =
+                frost.Node.Position
+                + Quaternion.Euler(0, bearing, 0).Rotate(Vector3.Forward * (frost.ZoneRadius + beyond));
+            if (
+                Navigation.IsWalkable(at)
+                && !Physics.OverlapSphere(at, 1.5f, triggers: false).Exists(solid => solid is not MeshCollider)
+                && Navigation.FindPath(Body.Here, at, path)
+                && path.IsComplete
+            )
+                return at;
+        }
+        throw new InvalidOperationException(
+            $"No open ground just beyond the thaw, {frost.ZoneRadius:0} from the fire, is in reach."
+        );
     }
 
     private void RaiseEarly(LevelledBuilding building)
