@@ -40,6 +40,22 @@ public sealed class TradeTests
         Assert.Equal(2, game.Dialog<TradeShopView>().Node.GetAllInChildren<TradeCellView>().Count);
     }
 
+    [Theory]
+    [InlineData(12, "12/30", false)]
+    [InlineData(12.5, "12.5/30", false)]
+    [InlineData(30, "30/30", true)]
+    public void A_price_reads_what_is_held_in_full_out_of_what_is_asked(double held, string text, bool isEnough)
+    {
+        using var game = TestGame.Start(
+            yard => yard.World.MerchantStall(Ahead, Merchant.Offer(Uniq_Compass, Prices.Of((Res_Coin, 30)))),
+            (Res_Coin, held)
+        );
+        game.WalkTo<MerchantPlayerDetector>();
+        var price = game.Dialog<TradeShopView>().Node.GetInChildren<TradeResourceView>()!;
+
+        Assert.Equal((text, isEnough), (price._count.Text, price.IsEnough));
+    }
+
     [Fact]
     public void A_shop_asked_for_just_before_the_player_moved_on_is_the_only_one()
     {

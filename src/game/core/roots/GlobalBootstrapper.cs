@@ -27,12 +27,12 @@ public sealed class GlobalBootstrapper : ServiceLocatorGlobalBootstrapper
         var pause = new PauseService();
         var purchases = new PurchaseService();
         var vibration = new VibrationService();
+        var levelInfo = new LevelInfoServices();
         var bonuses = new BonusExecuteService(signals);
         var data = new ProjectDatasContainer(dataService);
         var extensions = new GameExtensionService(data);
         var inventory = new Inventory(InventoryOwner.Player, vibration, perks, data);
         var shop = new PremshopService(purchases, extensions, bonuses, inventory);
-        var levelInfo = new LevelInfoServices();
         var analytics = new AnalyticService(purchases, shop, levelInfo);
         var adEvents = new AdsEventSender(extensions, data, analytics, levelInfo, signals);
         var interstitials = new InterstitialProviderService(extensions, data, signals);
@@ -62,7 +62,8 @@ public sealed class GlobalBootstrapper : ServiceLocatorGlobalBootstrapper
             .Register(new UiAnimationsCreator(_audioInstaller, _uiAnimationsParent))
             .Register(inventory)
             .Register(new DialogPauseHandler(pause, dialogs))
-            .Register(levelInfo)
+            // A second one, which answers as the first: it keeps nothing of its own.
+            .Register(new LevelInfoServices())
             .Register(new ResourceGiftsService(extensions, inventory, data))
             .Register(_audioInstaller)
             .Register(_fader)

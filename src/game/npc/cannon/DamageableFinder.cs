@@ -3,7 +3,7 @@ using System.Collections.Specialized;
 
 namespace Brinefall.Game.Npc;
 
-/// <summary>Keeps the living units of the listed kinds that are inside its trigger, once for each of their colliders.</summary>
+/// <summary>Keeps the units of the listed kinds that are inside its trigger, once for each of their colliders, until they die.</summary>
 public sealed class DamageableFinder : Component, ITriggerEnter, ITriggerExit
 {
     internal DamageableContainerSetup _damageableContainerSetup = null!;
@@ -12,7 +12,7 @@ public sealed class DamageableFinder : Component, ITriggerEnter, ITriggerExit
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.VictimOf(_damageableContainerSetup) is not { } unit || unit is IDying { IsDead: true })
+        if (other.VictimOf(_damageableContainerSetup) is not { } unit)
             return;
 
         (unit as IDying)?.Dead += OnUnitDead;

@@ -71,10 +71,10 @@ public sealed class EnemyAttackGameAction(
         Listener.AbilityEnded += OnAbilityEnded;
     }
 
+    // The end of the ability that cut in is still heard, and rests the enemy as the stopped attack would have.
     private void OnAbilityStartCastSpell()
     {
         Caster.UnBlockCast();
-        Listener.AbilityEnded -= OnAbilityEnded;
         if (_currentUsedAttackAbility is { IsCasted: true } attack)
             attack.StopCast();
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brinefall.Game.Npc;
 
 /// <summary>One offer in the trade shop: the product, its prices and the buy button.</summary>
@@ -59,10 +61,14 @@ public sealed class TradeResourceView : Component
     public TradeResourceView SetCount(double current, double target)
     {
         IsEnough = current >= target;
-
-        // Perks leave fractions in the inventory, whose digits would not fit.
-        _count.Text = $"{Math.Floor(current)}/{target}";
+        _count.Text = $"{Written(current)}/{Written(target)}";
         _count.Color = IsEnough ? _enoughColor : _notEnoughColor;
         return this;
     }
+
+    /// <summary>In full, with the decimal sign of the player's language.</summary>
+    private static string Written(double number) =>
+        number
+            .ToString(CultureInfo.InvariantCulture)
+            .Replace(".", Terms.Has("number_point") ? Terms.Get("number_point") : ".");
 }

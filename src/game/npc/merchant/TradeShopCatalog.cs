@@ -15,19 +15,8 @@ public sealed class TradeCellData : Asset
     public List<TradeData> PriceData = [];
     public List<IUnlockCondition> UnlockConditions = [];
 
-    private bool _conditionsAreReady;
-
-    public bool IsLocked
-    {
-        get
-        {
-            // The offer outlives each opening of the shop, and each Init subscribes.
-            if (!_conditionsAreReady)
-                UnlockConditions.ForEach(condition => condition.Init());
-            _conditionsAreReady = true;
-            return !UnlockConditions.TrueForAll(condition => condition.CanUnlock());
-        }
-    }
+    /// <summary>The conditions are asked as they stand: nothing here starts them watching.</summary>
+    public bool IsLocked => !UnlockConditions.TrueForAll(condition => condition.CanUnlock());
 
     /// <summary>An amount of an item.</summary>
     public record struct TradeData(ItemName Item, double Count);

@@ -64,8 +64,7 @@ public sealed class MoveToTransform : WalkTask
             return TreeStatus.Running;
         }
 
-        // A body would take its own position for a direction, and bolt.
-        Movement.Move(Movement is EnemyMovement ? Vector3.Zero : source);
+        Movement.Move(source);
         return TreeStatus.Success;
     }
 }
