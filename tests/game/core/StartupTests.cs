@@ -103,6 +103,32 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_version_check_notes_the_last_running_vip_bonus()
+    {
+        using var game = TestGame.Start(_ => { });
+        var catalogue = BonusInfoFactorySetup.GetInstance();
+        ITimeBonus Taken(string key, long at)
+        {
+            var bonus = (ITimeBonus)catalogue.GetFactoryValue(key)!.GetBonus();
+            bonus.Init(at);
+            return bonus;
+        }
+        var now = Clock.UtcNow.Ticks;
+        var (first, last) = (Taken("VipBonus_2", now - TimeSpan.TicksPerMinute), Taken("VipBonus_1", now));
+        Services.Data.PlayerActiveBonusesMementoModel.SaveMemento([first, last]);
+        Services.Get<GameExtensionService>().UnlockGameExtension(GameExtension.VipOffer);
+
+        var resolver = new GameVersionResolver();
+        resolver.CheckVersion();
+
+        Assert.Equal("VipBonus_1", resolver.VipOfferKey);
+        Assert.Equal(
+            [last.GetMemento()],
+            Services.Data.PlayerActiveBonusesMementoModel.GetMemento(catalogue).Select(bonus => bonus.GetMemento())
+        );
+    }
+
+    [Fact]
     public void Upgrades_feed_their_perks_when_bought_and_again_after_a_restart()
     {
         using var game = TestGame.Start(_ => { });
