@@ -117,6 +117,27 @@ public sealed class TutorialTests
         Assert.Equal((2, 0), (Shown, TutorUtils.GetTaskProgress(2)));
     }
 
+    // Upgrading is counted only as it happens: a level reached before the task came up is not looked at.
+    [Fact]
+    public void A_tool_level_reached_ahead_of_the_chain_does_not_count_towards_its_upgrade()
+    {
+        var upgrade = new SubTaskSetup
+        {
+            taskType = TasksType.UpgradeEquipment,
+            itemName = Tools_Main,
+            finishProgress = 1,
+            IsRequiredLevel = true,
+            RequiredLevel = 2,
+        };
+        using var game = Start(Collect(Res_Stone, 1), upgrade, Collect(Res_Wood, 1));
+        Services.Data.HandEquipmentModel.SaveNewLvl(Tools_Main, 2);
+
+        game.Give((Res_Stone, 1));
+        game.Run(3);
+
+        Assert.Equal((2, 0), (Shown, TutorUtils.GetTaskProgress(2)));
+    }
+
     [Fact]
     public void A_chain_that_ends_in_a_building_ends_the_tutorial_with_its_final_task_at_the_next_claim()
     {
