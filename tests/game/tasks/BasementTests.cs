@@ -44,7 +44,7 @@ public sealed class BasementTests
     }
 
     [Fact]
-    public void A_hero_who_dies_below_gets_up_again_and_the_panel_leads_him_to_the_band_and_then_out()
+    public void A_hero_who_dies_below_gets_up_again_and_the_panel_leads_him_to_the_band_also_once_it_is_beaten()
     {
         using var game = TestGame.Start(_ => { });
         Generate(game);
@@ -58,7 +58,7 @@ public sealed class BasementTests
 
         Assert.Equal(game.Find<BasementEnemySpawner>().Node, PointedAt(game));
         Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
-        Assert.True(PointedAt(game).IsUnder(game.Find<BasementExitTrigger>().Node));
+        Assert.Equal(game.Find<BasementEnemySpawner>().Node, PointedAt(game));
     }
 
     [Fact]
@@ -265,7 +265,6 @@ public sealed class BasementTests
             (Quest.CurrentProgressSteps, Status)
         );
         Assert.Empty(Quest.EnemyQuestSpawnedPairs);
-        Assert.True(PointedAt(game).IsUnder(game.Find<BasementExitTrigger>().Node));
     }
 
     [Fact]
