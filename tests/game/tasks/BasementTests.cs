@@ -453,11 +453,17 @@ public sealed class BasementTests
 
         game.Travel(SceneName.Basement);
         Assert.True(TakeOneStep(game), "There was nothing to do.");
-        game.Travel(SceneName.City_Preview);
-        game.Travel(SceneName.Basement);
-        game.Run(1);
-        if (type != BasementQuestType.treasure)
-            Assert.Equal(quest.NeededProgressSteps - quest.CurrentProgressSteps, StepsInSight());
+
+        // A quest that is done has no way down any more.
+        if (!quest.IsComplete)
+        {
+            game.Travel(SceneName.City_Preview);
+            game.Travel(SceneName.Basement);
+            game.Run(1);
+            if (type != BasementQuestType.treasure)
+                Assert.Equal(quest.NeededProgressSteps - quest.CurrentProgressSteps, StepsInSight());
+        }
+
         while (TakeOneStep(game)) { }
 
         game.RunUntil(() => Status == BasementQuestWorkingStatus.wait_to_receive_finish_reward, timeout: 10);
