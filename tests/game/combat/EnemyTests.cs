@@ -244,6 +244,19 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_wizard_killed_while_his_beam_burns_puts_it_out_at_once()
+    {
+        using var game = TestGame.Start(yard => yard.World.Foe(Bestiary.Wizard, "wizard", new(0, 0, 7)));
+        game.Wounds();
+        var wizard = game.Find<Enemy>();
+        game.RunUntil(() => Scenes.FindAll<LaserBeam>().Count == 1, timeout: 60);
+
+        wizard.TakeDamage(1e6);
+
+        Assert.Equal((0, 1f), (Scenes.FindAll<LaserBeam>().Count, wizard.EnemyComponents.Animation.Animator.Speed));
+    }
+
+    [Fact]
     public void The_warden_flees_through_the_portal_and_frees_the_player()
     {
         using var game = Arena.Armed(Arena.Prison);
