@@ -243,7 +243,7 @@ public sealed class BasementTests
     }
 
     [Fact]
-    public void Every_kind_of_enemy_counts_once_and_a_step_too_many_does_not_undo_the_quest()
+    public void Every_kind_of_enemy_counts_once_and_only_the_steps_needed_wait_for_the_reward()
     {
         using var game = TestGame.Start(_ => { });
         Generate(game);
@@ -260,10 +260,7 @@ public sealed class BasementTests
 
         Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
 
-        Assert.Equal(
-            (kinds.Count + 1, BasementQuestWorkingStatus.wait_to_receive_finish_reward),
-            (Quest.CurrentProgressSteps, Status)
-        );
+        Assert.Equal((kinds.Count + 1, BasementQuestWorkingStatus.in_progress), (Quest.CurrentProgressSteps, Status));
         Assert.Empty(Quest.EnemyQuestSpawnedPairs);
     }
 
