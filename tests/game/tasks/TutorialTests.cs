@@ -227,22 +227,6 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void The_arrow_shows_the_nearest_marker_of_the_tasks_entity_whatever_it_holds()
-    {
-        var task = Collect(Res_Stone, 5);
-        (task.entityType, task.TutorArrowTime) = (EntityType.Resource, 5);
-        using var game = Start(task);
-        game.Run(1);
-        var hero = game.Hero.Node.Position;
-        Scenes.Active.Add("Tree").Marker(EntityType.Resource, hero + new Vector3(3, 0, 0))._ItemName = Res_Wood;
-        Scenes.Active.Add("Rock").Marker(EntityType.Resource, hero + new Vector3(30, 0, 0))._ItemName = Res_Stone;
-
-        game.Click(game.Find<TutorController>()._btnLoupe);
-
-        Assert.InRange((game.Find<TutorArrowController>().Node.Position - hero).Flat.Length(), 2, 4);
-    }
-
-    [Fact]
     public void While_a_reward_waits_the_panel_shows_the_icon_of_the_task_that_is_under_way()
     {
         var (stone, wood) = (Collect(Res_Stone, 1, coins: 5), Collect(Res_Wood, 5));

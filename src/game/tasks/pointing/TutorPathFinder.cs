@@ -31,12 +31,13 @@ public sealed class TutorPathFinder : Component
     public static bool TryGetObject(EntityType entity, [NotNullWhen(true)] out ObjectFinder? marker) =>
         (marker = Scenes.FindAll<ObjectFinder>().FirstOrDefault(each => each.GetEntity() == entity)) is not null;
 
-    /// <summary>Searches by the task's entity alone; the markers' items are for the other searches.</summary>
+    /// <summary>Searches by the task's entity. All that can be mined shares one, so there the item decides.</summary>
     public void Initialize(GameTask gameTask)
     {
         _gameTask = gameTask;
         var entity = gameTask.GetEntityType();
-        ChooseNearest(Scenes.FindAll<ObjectFinder>().Where(marker => marker.GetEntity() == entity));
+        var markers = entity == EntityType.Resource ? GetPositionsItems() : Scenes.FindAll<ObjectFinder>();
+        ChooseNearest(markers.Where(marker => marker.GetEntity() == entity));
     }
 
     /// <summary>Searches again, by the task's item.</summary>
