@@ -107,9 +107,6 @@ internal static class Sceneries
 
         var stairs = hall.AddChild("Stairs", new(-6, 0, 5));
         BasementEntrances.Porch(stairs);
-        var exitMarker = stairs.AddChild("Way out", new(0, 0, -3));
-        exitMarker.Add<ObjectFinder>();
-        exitMarker.AddChild(BasementEntrances.Arrow.Copy().Node);
         land.Dress(0.6f);
 
         return hall.Add(
@@ -124,7 +121,6 @@ internal static class Sceneries
                 _placingArea = hall.Add(new BasementPlacingAreaCombiner { _areas = [Area(hall, 28), Area(hall, 36)] }),
                 _objectParent = hall.AddChild("Quest"),
                 _exitTrigger = stairs.Add<BasementExitTrigger>(),
-                _exitMarker = exitMarker,
             }
         );
     }

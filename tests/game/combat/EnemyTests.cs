@@ -209,6 +209,24 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_point_left_before_its_respawn_stays_empty_for_that_visit_unless_the_clock_was_set_back()
+    {
+        using var game = Arena.Against("Skeleton");
+        var post = game.Find<SingleEnemySpawnPoint>();
+        game.Find<Enemy>().TakeDamage(1000);
+        game.Run(3);
+
+        game.Restart(TimeSpan.FromSeconds(1));
+        game.Run(post._secondRespawn + 2);
+        Assert.Null(Scenes.Find<SingleEnemySpawnPoint>()!.SpawnedEnemy);
+
+        Services.Data.EnemyModel.Set(post._enemyKey, Clock.UtcNow.AddDays(30).Ticks);
+        game.Restart(TimeSpan.FromSeconds(1));
+        game.Run(1);
+        Assert.NotNull(Scenes.Find<SingleEnemySpawnPoint>()!.SpawnedEnemy);
+    }
+
+    [Fact]
     public void Two_wizards_burn_their_beams_independently()
     {
         using var game = TestGame.Start(yard =>
@@ -223,6 +241,19 @@ public sealed class EnemyTests
 
         Assert.Empty(Scenes.FindAll<LaserBeam>());
         Assert.All(Scenes.FindAll<Enemy>(), wizard => Assert.False(wizard.AbilityCaster.IsAbilityProcessed));
+    }
+
+    [Fact]
+    public void A_wizard_killed_while_his_beam_burns_puts_it_out_at_once()
+    {
+        using var game = TestGame.Start(yard => yard.World.Foe(Bestiary.Wizard, "wizard", new(0, 0, 7)));
+        game.Wounds();
+        var wizard = game.Find<Enemy>();
+        game.RunUntil(() => Scenes.FindAll<LaserBeam>().Count == 1, timeout: 60);
+
+        wizard.TakeDamage(1e6);
+
+        Assert.Equal((0, 1f), (Scenes.FindAll<LaserBeam>().Count, wizard.EnemyComponents.Animation.Animator.Speed));
     }
 
     [Fact]

@@ -72,6 +72,27 @@ public sealed class HarbourTests
         );
     }
 
+    [Fact]
+    public void The_arrow_of_every_task_to_gather_shows_a_marker_of_what_is_to_be_gathered()
+    {
+        using var game = TestGame.Start();
+        var finder = game.Find<TutorPathFinder>();
+        var markers = Scenes.FindAll<ObjectFinder>();
+
+        Assert.All(
+            TutorUtils.GetTasksList().Where(task => task.GetEntityType() == EntityType.Resource),
+            task =>
+            {
+                finder.Initialize(task);
+                Assert.Contains(
+                    markers,
+                    marker =>
+                        marker.Node.Position == finder.GetPlacePosition() && marker.GetItemName() == task.GetItemName()
+                );
+            }
+        );
+    }
+
     [Theory]
     [InlineData(1, SceneName.City_Preview)]
     [InlineData(1, SceneName.Prison)]

@@ -24,7 +24,6 @@ public sealed class OutOfOrderTests : IDisposable
 
         DieInTheFrost();
         RaiseEarly(Scenes.Find<Bonfire>()!);
-        UpgradeToolsEarly();
         PlayThrough(Collect_Tools_Main, variant: 1);
         OrderEarly();
         PlayThrough(Object_Find_Zone_4);
@@ -141,17 +140,6 @@ public sealed class OutOfOrderTests : IDisposable
                 Body.ClickAny(Scenes.FindAll<UpgradeProgressWindow>().Select(window => window._buttonClaim));
             },
             until: () => building.CurrentLvl > level
-        );
-    }
-
-    private void UpgradeToolsEarly()
-    {
-        // The merchant's only grindstone comes just in time, so it takes a second one to get ahead of the chain.
-        Services.Inventory.Add(Uniq_GrindingStone, 1);
-        Grant(Scenes.Find<UpgradeHandEquipment>()!._upgradeHandEquipmentSetup.GetDataByLvl(3)!.Prices);
-        Keep(
-            () => new Autoplayer(_game.Step).UpgradeTools(),
-            until: () => Services.Data.HandEquipmentModel.GetLvlEquipment(Tools_Main) == 3
         );
     }
 

@@ -44,7 +44,7 @@ public sealed class BasementTests
     }
 
     [Fact]
-    public void A_hero_who_dies_below_gets_up_again_and_the_panel_leads_him_to_the_band_and_then_out()
+    public void A_hero_who_dies_below_gets_up_again_and_the_panel_leads_him_to_the_band_also_once_it_is_beaten()
     {
         using var game = TestGame.Start(_ => { });
         Generate(game);
@@ -58,7 +58,7 @@ public sealed class BasementTests
 
         Assert.Equal(game.Find<BasementEnemySpawner>().Node, PointedAt(game));
         Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
-        Assert.True(PointedAt(game).IsUnder(game.Find<BasementExitTrigger>().Node));
+        Assert.Equal(game.Find<BasementEnemySpawner>().Node, PointedAt(game));
     }
 
     [Fact]
@@ -243,7 +243,7 @@ public sealed class BasementTests
     }
 
     [Fact]
-    public void Every_kind_of_enemy_counts_once_and_a_step_too_many_does_not_undo_the_quest()
+    public void Every_kind_of_enemy_counts_once_and_only_the_steps_needed_wait_for_the_reward()
     {
         using var game = TestGame.Start(_ => { });
         Generate(game);
@@ -260,12 +260,8 @@ public sealed class BasementTests
 
         Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
 
-        Assert.Equal(
-            (kinds.Count + 1, BasementQuestWorkingStatus.wait_to_receive_finish_reward),
-            (Quest.CurrentProgressSteps, Status)
-        );
+        Assert.Equal((kinds.Count + 1, BasementQuestWorkingStatus.in_progress), (Quest.CurrentProgressSteps, Status));
         Assert.Empty(Quest.EnemyQuestSpawnedPairs);
-        Assert.True(PointedAt(game).IsUnder(game.Find<BasementExitTrigger>().Node));
     }
 
     [Fact]
@@ -454,11 +450,17 @@ public sealed class BasementTests
 
         game.Travel(SceneName.Basement);
         Assert.True(TakeOneStep(game), "There was nothing to do.");
-        game.Travel(SceneName.City_Preview);
-        game.Travel(SceneName.Basement);
-        game.Run(1);
-        if (type != BasementQuestType.treasure)
-            Assert.Equal(quest.NeededProgressSteps - quest.CurrentProgressSteps, StepsInSight());
+
+        // A quest that is done has no way down any more.
+        if (!quest.IsComplete)
+        {
+            game.Travel(SceneName.City_Preview);
+            game.Travel(SceneName.Basement);
+            game.Run(1);
+            if (type != BasementQuestType.treasure)
+                Assert.Equal(quest.NeededProgressSteps - quest.CurrentProgressSteps, StepsInSight());
+        }
+
         while (TakeOneStep(game)) { }
 
         game.RunUntil(() => Status == BasementQuestWorkingStatus.wait_to_receive_finish_reward, timeout: 10);

@@ -74,7 +74,7 @@ public sealed class QuestFrameworkTests
             if (type is QuestType.KILL_ENEMIES or QuestType.KILL_BOSS)
                 quest.Proceed();
             else if (quest is not GatherQuest)
-                Assert.Throws<NotSupportedException>(quest.Proceed);
+                Assert.Throws<NotImplementedException>(quest.Proceed);
         }
 
         Assert.Throws<ArgumentOutOfRangeException>(() => Make((QuestType)11));

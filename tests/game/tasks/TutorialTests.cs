@@ -117,6 +117,27 @@ public sealed class TutorialTests
         Assert.Equal((2, 0), (Shown, TutorUtils.GetTaskProgress(2)));
     }
 
+    // Upgrading is counted only as it happens: a level reached before the task came up is not looked at.
+    [Fact]
+    public void A_tool_level_reached_ahead_of_the_chain_does_not_count_towards_its_upgrade()
+    {
+        var upgrade = new SubTaskSetup
+        {
+            taskType = TasksType.UpgradeEquipment,
+            itemName = Tools_Main,
+            finishProgress = 1,
+            IsRequiredLevel = true,
+            RequiredLevel = 2,
+        };
+        using var game = Start(Collect(Res_Stone, 1), upgrade, Collect(Res_Wood, 1));
+        Services.Data.HandEquipmentModel.SaveNewLvl(Tools_Main, 2);
+
+        game.Give((Res_Stone, 1));
+        game.Run(3);
+
+        Assert.Equal((2, 0), (Shown, TutorUtils.GetTaskProgress(2)));
+    }
+
     [Fact]
     public void A_chain_that_ends_in_a_building_ends_the_tutorial_with_its_final_task_at_the_next_claim()
     {
@@ -223,14 +244,16 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(TasksType.SellProducts, false)]
-    [InlineData(TasksType.CollectResources, true)]
-    public void The_sell_dialog_insists_on_the_tasks_item_only_if_the_task_is_to_sell_it(
+    [InlineData(TasksType.SellProducts, Res_Wood, false)]
+    [InlineData(TasksType.CollectResources, Res_Wood, false)]
+    [InlineData(TasksType.CollectResources, Res_Board, true)]
+    public void The_sell_dialog_insists_on_the_item_of_the_task_under_way(
         TasksType type,
+        ItemName item,
         bool sellsOthers
     )
     {
-        var task = Collect(Res_Wood, 10);
+        var task = Collect(item, 10);
         task.taskType = type;
         using var game = Start(task);
         game.Give((Res_Wood, 3), (Res_Stone, 3));

@@ -18,6 +18,10 @@ public sealed class CatchEnemy : SkeletonEnemy
         if (_skinnedMeshRenderer.IsVisible)
             _lastSeen = Time.Now;
         else if (Time.Now - _lastSeen >= _timeToDespawn)
+        {
+            // The countdown runs out once: the next starts only after the enemy has been seen again.
+            _lastSeen = null;
             Die();
+        }
     }
 }

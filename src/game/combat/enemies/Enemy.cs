@@ -13,7 +13,6 @@ public abstract class Enemy : Component, IFoe, IInteractable, IHostileCharacter,
     internal ParticleEmitter _dieVfx = null!;
 
     private int _lvl;
-    private bool _hasDied;
 
     public event Action<double>? ReceivedDamage;
     public event Action<IDying>? Dead;
@@ -61,7 +60,7 @@ public abstract class Enemy : Component, IFoe, IInteractable, IHostileCharacter,
     {
         (EnemyCharacterSetup, Target, EnemySpawnPoint) = (enemyCharacterSetup, damageableTarget, enemySpawnPoint);
         (PatrolPoints, EnemyKey, Identifier) = (patrolPoints, enemyKey, identifier);
-        (_lvl, _hasDied, CurrentDamage) = (lvl, false, 0);
+        (_lvl, CurrentDamage) = (lvl, 0);
         _componentContainerLinker.Init();
         Node.Require<CapsuleCollider>().Enabled = true;
 
@@ -122,12 +121,9 @@ public abstract class Enemy : Component, IFoe, IInteractable, IHostileCharacter,
             use.CurrentAbility?.StopCast();
     }
 
+    /// <summary>The death itself; only <see cref="TakeDamage"/> keeps it from running twice.</summary>
     protected void Die()
     {
-        if (_hasDied)
-            return;
-
-        _hasDied = true;
         LeaveFight();
         Dead?.Invoke(this);
         Services.Signals.Fire(new EnemyDied(EnemyCharacterSetup.EnemyTaskType, _enemySkinType));

@@ -23,39 +23,20 @@ public sealed class SingleEnemySpawnPoint : Component
     internal List<ChunkController> _openedChunksToSpawn = [];
 
     private EnemyProcessorData<Enemy>? _spawned;
-    private bool _isAwaited;
 
     /// <summary>The living enemy of this point, if any.</summary>
     public Enemy? SpawnedEnemy => _spawned is { Enemy: { IsDead: false, IsDestroyed: false } enemy } ? enemy : null;
 
+    /// <summary>
+    /// Spawns when the saved respawn time has passed; otherwise the point stays empty until it is set up again on a
+    /// later visit. Each call that finds the time passed brings an enemy, so it is called once per visit.
+    /// </summary>
     public void Init()
     {
-        // Once the point has spawned, each death brings the next enemy.
-        if (_spawned is not null || _isAwaited)
-            return;
-
-        // A respawn saved under a clock since set back is never further off than the whole wait.
+        // A respawn saved further off than a whole wait comes from a clock since set back, and counts as passed.
         var ticksLeft = Services.Data.EnemyModel.GetByID(_enemyKey).t - Clock.UtcNow.Ticks;
-        var secondsLeft = Math.Clamp(ticksLeft / (double)TimeSpan.TicksPerSecond, 0, _secondRespawn);
-        if (secondsLeft <= 0)
-        {
+        if (ticksLeft <= 0 || ticksLeft > _secondRespawn * TimeSpan.TicksPerSecond)
             SpawnEnemy();
-            return;
-        }
-
-        _isAwaited = true;
-        Tweens
-            .After(
-                (float)secondsLeft,
-                () =>
-                {
-                    _isAwaited = false;
-                    if (_spawned is null)
-                        SpawnEnemy();
-                }
-            )
-            .Unscaled()
-            .TiedTo(this);
     }
 
     protected override void OnStart()

@@ -68,7 +68,9 @@ public sealed class CurrentBasementQuestTransaction(BasementProgressModel model)
         data switch
         {
             null => BasementQuestWorkingStatus.not_installed,
-            { IsComplete: true } => BasementQuestWorkingStatus.wait_to_receive_finish_reward,
+            // Exactly the steps needed: one too many is under way again.
+            _ when data.CurrentProgressSteps == data.NeededProgressSteps =>
+                BasementQuestWorkingStatus.wait_to_receive_finish_reward,
             { CurrentProgressSteps: 0 } => BasementQuestWorkingStatus.received,
             _ => BasementQuestWorkingStatus.in_progress,
         };

@@ -31,7 +31,10 @@ public sealed class TutorPathFinder : Component
     public static bool TryGetObject(EntityType entity, [NotNullWhen(true)] out ObjectFinder? marker) =>
         (marker = Scenes.FindAll<ObjectFinder>().FirstOrDefault(each => each.GetEntity() == entity)) is not null;
 
-    /// <summary>Searches by the task's entity. All that can be mined shares one, so there the item decides.</summary>
+    /// <summary>
+    /// Searches by the task's entity. Every tree, rock, tool and hole shares one, so there the item decides: by the
+    /// entity alone the arrow for the hatchet, the stone, the shovel or the ore would show the nearest tree.
+    /// </summary>
     public void Initialize(GameTask gameTask)
     {
         _gameTask = gameTask;

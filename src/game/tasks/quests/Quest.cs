@@ -95,7 +95,7 @@ public sealed class KillQuest(IQuestData data) : Quest(data)
     public override void Realise() { }
 }
 
-/// <summary>A kind of quest that can be defined but has no rules to be played by; setting one up is an error.</summary>
+/// <summary>A kind of quest that can be defined but has no rules to be played by yet; playing one is an error.</summary>
 public abstract class UnplayableQuest(IQuestData data) : Quest(data)
 {
     public sealed override void Proceed() => throw Refusal();
@@ -104,7 +104,7 @@ public abstract class UnplayableQuest(IQuestData data) : Quest(data)
 
     public sealed override void Realise() => throw Refusal();
 
-    private NotSupportedException Refusal() => new($"A quest of type {Data.QuestType} cannot be played.");
+    private NotImplementedException Refusal() => new($"A quest of type {Data.QuestType} cannot be played.");
 }
 
 public sealed class OpenChunkQuest(IQuestData data) : UnplayableQuest(data);

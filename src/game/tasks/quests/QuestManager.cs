@@ -52,7 +52,6 @@ public sealed class QuestManager : IDisposable
     private void Reward(IQuest quest)
     {
         quest.OnCompleted -= Reward;
-        quest.Stop();
         Services
             .Get<ChestSpawner>()
             .Spawn(

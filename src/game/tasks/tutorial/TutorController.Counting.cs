@@ -135,9 +135,6 @@ public sealed partial class TutorController
                 .GetByID(task.GetItemName())
                 .c > 0
                 || WasCrafted(task.GetItemName()),
-            // Each level of the tool is bought once: one reached ahead of the chain can never be bought again.
-            TasksType.UpgradeEquipment => task.GetRequiredLevel() > 1
-                && saved.HandEquipmentModel.GetLvlEquipment(task.GetItemName()) >= task.GetRequiredLevel(),
             TasksType.OpenChunk => saved.ChunksModel.GetByID(task.GetChunkID()) is { isActive: true },
             TasksType.DestroyEnemy => BossKey(task.GetEnemySkinType()) is { } key
                 && saved.EnemyModel.GetByID(key) is { t: not 0 },

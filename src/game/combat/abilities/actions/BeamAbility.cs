@@ -30,13 +30,30 @@ public sealed class BeamAbility : IAbilityAction
         // With the clip held, the ability cannot end while the beam burns.
         var animator = caster.EnemyComponents.Animation.Animator;
         animator.Speed = 0;
-        for (var elapsed = 0f; elapsed < _beamDuration && !caster.IsDead; elapsed += Time.Delta)
+        var isComplete = false;
+        caster.Dead += OnAbilityCasterDead;
+        for (var elapsed = 0f; elapsed < _beamDuration && !isComplete; elapsed += Time.Delta)
         {
             caster.Node.SteerTowards(caster.ToTarget, _rotationAngle);
             yield return Wait.Frame;
         }
 
-        CompleteBeam(animator, beam, shield);
+        Complete();
+
+        void OnAbilityCasterDead(IDying dying)
+        {
+            caster.Dead -= OnAbilityCasterDead;
+            Complete();
+        }
+
+        void Complete()
+        {
+            if (isComplete)
+                return;
+            isComplete = true;
+            caster.Dead -= OnAbilityCasterDead;
+            CompleteBeam(animator, beam, shield);
+        }
     }
 
     private static void CompleteBeam(Animator animator, LaserBeam beam, Node shield)

@@ -42,13 +42,11 @@ public abstract class EnemyQuestExecutor<TQuest> : BasementCompositor
             placingArea,
             objectsParent
         );
-
-        // Its enemy is dead or its chest open: staging them again would count and pay them twice.
-        if (!Quest.IsComplete)
-            Stage(ValidateSpawnerPoint());
+        Stage();
     }
 
-    protected abstract void Stage(Vector3 spot);
+    /// <summary>Places the quest's position, and what the quest needs on it.</summary>
+    protected abstract void Stage();
 
     protected BasementEnemySpawner Spawn(Vector3 spot, List<EnemySpawnData> enemies)
     {
@@ -88,7 +86,8 @@ public abstract class EnemyQuestExecutor<TQuest> : BasementCompositor
             band.RemoveAt(index);
     }
 
-    private Vector3 ValidateSpawnerPoint()
+    /// <summary>The quest's position: the saved one, or a free spot that is chosen and saved now.</summary>
+    protected Vector3 ValidateSpawnerPoint()
     {
         if (!Quest.IsIndexValid)
         {

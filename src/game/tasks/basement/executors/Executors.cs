@@ -3,8 +3,8 @@ namespace Brinefall.Game.Tasks;
 /// <summary>Every member of the band is a step.</summary>
 public sealed class EnemyGroupBasementExecutor : EnemyQuestExecutor<DefeatEnemyGroupQuestData>
 {
-    protected override void Stage(Vector3 spot) =>
-        Spawn(spot, GetSpawnEnemies(Quest)).SpawnerReduced += enemy =>
+    protected override void Stage() =>
+        Spawn(ValidateSpawnerPoint(), GetSpawnEnemies(Quest)).SpawnerReduced += enemy =>
         {
             StrikeOff(Quest, enemy);
             CountStep(Quest);
@@ -14,8 +14,11 @@ public sealed class EnemyGroupBasementExecutor : EnemyQuestExecutor<DefeatEnemyG
 /// <summary>One enemy, on the quest's own spot.</summary>
 public sealed class EnemyBasementExecutor : EnemyQuestExecutor<DefeatEnemyQuestData>
 {
-    protected override void Stage(Vector3 spot) =>
+    protected override void Stage()
+    {
+        var spot = ValidateSpawnerPoint();
         Spawn(spot, [RegisterEnemy(Quest.EnemyQuestSpawnedPairs, spot)]).SpawnerCleared += () => CountStep(Quest);
+    }
 }
 
 /// <summary>A chest whose opening is the one step, and its guards.</summary>
@@ -23,8 +26,9 @@ public sealed class TreasureBasementExecutor : EnemyQuestExecutor<TreasureQuestD
 {
     private QuestChest _spawnedChest = null!;
 
-    protected override void Stage(Vector3 spot)
+    protected override void Stage()
     {
+        var spot = ValidateSpawnPoint();
         _spawnedChest = Pool.Spawn(
             ComponentContainer.GetComponent<QuestChest>(),
             spot,
@@ -41,6 +45,8 @@ public sealed class TreasureBasementExecutor : EnemyQuestExecutor<TreasureQuestD
 
     private void TrySpawnEnemies(Vector3 spot) =>
         Spawn(spot, GetSpawnEnemies(Quest)).SpawnerReduced += enemy => StrikeOff(Quest, enemy);
+
+    private Vector3 ValidateSpawnPoint() => ValidateSpawnerPoint();
 
     private void OnOpened()
     {

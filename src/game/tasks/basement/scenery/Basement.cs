@@ -9,28 +9,12 @@ public sealed class Basement : Component
     internal Node _objectParent = null!;
     internal BasementExitTrigger _exitTrigger = null!;
 
-    /// <summary>Shown once the quest is done, to lead the player out.</summary>
-    internal Node? _exitMarker;
-
     public void Initialize(BasementQuestData data, Player player)
     {
         var executor = (BasementCompositor)Activator.CreateInstance(data.QuestType.ToExecutorType())!;
         executor.ComponentContainer.AddComponent(_chestPrefab).AddComponent(_spawner).AddComponent(player);
         executor.Initialize(Services.Get<BasementService>(), _placingArea, _objectParent);
         _exitTrigger.PlayerTriggered += () => Travel.To(SceneName.City_Preview, player);
-
-        ShowWayOut();
-        data.ProgressChanged += ShowWayOut;
-        WhenDestroyed(() => data.ProgressChanged -= ShowWayOut);
-
-        void ShowWayOut()
-        {
-            _exitMarker?.SetActive(data.IsComplete);
-
-            // The panel points at the nearest marker, and the winner stands nearest to the empty spawner.
-            if (data.IsComplete)
-                _objectParent.GetAllInChildren<ObjectFinder>().ForEach(marker => marker.Destroy());
-        }
     }
 }
 
