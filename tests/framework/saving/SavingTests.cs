@@ -125,7 +125,7 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
-    public void Stored_values_survive_a_restart_and_all_notice_a_reset()
+    public void Stored_values_survive_a_restart_and_those_of_one_type_notice_a_reset()
     {
         new IntSavableValue("count").Value = 5;
         new SerializableSavableValue<Hero>("hero", new Hero()).Value = Sample;
@@ -137,9 +137,12 @@ public sealed class SavingTests : IDisposable
         Assert.Equal("café", new SerializableSavableValue<Hero>("hero", new Hero()).Value.Name);
         Assert.Equal(DayOfWeek.Monday, new EnumSavableValue<DayOfWeek>("day", DayOfWeek.Monday).Value);
 
+        var music = new BoolSavableValue("Music_status", true) { Value = false };
         BoolSavableValue.ResetAll();
-        Assert.Equal(1, count.Value);
-        Assert.True(count.ContainsSaves());
+        Assert.Equal((true, 5, false), (music.Value, count.Value, count.ContainsSaves()));
+
+        IntSavableValue.SaveAll();
+        Assert.Equal((1, true), (count.Value, count.ContainsSaves()));
     }
 
     private T Finish<T>(Task<T> task)
