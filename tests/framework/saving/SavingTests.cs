@@ -49,6 +49,28 @@ public sealed class SavingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(FileMode.OpenOrCreate, true)]
+    [InlineData(FileMode.Create, false)]
+    [InlineData(FileMode.CreateNew, null)]
+    public void A_binary_write_opens_its_file_as_it_is_told(FileMode mode, bool? leavesTail)
+    {
+        const string name = "short";
+        var (saver, path) = (new BinarySave(), _app.DataFolder + "/hero");
+        saver.Write(path, new Hero { Name = new string('x', 500) });
+        var before = new FileInfo(path + BinarySave.FileFormat).Length;
+
+        if (leavesTail is not { } tail)
+        {
+            Assert.Throws<IOException>(() => saver.Write(path, new Hero { Name = name }, mode));
+            return;
+        }
+
+        saver.Write(path, new Hero { Name = name }, mode);
+        Assert.Equal(tail, new FileInfo(path + BinarySave.FileFormat).Length == before);
+        Assert.Equal(name, saver.Read<Hero>(path).Name);
+    }
+
     [Fact]
     public void The_binary_format_is_the_published_one_and_keeps_cycles()
     {

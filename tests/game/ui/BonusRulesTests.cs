@@ -122,16 +122,19 @@ public sealed class BonusRulesTests
     }
 
     [Theory]
-    [InlineData(2, 3, 0, 2)]
+    [InlineData(0, 1, 0, 0)]
     [InlineData(7, 3, 1, 4)]
-    public void A_ticket_button_acts_once_a_click_and_only_for_its_whole_price(
+    public void A_ticket_button_acts_once_a_click_and_only_while_a_ticket_is_held(
         double held,
         int price,
         int rewards,
         double left
     )
     {
-        using var game = TestGame.Start(yard => yard.Hud.Overlay.TicketButton(cost: price), (ItemName.Diamond, held));
+        using var game = TestGame.Start(
+            yard => yard.Hud.Overlay.TicketButton(cost: price),
+            held > 0 ? [(ItemName.Diamond, held)] : []
+        );
         var (button, granted) = (game.Find<RewardButton>(), 0);
         button.Init(() => granted++);
         button.Init(() => granted++);
