@@ -39,6 +39,7 @@ internal static class Bonuses
                 BonusDuration = 2 * Minute,
                 IsSoloEffect = true,
                 ValueTerm = "bonus_extra_yield",
+                // Added to the pickaxe's multiplier: twice its plain yield comes on top, as "X2 extra yield" says.
                 _perk = Perk.PickaxeMiningCoefficient,
                 _value = 2,
             }

@@ -101,7 +101,7 @@ internal static class ShopTerms
         Terms.Add("bonus_minutes", "min", "min", "мин");
         Terms.Add("bonus_speed", "speed", "velocidad", "скорость");
         Terms.Add("bonus_bag_space", "bag space", "de espacio", "мест в рюкзаке");
-        Terms.Add("bonus_extra_yield", "yield", "de cosecha", "добычи");
+        Terms.Add("bonus_extra_yield", "extra yield", "cosecha extra", "добычи сверху");
         Terms.Add("bonus_Speed", "Winged boots", "Botas aladas", "Крылатые сапоги");
         Terms.Add(
             "bonus_Speed_about",

@@ -40,6 +40,6 @@ public sealed class ResourceManagement : IResourceManagement
     public async Task LoadSceneAsync(string key, SceneLoadMode loadMode, bool activateOnLoad) =>
         await Scenes.Load(key, additive: loadMode == SceneLoadMode.Additive).Task;
 
-    public void ClearMemory() =>
-        throw new NotSupportedException("Assets loaded by path are not tracked, so cannot be released.");
+    /// <summary>Assets loaded by path are not tracked, so there is nothing to let go of.</summary>
+    public void ClearMemory() => throw new NotImplementedException();
 }

@@ -75,20 +75,17 @@ public abstract class AliveTransition<TDataTransfer>(
     private protected sealed override TDataTransfer LeaveSources() => Leave(sourceState);
 }
 
-/// <summary>Leads from any of several states. All of them are ended; the active one's result is carried on.</summary>
+/// <summary>Leads from any of several states. All of them are ended; the first one's result is carried on.</summary>
 public abstract class Many2OneTransition<TDataTransfer>(
     IStateMachine machine,
     List<IEndState<TDataTransfer>> sourceStates,
     IActivatedState<TDataTransfer> targetState
 ) : DeadTransition<TDataTransfer>(machine, targetState)
 {
-    protected sealed override bool IsDecidedTransient => ActiveSource >= 0;
+    protected sealed override bool IsDecidedTransient =>
+        stateMachine.ActiveState is IEndState<TDataTransfer> active && sourceStates.Contains(active);
 
-    private int ActiveSource =>
-        stateMachine.ActiveState is IEndState<TDataTransfer> active ? sourceStates.IndexOf(active) : -1;
-
-    private protected sealed override TDataTransfer LeaveSources() =>
-        sourceStates.ConvertAll(Leave).ElementAtOrDefault(ActiveSource)!;
+    private protected sealed override TDataTransfer LeaveSources() => sourceStates.ConvertAll(Leave).FirstOrDefault()!;
 }
 
 /// <summary>Starts a state afresh, with the default input.</summary>

@@ -15,7 +15,7 @@ public abstract class BaseSavableValue<T> : IDisposable
             throw new ArgumentException("Empty settingsKey in savableValue");
         _settingsKey = settingsKey;
         this.defaultValue = cachedValue = defaultValue;
-        Listeners.OnValueChangedOutside += Forget;
+        OnValueChangedOutside += Forget;
     }
 
     public T Value
@@ -40,17 +40,24 @@ public abstract class BaseSavableValue<T> : IDisposable
 
     private static SavableValueListeners Listeners => App.Service<SavableValueListeners>();
 
-    /// <summary>Empties the whole store, other settings included.</summary>
+    /// <summary>Empties the whole store, other settings included; only the values of this type read it again.</summary>
     public static void ResetAll()
     {
         Prefs.DeleteAll();
-        Listeners.OnValueChangedOutside?.Invoke();
+        Listeners.Raise(typeof(T));
     }
 
     public static void SaveAll()
     {
         Prefs.Save();
-        Listeners.OnValueChangedOutside?.Invoke();
+        Listeners.Raise(typeof(T));
+    }
+
+    /// <summary>One list for the values of this type: raising it makes each read its key again at its next use.</summary>
+    public static event Action OnValueChangedOutside
+    {
+        add => Listeners.Add(typeof(T), value);
+        remove => Listeners.Remove(typeof(T), value);
     }
 
     public bool ContainsSaves() => Prefs.Has(_settingsKey);
@@ -61,7 +68,7 @@ public abstract class BaseSavableValue<T> : IDisposable
         Forget();
     }
 
-    public virtual void Dispose() => Listeners.OnValueChangedOutside -= Forget;
+    public virtual void Dispose() => OnValueChangedOutside -= Forget;
 
     protected abstract T LoadValue(string path);
 
@@ -70,8 +77,21 @@ public abstract class BaseSavableValue<T> : IDisposable
     private void Forget() => _valueInitialize = false;
 }
 
-/// <summary>One list for the values of every type, since they all share the store.</summary>
+/// <summary>One list for the values of each type.</summary>
 internal sealed class SavableValueListeners
 {
-    public Action? OnValueChangedOutside;
+    private readonly Dictionary<Type, Action> _byType = [];
+
+    public void Add(Type type, Action forget) =>
+        _byType[type] = _byType.TryGetValue(type, out var others) ? others + forget : forget;
+
+    public void Remove(Type type, Action forget)
+    {
+        if (_byType.TryGetValue(type, out var others) && (others - forget) is { } left)
+            _byType[type] = left;
+        else
+            _byType.Remove(type);
+    }
+
+    public void Raise(Type type) => _byType.GetValueOrDefault(type)?.Invoke();
 }

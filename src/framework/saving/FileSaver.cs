@@ -1,6 +1,6 @@
 namespace Brinefall.Framework.Saving;
 
-/// <summary>The file handling of all savers. A failed write leaves the earlier file as it was.</summary>
+/// <summary>The file handling of all savers. An entity that cannot be serialised leaves the earlier file as it was.</summary>
 public abstract class FileSaver(string extension, bool obeysMode) : ISaveFile, ISaveFileAsync
 {
     public abstract byte[] Serialize<T>(T entity);
@@ -12,21 +12,21 @@ public abstract class FileSaver(string extension, bool obeysMode) : ISaveFile, I
     public async Task<T> ReadAsync<T>(string pathToFile) =>
         Deserialize<T>(await File.ReadAllBytesAsync(pathToFile + extension));
 
+    /// <param name="mode">
+    /// How the file is opened, for the binary savers: over an existing file, open and open-or-create write from its
+    /// start and leave whatever lies beyond the new bytes. The JSON savers always replace the file.
+    /// </param>
     public void Write<T>(string pathToFile, T entity, FileMode mode = FileMode.Create)
     {
         var (path, bytes) = (pathToFile + extension, Serialize(entity));
-        switch (obeysMode ? mode : FileMode.Create, File.Exists(path))
+        if (!obeysMode)
         {
-            case (FileMode.CreateNew, true):
-                throw new IOException($"The file '{path}' already exists.");
-            case (FileMode.Open or FileMode.Truncate, false):
-                throw new FileNotFoundException(null, path);
-            case (FileMode.Append, true):
-                bytes = [.. File.ReadAllBytes(path), .. bytes];
-                break;
+            SafeFile.Write(path, bytes);
+            return;
         }
 
-        SafeFile.Write(path, bytes);
+        using var stream = new FileStream(path, mode, FileAccess.Write);
+        stream.Write(bytes);
     }
 
     public async Task WriteAsync<T>(string pathToFile, T entity)

@@ -1,19 +1,21 @@
+using System.Collections;
+
 namespace Brinefall.Framework.Windows;
 
 /// <summary>The stack itself, bottom first, which tells each mediator what becomes of its window.</summary>
 internal sealed class WindowBuilder(IWindowFactory windowFactory, Node? root)
+    : IDisposable,
+        IEnumerable<WindowProperties>
 {
-    private readonly List<WindowProperties> _windows = [];
+    private readonly List<WindowProperties> _windows = new(8);
 
-    public IReadOnlyList<WindowProperties> Windows => _windows;
+    public int Count => _windows.Count;
+
+    public WindowProperties this[int index] => _windows[index];
 
     public WindowProperties? Top => _windows.LastOrDefault();
 
-    public WindowProperties? Below(WindowProperties window) =>
-        _windows.ElementAtOrDefault(_windows.IndexOf(window) - 1);
-
-    /// <param name="made">Runs once the window exists, before it hears anything.</param>
-    public WindowProperties? OpenWindowSilently<TMediator>(Action<TMediator>? initWindow, Action? made = null)
+    public WindowProperties? OpenWindowSilently<TMediator>(Action<TMediator>? initWindow)
         where TMediator : class, IMediator
     {
         if (!windowFactory.TryCreateWindow<TMediator>(root, out var mediator, out var window))
@@ -22,7 +24,6 @@ internal sealed class WindowBuilder(IWindowFactory windowFactory, Node? root)
             return null;
         }
 
-        made?.Invoke();
         mediator.SetActive(true);
         mediator.SetInteraction(true);
         mediator.OnInitialize();
@@ -39,33 +40,50 @@ internal sealed class WindowBuilder(IWindowFactory windowFactory, Node? root)
         return opened;
     }
 
-    public void HideTopWindow(bool deactivate)
+    public void HideWindow(int index, bool deactivateLastWindow)
     {
-        Top?.mediator.OnUnfocused();
-        if (deactivate)
-            Top?.mediator.SetActive(false);
+        if (_windows.ElementAtOrDefault(index)?.mediator is not { } mediator)
+            return;
+        mediator.OnUnfocused();
+        if (deactivateLastWindow)
+            mediator.SetActive(false);
     }
 
-    /// <summary>False if the window is not, or no longer, in the stack.</summary>
-    public bool CloseWindow(WindowProperties? window)
+    /// <summary>Closes whatever window stands at that place now; the one below it, if any, takes the focus.</summary>
+    public void CloseWindow(int index)
     {
-        if (window is null || !_windows.Contains(window))
-            return false;
-        var below = Below(window)?.mediator;
+        if (_windows.ElementAtOrDefault(index) is not { } window)
+            return;
         window.mediator.OnUnfocused();
         window.mediator.OnDestroy();
         window.mediator.Destroy();
-        _windows.Remove(window);
-        if (below is null)
-            return true;
+        _windows.RemoveAt(index);
+        if (_windows.ElementAtOrDefault(index - 1)?.mediator is not { } below)
+            return;
 
         below.SetActive(true);
         below.SetInteraction(true);
         below.OnFocus();
         below.SetPosition(Vector3.Zero);
         RestoreVisibilityMode();
-        return true;
     }
+
+    /// <summary>From the top down, so that each window below is focused again before it closes in turn.</summary>
+    public void CloseWindows()
+    {
+        for (var index = _windows.Count - 1; index >= 0; index--)
+            CloseWindow(index);
+    }
+
+    public void Dispose()
+    {
+        CloseWindows();
+        _windows.Clear();
+    }
+
+    public IEnumerator<WindowProperties> GetEnumerator() => _windows.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     private void RestoreVisibilityMode()
     {

@@ -21,21 +21,17 @@ internal class WindowsManager : IWindowsManager, IDisposable
         where TMediator : class, IMediator => Open(initWindow, deactivateLastWindow: true);
 
     public bool CloseWindow<TMediator>()
-        where TMediator : class, IMediator => windowBuilder.CloseWindow(Find(typeof(TMediator)));
+        where TMediator : class, IMediator => Close(Find(typeof(TMediator)));
 
     public bool CloseWindow<TMediator>(TMediator? mediator)
-        where TMediator : class, IMediator => windowBuilder.CloseWindow(Find(mediator));
+        where TMediator : class, IMediator => Close(mediator is null ? -1 : Find(mediator));
 
-    public void CloseWindows()
-    {
-        foreach (var window in windowBuilder.Windows.Reverse().ToList())
-            windowBuilder.CloseWindow(window);
-    }
+    public void CloseWindows() => windowBuilder.CloseWindows();
 
     public bool TryGetActiveWindows<TMediator>(out TMediator[] mediators)
         where TMediator : class, IMediator
     {
-        mediators = [.. windowBuilder.Windows.Select(window => window.mediator).OfType<TMediator>()];
+        mediators = [.. windowBuilder.Select(window => window.mediator).OfType<TMediator>()];
         return mediators.Length > 0;
     }
 
@@ -43,21 +39,29 @@ internal class WindowsManager : IWindowsManager, IDisposable
         where TMediator : class, IMediator =>
         (mediator = TryGetActiveWindows<TMediator>(out var all) ? all[0] : null) is not null;
 
-    public void Dispose() => CloseWindows();
+    public void Dispose() => windowBuilder.Dispose();
 
-    protected WindowProperties? Find(Type type) =>
-        windowBuilder.Windows.FirstOrDefault(window => window.mediator.GetType() == type);
+    /// <summary>The place of the lowest window of exactly that type, or -1.</summary>
+    protected int Find(Type type) => windowBuilder.ToList().FindIndex(window => window.mediator.GetType() == type);
 
-    protected WindowProperties? Find(IMediator? mediator) =>
-        windowBuilder.Windows.FirstOrDefault(window => window.mediator == mediator);
+    /// <summary>The place of the lowest window of that very mediator, or -1.</summary>
+    protected int Find(IMediator mediator) => windowBuilder.ToList().FindIndex(window => window.mediator == mediator);
 
-    // The top window loses its focus only once the new one exists, so that a failed open changes nothing.
+    private bool Close(int index)
+    {
+        if (index < 0)
+            return false;
+        windowBuilder.CloseWindow(index);
+        return true;
+    }
+
+    // The top window hears that it loses the focus before the new one is made, and again once it stands above it.
     private TMediator? Open<TMediator>(Action<TMediator>? initWindow, bool deactivateLastWindow)
-        where TMediator : class, IMediator =>
-        (TMediator?)
-            windowBuilder
-                .OpenWindowSilently(initWindow, () => windowBuilder.HideTopWindow(deactivateLastWindow))
-                ?.mediator;
+        where TMediator : class, IMediator
+    {
+        windowBuilder.HideWindow(windowBuilder.Count - 1, deactivateLastWindow);
+        return (TMediator?)windowBuilder.OpenWindowSilently(initWindow)?.mediator;
+    }
 }
 
 /// <inheritdoc cref="IWindowsManagerAsync"/>
@@ -83,15 +87,16 @@ internal sealed class WindowsManagerAsync(
     public Task<bool> CloseWindowAsync<TMediator>(IWindowTransition? transition)
         where TMediator : class, IMediator
     {
-        var closing = Find(typeof(TMediator));
-        return CloseAsync(closing, revealsBelow: closing == windowBuilder.Top, transition ?? closeTransition);
+        var index = Find(typeof(TMediator));
+        return CloseAsync(index, revealsBelow: index == windowBuilder.Count - 1, transition ?? closeTransition);
     }
 
     public Task<bool> CloseWindowAsync<TMediator>(TMediator mediator)
         where TMediator : class, IMediator => CloseWindowAsync(closeTransition, mediator);
 
     public Task<bool> CloseWindowAsync<TMediator>(IWindowTransition transition, TMediator mediator)
-        where TMediator : class, IMediator => CloseAsync(Find(mediator), revealsBelow: true, transition);
+        where TMediator : class, IMediator =>
+        CloseAsync(mediator is null ? -1 : Find(mediator), revealsBelow: true, transition);
 
     private static async Task Exchange(
         WindowProperties? closing,
@@ -120,12 +125,14 @@ internal sealed class WindowsManagerAsync(
         return (TMediator)opening.mediator;
     }
 
-    private async Task<bool> CloseAsync(WindowProperties? closing, bool revealsBelow, IWindowTransition transition)
+    // Nothing holds the stack still meanwhile: the close takes whatever window stands at the place found at the start.
+    private async Task<bool> CloseAsync(int index, bool revealsBelow, IWindowTransition transition)
     {
-        if (closing is null)
+        if (index < 0)
             return false;
-        await Exchange(closing, revealsBelow ? windowBuilder.Below(closing) : null, transition);
-        windowBuilder.CloseWindow(closing);
+        var opening = revealsBelow && index > 0 ? windowBuilder[index - 1] : null;
+        await Exchange(windowBuilder[index], opening, transition);
+        windowBuilder.CloseWindow(index);
         return true;
     }
 }

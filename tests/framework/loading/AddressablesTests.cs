@@ -17,6 +17,7 @@ public sealed class AddressablesTests
 
         Assert.Equal(["text", "text", null, null], loads.Select(TextOf));
         Assert.Equal("Asset key not found: \"Nowhere\"", scene.Exception?.InnerException?.Message);
+        Assert.Throws<NotImplementedException>(ResourceManagementInstaller.Resources().ClearMemory);
     }
 
     private static string? TextOf(Task<TextAsset?> load) => load.Result?.Text;

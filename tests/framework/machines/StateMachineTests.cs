@@ -7,7 +7,7 @@ public sealed class StateMachineTests
     private readonly List<string> _calls = [];
 
     [Fact]
-    public void Each_update_fires_the_highest_armed_transition_with_the_active_states_result()
+    public void Each_update_fires_the_highest_armed_transition_and_many_sources_hand_on_the_first_ones_result()
     {
         var machine = new FiniteStateMachine();
         var (idle, run, rest, wrong) = (Named("idle"), Named("run"), Named("rest"), Named("wrong"));
@@ -20,7 +20,7 @@ public sealed class StateMachineTests
         for (var i = 0; i < 4; i++)
             machine.Update();
 
-        string[] expected = ["idle(go)", "~idle", "run(idle)", "~idle", "~run", "rest(run)", "~rest", "rest(rest)"];
+        string[] expected = ["idle(go)", "~idle", "run(idle)", "~idle", "~run", "rest(idle)", "~rest", "rest(rest)"];
         Assert.Equal(expected, _calls);
         Assert.Throws<ArgumentException>(() => machine.ForceTransitTo(wrong, ""));
         machine.StopMachine();

@@ -49,6 +49,28 @@ public sealed class SavingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(FileMode.OpenOrCreate, true)]
+    [InlineData(FileMode.Create, false)]
+    [InlineData(FileMode.CreateNew, null)]
+    public void A_binary_write_opens_its_file_as_it_is_told(FileMode mode, bool? leavesTail)
+    {
+        const string name = "short";
+        var (saver, path) = (new BinarySave(), _app.DataFolder + "/hero");
+        saver.Write(path, new Hero { Name = new string('x', 500) });
+        var before = new FileInfo(path + BinarySave.FileFormat).Length;
+
+        if (leavesTail is not { } tail)
+        {
+            Assert.Throws<IOException>(() => saver.Write(path, new Hero { Name = name }, mode));
+            return;
+        }
+
+        saver.Write(path, new Hero { Name = name }, mode);
+        Assert.Equal(tail, new FileInfo(path + BinarySave.FileFormat).Length == before);
+        Assert.Equal(name, saver.Read<Hero>(path).Name);
+    }
+
     [Fact]
     public void The_binary_format_is_the_published_one_and_keeps_cycles()
     {
@@ -125,7 +147,7 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
-    public void Stored_values_survive_a_restart_and_all_notice_a_reset()
+    public void Stored_values_survive_a_restart_and_those_of_one_type_notice_a_reset()
     {
         new IntSavableValue("count").Value = 5;
         new SerializableSavableValue<Hero>("hero", new Hero()).Value = Sample;
@@ -137,9 +159,12 @@ public sealed class SavingTests : IDisposable
         Assert.Equal("café", new SerializableSavableValue<Hero>("hero", new Hero()).Value.Name);
         Assert.Equal(DayOfWeek.Monday, new EnumSavableValue<DayOfWeek>("day", DayOfWeek.Monday).Value);
 
+        var music = new BoolSavableValue("Music_status", true) { Value = false };
         BoolSavableValue.ResetAll();
-        Assert.Equal(1, count.Value);
-        Assert.True(count.ContainsSaves());
+        Assert.Equal((true, 5, false), (music.Value, count.Value, count.ContainsSaves()));
+
+        IntSavableValue.SaveAll();
+        Assert.Equal((1, true), (count.Value, count.ContainsSaves()));
     }
 
     private T Finish<T>(Task<T> task)

@@ -20,16 +20,17 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
                 }
         );
         Assets.Register("UI/UIRoot", () => new UiNode("Root").Add<Canvas>());
-        Assets.Register(
-            "UI/Page",
-            () =>
-            {
-                var node = new UiNode("Page") { Size = new Vector2(800, 600) };
-                node.Add<UiButton>();
-                node.Add(new PageButton { configuration = { action = DayOfWeek.Friday } });
-                return node.Add(new PageWindow { canvasGroup = node.Add<CanvasGroup>() });
-            }
-        );
+        foreach (var name in new[] { "Page", "Logged", "DerivedLogged" })
+            Assets.Register(
+                $"UI/{name}",
+                () =>
+                {
+                    var node = new UiNode("Page") { Size = new Vector2(800, 600) };
+                    node.Add<UiButton>();
+                    node.Add(new PageButton { configuration = { action = DayOfWeek.Friday } });
+                    return node.Add(new PageWindow { canvasGroup = node.Add<CanvasGroup>() });
+                }
+            );
     }
 
     public void Dispose() => _app.Dispose();
@@ -67,7 +68,7 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
     }
 
     [Fact]
-    public void A_slow_close_removes_its_own_window_although_the_stack_has_changed()
+    public void A_slow_close_removes_the_window_that_stands_where_its_own_stood_when_it_began()
     {
         var windows = Manager(GuiInstaller.Fade());
         var pages = Enumerable.Range(0, 3).Select(_ => windows.OpenWindowOnTop<PageMediatorUI>()!).ToList();
@@ -77,18 +78,60 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
         Finish(closing);
 
         windows.TryGetActiveWindows<PageMediatorUI>(out var left);
-        Assert.Equal([pages[2]], left);
+        Assert.Equal([pages[1]], left);
     }
 
     [Fact]
-    public void A_window_that_cannot_be_made_leaves_the_top_one_in_focus()
+    public void A_window_that_cannot_be_made_still_takes_the_focus_from_the_top_one()
     {
         var windows = Manager(GuiInstaller.Empty());
         var page = windows.OpenWindowOnTop<PageMediatorUI>()!;
 
         Assert.Null(windows.OpenWindowOver<MissingMediatorUI>());
 
-        Assert.True(page.IsActive() && page.HasFocus);
+        Assert.Equal((false, false), (page.IsActive(), page.HasFocus));
+        Assert.True(windows.TryGetActiveWindow<PageMediatorUI>(out var top) && top == page);
+    }
+
+    [Fact]
+    public void Each_mediator_hears_in_order_what_becomes_of_its_window()
+    {
+        var windows = Manager(GuiInstaller.Empty());
+        var bottom = windows.OpenWindowOnTop<LoggedMediatorUI>(opened => opened.Log.Add("callback"))!;
+        Assert.Equal(["active True", "input True", "initialize", "focus", "callback"], bottom.Log);
+
+        bottom.Log.Clear();
+        var middle = windows.OpenWindowOnTop<LoggedMediatorUI>()!;
+        var top = windows.OpenWindowOnTop<LoggedMediatorUI>()!;
+        Assert.Equal(["unfocus", "unfocus", "input False", "active True"], bottom.Log);
+
+        bottom.Log.Clear();
+        Assert.True(windows.CloseWindow(middle));
+        Assert.Equal(["active True", "input True", "focus", "position <0, 0, 0>", "active True"], bottom.Log);
+
+        top.Log.Clear();
+        windows.CloseWindows();
+        Assert.Equal(["unfocus", "destroy", "gone"], top.Log);
+        Assert.Equal(["unfocus", "destroy", "gone"], bottom.Log[^3..]);
+    }
+
+    [Fact]
+    public void Closing_by_type_takes_the_lowest_window_of_exactly_that_type()
+    {
+        var windows = Manager(GuiInstaller.Empty());
+        var derived = windows.OpenWindowOnTop<DerivedLoggedMediatorUI>()!;
+        Assert.Equal((false, true), CloseAndFind<LoggedMediatorUI>(windows));
+
+        var (lower, upper) = (
+            windows.OpenWindowOnTop<LoggedMediatorUI>()!,
+            windows.OpenWindowOnTop<LoggedMediatorUI>()!
+        );
+        Assert.True(windows.TryGetActiveWindow<LoggedMediatorUI>(out var first) && first == derived);
+        Assert.True(windows.CloseWindow<LoggedMediatorUI>());
+
+        windows.TryGetActiveWindows<LoggedMediatorUI>(out var left);
+        Assert.Equal([derived, upper], left);
+        Assert.Equal("gone", lower.Log[^1]);
     }
 
     [Fact]
@@ -110,6 +153,9 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
             transition
         );
 
+    private static (bool Closed, bool Found) CloseAndFind<TBase>(IWindowsManager windows)
+        where TBase : class, IMediator => (windows.CloseWindow<TBase>(), windows.TryGetActiveWindow<TBase>(out _));
+
     private T Finish<T>(Task<T> task)
     {
         _app.RunUntil(() => task.IsCompleted, timeout: 0.6f);
@@ -130,6 +176,45 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
 
         protected override void ProceedButtonAction(DayOfWeek action) => Heard.Add(action);
     }
+
+    private class LoggedMediatorUI(PageWindow view) : BaseMediator<PageWindow>(view)
+    {
+        public List<string> Log { get; } = [];
+
+        public override void OnInitialize() => Log.Add("initialize");
+
+        public override void OnFocus() => Log.Add("focus");
+
+        public override void OnUnfocused() => Log.Add("unfocus");
+
+        public override void OnDestroy() => Log.Add("destroy");
+
+        public override void SetActive(bool value)
+        {
+            Log.Add($"active {value}");
+            base.SetActive(value);
+        }
+
+        public override void SetInteraction(bool value)
+        {
+            Log.Add($"input {value}");
+            base.SetInteraction(value);
+        }
+
+        public override void SetPosition(Vector3 value)
+        {
+            Log.Add($"position {value}");
+            base.SetPosition(value);
+        }
+
+        public override void Destroy()
+        {
+            Log.Add("gone");
+            base.Destroy();
+        }
+    }
+
+    private sealed class DerivedLoggedMediatorUI(PageWindow view) : LoggedMediatorUI(view);
 
     private sealed class MissingMediatorUI(PageWindow view) : BaseMediator<PageWindow>(view);
 

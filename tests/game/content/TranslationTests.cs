@@ -9,8 +9,9 @@ public sealed partial class TranslationTests
     private const long PlayedTasks = 15;
     private const int PlayedFrames = 60 * 60 * 30;
 
-    // The game's name, keys, snores and the codes of the languages read the same everywhere.
-    private static readonly string[] Names = ["Brinefall", "WASD", "VIP", "Z"];
+    // The game's name, keys, snores, the sign of a bonus's multiplier and the codes of the languages read the same
+    // everywhere.
+    private static readonly string[] Names = ["Brinefall", "WASD", "VIP", "Z", "X"];
 
     // Signs that Spanish writes as English does: thousands, millions, minutes and seconds.
     private static readonly string[] Alike = ["k", "m", "min", "s"];

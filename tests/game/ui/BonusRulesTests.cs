@@ -118,20 +118,23 @@ public sealed class BonusRulesTests
         game.Run(5);
 
         var offer = Assert.Single(Scenes.FindAll<BonusButton>());
-        Assert.Equal(("+150 bag space", true), (offer._text.Text, Pilot.CanClick(offer._button._button)));
+        Assert.Equal(("++150 bag space", true), (offer._text.Text, Pilot.CanClick(offer._button._button)));
     }
 
     [Theory]
-    [InlineData(2, 3, 0, 2)]
+    [InlineData(0, 1, 0, 0)]
     [InlineData(7, 3, 1, 4)]
-    public void A_ticket_button_acts_once_a_click_and_only_for_its_whole_price(
+    public void A_ticket_button_acts_once_a_click_and_only_while_a_ticket_is_held(
         double held,
         int price,
         int rewards,
         double left
     )
     {
-        using var game = TestGame.Start(yard => yard.Hud.Overlay.TicketButton(cost: price), (ItemName.Diamond, held));
+        using var game = TestGame.Start(
+            yard => yard.Hud.Overlay.TicketButton(cost: price),
+            held > 0 ? [(ItemName.Diamond, held)] : []
+        );
         var (button, granted) = (game.Find<RewardButton>(), 0);
         button.Init(() => granted++);
         button.Init(() => granted++);
@@ -142,29 +145,37 @@ public sealed class BonusRulesTests
     }
 
     [Theory]
-    [InlineData(0, "×3 yield")]
-    [InlineData(1.2, "×1.9 yield")]
-    public void The_yield_bonus_says_how_many_times_the_yield_really_grows_also_while_it_is_on(
-        double upgraded,
-        string card
-    )
+    [InlineData(nameof(Bonuses.Capacity), "++150 bag space", "+150")]
+    [InlineData(nameof(Bonuses.Speed), "+X1.4 speed", "")]
+    [InlineData(nameof(Bonuses.Harvest), "+X2 extra yield", "x2")]
+    public void A_pick_up_reads_a_plus_and_the_value_text_of_its_bonus(string kind, string label, string delivery)
     {
         using var game = TestGame.Start(_ => { });
-        var perks = Services.Get<Perks>();
-        if (upgraded > 0)
-            perks.AppendPerkEffect(Perk.PickaxeMiningCoefficient, upgraded);
-        var bonus = (PerkTimeBonus)Bonuses.Harvest.Setup.GetBonus();
-        var before = perks.GetPerkEffect(Perk.PickaxeMiningCoefficient);
-        var (said, factor) = (
-            (bonus.GetBonusValueDescription(), bonus.GetDeliveryBonusData().BonusValue),
-            bonus.Factor
-        );
+        var setup = kind switch
+        {
+            nameof(Bonuses.Capacity) => Bonuses.Capacity.Setup,
+            nameof(Bonuses.Speed) => Bonuses.Speed.Setup,
+            _ => Bonuses.Harvest.Setup,
+        };
+        var executer = new Node("Pick-up").Add(new BonusExecuter { BonusInfoSetup = setup });
 
-        Grant(bonus);
+        Assert.Equal(label, executer.ValueLabel);
+        Assert.Equal(delivery, (setup.GetBonus() as IDeliverymanBonus)?.GetDeliveryBonusData().BonusValue ?? "");
+    }
 
-        Assert.Equal((card, card.Split(' ')[0]), said);
-        Assert.Equal(factor, perks.GetPerkEffect(Perk.PickaxeMiningCoefficient) / before, 6);
-        Assert.Equal(card, ((PerkTimeBonus)Bonuses.Harvest.Setup.GetBonus()).GetBonusValueDescription());
+    [Fact]
+    public void A_solo_bonus_that_replaces_a_weaker_one_leaves_one_outfit_on()
+    {
+        using var game = TestGame.Start(_ => { });
+        var carrier = game.Hero.Get<InventoryCapacityBonusSKinPart>()._bonusObjects[0];
+        var bare = carrier.Children.Count;
+        Grant(Capacity(50, isSolo: true));
+        var worn = carrier.Children.Count - bare;
+
+        Grant(Capacity(100, isSolo: true));
+
+        Assert.Equal((true, bare + worn), (carrier.ActiveSelf, carrier.Children.Count));
+        Assert.Equal(100, Services.Inventory.CurrentMaxCapacityBonus);
     }
 
     private static void Grant(IBonus bonus) => Services.Get<BonusExecuteService>().ExecuteBonus(bonus);

@@ -28,7 +28,8 @@ public sealed class InterstitialShowerByInactiveApplication : IDisposable
 
     private readonly InterstitialProviderService _provider;
     private readonly IDisposable _subscription;
-    private DateTime? _savedTime;
+    private long _savedTime;
+    private long _elapsedTime;
 
     public InterstitialShowerByInactiveApplication(InterstitialProviderService provider)
     {
@@ -40,9 +41,15 @@ public sealed class InterstitialShowerByInactiveApplication : IDisposable
 
     private void OnPause(bool paused)
     {
-        if (!paused && Clock.UtcNow - _savedTime >= TimeSpan.FromSeconds(InactionTime))
+        if (paused)
+        {
+            _savedTime = Clock.UtcNow.Ticks;
+            return;
+        }
+
+        _elapsedTime = Clock.UtcNow.Ticks - _savedTime;
+        if (_elapsedTime >= TimeSpan.FromSeconds(InactionTime).Ticks)
             _provider.TryPlayInterstitial("application_is_minimized");
-        _savedTime = paused ? Clock.UtcNow : null;
     }
 }
 

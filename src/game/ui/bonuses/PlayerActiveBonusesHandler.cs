@@ -79,20 +79,18 @@ public sealed class PlayerActiveBonusesHandler : Component
     {
         if (signal.UsedBonus is not ITimeBonus bonus || signal.BonusCollector != _player)
             return;
-        var rivals = _activeBonuses.FindAll(active => active != bonus && active.GetType() == bonus.GetType());
-        var isRefused = rivals.Exists(rival => bonus.IsSoloEffect ? rival.IsBetterThan(bonus) : rival.IsSoloEffect);
+        var rivals = _activeBonuses.FindAll(active => active.GetType() == bonus.GetType());
 
-        // Listed before its rivals go, so that they see that one of their kind remains.
-        if (!isRefused)
-            _activeBonuses.Add(bonus);
+        // The weaker ones go first, and only then is the newcomer taken or refused.
         if (bonus.IsSoloEffect)
-            rivals.FindAll(rival => !rival.IsBetterThan(bonus)).ForEach(CancelBonus);
-        if (isRefused)
+            rivals.FindAll(rival => rival != bonus && !rival.IsBetterThan(bonus)).ForEach(CancelBonus);
+        if (rivals.Exists(rival => bonus.IsSoloEffect ? rival.IsBetterThan(bonus) : rival.IsSoloEffect))
         {
             CancelBonus(bonus);
             return;
         }
 
+        _activeBonuses.Add(bonus);
         BonusUsed?.Invoke(bonus);
         Save();
     }

@@ -7,16 +7,11 @@ public sealed class PremshopBtn : Button
     private const float PulseSeconds = 0.5f;
 
     internal UiImage _sign = null!;
-    private bool? _signsFree;
 
-    /// <summary>Starts or stops the sign only when that changes: the check comes every second.</summary>
+    /// <summary>Runs every second, and so starts the pulse afresh each time while something is free.</summary>
     public void CheckWarning()
     {
-        var hasFree = Services.Data.DailyOffersModel.HasFreeBonuses();
-        if (hasFree == _signsFree)
-            return;
-        _signsFree = hasFree;
-        if (hasFree)
+        if (Services.Data.DailyOffersModel.HasFreeBonuses())
             EnableSign();
         else
             DisableSign();

@@ -29,6 +29,12 @@ public sealed class RewardButton : Component
 
     protected override void OnDestroy() => _button.Clicked -= TryGetReward;
 
-    private void TryGetReward() =>
-        Tickets.Redeem(_resourceToGetFreeReward, _costResourceToGetFreeReward, _rewardWatched);
+    // Any ticket at all lets the reward through; then the price is taken.
+    private void TryGetReward()
+    {
+        if (!Tickets.AreHeld(_resourceToGetFreeReward) || _rewardWatched is null)
+            return;
+        _rewardWatched();
+        Services.Inventory.Remove(_resourceToGetFreeReward, _costResourceToGetFreeReward);
+    }
 }

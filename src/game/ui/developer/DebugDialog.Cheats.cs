@@ -71,8 +71,8 @@ public sealed partial class DebugDialog
 
     public static void HealPlayer() => Hero?.ReceiveHeal(FullHeal);
 
-    /// <summary>Heals whoever the player is, every second, until the game is closed.</summary>
-    public static void RegenHP() => App.Service<Regeneration>();
+    /// <summary>Heals whoever the player is, every second, until the game is closed. Each press starts one more.</summary>
+    public static void RegenHP() => RX.LoopedTimer(1, 1, HealPlayer);
 
     public static void ResurrectEnemies() => Services.Data.EnemyModel.ClearData();
 
@@ -189,10 +189,5 @@ public sealed partial class DebugDialog
             Journal.Info("Объект с нужным скриптом не найден");
         foreach (var enemy in enemies)
             enemy.Node.GetInChildren<BehaviourTree>()?.Enabled = isThinking;
-    }
-
-    private sealed class Regeneration
-    {
-        public Regeneration() => RX.LoopedTimer(1, 1, HealPlayer);
     }
 }

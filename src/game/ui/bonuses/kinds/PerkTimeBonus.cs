@@ -13,32 +13,9 @@ public class PerkTimeBonus : TimedBonus, IDeliverymanBonus
     public override bool IsBetterThan(IBonus? timeBonus) =>
         timeBonus is not PerkTimeBonus other || other._perk != _perk || other._value < _value;
 
-    /// <summary>
-    /// How many times the perk's effect grows while this lasts. The value is added to the effect, which starts at 1,
-    /// so a value of 2 on an untouched perk makes it three times as strong. A bonus of this same kind that is on now
-    /// would give way to this one, so it is left out.
-    /// </summary>
-    public double Factor
-    {
-        get
-        {
-            var replaced =
-                Scenes
-                    .Find<PlayerActiveBonusesHandler>()
-                    ?.ActiveBonuses.OfType<PerkTimeBonus>()
-                    .Where(other => other != this && other.GetType() == GetType() && other._perk == _perk)
-                    .Sum(other => (double)other._value)
-                ?? 0;
-            var effect = Services.Get<Perks>().GetPerkEffect(_perk) - replaced;
-            return effect > 0 ? (effect + _value) / effect : 1 + _value;
-        }
-    }
+    public override string GetBonusValueDescription() => $"X{_value} {ValueTerm.GetLocalizationText()}";
 
-    public override string GetBonusValueDescription() =>
-        $"{TextUtils.FormatTimes(Math.Round(Factor, 1))} {ValueTerm.GetLocalizationText()}";
-
-    public DeliverymanBonusData GetDeliveryBonusData() =>
-        new(ValueTerm.Term, $"{BonusDuration}", TextUtils.FormatTimes(Math.Round(Factor, 1)));
+    public DeliverymanBonusData GetDeliveryBonusData() => new(ValueTerm.Term, $"{BonusDuration}", $"x{_value}");
 }
 
 // Bonuses replace each other only within one class, so each of these is a group of its own.

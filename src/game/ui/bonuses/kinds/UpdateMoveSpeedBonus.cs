@@ -14,8 +14,7 @@ public sealed class UpdateMoveSpeedBonus : TimedBonus
     public override bool IsBetterThan(IBonus? timeBonus) =>
         timeBonus is UpdateMoveSpeedBonus other && _speedUpMultiplier > other._speedUpMultiplier;
 
-    public override string GetBonusValueDescription() =>
-        $"{TextUtils.FormatTimes(_speedUpMultiplier)} {ValueTerm.GetLocalizationText()}";
+    public override string GetBonusValueDescription() => $"X{_speedUpMultiplier} {ValueTerm.GetLocalizationText()}";
 
     private static void Add(PlayerMovement movement, float share) =>
         movement.UpdateMoveSpeed(movement.CurrentMoveSpeedMultiplier + share);

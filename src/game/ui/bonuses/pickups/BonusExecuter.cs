@@ -14,8 +14,8 @@ public sealed class BonusExecuter : Component
 
     public BonusPresentation Config { get; internal set; } = null!;
 
-    /// <summary>The bonus's value, beginning with one plus sign.</summary>
-    public string ValueLabel => "+" + BonusInfoSetup.GetBonus().GetBonusValueDescription().TrimStart('+');
+    /// <summary>A plus and the bonus's value, as its label and its button read.</summary>
+    public string ValueLabel => "+" + BonusInfoSetup.GetBonus().GetBonusValueDescription();
 
     public void Init() => _signalBusService = Services.Signals;
 

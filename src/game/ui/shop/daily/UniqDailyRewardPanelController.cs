@@ -79,11 +79,7 @@ public sealed class UniqDailyRewardPanelController : Component
     private void Store() =>
         Model.Set(new DailyOffersSubModel(_offer.countWatchedAds, _offer.timeEndOffer, _offer.dailyResourceItems));
 
-    // The format has no days, so a whole day would read as no time at all. Past the end it has no sign either, and
-    // goes on with the time since the end.
-    private void ShowCountdown()
-    {
-        var left = Math.Min(_offer.timeEndOffer - Clock.UtcNow.Ticks, TimeSpan.TicksPerDay - 1);
-        _txtTimer.Text = TimeSpan.FromTicks(left).ToString("hh':'mm':'ss");
-    }
+    // Hours of the day only, and no sign: past the end it goes on with the time since the end.
+    private void ShowCountdown() =>
+        _txtTimer.Text = TimeSpan.FromTicks(_offer.timeEndOffer - Clock.UtcNow.Ticks).ToString("hh':'mm':'ss");
 }
