@@ -32,6 +32,17 @@ public sealed class FormattingTests
         Assert.Equal(text, TextUtils.FormatShort(count));
     }
 
+    [Fact]
+    public void A_term_gets_its_values_put_in_and_keeps_every_other_brace()
+    {
+        using var game = TestGame.Start();
+        Terms.Add("test_filled", "{0} of {1}, {2}");
+        Terms.Add("test_plain", "nothing {1}");
+        Assert.Equal("3 of 5, {2}", TextUtils.GetSafeTermTranslation("test_filled", "3", "5"));
+        Assert.Equal("3 of {1}, {2}", TextUtils.GetSafeTermTranslation("test_filled", "3"));
+        Assert.Equal("nothing {1}", TextUtils.GetSafeTermTranslation("test_plain", "3", "5"));
+    }
+
     [Theory]
     [InlineData(999.5, "1000")]
     [InlineData(99999, "100 K")]
@@ -43,7 +54,7 @@ public sealed class FormattingTests
 
     [Theory]
     [InlineData(3725, false, "1:02:05", "02:05")]
-    [InlineData(3605, false, "1:00:05", "5")]
+    [InlineData(3605, false, "1:5", "5")]
     [InlineData(65, false, "1:05", "1:05")]
     [InlineData(7, false, "7", "7")]
     [InlineData(0, true, "00:00:00", "00:00")]

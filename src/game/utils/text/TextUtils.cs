@@ -73,7 +73,7 @@ public static class TextUtils
     public static string GetSafeTermTranslation(string localizeKey, string substring, string substring2)
     {
         var text = Terms.Get(localizeKey);
-        return text.Contains("{0}") ? string.Format(text, substring, substring2) : text;
+        return text.Contains("{0}") ? text.Replace("{0}", substring).Replace("{1}", substring2) : text;
     }
 
     /// <param name="all">Shows the leading units even when they are zero.</param>
@@ -106,9 +106,9 @@ public static class TextUtils
         var text = new StringBuilder();
         if (showsHours || (withHours && all))
             Append(hours, full, "H", ":");
-        if (showsHours || span.Minutes > 0 || all)
+        if (span.Minutes > 0 || all)
             Append(span.Minutes, full || hours > 0, "M", ":");
-        Append(span.Seconds, full || showsHours || span.Minutes > 0, "S", "");
+        Append(span.Seconds, full || span.Minutes > 0, "S", "");
         return text.ToString();
 
         void Append(int value, bool twoDigits, string term, string separator) =>
