@@ -70,6 +70,24 @@ public class PriorityTests
         game.RunUntil(() => game.Held(Res_Grass) > 0 && flax.IsDeactivated, timeout: 5);
     }
 
+    // Cut down, the plant leaves the list at once; its collider, switched off with it, then leaves reach, and that
+    // departure is told as well.
+    [Fact]
+    public void A_plant_cut_down_in_reach_leaves_the_list_and_its_collider_going_is_told_once_more()
+    {
+        using var game = TestGame.Start(_ => { }, (Tools_Main, 1));
+        var flax = Node.Create("Patch").Flax("flax", game.Hero.Node.Position + game.Hero.Node.Forward * 1.5f);
+        var reach = game.Hero.Get<InteractionsHandler>();
+        var departures = 0;
+        reach.InteractionRemoved += departed => departures += ReferenceEquals(departed, flax) ? 1 : 0;
+
+        game.RunUntil(() => game.Held(Res_Grass) > 0 && flax.IsDeactivated, timeout: 5);
+        game.Run(0.2f);
+
+        Assert.Equal(2, departures);
+        Assert.DoesNotContain(flax, reach.Interactions);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
