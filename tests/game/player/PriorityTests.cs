@@ -56,6 +56,24 @@ public class PriorityTests
         Assert.False(game.Hero.HintHandler.IsShowed);
     }
 
+    // Each blow turns him once towards what he fights, a share of the way; he does not track it between blows.
+    [Fact]
+    public void A_goblin_turns_towards_his_target_at_each_blow_and_not_between_them()
+    {
+        using var game = TestGame.Start(yard => yard.World.PracticeTarget(Spot), (Tools_Sword, 1));
+        game.Hero.Node.Position = Spot + Vector3.Left * 2.4f;
+        game.Hero.Node.Forward = Vector3.Forward;
+        float OffTarget() => Vector3.Angle(game.Hero.Node.Forward, (Spot - game.Hero.Node.Position).Flat);
+
+        game.RunUntil(() => game.Hero.StateMachine.CurrentState is AttackState, timeout: 2);
+        game.Run(0.2f);
+        var afterFirst = OffTarget();
+        game.Run(0.2f);
+
+        Assert.InRange(afterFirst, 30, 85);
+        Assert.Equal(afterFirst, OffTarget(), 0.5f);
+    }
+
     [Fact]
     public void A_site_that_went_while_the_hero_lay_dead_does_not_keep_him_from_mining()
     {
