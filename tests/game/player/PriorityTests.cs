@@ -74,6 +74,25 @@ public class PriorityTests
         Assert.Equal(afterFirst, OffTarget(), 0.5f);
     }
 
+    // At a plant he turns towards it with each look, ten times a second, and holds his heading between them.
+    [Fact]
+    public void A_goblin_at_work_turns_towards_it_only_as_he_looks_at_it()
+    {
+        using var game = TestGame.Start(_ => { }, (Tools_Main, 1));
+        game.Hero.Node.Forward = Vector3.Right;
+        Node.Create("Patch").Flax("flax", game.Hero.Node.Position + Vector3.Forward * 1.5f);
+        game.RunUntil(() => game.Hero.StateMachine.CurrentState is ResourceCollectState, timeout: 2);
+
+        var headings = new HashSet<Vector3>();
+        for (var frame = 0; frame < 18; frame++)
+        {
+            game.Step();
+            headings.Add(game.Hero.Node.Forward);
+        }
+
+        Assert.InRange(headings.Count, 2, 4);
+    }
+
     [Fact]
     public void A_site_that_went_while_the_hero_lay_dead_does_not_keep_him_from_mining()
     {
