@@ -45,9 +45,6 @@ internal static class UiContent
         Terms.Add("hud_claim", "Claim reward", "Recoger premio", "Забрать награду");
         Terms.Add("ui_lvl", "lvl", "niv.", "ур.");
         Terms.Add("number_point", ".", ",", ",");
-        Terms.Add("number_1", "K", "K", "К");
-        Terms.Add("number_2", "M", "M", "М");
-        Terms.Add("number_3", "B", "MM", "Млрд");
         Terms.Add("number_times", "×{0}", "×{0}", "×{0}");
         Terms.Add("level_short", "LVL {0}", "NIV. {0}", "УР. {0}");
         Terms.Add("level_reached", "LEVEL {0}", "NIVEL {0}", "УРОВЕНЬ {0}");

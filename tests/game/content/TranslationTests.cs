@@ -9,9 +9,9 @@ public sealed partial class TranslationTests
     private const long PlayedTasks = 15;
     private const int PlayedFrames = 60 * 60 * 30;
 
-    // The game's name, keys, snores, the sign of a bonus's multiplier and the codes of the languages read the same
-    // everywhere.
-    private static readonly string[] Names = ["Brinefall", "WASD", "VIP", "Z", "X"];
+    // The game's name, keys, snores, the sign of a bonus's multiplier, the codes of the languages and the letters of
+    // short counts (1.5K, 2M) read the same everywhere.
+    private static readonly string[] Names = ["Brinefall", "WASD", "VIP", "Z", "X", "K", "M", "B", "T"];
 
     // Signs that Spanish writes as English does: thousands, millions, minutes and seconds.
     private static readonly string[] Alike = ["k", "m", "min", "s"];

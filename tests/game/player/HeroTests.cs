@@ -174,20 +174,21 @@ public class HeroTests
                     source is { IsPlaying: true, Clip: { } clip } && cries.Any(cry => cry.Name == clip.Name)
                 );
 
-        foreach (var damage in new[] { 0.25, 0.25, 2 })
+        foreach (var damage in new[] { 0.25, 12.125, 2 })
             game.Hero.TakeDamage(damage);
 
-        Assert.Equal(["- 0.25", "- 0.25", "- 2"], numbers);
+        Assert.Equal(["- 0.25", "- 12.125", "- 2"], numbers);
         Assert.Equal(3, Haptics.Count - pulses);
         Assert.Equal(3, heard());
     }
 
     [Theory]
-    [InlineData(0.3, "1")]
+    [InlineData(0.3f, "0.3")]
+    [InlineData(0.3, "0.3")]
     [InlineData(1, "1")]
-    [InlineData(2.5, "3")]
-    [InlineData(2.2f, "2")]
-    public void A_hit_on_a_resource_reads_as_a_whole_number_and_never_as_none(double damage, string shown) =>
+    [InlineData(2.5, "2.5")]
+    [InlineData(2.2f, "2.2")]
+    public void A_hit_on_a_resource_reads_as_the_damage_dealt(double damage, string shown) =>
         Assert.Equal(shown, ResourceDamagedTextAnimation.Shown(damage));
 
     [Fact]

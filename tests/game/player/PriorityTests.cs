@@ -56,6 +56,43 @@ public class PriorityTests
         Assert.False(game.Hero.HintHandler.IsShowed);
     }
 
+    // Each blow turns him once towards what he fights, a share of the way; he does not track it between blows.
+    [Fact]
+    public void A_goblin_turns_towards_his_target_at_each_blow_and_not_between_them()
+    {
+        using var game = TestGame.Start(yard => yard.World.PracticeTarget(Spot), (Tools_Sword, 1));
+        game.Hero.Node.Position = Spot + Vector3.Left * 2.4f;
+        game.Hero.Node.Forward = Vector3.Forward;
+        float OffTarget() => Vector3.Angle(game.Hero.Node.Forward, (Spot - game.Hero.Node.Position).Flat);
+
+        game.RunUntil(() => game.Hero.StateMachine.CurrentState is AttackState, timeout: 2);
+        game.Run(0.2f);
+        var afterFirst = OffTarget();
+        game.Run(0.2f);
+
+        Assert.InRange(afterFirst, 30, 85);
+        Assert.Equal(afterFirst, OffTarget(), 0.5f);
+    }
+
+    // At a plant he turns towards it with each look, ten times a second, and holds his heading between them.
+    [Fact]
+    public void A_goblin_at_work_turns_towards_it_only_as_he_looks_at_it()
+    {
+        using var game = TestGame.Start(_ => { }, (Tools_Main, 1));
+        game.Hero.Node.Forward = Vector3.Right;
+        Node.Create("Patch").Flax("flax", game.Hero.Node.Position + Vector3.Forward * 1.5f);
+        game.RunUntil(() => game.Hero.StateMachine.CurrentState is ResourceCollectState, timeout: 2);
+
+        var headings = new HashSet<Vector3>();
+        for (var frame = 0; frame < 18; frame++)
+        {
+            game.Step();
+            headings.Add(game.Hero.Node.Forward);
+        }
+
+        Assert.InRange(headings.Count, 2, 4);
+    }
+
     [Fact]
     public void A_site_that_went_while_the_hero_lay_dead_does_not_keep_him_from_mining()
     {
@@ -68,6 +105,24 @@ public class PriorityTests
         var flax = Node.Create("Patch").Flax("flax", game.Hero.Node.Position + game.Hero.Node.Forward * 1.5f);
 
         game.RunUntil(() => game.Held(Res_Grass) > 0 && flax.IsDeactivated, timeout: 5);
+    }
+
+    // Cut down, the plant leaves the list at once; its collider, switched off with it, then leaves reach, and that
+    // departure is told as well.
+    [Fact]
+    public void A_plant_cut_down_in_reach_leaves_the_list_and_its_collider_going_is_told_once_more()
+    {
+        using var game = TestGame.Start(_ => { }, (Tools_Main, 1));
+        var flax = Node.Create("Patch").Flax("flax", game.Hero.Node.Position + game.Hero.Node.Forward * 1.5f);
+        var reach = game.Hero.Get<InteractionsHandler>();
+        var departures = 0;
+        reach.InteractionRemoved += departed => departures += ReferenceEquals(departed, flax) ? 1 : 0;
+
+        game.RunUntil(() => game.Held(Res_Grass) > 0 && flax.IsDeactivated, timeout: 5);
+        game.Run(0.2f);
+
+        Assert.Equal(2, departures);
+        Assert.DoesNotContain(flax, reach.Interactions);
     }
 
     [Theory]

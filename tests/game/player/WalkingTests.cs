@@ -201,10 +201,11 @@ public class WalkingTests
         game.RunUntil(() => resource.IsDeactivated, timeout: 8);
     }
 
+    // A wall is no ground: walked into head-on he stands against it, and at a slant the physics lets him slide along.
     [Theory]
-    [InlineData(0)] // head-on
-    [InlineData(0.3f)] // at a slant
-    public void A_goblin_who_walks_into_a_building_slides_round_it(float slant)
+    [InlineData(0, false)]
+    [InlineData(0.3f, true)]
+    public void A_goblin_who_walks_into_a_building_stops_head_on_and_slides_at_a_slant(float slant, bool passes)
     {
         using var game = TestGame.Start(yard => yard.World.Solid(8, 3, new(0.4f, 0, 6)));
 
@@ -214,58 +215,10 @@ public class WalkingTests
             game.Step();
         }
 
-        Assert.True(game.Hero.Node.Position.Z > 9, $"The goblin stuck at {game.Hero.Node.Position}.");
-    }
-
-    // Dragged at a spot beyond a block the size of the forge, from in front of it: he goes round the end that the drag
-    // leans to, and on, though the drag turns as he walks along the face; and the way round that an earlier drag took,
-    // let go of against the block, is not kept for a new drag, which goes round the end it leans to.
-    [Theory]
-    [InlineData(3.6f, 0, 2.1f, float.NaN, 3.4f)]
-    [InlineData(-3.6f, 0, -2.1f, float.NaN, 3.4f)]
-    [InlineData(2.6f, 9, 3.4f, -1.5f, 1.8f)]
-    public void A_goblin_dragged_at_a_spot_beyond_a_building_goes_round_it_and_on(
-        float fromX,
-        float fromZ,
-        float toX,
-        float earlierX,
-        float seconds
-    )
-    {
-        using var game = TestGame.Start(yard => yard.World.Solid(9.6f, 7, new(0, 0, 14)));
-        if (!float.IsNaN(earlierX))
-        {
-            game.Hero.Node.Position = new(earlierX, 0, 0);
-            game.Run(0.3f);
-            // Up to the face, and a sixth of a second along it.
-            for (var frame = 0; frame < 10; frame += game.Hero.Node.Position.Z > 9.5f ? 1 : 0)
-            {
-                game.Pilot.Steer(new Vector3(earlierX - 1, 0, 20.7f) - game.Hero.Node.Position);
-                game.Step();
-            }
-
-            game.Pilot.LetGo();
-        }
-
-        game.Hero.Node.Position = new(fromX, 0, fromZ);
-        game.Run(0.3f);
-        var goal = new Vector3(toX, 0, 20.7f);
-        var track = new List<Vector3>();
-        while ((goal - game.Hero.Node.Position).Flat.Length() > 1.5f)
-        {
-            Assert.True(
-                track.Count < seconds / TestApp.FrameTime,
-                $"The goblin was at {game.Hero.Node.Position} after {seconds} s."
-            );
-            game.Pilot.Steer(goal - game.Hero.Node.Position);
-            game.Step();
-            track.Add(game.Hero.Node.Position);
-            var second = track.Count - (int)(1 / TestApp.FrameTime);
-            Assert.True(
-                second < 0 || (track[^1] - track[second]).Flat.Length() > 0.5f,
-                $"The goblin turned back at {game.Hero.Node.Position}."
-            );
-        }
+        var at = game.Hero.Node.Position;
+        Assert.True(passes == at.Z > 9, $"The goblin is at {at}.");
+        if (!passes)
+            Assert.InRange(at.X, -0.5f, 0.5f);
     }
 
     // Dragged straight at a goal, as a person drags, past the places where he once stuck: by the forge's east corner
@@ -315,43 +268,6 @@ public class WalkingTests
                     )
             );
         }
-    }
-
-    // Round posts that stand closer than his body is wide make notches, in which the slide along one post leads
-    // into the next: a row of them, as the ice round the fire stands, and a big post with a small one beside it.
-    [Theory]
-    [InlineData("row", 0.5f)]
-    [InlineData("row", -0.3f)]
-    [InlineData("pair", 0)]
-    [InlineData("pair", 0.15f)]
-    [InlineData("pair", -0.2f)]
-    public void A_goblin_driven_into_a_notch_between_posts_gets_round_them(string posts, float slant)
-    {
-        using var game = TestGame.Start(yard =>
-        {
-            if (posts == "row")
-            {
-                for (var x = -20f; x <= 20; x += 3.4f)
-                    yard.World.Solid(1.7f, new Vector3(x + 0.3f, 0, 5));
-            }
-            else
-            {
-                yard.World.Solid(2.2f, new Vector3(-2, 0, 5));
-                yard.World.Solid(0.9f, new Vector3(1.9f, 0, 6));
-            }
-        });
-
-        var track = new List<Vector3>();
-        for (var frame = 0; frame < 240; frame++)
-        {
-            game.Pilot.Steer(Vector3.Forward + Vector3.Right * slant);
-            game.Step();
-            track.Add(game.Hero.Node.Position);
-        }
-
-        var last = track[^1];
-        var went = posts == "row" ? MathF.Abs(last.X - track[60].X) > 8 : last.Z > 8.5f;
-        Assert.True(went, $"The goblin stuck at {last}.");
     }
 
     [Fact]

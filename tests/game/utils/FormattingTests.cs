@@ -17,6 +17,33 @@ public sealed class FormattingTests
     public void Counts_are_shortened(double count, string text) => Assert.Equal(text, TextUtils.FormatShort(count));
 
     [Theory]
+    [InlineData("es", 12.5, "12,5")]
+    [InlineData("es", 2.5e9, "2,5B")]
+    [InlineData("ru", 15500, "15,5K")]
+    [InlineData("ru", 2.5e6, "2,5M")]
+    public void A_short_count_keeps_its_letters_in_every_language_and_takes_its_decimal_sign(
+        string code,
+        double count,
+        string text
+    )
+    {
+        using var game = TestGame.Start();
+        Terms.Language = Terms.Languages.Single(language => language.Code == code);
+        Assert.Equal(text, TextUtils.FormatShort(count));
+    }
+
+    [Fact]
+    public void A_term_gets_its_values_put_in_and_keeps_every_other_brace()
+    {
+        using var game = TestGame.Start();
+        Terms.Add("test_filled", "{0} of {1}, {2}");
+        Terms.Add("test_plain", "nothing {1}");
+        Assert.Equal("3 of 5, {2}", TextUtils.GetSafeTermTranslation("test_filled", "3", "5"));
+        Assert.Equal("3 of {1}, {2}", TextUtils.GetSafeTermTranslation("test_filled", "3"));
+        Assert.Equal("nothing {1}", TextUtils.GetSafeTermTranslation("test_plain", "3", "5"));
+    }
+
+    [Theory]
     [InlineData(999.5, "1000")]
     [InlineData(99999, "100 K")]
     [InlineData(5.999e6, "6 M")]
@@ -27,7 +54,7 @@ public sealed class FormattingTests
 
     [Theory]
     [InlineData(3725, false, "1:02:05", "02:05")]
-    [InlineData(3605, false, "1:00:05", "5")]
+    [InlineData(3605, false, "1:5", "5")]
     [InlineData(65, false, "1:05", "1:05")]
     [InlineData(7, false, "7", "7")]
     [InlineData(0, true, "00:00:00", "00:00")]
@@ -39,10 +66,11 @@ public sealed class FormattingTests
 
     [Theory]
     [InlineData(1, "00:01")]
-    [InlineData(0.02f, "00:01")]
-    [InlineData(0, "00:00")]
-    [InlineData(59.5f, "01:00")]
+    [InlineData(0.02f, "00:00")]
+    [InlineData(59.9f, "00:59")]
+    [InlineData(60, "01:00")]
+    [InlineData(3600, "00:00")]
     [InlineData(3725, "02:05")]
-    public void A_countdown_reads_zero_only_when_it_is_over(float left, string text) =>
+    public void A_countdown_shows_whole_minutes_and_seconds_without_hours(float left, string text) =>
         Assert.Equal(text, UpgradeView.MinutesAndSeconds(left));
 }

@@ -10,10 +10,13 @@ public sealed class HealthView : Component
 
     protected override void OnDisable() => _damageable?.Value.ReceivedDamage -= ShowDamage;
 
-    // Whole values read without decimals; the rest keep two at most, as a single-precision figure would show
-    // more digits than it holds.
     private void ShowDamage(double damage) =>
         Services.Signals.Fire(
-            new ShowTextAnimationSignal($"- {damage:0.##}", Node.Position + Vector3.Up, _animationViewObject, null)
+            new ShowTextAnimationSignal(
+                $"- {TextUtils.FormatPlain(damage)}",
+                Node.Position + Vector3.Up,
+                _animationViewObject,
+                null
+            )
         );
 }

@@ -58,7 +58,7 @@ public sealed class ResourceTransfer : Component
                 yield break;
             }
 
-            var step = TransferRamp.StepAmount(elapsed / duration, peak);
+            var step = TransferRamp.Ramp(elapsed / duration, peak);
             foreach (var entry in movable)
                 Move(from, to, entry.resource, Math.Min(step, entry.count));
             yield return Wait.Seconds(delay);

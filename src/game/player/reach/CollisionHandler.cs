@@ -46,9 +46,9 @@ public sealed class CollisionHandler : Component, ITriggerEnter, ITriggerExit
 
     private void Leave(int index)
     {
+        // Also for one that was deactivated in reach and has left the list already: the states choose afresh.
         var interactable = _inReach[index].Interactable;
         _inReach.RemoveAt(index);
-        if (_interactionsHandler.Interactions.Contains(interactable))
-            _interactionsHandler.RemoveInteraction(interactable);
+        _interactionsHandler.RemoveInteraction(interactable);
     }
 }

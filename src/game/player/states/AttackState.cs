@@ -31,8 +31,6 @@ public abstract class AttackState(string trigger) : InteractionState
 
     public override void Update()
     {
-        if (IsPlayerStopped())
-            Player.PlayerMovement.RotateToTarget();
         if (IsNeedTransit())
             StateMachine.SwitchState(Next);
     }
@@ -75,6 +73,8 @@ public abstract class AttackState(string trigger) : InteractionState
 
         _attackTimeInitialized = true;
         _timeLeft = Player.PlayerCharacterSetup.TimeBetweenAttack;
+        if (Player.PlayerMovement.RotateTarget.Exists())
+            Player.PlayerMovement.RotateToTarget();
     }
 }
 

@@ -38,13 +38,6 @@ public sealed class ResourceCollectState : InteractionState
         _hintWindow.Describe(resource.Setup);
     }
 
-    // The check alone would turn the player in ten jerks a second.
-    public override void Update()
-    {
-        if (_hintWindow is null && IsPlayerStopped())
-            Player.PlayerMovement.RotateToTarget();
-    }
-
     public override void Exit()
     {
         base.Exit();

@@ -19,12 +19,10 @@ public class UpgradeView : Component
 
     public string GetTimerText(float seconds) => MinutesAndSeconds(seconds);
 
-    /// <summary>
-    /// What is left, in whole seconds rounded up, so that a countdown reads 00:00 only once it is over. Hours are dropped.
-    /// </summary>
+    /// <summary>Minutes and seconds of what is left, each cut to its whole part; hours are dropped.</summary>
     public static string MinutesAndSeconds(float seconds)
     {
-        var time = TimeSpan.FromSeconds(Math.Ceiling(seconds));
+        var time = TimeSpan.FromSeconds(seconds);
         return $"{time.Minutes:D2}:{time.Seconds:D2}";
     }
 }

@@ -16,18 +16,19 @@ public static class WeightRandom
     public static T? GetByWeight<T>(this IReadOnlyList<T> items)
         where T : IContainsPercent
     {
-        var draw = Rng.Range(0, items.Sum(item => item.GetWeight()));
+        if (items.Count == 0)
+            return default;
+        var draw = Rng.Range(0f, items.Sum(item => item.GetWeight()) - 1);
         foreach (var item in items)
         {
             draw -= item.GetWeight();
-            if (draw < 0)
+            if (draw <= 0)
                 return item;
         }
 
-        return items.Count > 0 ? items[0] : default;
+        return default;
     }
 
-    /// <summary>An element from the range, whose end is excluded; a negative bound means that end of the list.</summary>
     public static T Random<T>(this IList<T> collection, int minIndex = -1, int maxIndex = -1) =>
         collection[Rng.Range(Math.Max(minIndex, 0), maxIndex < 0 ? collection.Count : maxIndex)];
 }

@@ -14,19 +14,25 @@ public static class TextUtils
     public static string FormatShort(double rawNumber)
     {
         if (rawNumber < 1000)
-            return rawNumber.ToString();
+            return WithPoint(rawNumber.ToString(CultureInfo.InvariantCulture));
         if (!float.IsFinite((float)rawNumber))
             return ShortVeryBigNumber(double.IsFinite(rawNumber) ? rawNumber : double.MaxValue);
         var thousands = (int)MathF.Floor(MathF.Log10((float)rawNumber)) / 3;
         var quotient = rawNumber / Math.Pow(1000, thousands);
         var digits = quotient.ToString(rawNumber < 10000 ? "0.0#" : "0.#", CultureInfo.InvariantCulture);
-        return digits.Replace(".", Local("number_point", "."))
-            + Local($"number_{thousands}", NUMBER_LETTERS[thousands - 1]);
+        return WithPoint(digits) + NUMBER_LETTERS[thousands - 1];
     }
 
     /// <summary>A number with its fraction, written as the player's language writes it.</summary>
     public static string FormatFraction(double number) =>
-        $"{number.ToString("0.##", CultureInfo.InvariantCulture).Replace(".", Local("number_point", "."))}";
+        WithPoint(number.ToString("0.##", CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// The default text of a number. A figure that was dealt in single precision is written as that figure, 0.3 and
+    /// not the digits that widening it to a double adds.
+    /// </summary>
+    public static string FormatPlain(double number) =>
+        (double)(float)number == number ? ((float)number).ToString() : number.ToString();
 
     /// <summary>How many times, as in "×2".</summary>
     public static string FormatTimes(double factor) =>
@@ -67,7 +73,7 @@ public static class TextUtils
     public static string GetSafeTermTranslation(string localizeKey, string substring, string substring2)
     {
         var text = Terms.Get(localizeKey);
-        return text.Contains("{0}") ? string.Format(text, substring, substring2) : text;
+        return text.Contains("{0}") ? text.Replace("{0}", substring).Replace("{1}", substring2) : text;
     }
 
     /// <param name="all">Shows the leading units even when they are zero.</param>
@@ -87,6 +93,9 @@ public static class TextUtils
     // Counts are also written where no texts are installed, and then read as in English.
     private static string Local(string term, string otherwise) => Terms.Has(term) ? Terms.Get(term) : otherwise;
 
+    // The letters of a short count are the same in every language; only the decimal sign follows it.
+    private static string WithPoint(string digits) => digits.Replace(".", Local("number_point", "."));
+
     private static string Capitalise(string word) => char.ToUpper(word[0]) + word[1..].ToLower();
 
     private static string Clockface(float time, bool withHours, bool all, bool full, bool localize)
@@ -97,9 +106,9 @@ public static class TextUtils
         var text = new StringBuilder();
         if (showsHours || (withHours && all))
             Append(hours, full, "H", ":");
-        if (showsHours || span.Minutes > 0 || all)
+        if (span.Minutes > 0 || all)
             Append(span.Minutes, full || hours > 0, "M", ":");
-        Append(span.Seconds, full || showsHours || span.Minutes > 0, "S", "");
+        Append(span.Seconds, full || span.Minutes > 0, "S", "");
         return text.ToString();
 
         void Append(int value, bool twoDigits, string term, string separator) =>
