@@ -12,14 +12,14 @@ public abstract class ResourceDamageFeedback : Component
     protected abstract void OnDamaged(double damage);
 }
 
-/// <summary>Floats the damage of a hit above the resource, as a whole number.</summary>
+/// <summary>Floats the damage of a hit above the resource.</summary>
 public sealed class ResourceDamagedTextAnimation : ResourceDamageFeedback
 {
     internal InventoryViewTextPrefab _textPrefab = null!;
     internal Node? _point;
 
-    /// <summary>A hit reads as a whole number, and never as 0, which would read as a miss.</summary>
-    public static string Shown(double damage) => $"{Math.Max(1, Math.Round(damage, MidpointRounding.AwayFromZero))}";
+    /// <summary>The damage as it was dealt, in the number format of the player's language.</summary>
+    public static string Shown(double damage) => $"{damage}";
 
     protected override void OnDamaged(double damage)
     {
