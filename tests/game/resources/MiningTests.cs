@@ -196,6 +196,77 @@ public class MiningTests
         Assert.Equal((3, 3), (game.Held(Res_Wood), game.Saved(Res_Wood)));
     }
 
+    [Fact]
+    public void Each_hit_on_a_resource_floats_the_damage_as_it_was_dealt()
+    {
+        using var game = TestGame.Start(yard => yard.World.Pine("pine", Spot));
+        List<string> numbers = [];
+        using var _ = Services.Signals.Subscribe<ShowTextAnimationSignal>(shown =>
+            numbers.Add(shown.AnimationTextValue)
+        );
+
+        foreach (var damage in new[] { 0.3, 2, 1.25 })
+            game.Find<Resource>().TakeDamage(damage);
+
+        Assert.Equal(["0.3", "2", "1.25"], numbers);
+    }
+
+    [Theory]
+    [InlineData(75, "01:15")]
+    [InlineData(59.9f, "00:59")]
+    [InlineData(3600, "00:00")]
+    public void A_bar_counts_down_in_whole_minutes_and_seconds_without_hours(float seconds, string text)
+    {
+        using var game = TestGame.Start(_ => { });
+        var node = Scenes.Active.Add(new UiNode("Bar"));
+        var bar = node.Add(new ResourceRespawnBar { _fillImage = node.Add<UiImage>(), _timer = node.Add<UiText>() });
+
+        bar.SetTimer(seconds);
+
+        Assert.Equal(text, bar._timer!.Text);
+    }
+
+    // A worker's pickings are heard wherever the hero is, as his own are.
+    [Fact]
+    public void A_piece_that_reaches_a_worker_far_off_is_heard()
+    {
+        using var game = TestGame.Start(_ => { });
+        var worker = Scenes.Active.Add(
+            new Node("Worker") { Layer = Layers.IndexOf(ItemCollector.IgnoreRaycast), Position = new(60, 0, 0) }
+        );
+        var collector = worker.Add(
+            new ItemCollector
+            {
+                _collider = worker.Add(new SphereCollider { IsTrigger = true }),
+                CollectResourcePoint = worker,
+            }
+        );
+        collector.Init(new Inventory(InventoryOwner.wood_worker).AddTo(worker), Services.Get<Perks>(), 1);
+        var piece = Pool.Spawn(
+            Services.Get<ResourcePartFactory>().GetFactoryItem(Res_Wood)!,
+            worker.Position,
+            Quaternion.Identity
+        );
+        piece.Init(1, isNeedDespawn: false, canApplyPerk: false, isRewardResourcePart: false, isOnlyView: false);
+        piece.EnableCollider();
+        var clips = SoundBook
+            .All.First(sound => sound.Type == piece.Setup.SoundTypeWhenItemCollected)
+            .SoundInfo.AudioClips;
+
+        piece.OnTriggerEnter(collector._collider);
+
+        game.RunUntil(
+            () =>
+                Scenes
+                    .FindAll<AudioSource>()
+                    .Any(source =>
+                        source is { IsPlaying: true, Clip: { } clip } && clips.Any(each => each.Name == clip.Name)
+                    ),
+            timeout: 2
+        );
+        Assert.Equal(1, collector.Inventory.GetItemCount(Res_Wood));
+    }
+
     private static TestGame AtAPine(params (ItemName, double)[] holding)
     {
         var game = TestGame.Start(yard => yard.World.Pine("pine", Spot), [(Tools_Main, 1), .. holding]);

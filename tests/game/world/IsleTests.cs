@@ -64,8 +64,9 @@ public sealed class IsleTests
         game.RunUntil(() => ChunkOf(ChunksID.B1).IsOpen, timeout: 3);
     }
 
+    // The broken lock puts up the price, but a payer who was waiting for it is not woken: a step off and on is.
     [Fact]
-    public void A_level_lock_takes_nothing_until_the_level_is_reached_and_then_needs_no_second_visit()
+    public void A_level_lock_takes_nothing_until_the_level_is_reached_and_then_pays_after_a_step_off_and_on()
     {
         using var game = Visit(SceneName.Main, ChunksID.C2, ChunksID.M1);
         game.Give((Res_Wood, 10));
@@ -75,8 +76,13 @@ public sealed class IsleTests
         Assert.NotNull(Scenes.Find<EnoughLvlView>());
 
         Services.Data.PlayerModel.SetLVL(3);
-        game.RunUntil(() => game.Held(Res_Wood) == 0, timeout: 5);
         game.RunUntil(() => Scenes.Find<EnoughLvlView>() is null, timeout: 5);
+        game.Run(2);
+        Assert.Equal((10, true), (game.Held(Res_Wood), IsPriceShown(ChunkOf(ChunksID.M3))));
+
+        StandAt(game, WallOf(ChunksID.M3), away: 9);
+        StandAt(game, WallOf(ChunksID.M3));
+        game.RunUntil(() => game.Held(Res_Wood) == 0, timeout: 5);
     }
 
     [Fact]

@@ -8,7 +8,6 @@ public sealed class ItemGeneratorModels : ProgressModel
     [JsonProperty]
     private List<ItemGeneratorModel> _generators = [];
 
-    /// <summary>Creates an empty record when there is none.</summary>
     // Far above what any generator holds.
     private const int MostStock = 1_000_000;
 
@@ -23,6 +22,7 @@ public sealed class ItemGeneratorModels : ProgressModel
             }
         );
 
+    /// <summary>Creates an empty record when there is none.</summary>
     public ItemGeneratorModel Get(string id)
     {
         if (_generators.Find(generator => generator.Id == id) is { } known)

@@ -137,10 +137,7 @@ public class ResourcePart : Component, ICollectable, ITriggerEnter
     {
         if (Setup.IsNeedPlayVFXWhenCollected)
             Services.Get<VFXFactory>().SpawnFactoryItem(Setup.VFXType, collector.Node);
-        if (collector.BelongsToPlayer)
-            Services.Sounds.PlaySoundByType(Setup.SoundTypeWhenItemCollected);
-        else
-            Earshot.Play(Setup.SoundTypeWhenItemCollected, Node.Position);
+        Services.Sounds.PlaySoundByType(Setup.SoundTypeWhenItemCollected);
         if (Setup.CanBeAppliedToInventory)
             collector.Collect(this);
         Pool.Despawn(this);

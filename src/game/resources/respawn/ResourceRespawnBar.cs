@@ -17,7 +17,12 @@ public sealed class ResourceRespawnBar : Component
 
     public void SetFillAmount(float value) => _fillImage.FillAmount = value;
 
-    public void SetTimer(float timer) => _timer?.Text = UpgradeView.MinutesAndSeconds(timer);
+    /// <summary>Whole minutes and seconds, cut down rather than rounded; hours are left out.</summary>
+    public void SetTimer(float timer)
+    {
+        var time = TimeSpan.FromSeconds(timer);
+        _timer?.Text = $"{time.Minutes:D2}:{time.Seconds:D2}";
+    }
 
     // A pooled bar must not carry one owner's tweens to the next.
     protected override void OnDisable()

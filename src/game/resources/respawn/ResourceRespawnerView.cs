@@ -51,14 +51,12 @@ public sealed class ResourceRespawnerView : Component
             TryDeSpawn();
     }
 
+    // The bar follows a little behind, by at most its filling time, and stays as it is once the time is up.
     private IEnumerable<Wait> Fill(Resource resource)
     {
-        while (true)
+        for (var share = resource.GetPercentToRespawn(); share < 1; share = resource.GetPercentToRespawn())
         {
-            var share = (float)resource.GetPercentToRespawn();
-            _spawnedResourceRespawnBar?.SetFillAmount(share);
-            if (share >= 1)
-                yield break;
+            _spawnedResourceRespawnBar?.ChangeFillAmount((float)share);
             yield return Wait.Frame;
         }
     }

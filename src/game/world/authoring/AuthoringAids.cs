@@ -17,6 +17,9 @@ public sealed class SortObjectLeftBotRightTop : Component
         ];
 }
 
+/// <summary>A tool for placing the resources of chunks while a scene is laid out. The running game leaves it alone.</summary>
+public sealed class ResourceSetterInChunks : Component;
+
 /// <summary>Asks the camera on its node for a depth texture.</summary>
 public sealed class TurnOnDepthBuffer : Component
 {

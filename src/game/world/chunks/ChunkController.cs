@@ -133,9 +133,11 @@ public sealed class ChunkController : Component, ILinkChain
         OpenChunkInDB();
         Services.Signals.Fire(new DestroyingWalls());
         Services.Signals.Fire(new ChunkOpening { _id = _id });
-        ShowOpen();
+        _chunkView.EnableNonDestroyableWalls();
+        _chunkView.EnableEnvironment();
         foreach (var wall in _walls.Where(wall => wall.Exists()))
             wall.DestroyWallIfNeed();
+        StartSpawners();
     }
 
     public Task Execute()
@@ -176,6 +178,11 @@ public sealed class ChunkController : Component, ILinkChain
         _isShownOpen = true;
         _chunkView.EnableEnvironment();
         _chunkView.EnableNonDestroyableWalls();
+        StartSpawners();
+    }
+
+    private void StartSpawners()
+    {
         _extensionComponents.InitializeOldSpawners();
         _extensionComponents.ActivateNewSpawners();
     }

@@ -189,10 +189,6 @@ public sealed class ShowLvlViewCondition : SavedUnlockCondition
     public override bool CanUnlock() =>
         Services.Data.UnlockConditionsModel.IsUnlockedCondition(SaveKey) && PlayerHasEnoughLvl.CanUnlock();
 
-    /// <summary>Saves the lock as broken, which lets a player who is already waiting at the wall start paying.</summary>
-    public void Pass()
-    {
-        Services.Data.UnlockConditionsModel.AddUnlockCondition(SaveKey);
-        OnConditionExecuted();
-    }
+    /// <summary>Saves the lock as broken. It tells nobody: the lock's window does, and a waiting payer is not woken.</summary>
+    public void Pass() => Services.Data.UnlockConditionsModel.AddUnlockCondition(SaveKey);
 }

@@ -64,12 +64,7 @@ public sealed class DestroyableWall : Component
 
     public bool IsContainChunk(ChunksID chunksID) => _chunks.Exists(chunk => chunk.ChunkID == chunksID);
 
-    /// <summary>Hides the window for good: coming and going no longer shows it or cuts its hiding short.</summary>
-    public void HideView(Action finished)
-    {
-        _destroyableWallView.DisablePlayerDetector();
-        _destroyableWallView.Hide(finished);
-    }
+    public void HideView(Action finished) => _destroyableWallView.Hide(finished);
 
     /// <summary>Fills in the references that were left out.</summary>
     public void Validate()
