@@ -183,11 +183,11 @@ public class HeroTests
     }
 
     [Theory]
-    [InlineData(0.3, "1")]
+    [InlineData(0.3f, "0.3")]
     [InlineData(1, "1")]
-    [InlineData(2.5, "3")]
-    [InlineData(2.2f, "2")]
-    public void A_hit_on_a_resource_reads_as_a_whole_number_and_never_as_none(double damage, string shown) =>
+    [InlineData(2.5, "2.5")]
+    [InlineData(2.2f, "2.2")]
+    public void A_hit_on_a_resource_reads_as_the_damage_dealt(double damage, string shown) =>
         Assert.Equal(shown, ResourceDamagedTextAnimation.Shown(damage));
 
     [Fact]

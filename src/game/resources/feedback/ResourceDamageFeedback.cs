@@ -19,7 +19,8 @@ public sealed class ResourceDamagedTextAnimation : ResourceDamageFeedback
     internal Node? _point;
 
     /// <summary>The damage as it was dealt, in the number format of the player's language.</summary>
-    public static string Shown(double damage) => $"{damage}";
+    // Damage is reckoned in single precision: widened, a worker's 0.3 would read 0.30000001192092896.
+    public static string Shown(double damage) => $"{(float)damage}";
 
     protected override void OnDamaged(double damage)
     {
