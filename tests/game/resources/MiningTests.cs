@@ -205,7 +205,7 @@ public class MiningTests
             numbers.Add(shown.AnimationTextValue)
         );
 
-        foreach (var damage in new[] { 0.3, 2, 1.25 })
+        foreach (var damage in new[] { 0.3f, 2, 1.25 })
             game.Find<Resource>().TakeDamage(damage);
 
         Assert.Equal(["0.3", "2", "1.25"], numbers);
