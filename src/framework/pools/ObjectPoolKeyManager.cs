@@ -9,7 +9,10 @@ public class ObjectPoolKeyManager(IFactoryGameObjects factory, Node poolRoot, in
     protected override string Describe(string key) => $"PrefabKey={key}";
 
     protected override void AddCopy<T>(T prefab, Stack<IPoolable> idle) =>
-        Store(Factory.Instantiate(prefab, GetPoolRoot(prefab)), idle);
+        CreateOrReturnElementToPool(prefab, idle, isInstance: false);
+
+    protected override void Return<T>(T prefabInstance, Stack<IPoolable> idle) =>
+        CreateOrReturnElementToPool(prefabInstance, idle, isInstance: true);
 
     protected override IPoolable Take<T>(
         T prefab,
@@ -25,6 +28,20 @@ public class ObjectPoolKeyManager(IFactoryGameObjects factory, Node poolRoot, in
         Place(copy, position, rotation, parent);
         Wake(copy);
         return copy;
+    }
+
+    /// <summary>
+    /// Lays an idle copy on its key's stack: a new copy of the template, which keeps the template's own pose under
+    /// the root, or a copy coming back, which goes to the root's origin.
+    /// </summary>
+    private void CreateOrReturnElementToPool<T>(T prefabOrInstance, Stack<IPoolable> idle, bool isInstance)
+        where T : Component, IPoolable
+    {
+        var root = GetPoolRoot(prefabOrInstance);
+        var element = isInstance ? prefabOrInstance : Factory.Instantiate(prefabOrInstance, root);
+        if (isInstance)
+            Place(element, Vector3.Zero, Quaternion.Identity, root);
+        Store(element, idle);
     }
 }
 

@@ -70,8 +70,7 @@ public abstract class ObjectPoolManager<TKey> : IObjectPoolManager
         var key = KeyOf(Require(prefabInstance, "Can't release null prefab"));
         if (!_pool.TryGetValue(key, out var idle))
             throw new ArgumentException($"Return unknown prefab to pool. Use Prepare first. {Describe(key)}");
-        Place(prefabInstance, Vector3.Zero, Quaternion.Identity, GetPoolRoot(prefabInstance));
-        Store(prefabInstance, idle);
+        Return(prefabInstance, idle);
         _poolProfiler?.Update();
     }
 
@@ -101,6 +100,14 @@ public abstract class ObjectPoolManager<TKey> : IObjectPoolManager
         }
 
         _pool.Add(KeyOf(prefab), new Stack<IPoolable>(expectedCountNewElements));
+    }
+
+    /// <summary>Puts a copy coming back at the origin of its root and lays it idle.</summary>
+    protected virtual void Return<T>(T prefabInstance, Stack<IPoolable> idle)
+        where T : Component, IPoolable
+    {
+        Place(prefabInstance, Vector3.Zero, Quaternion.Identity, GetPoolRoot(prefabInstance));
+        Store(prefabInstance, idle);
     }
 
     protected virtual Node GetPoolRoot(IPoolable poolableObject) => poolableObject.IsUiElement ? _rootUi : _root;
