@@ -3,8 +3,8 @@ namespace Brinefall.Engine;
 /// <summary>A mission's start, which has a number, or its completion, which has none.</summary>
 public sealed record MissionReport(bool IsComplete, int? Number, IReadOnlyDictionary<string, object> Parameters);
 
-/// <summary>Stands in for the publisher's reporting service. Nothing leaves the machine.</summary>
-public static class PublisherSdk
+/// <summary>The core of the publisher's SDK: its set-up and the mission reports. Nothing leaves the machine.</summary>
+public static class ZQPCore
 {
     public static bool IsSetUp => App.Service<Outbox>().IsSetUp;
 

@@ -159,7 +159,7 @@ public sealed class TutorialTests
         Assert.Equal(TutorTaskState.Done, TutorUtils.GetActivityTaskState(TutorUtils.tutorFinal));
         Assert.True(Services.Data.GameExtensionModel.IsGameExtensionUnlocked(GameExtension.EndTutor));
         Assert.Contains(
-            PublisherSdk.Missions,
+            ZQPCore.Missions,
             report => report.IsComplete && (string)report.Parameters["missionName"] == "AnalyticKey1"
         );
     }

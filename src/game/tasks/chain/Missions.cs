@@ -6,13 +6,13 @@ internal static class Missions
     public static void ReportStart(GameTask task)
     {
         Journal.Info($"TASK START: {task.id} {task.GetAnalyticKey()}");
-        PublisherSdk.MissionStarted((int)task.id, ParametersOf(task));
+        ZQPCore.MissionStarted((int)task.id, ParametersOf(task));
     }
 
     public static void ReportComplete(GameTask task)
     {
         Journal.Info($"TASK COMPLETE: {task.id} {task.GetAnalyticKey()}");
-        PublisherSdk.MissionComplete(ParametersOf(task));
+        ZQPCore.MissionComplete(ParametersOf(task));
     }
 
     private static Dictionary<string, object> ParametersOf(GameTask task) =>

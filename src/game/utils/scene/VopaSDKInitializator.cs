@@ -3,5 +3,5 @@ namespace Brinefall.Game.Utils;
 /// <summary>Sets the publisher's SDK up when the game starts.</summary>
 public sealed class VopaSDKInitializator : Component
 {
-    protected override void OnCreate() => PublisherSdk.Setup();
+    protected override void OnCreate() => ZQPCore.Setup();
 }
