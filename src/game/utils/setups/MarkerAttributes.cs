@@ -1,4 +1,4 @@
-namespace Brinefall.Game.Utils;
+namespace Brinefall.Game.Attributes;
 
 /// <summary>Marks a member that clears a cache of properties.</summary>
 [AttributeUsage(AttributeTargets.All)]
