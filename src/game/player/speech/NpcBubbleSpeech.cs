@@ -1,3 +1,5 @@
+using R3;
+
 namespace Brinefall.Game.Players;
 
 /// <summary>What a bubble is given to show: lines for a dialog, or a picture for a reaction.</summary>
@@ -8,6 +10,9 @@ public abstract class NpcBubbleSpeech : Component
 {
     protected Node? Parent { get; set; }
 
+    /// <summary>The late-frame subscription that keeps the bubble over its parent.</summary>
+    protected IDisposable? UpdateDisposable { get; set; }
+
     public abstract void Init(
         BubbleSpeechData speechData,
         Node parent,
@@ -15,13 +20,24 @@ public abstract class NpcBubbleSpeech : Component
         Action<EntityType>? hided
     );
 
-    protected override void OnLateUpdate()
+    protected override void OnDisable()
     {
-        if (Parent.Exists())
-            Node.Position = Parent.Position;
+        UpdateDisposable?.Dispose();
+        UpdateDisposable = null;
+        Parent = null;
     }
 
-    protected override void OnDisable() => Parent = null;
+    /// <summary>Follows <paramref name="parent"/> every late frame until the bubble is disabled.</summary>
+    protected void Follow(Node parent)
+    {
+        Parent = parent;
+        UpdateDisposable?.Dispose();
+        UpdateDisposable = Streams.EveryLateUpdate.Subscribe(_ =>
+        {
+            if (Parent.Exists())
+                Node.Position = Parent.Position;
+        });
+    }
 }
 
 /// <summary>Types its lines out one after another, and then goes back to the pool.</summary>
@@ -41,7 +57,7 @@ public sealed class NpcBubbleSpeechDialog : NpcBubbleSpeech
     )
     {
         var lines = speechData.DialogSequence ?? throw new ArgumentException("DialogSequence is null");
-        Parent = parent;
+        Follow(parent);
         StartRoutine(Speak(lines, () => hided?.Invoke(entityType)));
     }
 
@@ -79,6 +95,6 @@ public sealed class NpcBubbleSpeechReaction : NpcBubbleSpeech
     )
     {
         _reactionImage.Sprite = speechData.ReactionSprite ?? throw new ArgumentException("ReactionSprite is null");
-        Parent = parent;
+        Follow(parent);
     }
 }
