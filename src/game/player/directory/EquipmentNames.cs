@@ -28,6 +28,12 @@ public static class EquipmentConstants
     public const string ScriptableProperty = "Split/Data";
 }
 
+/// <summary>
+/// The directory's editing helpers. Its assets are written as content and checked where they load, so nothing here
+/// runs in the game.
+/// </summary>
+public static class EquipmentEditorTools;
+
 /// <summary>Marks an enumeration whose members name resources.</summary>
 [AttributeUsage(AttributeTargets.Enum)]
 public sealed class ResourceAttribute : Attribute;
