@@ -85,6 +85,10 @@ public sealed partial class TutorController : Component
         Listen<TutorRecheck>(RecheckTutor);
         Listen<RefreshTutorPanel>(TutorPanelRefresh);
         ListenForProgress();
+        Listen<DestroyingWalls>(DestroyingWall);
+        Listen<UsePortal>(UsePortal);
+        Listen<SpendResourcesForConstruct>(SpendResourcesForConstruct);
+        Listen<DestroyWorldObjectSignal>(DestroyWorldObject);
         _view.ChangingPanelState += RefreshRatePanelView;
         _btnTask.Clicked += OnClickInfoPanel;
         _btnLoupe.Clicked += OnClickInfoPanel;
@@ -137,6 +141,15 @@ public sealed partial class TutorController : Component
     private void TutorPanelRefresh(RefreshTutorPanel signal) => RefreshPanelView();
 
     private void RefreshRatePanelView(PanelState state) => FindFirstActiveTask();
+
+    // The tutorial hears these as well, but no kind of task counts them.
+    private static void DestroyingWall(DestroyingWalls signal) { }
+
+    private static void UsePortal(UsePortal signal) { }
+
+    private static void SpendResourcesForConstruct(SpendResourcesForConstruct signal) { }
+
+    private static void DestroyWorldObject(DestroyWorldObjectSignal signal) { }
 
     private void TakeUpNextTask()
     {
