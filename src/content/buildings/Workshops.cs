@@ -71,7 +71,7 @@ internal static class Workshops
                 _id = $"{type}",
                 _craftReceiptSetup = new CraftReceiptSetup { ConvertGroups = recipes },
                 _transferDelay = 0.07f,
-                _inputZone = input.Add(new PlayerDetector { _needDelay = true, _interactTime = Spots.Dwell }),
+                _inputZone = input.Add<PlayerDetector>(),
                 _outputAreas =
                 [
                     .. recipes.Zip(
