@@ -5,6 +5,7 @@ internal static class Workshops
 {
     private const float PadX = 3.6f;
     private const float PadPitch = 4.4f;
+    private const float InputPadSize = 3.2f;
     private const float RowHeight = 150;
 
     /// <summary>
@@ -71,7 +72,8 @@ internal static class Workshops
         var inlet = new Vector3(side * PadX, 0, Sites.PadBefore(model));
         var outlets = recipes.Select((_, i) => inlet with { X = -side * PadX, Z = inlet.Z - i * PadPitch }).ToArray();
 
-        var input = node.StandingSpot("Input", inlet, Items.Icon(recipes[0].InputResource));
+        // Smaller than the other pads, since it takes from anyone on it.
+        var input = node.StandingSpot("Input", inlet, Items.Icon(recipes[0].InputResource), size: InputPadSize);
         foreach (var recipe in recipes)
             input.AddChild("Marker").Add(new ObjectFinder { _entity = type, _ItemName = recipe.OutputResource });
         var converter = node.Add(
