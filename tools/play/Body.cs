@@ -51,14 +51,21 @@ internal sealed class Body(Pilot pilot, Action step)
     public bool WalkTo(Node target, float within = 0.7f, Func<bool>? until = null) =>
         WalkTo(() => target.Position, within, until);
 
-    /// <summary>Walks into a zone afresh, since most act only on entry, and stands there while it has an effect.</summary>
+    /// <summary>
+    /// Walks into a zone afresh, since most act only on entry (the fire and the bridge go over what is owed once a
+    /// visit), and stands there while it has an effect. One who stands in it already walks off it first, as a person
+    /// would who sees that it takes nothing more.
+    /// </summary>
     public void Visit(Node zone, Func<bool>? until = null)
     {
         // Longer than any pad makes one stand before it takes the first unit: the fire's, 3 s.
         const float Patience = 3.5f;
         var trigger = zone.Get<Collider>();
-        if (!IsPerson && trigger is not null && trigger.Bounds.Contains(Here with { Y = trigger.Bounds.Center.Y }))
-            StepAside(trigger.Bounds.Extents.Flat.Length() + 1.5f);
+        var isInside =
+            trigger is not null && trigger.Bounds.Contains(Here with { Y = trigger.Bounds.Center.Y })
+            || IsPerson && Person.IsOn(zone, inset: 0);
+        if (isInside)
+            StepAside((trigger?.Bounds.Extents.Flat.Length() ?? 2) + 1.5f);
         if (!Enter(zone))
             return;
         for (var before = double.NaN; zone.Exists() && Pack.Total != before && until?.Invoke() != true; )

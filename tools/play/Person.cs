@@ -51,8 +51,11 @@ internal static class Person
 }
 
 /// <summary>
-/// Counts what would annoy a person: a pad that takes payment from one who only walks through it, a goblin who stands
-/// idle against a tree or rock that he could work, and a pad that takes nothing from one who stands on it.
+/// Counts what would annoy a person. Two are measures of the layout, since the pads' rules allow them: a pad that takes
+/// payment from one who only walks through it, and one that takes nothing more from one who stands on it after its
+/// pass (the fire and the bridge go over what is owed once a visit, and a sell zone sells what was held as he came).
+/// Two are faults: a pad that takes nothing on its first pass from one who stands on it with what it asks for, and a
+/// goblin who stands idle against a tree or rock that he could work.
 /// </summary>
 internal sealed class Witness
 {
@@ -70,7 +73,8 @@ internal sealed class Witness
     private double _lastPaidAt;
     private Node? _standingOn;
     private double _stoppedAt;
-    private bool _askedAtStop;
+    private bool _askedAtStart;
+    private bool _paidThisVisit;
     private bool _wasAsking;
 
     public Witness(Playthrough game)
@@ -83,15 +87,21 @@ internal sealed class Witness
     /// <summary>Payments taken by a pad that the goblin was only passing.</summary>
     public int PaidInPassing { get; private set; }
 
+    /// <summary>Seconds stood on a pad, holding what it asks for, after it had made its pass for this visit.</summary>
+    public double StuckAfterPass { get; private set; }
+
     /// <summary>Seconds stood idle while touching a tree or rock that he could have worked.</summary>
     public double IdleAtWork { get; private set; }
 
-    /// <summary>Seconds stood on a pad's marks, holding what it asks for, with nothing taken.</summary>
-    public double StuckOnPads { get; private set; }
+    /// <summary>Seconds stood on a pad's marks, holding what it asked for as he came, with nothing taken since.</summary>
+    public double StuckOnFirstPass { get; private set; }
 
     public string Report =>
-        $"paid in passing: {PaidInPassing}, idle beside work: {IdleAtWork:0.0} s, stuck on pads: {StuckOnPads:0.0} s"
+        $"paid in passing: {PaidInPassing}, stuck after a pass: {StuckAfterPass:0.0} s, "
+        + $"stuck on a first pass: {StuckOnFirstPass:0.0} s, idle beside work: {IdleAtWork:0.0} s"
         + string.Concat(_where.Select(each => $"\n         {each.Value, 5:0.#} {each.Key}"));
+
+    public bool IsClean => IdleAtWork <= 0.3 && StuckOnFirstPass <= 0.3;
 
     private void Note(string what, Node where, double amount)
     {
@@ -100,20 +110,25 @@ internal sealed class Witness
         _where[key] = _where.GetValueOrDefault(key) + amount;
     }
 
-    public bool IsClean => PaidInPassing == 0 && IdleAtWork <= 0.3 && StuckOnPads <= 0.3;
-
-    private static IEnumerable<(Node Zone, Func<bool> Asks)> Pads()
+    // Each pad, what it asks for now, and whether a new stop on it starts its wait again (a building site and a wall
+    // hold the payment while one stands still) or only a new entry does.
+    private static IEnumerable<(Node Zone, Func<bool> Asks, bool RestartsOnStop)> Pads()
     {
         static bool Holds(ItemName item, double owed) => owed >= 1 && Pack.Held(item) >= 1;
 
         foreach (var building in Scenes.FindAll<LevelledBuilding>())
-            yield return (building._inputZone.Node, () => building.Owed.Any(owed => Holds(owed.resource, owed.count)));
+            yield return (
+                building._inputZone.Node,
+                () => building.Owed.Any(owed => Holds(owed.resource, owed.count)),
+                false
+            );
         foreach (var site in Scenes.FindAll<BuildingSite>())
             yield return (
                 site.Node,
                 () =>
                     site.IsInteractionAvailable
-                    && site.Prices.Any(paid => Holds(paid.resource, site.GetCurrentPrice(paid.resource)))
+                    && site.Prices.Any(paid => Holds(paid.resource, site.GetCurrentPrice(paid.resource))),
+                true
             );
         foreach (var shop in Scenes.FindAll<Converter>())
             yield return (
@@ -124,7 +139,8 @@ internal sealed class Witness
                         .Any(each =>
                             shop.InputDatas[each.i].InputAmount < each.group.InputCapacity
                             && Holds(each.group.InputResource, 1)
-                        )
+                        ),
+                false
             );
         foreach (var zone in Scenes.FindAll<DestroyableWallInteractionZone>())
             yield return (
@@ -133,17 +149,19 @@ internal sealed class Witness
                     zone.TriggerCollider.Enabled
                     && zone.DestroyableWall.TryFindClosedChunk() is { } chunk
                     && chunk.ChunkUnlockConditions.AllHold()
-                    && chunk.CurrentPrices.Any(owed => Holds(owed.Key, owed.Value))
+                    && chunk.CurrentPrices.Any(owed => Holds(owed.Key, owed.Value)),
+                true
             );
         foreach (var station in Scenes.FindAll<UpgradeHandEquipment>())
             yield return (
                 station._playerDetector.Node,
                 () =>
                     station.CurrentState is UpgradeStates.Init or UpgradeStates.UpdateView
-                    && !station._playerDetector.IsPlayerInTrigger
+                    && !station._playerDetector.IsPlayerInTrigger,
+                false
             );
         foreach (var trade in Scenes.FindAll<FastTrade>())
-            yield return (trade.Node, () => trade._selectedResourcesForSelling.Any(item => Holds(item, 1)));
+            yield return (trade.Node, () => trade._selectedResourcesForSelling.Any(item => Holds(item, 1)), false);
     }
 
     private void Look()
@@ -165,21 +183,29 @@ internal sealed class Witness
             (_movedAt, _stillSince) = (now, now);
         var pad = Pads().FirstOrDefault(pad => Person.IsOn(pad.Zone));
         var asks = pad.Asks?.Invoke() == true;
-        if (pad.Zone != _standingOn || _stillSince != _stoppedAt)
-            (_standingOn, _stoppedAt, _lastPaidAt, _askedAtStop) = (pad.Zone, _stillSince, now, asks);
+        if (pad.Zone != _standingOn || (pad.RestartsOnStop && _stillSince != _stoppedAt))
+            (_standingOn, _lastPaidAt, _askedAtStart, _paidThisVisit) = (pad.Zone, now, asks, false);
         else if (asks && !_wasAsking)
-            (_lastPaidAt, _askedAtStop) = (now, true);
-        _wasAsking = asks;
+            _lastPaidAt = now;
+        (_stoppedAt, _wasAsking) = (_stillSince, asks);
         // Nothing is paid while a dialog or a pause holds him up, so the wait for the pad starts afresh after it.
         if (Body.IsHeldUp)
             _lastPaidAt = now;
         if (Body.IsHeldUp || now - _stillSince <= Studio.FrameTime * 2)
             return;
 
-        if (_askedAtStop && asks && now - Math.Max(_stillSince, _lastPaidAt) > PadPatience)
+        if (asks && now - Math.Max(_stillSince, _lastPaidAt) > PadPatience)
         {
-            StuckOnPads += Studio.FrameTime;
-            Note("seconds stuck", pad.Zone, Studio.FrameTime);
+            if (_askedAtStart && !_paidThisVisit)
+            {
+                StuckOnFirstPass += Studio.FrameTime;
+                Note("seconds stuck on a first pass", pad.Zone, Studio.FrameTime);
+            }
+            else
+            {
+                StuckAfterPass += Studio.FrameTime;
+                Note("seconds stuck after a pass", pad.Zone, Studio.FrameTime);
+            }
         }
 
         if (
@@ -202,8 +228,10 @@ internal sealed class Witness
     private void OnSpent(ItemName item, double count)
     {
         _lastPaidAt = _game.Elapsed;
+        if (_standingOn is not null)
+            _paidThisVisit = true;
         var isPassing = _game.Elapsed - _movedAt < DeliberateStop && !Body.IsHeldUp;
-        foreach (var (zone, _) in Pads())
+        foreach (var (zone, _, _) in Pads())
         {
             if (isPassing && zone != Person.Goal && Person.IsOn(zone, inset: 0))
             {

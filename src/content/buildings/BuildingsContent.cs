@@ -12,14 +12,6 @@ internal static class BuildingsContent
         Terms.Add("tool_upgraded", "Better tools!", "¡Gran mejora!", "Улучшение!");
         Terms.Add("tool_power", "Power", "Fuerza", "Сила");
         Terms.Add("tool_great", "Great!", "¡Genial!", "Отлично!");
-        Terms.Add(BuildingSiteGroundView.NameTerm(EntityType.Building_Blacksmith), "Forge", "Forja", "Кузница");
-        Terms.Add(BuildingSiteGroundView.NameTerm(EntityType.Building_Spinner), "Weaving Wheel", "Rueca", "Прялка");
-        Terms.Add(BuildingSiteGroundView.NameTerm(EntityType.Building_Shop), "Store", "Tienda", "Лавка");
-        Terms.Add(BuildingSiteGroundView.NameTerm(EntityType.Building_Sawmill), "Sawmill", "Aserradero", "Лесопилка");
-        Terms.Add(BuildingSiteGroundView.NameTerm(EntityType.Building_Tavern), "Tavern", "Taberna", "Таверна");
-        Terms.Add(BuildingSiteGroundView.NameTerm(EntityType.Building_Smelter), "Smelter", "Fundición", "Плавильня");
-        Terms.Add(BuildingSiteGroundView.NameTerm(EntityType.Building_Pier), "Pier", "Muelle", "Причал");
-        Terms.Add(BuildingSiteGroundView.NameTerm(EntityType.Building_Expedition_Ship), "Ship", "Barco", "Корабль");
     }
 
     private static ToolUpgradedDialog ToolUpgraded()

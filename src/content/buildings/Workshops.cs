@@ -5,6 +5,7 @@ internal static class Workshops
 {
     private const float PadX = 3.6f;
     private const float PadPitch = 4.4f;
+    private const float InputPadSize = 3.2f;
     private const float RowHeight = 150;
 
     /// <summary>
@@ -51,18 +52,28 @@ internal static class Workshops
         (ItemName Item, int Count) from,
         (ItemName Item, int Count) into,
         float seconds,
-        int capacity = 40
-    ) => workshop.Converts(Recipe(from, into, seconds, capacity));
+        int capacity = 40,
+        bool inputOnLeft = false
+    ) => workshop.Converts(inputOnLeft, Recipe(from, into, seconds, capacity));
 
-    /// <summary>Input is left on a pad at the front left, and each output is taken from a pad at the front right.</summary>
-    public static BuildingEntity Converts(this BuildingEntity workshop, params ConvertGroup[] recipes)
+    public static BuildingEntity Converts(this BuildingEntity workshop, params ConvertGroup[] recipes) =>
+        workshop.Converts(inputOnLeft: false, recipes);
+
+    /// <summary>
+    /// Input is left on a pad at one front corner, the right one unless asked, and each output is taken from a pad at
+    /// the other. The input pad takes from anyone on it, so it goes on the side that the ways past the building and
+    /// to its outputs do not cross; crossing an output on the way to the input only hands him what is ready.
+    /// </summary>
+    public static BuildingEntity Converts(this BuildingEntity workshop, bool inputOnLeft, params ConvertGroup[] recipes)
     {
         var (node, model) = (workshop.Node, ModelOf(workshop));
         var type = workshop.BuildingSetup.EntityType;
-        var inlet = new Vector3(-PadX, 0, Sites.PadBefore(model));
-        var outlets = recipes.Select((_, i) => inlet with { X = PadX, Z = inlet.Z - i * PadPitch }).ToArray();
+        var side = inputOnLeft ? -1 : 1;
+        var inlet = new Vector3(side * PadX, 0, Sites.PadBefore(model));
+        var outlets = recipes.Select((_, i) => inlet with { X = -side * PadX, Z = inlet.Z - i * PadPitch }).ToArray();
 
-        var input = node.StandingSpot("Input", inlet, Items.Icon(recipes[0].InputResource));
+        // Smaller than the other pads, since it takes from anyone on it.
+        var input = node.StandingSpot("Input", inlet, Items.Icon(recipes[0].InputResource), size: InputPadSize);
         foreach (var recipe in recipes)
             input.AddChild("Marker").Add(new ObjectFinder { _entity = type, _ItemName = recipe.OutputResource });
         var converter = node.Add(
@@ -71,7 +82,7 @@ internal static class Workshops
                 _id = $"{type}",
                 _craftReceiptSetup = new CraftReceiptSetup { ConvertGroups = recipes },
                 _transferDelay = 0.07f,
-                _inputZone = input.Add(new PlayerDetector { _needDelay = true, _interactTime = Spots.Dwell }),
+                _inputZone = input.Add<PlayerDetector>(),
                 _outputAreas =
                 [
                     .. recipes.Zip(

@@ -22,7 +22,8 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Spinner, VillagerArt.Spinner())
             .After(TaskChain.From(Construct_Building_Spinner))
             .Costs((Res_Wood, 45), (Res_Stone, 20))
-            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2);
+            // The ways from the camp to the east pass its front right.
+            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2, inputOnLeft: true);
 
         var store = _world
             .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store)

@@ -1,9 +1,9 @@
 namespace Brinefall.Content;
 
-/// <summary>Places on the ground where standing still does something.</summary>
+/// <summary>Marked places on the ground where being there does something.</summary>
 internal static class Spots
 {
-    /// <summary>Seconds to stand still on a spot that takes payment, so that one who walks across it pays nothing.</summary>
+    /// <summary>Seconds on a spot that takes payment before it starts, so that one who hurries across it pays nothing.</summary>
     public const float Dwell = 1;
 
     private const float Size = 4;
@@ -11,26 +11,17 @@ internal static class Spots
     /// <summary>How far the trigger reaches beyond the marks towards the camera.</summary>
     public const float NearReach = 1.6f;
 
-    /// <summary>How far inside the marks the goblin's middle must be on a snug spot.</summary>
-    private const float Footing = 0.25f;
-
     /// <summary>
-    /// A marked square with an emblem, and a trigger on the node that is returned. He is on it once his body touches
-    /// the marks, or, on a snug spot, once he stands on them, so that one who stops at its edge on his way by is not.
+    /// A marked square with an emblem, and a trigger on the node that is returned. He is on it once his middle is
+    /// inside the marks, and off it once it is outside them, as the player sees him.
     /// </summary>
-    public static Node StandingSpot(
-        this Node parent,
-        string name,
-        Vector3 at,
-        Sprite emblem,
-        float size = Size,
-        bool isSnug = false
-    )
+    public static Node StandingSpot(this Node parent, string name, Vector3 at, Sprite emblem, float size = Size)
     {
         var spot = parent.AddChild(name, at);
-        // The camera looks down at a slant and the goblin stands tall, so one whose body is seen inside the marks
-        // from the near side may have his feet up to a long stride short of them: he counts as on the spot there.
-        var width = isSnug ? size - 2 * (Footing + Hero.Radius) : size - 0.2f;
+        // The trigger meets his body, so it lies his girth inside the marks. The camera looks down at a slant and the
+        // goblin stands tall, so one whose body is seen inside the marks from the near side may have his feet up to a
+        // long stride short of them: he counts as on the spot there, as on a building site's pad.
+        var width = size - 2 * Hero.Radius;
         var trigger = spot.Trigger(width, width + NearReach);
         trigger.Center += Vector3.Back * NearReach / 2;
         var mark = spot.AddChild("Mark", new(0, 0.12f, 0));

@@ -18,12 +18,12 @@ internal static class Camp
     public static readonly Vector3 PadAt = new(-8, 0, -4.2f);
 
     // Every way round the camp passes near the fire, and one who stops to look at the screen stops anywhere: the
-    // smaller the pad, the seldomer he stops on it by chance. He must stand on it, not at its edge, where one who
-    // stops on his way by mostly is.
+    // smaller the pad, the seldomer he comes onto it by chance.
     private const float PadSize = 2.8f;
 
-    // Longer than a pause on the way by, to read the screen or take a fresh grip, since paths still lead across the
-    // pad; the price shows at once, and a person who did not mean to pay has time to see it and walk on.
+    // The fire takes this long after one comes onto the pad, whether he stands or walks on: longer than it takes to
+    // cross it, or to pause on it on the way by to read the screen or take a fresh grip. The price shows at once, and
+    // a person who did not mean to pay has time to see it and step off.
     private const float PayingDwell = 3;
 
     /// <summary>One level of the bonfire: its wait, how many villagers it can have thawed in all, and its price.</summary>
@@ -45,7 +45,7 @@ internal static class Camp
 
             var node = parent.AddChild("Bonfire", at);
             node.Solid(HearthRadius);
-            var pad = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize, isSnug: true);
+            var pad = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize);
             // The arrow and the magnifier show where the fire is paid, not the fire, which takes nothing by itself.
             pad.Add(new ObjectFinder { _entity = EntityType.Building_Bonfire });
             var bonfire = node.Add(
@@ -54,7 +54,6 @@ internal static class Camp
                     _bonfireDatas = [.. levels],
                     _inputZone = pad.Add<PlayerDetector>(),
                     _interactDelay = PayingDwell,
-                    _paysNextInPlace = false,
                     _transferDelay = 0.06f,
                     _timerBySecond = node.Add<TimerBySecond>(),
                     _bonfireVisual = Hearth(node.AddChild("Hearth"), levels.Length),

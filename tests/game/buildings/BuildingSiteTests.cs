@@ -47,6 +47,25 @@ public sealed class BuildingSiteTests
     }
 
     [Fact]
+    public void A_site_plate_names_its_building_in_the_same_words_in_every_language()
+    {
+        using var game = TestGame.Start(yard => Mill(yard).Costs((Res_Wood, 30)));
+        try
+        {
+            foreach (var language in Terms.Languages)
+            {
+                Terms.Language = language;
+                game.Run(0.1f);
+                Assert.Equal("Sawmill", game.Find<BuildingSiteGroundView>()._label.Text);
+            }
+        }
+        finally
+        {
+            Terms.Language = Terms.Languages[0];
+        }
+    }
+
+    [Fact]
     public void A_building_raised_by_a_camera_chain_is_not_asked_for_again()
     {
         using var game = TestGame.Start(yard => Mill(yard).Costs((Res_Wood, 30)));

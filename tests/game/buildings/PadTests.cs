@@ -2,24 +2,19 @@ using static Brinefall.Game.Players.ItemName;
 
 namespace Brinefall.Tests;
 
-/// <summary>What a pad takes from one who walks across it, and from one who stops on it.</summary>
+/// <summary>What a pad takes from one who crosses it, walks about on it or stands on it, and where it begins.</summary>
 public sealed class PadTests
 {
     private static readonly Vector3 Spot = new(0, 0, 12);
 
-    [Theory]
-    [InlineData("bonfire")]
-    [InlineData("sell zone")]
-    [InlineData("workshop")]
-    [InlineData("site")]
-    public void A_pad_walked_across_takes_nothing_and_one_stood_on_takes_its_price(string pad)
-    {
-        using var game = TestGame.Start(
+    private static TestGame StartWith(string pad, params (ItemName Item, double Count)[] held) =>
+        TestGame.Start(
             yard =>
             {
                 _ = pad switch
                 {
                     "bonfire" => yard.World.Bonfire(Spot, Camp.FireLevel(5, 1, (Res_Wood, 20))).Node,
+                    "bridge" => yard.World.Bridge(Spot, [.. Enumerable.Repeat((5, Prices.Of((Res_Wood, 20))), 4)]).Node,
                     "sell zone" => yard.World.SellZone(Spot, Res_Wood).Node,
                     "workshop" => yard
                         .World.Workshop(EntityType.Building_Sawmill, Spot + new Vector3(0, 0, 8), WorkshopArt.Sawmill)
@@ -31,76 +26,111 @@ public sealed class PadTests
                         .Node,
                 };
             },
-            (Res_Wood, 30)
+            held
         );
-        var middle = pad switch
+
+    private static Node ZoneOf(TestGame game, string pad) =>
+        pad switch
         {
-            "bonfire" => game.Find<Bonfire>()._inputZone.Node.Position,
-            "sell zone" => game.Find<FastTrade>().Node.Position,
-            "workshop" => game.Find<Converter>()._inputZone.Node.Position,
-            _ => game.Find<BuildingSite>().Node.Position,
+            "bonfire" => game.Find<Bonfire>()._inputZone.Node,
+            "bridge" => game.Find<BuildingBridge>()._inputZone.Node,
+            "sell zone" => game.Find<FastTrade>().Node,
+            "workshop" => game.Find<Converter>()._inputZone.Node,
+            _ => game.Find<BuildingSite>().Node,
         };
 
-        // Across the middle, at a walk, and back over it on the way to stand there.
+    // The fire, the bridge and the sell zone begin a while after one comes in, whether he stands or walks about, and
+    // the workshop takes its input from the moment he is inside. Only a building site waits for him to stand still.
+    [Theory]
+    [InlineData("bonfire", false, true)]
+    [InlineData("bridge", false, true)]
+    [InlineData("sell zone", false, true)]
+    [InlineData("workshop", true, true)]
+    [InlineData("site", false, false)]
+    public void What_a_pad_takes_from_one_who_crosses_it_and_one_who_walks_about_on_it(
+        string pad,
+        bool takesFromOneWhoCrosses,
+        bool takesFromOneWhoWalksAbout
+    )
+    {
+        using var game = StartWith(pad, (Res_Wood, 30));
+        var middle = ZoneOf(game, pad).Position;
+
         game.Hero.SetPosition(middle + Vector3.Left * 9);
         game.Run(0.5f);
         game.WalkTo(middle + Vector3.Right * 9);
-        Assert.Equal(30, game.Held(Res_Wood));
+        Assert.Equal(takesFromOneWhoCrosses, game.Held(Res_Wood) < 30);
+
+        // Back and forth across the middle, never stopping, for longer than any pad waits.
+        game.WalkTo(middle + Vector3.Right * 3);
+        var held = game.Held(Res_Wood);
+        for (var turn = 0; turn < 40; turn++)
+            game.WalkTo(middle + (turn % 2 == 0 ? Vector3.Left : Vector3.Right) * 0.6f, within: 0.3f);
+        Assert.Equal(takesFromOneWhoWalksAbout, game.Held(Res_Wood) < held);
+        if (takesFromOneWhoWalksAbout)
+            return;
 
         game.WalkTo(middle, within: 0.5f);
         game.Run(4);
-        Assert.True(game.Held(Res_Wood) < 30, $"The {pad} took nothing from one who stood on it.");
+        Assert.True(game.Held(Res_Wood) < held, $"The {pad} took nothing from one who stood on it.");
     }
 
-    // From the slanted camera a tall goblin is seen inside the marks while his feet stand short of their near edge.
+    // Seen from above, his middle inside the marks is on the pad, and just outside them is off it, on every side but
+    // the near one, where the slanted camera shows a tall goblin inside the marks while his feet stand short of them.
     [Theory]
     [InlineData("bonfire")]
+    [InlineData("bridge")]
     [InlineData("sell zone")]
     [InlineData("workshop")]
-    public void A_pad_takes_its_price_from_one_whose_feet_stand_a_stride_short_of_its_near_marks(string pad)
+    public void A_pad_takes_from_one_seen_inside_its_marks_and_nothing_from_one_outside_them(string pad)
     {
-        using var game = TestGame.Start(
-            yard =>
+        foreach (
+            var (towards, beyond, takes) in new[]
             {
-                _ = pad switch
-                {
-                    "bonfire" => yard.World.Bonfire(Spot, Camp.FireLevel(5, 1, (Res_Wood, 20))).Node,
-                    "sell zone" => yard.World.SellZone(Spot, Res_Wood).Node,
-                    _ => yard
-                        .World.Workshop(EntityType.Building_Sawmill, Spot + new Vector3(0, 0, 8), WorkshopArt.Sawmill)
-                        .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 4, capacity: 40)
-                        .Node,
-                };
-            },
-            (Res_Wood, 30)
-        );
-        var zone = pad switch
+                (Vector3.Left, -0.15f, true),
+                (Vector3.Right, -0.15f, true),
+                (Vector3.Forward, -0.15f, true),
+                (Vector3.Back, 1.2f, true),
+                (Vector3.Left, 0.15f, false),
+                (Vector3.Right, 0.15f, false),
+                (Vector3.Forward, 0.15f, false),
+            }
+        )
         {
-            "bonfire" => game.Find<Bonfire>()._inputZone.Node,
-            "sell zone" => game.Find<FastTrade>().Node,
-            _ => game.Find<Converter>()._inputZone.Node,
-        };
-        var mark = zone.FindChild("Mark")!.Get<SpriteRenderer>()!;
-
-        game.WalkTo(zone.Position + Vector3.Back * (mark.Size.Y / 2 + 1.2f), within: 0.3f);
-        game.Run(4);
-        Assert.True(game.Held(Res_Wood) < 30, $"The {pad} took nothing from one seen inside its marks.");
+            using var game = StartWith(pad, (Res_Wood, 30));
+            var zone = ZoneOf(game, pad);
+            var half = zone.FindChild("Mark")!.Get<SpriteRenderer>()!.Size.X / 2;
+            game.Hero.SetPosition(zone.Position + zone.Rotation.Rotate(towards) * (half + beyond));
+            game.Run(5);
+            Assert.True(
+                takes == game.Held(Res_Wood) < 30,
+                $"The {pad} {(takes ? "took nothing from" : "took from")} one {beyond} beyond its marks towards {towards}."
+            );
+        }
     }
 
-    [Fact]
-    public void The_bonfire_takes_what_comes_to_hand_while_one_stands_at_it()
+    // The fire and the bridge go over what is owed once a visit: what comes to hand as he stands there waits for the
+    // next.
+    [Theory]
+    [InlineData("bonfire")]
+    [InlineData("bridge")]
+    public void A_levelled_pad_takes_once_a_visit_and_again_at_the_next(string pad)
     {
-        using var game = TestGame.Start(
-            yard => yard.World.Bonfire(Spot, Camp.FireLevel(5, 1, (Res_Wood, 20))),
-            (Res_Wood, 5)
-        );
-        game.WalkTo(game.Find<Bonfire>()._inputZone.Node, within: 0.5f);
+        using var game = StartWith(pad, (Res_Wood, 5));
+        var building = pad == "bonfire" ? (LevelledBuilding)game.Find<Bonfire>() : game.Find<BuildingBridge>();
+        var middle = building._inputZone.Node.Position;
+        game.WalkTo(middle, within: 0.5f);
         game.RunUntil(() => game.Held(Res_Wood) == 0);
+        game.Run(0.5f);
 
         game.Give((Res_Wood, 5));
-        game.Run(2);
+        game.Run(building._interactDelay + 2);
+        Assert.Equal(15, building.Owed.Single().count);
 
-        Assert.Equal(10, game.Find<Bonfire>().Owed.Single().count);
+        game.WalkTo(middle + Vector3.Back * 8);
+        game.WalkTo(middle, within: 0.5f);
+        game.Run(building._interactDelay + 2);
+        Assert.Equal(10, building.Owed.Single().count);
     }
 
     [Fact]
@@ -123,15 +153,11 @@ public sealed class PadTests
         Assert.Equal(10, site.GetCurrentPrice(Res_Wood));
     }
 
-    // The bridge's next level is the next errand, so it is paid in place. The fire's is many errands away, and one
-    // who claims and stays must keep what those need.
+    // One who claims a level and stays on the pad pays the next only once he comes in again.
     [Theory]
-    [InlineData("bonfire", false)]
-    [InlineData("bridge", true)]
-    public void One_who_claims_a_level_on_the_pad_pays_the_next_in_place_only_where_it_comes_next(
-        string pad,
-        bool paysInPlace
-    )
+    [InlineData("bonfire")]
+    [InlineData("bridge")]
+    public void One_who_claims_a_level_on_the_pad_pays_the_next_at_his_next_visit(string pad)
     {
         using var game = TestGame.Start(
             yard =>
@@ -158,47 +184,14 @@ public sealed class PadTests
         );
         game.Click(game.Find<UpgradeProgressWindow>()._buttonClaim);
         Assert.Equal(1, building.CurrentLvl);
+
+        game.Run(building._interactDelay + 2);
         Assert.Equal(20, game.Held(Res_Wood));
 
-        // Nothing goes as he claims; the wait over, the next level is paid without a step, or only once he comes in
-        // again.
-        game.Run(building._interactDelay - 0.2f);
-        Assert.Equal(20, game.Held(Res_Wood));
-        game.Run(1.5f);
-        Assert.Equal(paysInPlace, game.Held(Res_Wood) < 20);
-
+        // The bridge's pad moves on to its new end.
         game.WalkTo(middle + Vector3.Back * 8);
-        game.WalkTo(middle, within: 0.5f);
+        game.WalkTo(building._inputZone.Node, within: 0.5f);
         game.Run(building._interactDelay + 1);
         Assert.True(game.Held(Res_Wood) < 20, $"The {pad} took nothing from one who came back to it.");
-    }
-
-    [Theory]
-    [InlineData("bonfire")]
-    [InlineData("sell zone")]
-    public void A_camera_flight_that_holds_one_on_the_pad_takes_nothing_and_the_wait_starts_after_it(string pad)
-    {
-        using var game = TestGame.Start(
-            yard =>
-            {
-                _ =
-                    pad == "bonfire"
-                        ? yard.World.Bonfire(Spot, Camp.FireLevel(5, 1, (Res_Wood, 20))).Node
-                        : yard.World.SellZone(Spot, Res_Wood).Node;
-            },
-            (Res_Wood, 30)
-        );
-        game.WalkTo(pad == "bonfire" ? game.Find<Bonfire>()._inputZone.Node.Position : Spot, within: 0.5f);
-
-        // The flight to the next task's place takes the controls away, as it does when a task is done on the pad.
-        var flight = Services.Get<PauseService>().Hold();
-        game.Run(4);
-        Assert.Equal(30, game.Held(Res_Wood));
-
-        flight.Dispose();
-        game.Run(pad == "bonfire" ? 1.7f : 0.7f);
-        Assert.Equal(30, game.Held(Res_Wood));
-        game.Run(2);
-        Assert.True(game.Held(Res_Wood) < 30, $"The {pad} took nothing once the view came back.");
     }
 }

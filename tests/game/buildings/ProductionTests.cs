@@ -125,6 +125,21 @@ public sealed class ProductionTests
     }
 
     [Fact]
+    public void The_trolley_rides_for_one_who_holds_none_of_its_load_and_brings_nothing_back()
+    {
+        using var game = TestGame.Start(yard =>
+            yard.World.Trolley(new(3.6f, 0, 8), Res_Wood, Res_Coin, rate: 2, capacity: 10)
+        );
+        var trolley = game.Find<ResourceConverter>();
+        game.WalkTo(trolley._triggerCollider.Node, within: 0.5f);
+        game.RunUntil(() => trolley.IsConverting, timeout: 3);
+        game.RunUntil(() => !trolley.IsConverting);
+        trolley.ReturnResources();
+
+        Assert.Equal((0, false), (game.Held(Res_Coin), trolley.HasResources));
+    }
+
+    [Fact]
     public void A_load_that_is_away_when_the_game_ends_comes_back_with_it()
     {
         using var game = TestGame.Start(

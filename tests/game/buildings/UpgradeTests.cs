@@ -55,7 +55,7 @@ public sealed class UpgradeTests
     {
         using var game = TestGame.Start(Bridge, (Res_Wood, 5));
         game.WalkTo(game.Find<BuildingBridge>()._inputZone.Node);
-        game.RunUntil(() => game.Held(Res_Wood) == 0);
+        game.RunUntil(() => game.Find<BuildingBridge>().CurrentState == BuildingBridgeStates.Upgrading);
 
         game.Restart(TimeSpan.FromSeconds(closedFor));
 

@@ -27,6 +27,8 @@ public sealed partial class TranslationTests
         var words = Words([
             .. Terms.All.Values.Select(texts => texts[Terms.Languages.ToList().IndexOf(language)]),
             .. Terms.Languages.Select(known => known.Code),
+            // A site's plate names its building in the same words in every language.
+            .. Enum.GetValues<EntityType>().Select(BuildingSiteGroundView.GetName),
         ]);
         var faults = new Dictionary<string, string>();
         void Look(string where)

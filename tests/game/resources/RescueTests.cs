@@ -111,8 +111,15 @@ public class RescueTests
         Assert.Equal([(Res_Wood, 5.0)], fire.Owed.Select(price => (price.resource, price.count)));
         Assert.False(Services.Sounds.IsSoundPlaying(SoundType.BonfireUpgrade));
 
+        // The step paid for is still the first one, so its upgrade is the first one's, until the claim.
         game.Give((Res_Wood, 5));
         game.WalkTo(near, 0.5f);
+        game.RunUntil(() => Scenes.Find<BonfireUIWindowUpgrade>() is not null, timeout: 10);
+        game.Run(0.3f);
+        var (first, second) = (fire._bonfireDatas[0], fire._bonfireDatas[1]);
+        Assert.NotEqual(first.TimeInSecondsForUpgrade, second.TimeInSecondsForUpgrade);
+        Assert.InRange(game.Find<TimerBySecond>().RemainingTime, 0, first.TimeInSecondsForUpgrade);
+        Assert.Same(first.Icon, game.Find<BonfireUIWindowUpgrade>()._craftableIcon.Sprite);
         game.RunUntil(() => fire.CurrentState == BonfireStates.UpgradeCompleted, timeout: 30);
         game.Click(game.Find<BonfireUIWindowUpgrade>()._buttonClaim);
 

@@ -21,6 +21,11 @@ public sealed class BuildingBridge : LevelledBuilding
 
     public override void Trow(ItemName item, int count) => _buildingBridgeVisual.OnPut(item, count);
 
+    /// <summary>One unit of the next level's price has gone into the bridge.</summary>
+    public void PutInStorageBridge(ResourcePrice owed) => LowerOwed(owed);
+
+    protected override void PutInStorage(ResourcePrice owed) => PutInStorageBridge(owed);
+
     protected override LevelRecord LoadRecord() =>
         Services.Data.BuildingBridgeModel.TryGetByID(_id, out var saved) ? saved : new() { Id = _id };
 

@@ -72,13 +72,6 @@ public sealed class Converter : Component
         if (!_isPlayerEnterInput)
             return;
 
-        // One who walks on stops putting in, until the zone has seen him stand still again.
-        if (Services.Get<Player>().IsMoving)
-        {
-            OnPlayerExitInput();
-            return;
-        }
-
         for (var group = 0; group < Groups.Length; group++)
         {
             if (_putRoutines[group] is not { IsRunning: true } && CanPut(group))

@@ -16,29 +16,26 @@ public sealed class BuildingSiteGroundView : Component
     internal float _interactImageAlpha = 0.3f;
     internal float _interactScaleMultiplier = 1.25f;
 
-    private static readonly EntityType[] Named =
-    [
-        EntityType.Building_Blacksmith,
-        EntityType.Building_Spinner,
-        EntityType.Building_Shop,
-        EntityType.Building_Sawmill,
-        EntityType.Building_Tavern,
-        EntityType.Building_Smelter,
-        EntityType.Building_Pier,
-        EntityType.Building_Expedition_Ship,
-    ];
-
     private readonly Dictionary<ItemName, ResourceLabelView> _views = [];
     private Vector3 _startScale;
     private Color _startColor;
     private bool _activeTweens;
     private bool _isAtRest = true;
 
-    /// <summary>The building's name in the player's language; none for a building that shows no name.</summary>
+    /// <summary>The building's name, the same in every language; none for a building that shows no name.</summary>
     public static string GetName(EntityType entityType) =>
-        Named.Contains(entityType) ? Terms.Get(NameTerm(entityType)) : "";
-
-    public static string NameTerm(EntityType entityType) => $"building_{entityType}";
+        entityType switch
+        {
+            EntityType.Building_Blacksmith => "Forge",
+            EntityType.Building_Spinner => "Weaving Wheel",
+            EntityType.Building_Shop => "Store",
+            EntityType.Building_Sawmill => "Sawmill",
+            EntityType.Building_Tavern => "Tavern",
+            EntityType.Building_Smelter => "Smelter",
+            EntityType.Building_Pier => "Pier",
+            EntityType.Building_Expedition_Ship => "Ship",
+            _ => "",
+        };
 
     public static Color GetColorWithAlpha(Color color, float alpha) => color.WithAlpha(alpha);
 
@@ -47,10 +44,8 @@ public sealed class BuildingSiteGroundView : Component
     public void Init(List<ResourcePrice> resourcePrices, BuildingSite buildingSite, EntityType entityType)
     {
         Node.Forward = Vector3.Right;
-        // The name follows the language, should the player change it while the site stands.
-        var name = Named.Contains(entityType) ? NameTerm(entityType) : "";
-        _label.ShowTerm(name);
-        _label.Node.SetActive(name.Length > 0);
+        _label.Text = GetName(entityType);
+        _label.Node.SetActive(_label.Text.Length > 0);
         foreach (var price in resourcePrices)
         {
             var line = _views[price.resource] = _resourceLabelView.Instantiate(_viewsContainer);

@@ -3,8 +3,6 @@ namespace Brinefall.Game.Buildings;
 /// <summary>A zone that sells, unit by unit, the listed resources of the player who stands in it.</summary>
 public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITriggerExit
 {
-    private const float StandingSeconds = 1;
-
     internal BuildingSiteAnimation _animation = null!;
     internal Node? _buildingSiteVisual;
     internal List<ItemName> _selectedResourcesForSelling = [];
@@ -31,7 +29,7 @@ public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITri
     }
 
     public bool IsTutor { get; internal set; } = true;
-    public Wait DelayBeforeInteraction => Wait.Seconds(StandingSeconds);
+    public Wait DelayBeforeInteraction => Wait.Seconds(1);
     public Wait RepeatInteractionDelay => Wait.Seconds(0.1f);
 
     public static bool HasResource(ItemName itemName, double count) =>
@@ -72,8 +70,10 @@ public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITri
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.IsPlayer())
-            _selling?.Stop();
+        if (!other.IsPlayer())
+            return;
+        _selling?.Stop();
+        _selling = null;
     }
 
     protected override void OnStart() => Initialize();
@@ -84,20 +84,12 @@ public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITri
         _itemsContainer?.Release();
     }
 
-    // Only one who stands still sells, so that walking across the zone sells nothing. A step, or a camera flight that
-    // holds him there, pauses the sale and starts the wait again.
+    // From a second after he came in, for as long as he stays, whether he stands or walks about in the zone.
     private IEnumerable<Wait> Sell()
     {
-        var player = Services.Get<Player>();
-        for (var stood = 0f; ; )
+        yield return DelayBeforeInteraction;
+        while (true)
         {
-            if (player.IsPassing || stood < StandingSeconds)
-            {
-                stood = player.IsPassing ? 0 : stood + Time.Delta;
-                yield return Wait.Frame;
-                continue;
-            }
-
             foreach (var held in _playersResources)
                 OnResourceSell(held.resource, 1);
             yield return RepeatInteractionDelay;

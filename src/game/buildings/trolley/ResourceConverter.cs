@@ -31,7 +31,7 @@ public sealed class ResourceConverter : Component
     /// <summary>Starts over, unless a load has been taken: stopping then would throw it away.</summary>
     public void StartConvert(ItemData itemData)
     {
-        if (HasResources || itemData.Count <= 0)
+        if (HasResources)
             return;
 
         _conversion?.Stop();
@@ -44,7 +44,9 @@ public sealed class ResourceConverter : Component
             return;
 
         _resourceConverterAnimation.StartReturnResourcesAnimation();
-        Services.Inventory.Add(_conversionResultResource, _resourceCountToRemove * _coefficient, true);
+        // A trolley sent off with nothing brings nothing back, which the inventory would report as a fault.
+        if (_resourceCountToRemove * _coefficient > 0)
+            Services.Inventory.Add(_conversionResultResource, _resourceCountToRemove * _coefficient, true);
         SaveLoad(0);
         HasResources = false;
         IsCooldown = Cooldown > 0;
@@ -53,7 +55,7 @@ public sealed class ResourceConverter : Component
     /// <summary>Takes whole units only, so that the load can be saved as it is.</summary>
     public void TakeResources(ItemData itemData)
     {
-        _resourceCountToRemove = Math.Min(Math.Floor(itemData.Count), _capacity);
+        _resourceCountToRemove = Math.Max(0, Math.Min(Math.Floor(itemData.Count), _capacity));
         if (_resourceCountToRemove <= 0)
             return;
         Services.Inventory.Remove(ResourceToConvert, _resourceCountToRemove, true);
@@ -97,8 +99,6 @@ public sealed class ResourceConverter : Component
         yield return Wait.Seconds(CalculateTakeAnimationDuration());
 
         TakeResources(itemData);
-        if (_resourceCountToRemove <= 0)
-            yield break;
         _trolleyAnimation.PlayMoveAnimation(Duration);
         IsConverting = HasResources = true;
         yield return Wait.Seconds(Duration);

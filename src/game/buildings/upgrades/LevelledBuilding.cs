@@ -7,19 +7,15 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     internal PlayerDetector _inputZone = null!;
     internal float _transferDelay = 0.1f;
 
-    /// <summary>Seconds to stand still in the zone before the first unit goes in.</summary>
+    /// <summary>Seconds after the player comes into the zone before the first unit goes in.</summary>
     internal float _interactDelay = 1;
-
-    /// <summary>
-    /// Whether one who claims a level and stays in the zone goes on to pay the next. Where the next level is the
-    /// next errand, as on the bridge, that spares a step; where it is many errands away, as at the fire, he would
-    /// pay it with what the errands between need, so the next level waits until he comes in again.
-    /// </summary>
-    internal bool _paysNextInPlace = true;
 
     private LevelRecord? _record;
     private LevelPriceWindow? _priceWindow;
     private Routine? _deposit;
+
+    /// <summary>The step that is being paid for: taken at the start and at each claim, not when a level is given.</summary>
+    private LevelData? _current;
 
     public string Id => _id;
     public int CurrentLvl => Record.CurrentUpdateLvl;
@@ -48,7 +44,8 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     public void InitCurrentUpgrade()
     {
         StopDeposit();
-        if (NextLevel is not { } next)
+        _current = NextLevel;
+        if (_current is not { } next)
         {
             Record.ResourceLeftToPut = null;
             LeaveZone();
@@ -61,14 +58,6 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
 
         _priceWindow.Initialize(ResourceLeftToPut);
         ShowOffer(_priceWindow, next);
-
-        // One who claimed the last level stands in the zone already. He pays for the next without stepping out, once
-        // he has stood still for the whole wait again, counted from the claim, so nothing goes as he claims.
-        if (_paysNextInPlace && _inputZone.IsPlayerInTrigger && State == UpgradeStates.UpdateView)
-        {
-            _priceWindow.ScaleToOne();
-            _deposit = StartRoutine(Deposit(Services.Get<Player>()));
-        }
     }
 
     /// <summary>The saved record of this id, or a new one.</summary>
@@ -88,7 +77,8 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     protected override void OnStart()
     {
         OnLevelRestored();
-        if (NextLevel is not { } next)
+        _current = NextLevel;
+        if (_current is not { } next)
             return;
 
         Record.ResourceLeftToPut ??= PriceOf(next);
@@ -151,7 +141,7 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
         {
             _priceWindow?.ScaleToOne();
             _deposit?.Stop();
-            _deposit = StartRoutine(Deposit(player));
+            _deposit = StartRoutine(Deposit());
         }
     }
 
@@ -170,46 +160,45 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
         _priceWindow?.ScaleToZero();
     }
 
-    // Only one who stands still pays, so that walking across the zone costs nothing. A step, or a camera flight that
-    // holds him there, pauses the payment and starts the wait again. What he picks up while he stands there goes in
-    // as well.
-    private IEnumerable<Wait> Deposit(Player player)
+    /// <summary>Books one unit that has gone in against what is owed.</summary>
+    protected abstract void PutInStorage(ResourcePrice owed);
+
+    /// <summary>Lowers the entry by the unit, and drops it once it is paid.</summary>
+    protected void LowerOwed(ResourcePrice owed)
     {
-        var stood = 0f;
-        while (ResourceLeftToPut.Count > 0)
-        {
-            var owed = ResourceLeftToPut.Find(price =>
-                price.count >= 1 && Services.Inventory.GetItemCount(price.resource) >= 1
-            );
-            if (owed is null || player.IsPassing || stood < _interactDelay)
-            {
-                stood = player.IsPassing ? 0 : stood + Time.Delta;
-                yield return Wait.Frame;
-                continue;
-            }
-
-            PutInStorage(owed);
-            if (ResourceLeftToPut.Count > 0)
-                yield return Wait.Seconds(_transferDelay);
-        }
-
-        if (NextLevel is not { } next)
-            yield break;
-
-        BeginUpgrade(next.TimeInSecondsForUpgrade);
-        _priceWindow?.ScaleToZero(() => InitUpgradeWindow(next, next.TimeInSecondsForUpgrade));
-    }
-
-    private void PutInStorage(ResourcePrice owed)
-    {
-        Services.Inventory.Remove(owed.resource, 1, true);
         if (--owed.count <= 0)
             ResourceLeftToPut.Remove(owed);
 
         // The unit has left the saved inventory, so the record must be written with it.
         SaveRecord(Record);
-        Trow(owed.resource, 1);
         _priceWindow?.UpdateView(owed.resource, 1);
+    }
+
+    // One pass over what is owed, a while after he came in, whether he stands or walks about in the zone. What he
+    // lacks is passed over, and a new pass needs a new entry.
+    private IEnumerable<Wait> Deposit()
+    {
+        yield return Wait.Seconds(_interactDelay);
+        foreach (var owed in ResourceLeftToPut.ToList())
+        {
+            for (var units = (int)owed.count; units > 0; units--)
+            {
+                // A fraction of a unit is no unit: the inventory would refuse it, and the price would fall for free.
+                if (Services.Inventory.GetItemCount(owed.resource) < 1)
+                    continue;
+
+                Services.Inventory.Remove(owed.resource, 1, true);
+                Trow(owed.resource, 1);
+                PutInStorage(owed);
+                yield return Wait.Seconds(_transferDelay);
+            }
+        }
+
+        if (ResourceLeftToPut.Count > 0 || _current is not { } current)
+            yield break;
+
+        BeginUpgrade(current.TimeInSecondsForUpgrade);
+        _priceWindow?.ScaleToZero(() => InitUpgradeWindow(current, current.TimeInSecondsForUpgrade));
     }
 
     private void BeginUpgrade(long seconds)

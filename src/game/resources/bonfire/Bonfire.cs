@@ -34,6 +34,11 @@ public sealed class Bonfire : LevelledBuilding
 
     public override void Trow(ItemName item, int count) => _bonfireVisual.OnPut(item, count);
 
+    /// <summary>One unit of the next level's price has gone into the fire.</summary>
+    public void PutInStorageBonfire(ResourcePrice owed) => LowerOwed(owed);
+
+    protected override void PutInStorage(ResourcePrice owed) => PutInStorageBonfire(owed);
+
     protected override LevelRecord LoadRecord() =>
         Services.Data.BonfireModel.TryGetByID(_id, out var saved) ? saved : new() { Id = _id };
 
