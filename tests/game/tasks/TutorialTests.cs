@@ -244,16 +244,14 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(TasksType.SellProducts, Res_Wood, false)]
-    [InlineData(TasksType.CollectResources, Res_Wood, false)]
-    [InlineData(TasksType.CollectResources, Res_Board, true)]
-    public void The_sell_dialog_insists_on_the_item_of_the_task_under_way(
+    [InlineData(TasksType.SellProducts, false)]
+    [InlineData(TasksType.CollectResources, true)]
+    public void The_sell_dialog_insists_on_the_tasks_item_only_if_the_task_is_to_sell_it(
         TasksType type,
-        ItemName item,
         bool sellsOthers
     )
     {
-        var task = Collect(item, 10);
+        var task = Collect(Res_Wood, 10);
         task.taskType = type;
         using var game = Start(task);
         game.Give((Res_Wood, 3), (Res_Stone, 3));

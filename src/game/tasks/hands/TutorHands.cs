@@ -83,7 +83,7 @@ public sealed class PortalButtonHelper : Component
         );
 }
 
-/// <summary>Points at, and lights up, the row of the sell dialog that holds the item of the task under way.</summary>
+/// <summary>Points at, and lights up, the row of the sell dialog that holds the item that the task is to sell.</summary>
 public sealed class SellElementTutorHand : Component
 {
     internal Node? objHandPoint;
@@ -105,9 +105,10 @@ public sealed class SellElementTutorHand : Component
         if (objHandPoint is null)
             return;
 
+        // The shade lets nothing else be sold, which must not happen to what a task asks the player to keep.
         var isWanted =
-            _itemName != ItemName.None
-            && TutorUtils.GetCurrentTask() is { IsTaskActive: true } task
+            TutorUtils.GetCurrentTask() is { IsTaskActive: true } task
+            && task.GetTaskType() == TasksType.SellProducts
             && task.GetItemName() == _itemName;
         objHandPoint.SetActive(isWanted);
         if (isWanted && _targetButtonForUnmaskHelper is { } button)
