@@ -45,6 +45,7 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
     private const double CalmDownSeconds = 40;
     private const double Tolerance = 1e-3;
     private const double LongestFlightSeconds = 5;
+    private const double WithoutTaskSeconds = 120;
 
     private static readonly SceneName[] Places =
     [
@@ -59,6 +60,7 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
     private (long? Task, int Deeds) _progress = (-1, 0);
     private int _deeds;
     private double _playedWithoutProgress;
+    private double _playedWithoutTask;
 
     // Once the chain is done, play goes on in the isles, and what was done there lasts through restarts.
     private Logbook Logbook => _logbook ??= new Logbook(_ => _deeds++);
@@ -163,6 +165,9 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
         var seconds = chance.Range(20f, 90f);
         game.Repeat(new Autoplayer(game.Step, IsChainDone ? Logbook : null).TakeTurn, seconds);
         var progress = (TutorUtils.GetFirstAccentedTask()?.id, _deeds);
+        _playedWithoutTask = progress.id is null && Core.Instance is not null ? _playedWithoutTask + seconds : 0;
+        if (_playedWithoutTask > WithoutTaskSeconds)
+            throw new PlayFailure(ChainRun.NoTaskOpen(_playedWithoutTask));
         if (progress != _progress || !CanAdvance)
             (_progress, _playedWithoutProgress) = (progress, 0);
         else if ((_playedWithoutProgress += seconds) > StallSeconds)
