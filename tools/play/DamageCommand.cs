@@ -26,7 +26,7 @@ internal sealed partial class DamageCommand : ICommand
     public string Usage => "[--quick | --short] [--finish-every N] [--jobs N] [--seed N]";
 
     public string Summary =>
-        "Damages every progress file, mark and the settings of a game saved at task 40 in each way of each class (bytes, missing, foreign, stale, special, a member of a record, a kill inside the restore), and checks that each start ends in time, sets aside and tells in one line, loses at most one save and finishes the story. --finish-every N: only every Nth case of a class plays the story out, the others a minute; --short: a minute each; --quick: that, and one way a file.";
+        "Damages every progress file, mark and the settings of a game saved at task 40 in each way of each class (bytes, missing, foreign, stale, special, a member of a record, unreadable, the folder gone while it runs, a kill inside the restore), and checks that each start ends in time, sets aside and tells in one line, loses at most one save and finishes the story. --finish-every N: only every Nth case of a class plays the story out, the others a minute; --short: a minute each; --quick: that, and one way a file.";
 
     public bool Run(Arguments arguments)
     {
@@ -59,6 +59,13 @@ internal sealed partial class DamageCommand : ICommand
 
         arguments.End();
         var scratch = Directory.CreateTempSubdirectory("brinefall-damage-");
+
+        // A case of another user must read the saved game.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(
+                scratch.FullName,
+                File.GetUnixFileMode(scratch.FullName) | UnixFileMode.OtherRead | UnixFileMode.OtherExecute
+            );
         try
         {
             var saved = new SavedGame(Path.Combine(scratch.FullName, "saved"));
@@ -88,8 +95,6 @@ internal sealed partial class DamageCommand : ICommand
         finally
         {
             scratch.Delete(recursive: true);
-            if (Directory.Exists(Path.Combine(scratch.FullName, "saved-early")))
-                Directory.Delete(Path.Combine(scratch.FullName, "saved-early"), recursive: true);
         }
     }
 
@@ -149,12 +154,20 @@ internal sealed partial class DamageCommand : ICommand
         var program = Environment.ProcessPath!;
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             arguments = [typeof(DamageCommand).Assembly.Location, .. arguments];
+        // Root reads any file, whatever its mode: the case runs as nobody.
+        if (harm.IsOfOtherUser && Environment.UserName == "root")
+            (program, arguments) = (
+                "setpriv",
+                ["--reuid=65534", "--regid=65534", "--clear-groups", program, .. arguments]
+            );
         var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         start.Environment["DOTNET_GCHeapHardLimit"] = MemoryLimit;
+        if (harm.IsOfOtherUser)
+            start.Environment["HOME"] = Path.GetTempPath();
         using var child = Process.Start(start)!;
         var errors = new StringBuilder();
         child.ErrorDataReceived += (_, line) =>
@@ -446,7 +459,8 @@ internal sealed partial class DamageCommand : ICommand
                 return Outcome.Failed($"the start failed: {failure.Message}");
             }
 
-            using (game)
+            var isEnded = false;
+            try
             {
                 try
                 {
@@ -490,6 +504,29 @@ internal sealed partial class DamageCommand : ICommand
                 if (fault is not null)
                     return new Outcome(true, keptAside, restored, false, fault);
 
+                // The folder that goes while the game runs must be told, and written whole again.
+                if (harm.During is { } during)
+                {
+                    var (heard, before) = (notices.Count, Figures.Of(type => texts![type]));
+                    during(damaged);
+                    if (PlaysOn(game) is { } stopped)
+                        return new Outcome(true, keptAside, restored, false, stopped);
+                    if (notices.Count == heard)
+                        return new Outcome(true, keptAside, restored, false, "nothing told the player what went");
+                    (loaded, texts) = (null, null);
+                    game.Restart();
+                    if (!game.Repeat(game.Step, 30, () => Scenes.Find<Player>() is not null))
+                        return Outcome.Failed("after a restart, the hero never appeared");
+                    var had = DataTool.ModelTypes.Where(type => current(type).Length > 0);
+                    fault =
+                        Figures.Lost(loaded!, before, before) is { } lessened ? $"after a restart, {lessened}"
+                        : had.FirstOrDefault(type => texts![type].Length == 0) is { } fresh
+                            ? $"after a restart, {fresh.Name} starts afresh beside the rest"
+                        : null;
+                    if (fault is not null)
+                        return new Outcome(true, keptAside, restored, false, fault);
+                }
+
                 var stop =
                     !finishes ? PlaysOn(game)
                     : new ChainRun(game).Play() ? null
@@ -503,18 +540,54 @@ internal sealed partial class DamageCommand : ICommand
                     && !isTakenIn
                     && !(model is null && IsSetOfValues(bytes))
                     && !IsKept(folder, bytes);
-                return new Outcome(
-                    true,
-                    keptAside,
-                    restored,
-                    finishes && isFinished,
+                var (failing, latest) = (ProgressNotices.LastSaveSucceeded == false, ProgressNotices.Latest);
+                fault =
                     stop is not null ? stop
-                        : isLost ? "the damaged file was overwritten, and not kept aside"
-                        : ProgressNotices.LastSaveSucceeded == false ? $"the saves still fail: {ProgressNotices.Latest}"
-                        : Absurdity()
-                );
+                    : isLost ? "the damaged file was overwritten, and not kept aside"
+                    : damaged.Unread is { } unread && !IsUntouched(folder, unread)
+                        ? "the file that could not be read was written over"
+                    : Absurdity() is { } absurdity ? absurdity
+                    : !Directory.Exists(OlderSet(folder))
+                    || Directory
+                        .EnumerateFileSystemEntries(OlderSet(folder))
+                        .Any(entry => !entry.EndsWith(DataTool.Extension, StringComparison.Ordinal))
+                        ? "the older set is not kept whole"
+                    : null;
+                game.Dispose();
+                isEnded = true;
+
+                // What the player reads, to the last line as the game closes, is in words.
+                var said = notices
+                    .Append(ProgressNotices.LastFarewell ?? "")
+                    .FirstOrDefault(line => RawTerm().IsMatch(line));
+                string?[] faults =
+                [
+                    fault,
+                    failing ? $"the saves still fail: {latest}" : null,
+                    said is not null ? $"the player reads a raw term: \"{said}\"" : null,
+                ];
+                fault = faults.Any(each => each is not null) ? string.Join("; ", faults.OfType<string>()) : null;
+                return new Outcome(true, keptAside, restored, finishes && isFinished, fault);
+            }
+            finally
+            {
+                if (!isEnded)
+                    game.Dispose();
             }
         }
+
+        private static string OlderSet(string folder) => new DataTool(folder).OlderSetPath;
+
+        /// <summary>Where the file lay that could not be read: it is there as it was, or set aside.</summary>
+        private static bool IsUntouched(string folder, (string Path, DateTime Written, long Length) unread) =>
+            File.Exists(unread.Path)
+                ? new FileInfo(unread.Path) is var info
+                    && info.LastWriteTimeUtc == unread.Written
+                    && info.Length == unread.Length
+                : KeptAside(folder).Any();
+
+        [GeneratedRegex(@"\b[a-z]+(?:_[a-z]+)+\b")]
+        private static partial Regex RawTerm();
 
         /// <summary>
         /// Which model the start read of neither the current set nor the older one, where it did not read one whole;
@@ -528,8 +601,11 @@ internal sealed partial class DamageCommand : ICommand
         )
         {
             var damaged = takenIn is not null && bytes is not null ? DataSecurity.Decrypt(bytes) : null;
+            // A model with no file in the set starts afresh, and may be written so at once.
             bool Matches(Type type, Func<Type, string> set) =>
-                loaded[type] == set(type) || (type == takenIn && loaded[type] == damaged);
+                loaded[type] == set(type)
+                || (type == takenIn && loaded[type] == damaged)
+                || (set(type).Length == 0 && loaded[type] == JsonConvert.SerializeObject(DataTool.Fresh(type)));
             var (fromCurrent, fromOlder) = (
                 DataTool.ModelTypes.Where(type => !Matches(type, sets.Current)).ToList(),
                 DataTool.ModelTypes.Where(type => !Matches(type, sets.Older)).ToList()

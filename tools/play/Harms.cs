@@ -79,6 +79,9 @@ internal sealed class Damaged(SavedGame saved, string folder, string target)
     /// <summary>The bytes that the damaged file holds, which must never be lost unless the start took them in.</summary>
     public byte[]? Bytes { get; set; }
 
+    /// <summary>A file left that the start may not read: where it is, when it was written and how long it is.</summary>
+    public (string Path, DateTime Written, long Length)? Unread { get; set; }
+
     /// <summary>Whatever else the way wants told, such as where a kill landed.</summary>
     public string? Told { get; set; }
 
@@ -113,13 +116,15 @@ internal sealed class Damaged(SavedGame saved, string folder, string target)
 /// save holds, so that a new model, or a new member of a record, is damaged without a word here.
 /// </summary>
 /// <param name="Apply">Damages the folder; false when there is nothing to damage in that way.</param>
+/// <param name="During">Damage done while the game runs, once it has started on the folder.</param>
 /// <param name="KeepsFigures">The way changes no value on purpose: the story must come back with all it had but one save.</param>
 internal sealed record Harm(
     string Class,
     string Way,
     string Target,
     Func<Damaged, bool> Apply,
-    bool KeepsFigures = true
+    bool KeepsFigures = true,
+    Action<Damaged>? During = null
 )
 {
     /// <summary>
@@ -135,8 +140,24 @@ internal sealed record Harm(
     public const string Special = "special";
     public const string Member = "member";
     public const string Killed = "killed";
+    public const string Unreadable = "unreadable";
+    public const string Vanished = "vanished";
 
-    public static readonly string[] Classes = [OfBytes, Missing, Foreign, Stale, Special, Member, Killed];
+    public static readonly string[] Classes =
+    [
+        OfBytes,
+        Missing,
+        Foreign,
+        Stale,
+        Special,
+        Member,
+        Killed,
+        Unreadable,
+        Vanished,
+    ];
+
+    /// <summary>The start runs as another user than the one who owns the folder, where the tool runs as root.</summary>
+    public bool IsOfOtherUser => Class == Unreadable;
 
     public string Kind => $"{Class}: {Way}";
 
@@ -176,21 +197,26 @@ internal sealed record Harm(
             );
         }
 
+        // The next model's file, and the pack's, which holds records of its own.
         for (var at = 0; at < models.Count; at++)
         {
-            var (model, other) = (models[at], models[(at + 1) % models.Count]);
-            all.Add(
-                new(
-                    Foreign,
-                    $"{other.Name}'s file in its place",
-                    saved.RelativePathOf(model),
-                    case_ =>
-                    {
-                        case_.Write(case_.Target, File.ReadAllBytes(case_.PathOf(saved.RelativePathOf(other))));
-                        return true;
-                    }
-                )
-            );
+            var model = models[at];
+            var pack = model == typeof(InventoryModel) ? typeof(TasksModel) : typeof(InventoryModel);
+            foreach (var other in new[] { models[(at + 1) % models.Count], pack }.Distinct().Where(models.Contains))
+            {
+                all.Add(
+                    new(
+                        Foreign,
+                        $"{other.Name}'s file in its place",
+                        saved.RelativePathOf(model),
+                        case_ =>
+                        {
+                            case_.Write(case_.Target, File.ReadAllBytes(case_.PathOf(saved.RelativePathOf(other))));
+                            return true;
+                        }
+                    )
+                );
+            }
         }
 
         // Only where the file was written anew since.
@@ -281,6 +307,22 @@ internal sealed record Harm(
             }
         }
 
+        foreach (var target in targets)
+            all.Add(new(Unreadable, "mode 000", target, MakeUnreadable));
+        all.Add(
+            new(
+                Vanished,
+                "the folder deleted while the game runs",
+                "Data",
+                _ => true,
+                During: case_ =>
+                {
+                    Directory.Delete(case_.PathOf("Data"), recursive: true);
+                    File.Delete(case_.PathOf(SavedGame.Settings));
+                }
+            )
+        );
+
         for (var at = 0; at < models.Count; at++)
         {
             var renames = 2 + at % 14;
@@ -317,6 +359,16 @@ internal sealed record Harm(
         }
 
         return chosen;
+    }
+
+    private static bool MakeUnreadable(Damaged case_)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+        var info = new FileInfo(case_.TargetPath);
+        File.SetUnixFileMode(case_.TargetPath, UnixFileMode.None);
+        case_.Unread = (case_.TargetPath, info.LastWriteTimeUtc, info.Length);
+        return true;
     }
 
     private static bool Do(Action act)
