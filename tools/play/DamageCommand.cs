@@ -18,12 +18,13 @@ internal sealed partial class DamageCommand : ICommand
     // Enough for the game and its reading, not for a file that never ends.
     private const string MemoryLimit = "0x40000000";
 
-    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan LongestCase = TimeSpan.FromMinutes(10);
 
     public string Name => "damage";
 
-    public string Usage => "[--quick | --short] [--finish-every N] [--jobs N] [--seed N]";
+    public string Usage =>
+        "[--quick | --short] [--finish-every N] [--jobs N] [--seed N] | --list --from DIR | --case FILE --kind KIND --from DIR [--finish]";
 
     public string Summary =>
         "Damages every progress file, mark and the settings of a game saved at task 40 in each way of each class (bytes, missing, foreign, stale, special, a member of a record, unreadable, the folder gone while it runs, a kill inside the restore), and checks that each start ends in time, sets aside and tells in one line, loses at most one save and finishes the story. --finish-every N: only every Nth case of a class plays the story out, the others a minute; --short: a minute each; --quick: that, and one way a file.";
@@ -40,6 +41,16 @@ internal sealed partial class DamageCommand : ICommand
             var renames = arguments.Option("--renames", 2);
             arguments.End();
             return RestoreVictim.PlayUntilKilled(victimsFolder, seed, renames);
+        }
+
+        // The cases of a saved game, one a line, as --case and --kind take them.
+        if (arguments.Flag("--list"))
+        {
+            var folder = arguments.Option("--from") ?? throw new StartupException("--from is missing.");
+            arguments.End();
+            foreach (var harm in Harm.All(new SavedGame(folder)))
+                Console.WriteLine($"{harm.Target}\t{harm.Kind}");
+            return true;
         }
 
         if (arguments.Option("--case") is { } file)

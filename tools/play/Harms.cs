@@ -358,6 +358,13 @@ internal sealed record Harm(
             }
         }
 
+        // A class whose ways aim at no one file, the folder as a whole, say, is there once too.
+        chosen.AddRange(
+            Classes
+                .Where(kind => !chosen.Exists(harm => harm.Class == kind))
+                .Select(kind => all.Find(harm => harm.Class == kind))
+                .OfType<Harm>()
+        );
         return chosen;
     }
 
