@@ -642,8 +642,8 @@ internal static class Figures
         var tasks = Parse(textOf(typeof(TasksModel)))?["Models"] as JArray ?? [];
         var open = tasks
             .OfType<JObject>()
-            .Where(record => record.Value<bool?>("isComplete") != true)
-            .Select(record => record.Value<long?>("id") ?? 0)
+            .Where(record => record["isComplete"] is not JValue { Type: JTokenType.Boolean, Value: true })
+            .Select(record => Number(record["id"]) ?? 0)
             .DefaultIfEmpty(tasks.Count + 1L)
             .Min();
         figures[Task] = open;
@@ -651,8 +651,8 @@ internal static class Figures
         foreach (var (name, item) in Held)
         {
             figures[name] = pack.OfType<JObject>()
-                .Where(record => record.Value<int?>("i") == (int)item)
-                .Sum(record => record.Value<double?>("c") ?? 0);
+                .Where(record => Number(record["i"]) == (int)item)
+                .Sum(record => Number(record["c"]) ?? 0);
         }
 
         foreach (var type in DataLoader.StoryModels)
@@ -661,13 +661,13 @@ internal static class Figures
                 ?.Descendants()
                 .OfType<JProperty>()
                 .Where(property =>
-                    property.Value.Type == JTokenType.Integer
+                    Number(property.Value) is not null
                     && (
                         property.Name.Contains("lvl", StringComparison.OrdinalIgnoreCase)
                         || property.Name.Contains("level", StringComparison.OrdinalIgnoreCase)
                     )
                 )
-                .Sum(property => property.Value.Value<long>());
+                .Sum(property => Number(property.Value)!.Value);
             if (levels > 0)
                 figures[$"the levels in {type.Name}"] = levels ?? 0;
         }
@@ -691,6 +691,12 @@ internal static class Figures
 
         return null;
     }
+
+    // Damaged text holds anything where a number should be.
+    private static double? Number(JToken? token) =>
+        token is JValue { Type: JTokenType.Integer or JTokenType.Float } value
+            ? Convert.ToDouble(value.Value, System.Globalization.CultureInfo.InvariantCulture)
+            : null;
 
     private static JToken? Parse(string text)
     {
