@@ -22,6 +22,8 @@ internal sealed class PlayCommand : ICommand
         var isPerson = arguments.Flag("--person");
         arguments.End();
 
+        // A game or another tool on the same folder would save over this one's progress, as a game would over its.
+        using var folderLock = folder is null ? null : DataFolderLock.Take(folder);
         using var game = new Playthrough(seed, folder);
         var witness = isPerson ? new Witness(game) : null;
         var run = new ChainRun(game, isPerson) { IsVerbose = isVerbose };

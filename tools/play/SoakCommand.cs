@@ -19,6 +19,8 @@ internal sealed class SoakCommand : ICommand
         var folder = arguments.Option("--data-dir");
         arguments.End();
 
+        // A game or another tool on the same folder would save over this one's progress, as a game would over its.
+        using var folderLock = folder is null ? null : DataFolderLock.Take(folder);
         using var game = new Playthrough(seed, folder);
         var soak = new Soak(game, new RandomSource(seed));
         try
