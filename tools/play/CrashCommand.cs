@@ -252,7 +252,7 @@ internal sealed class CrashCommand : ICommand
 
             // With no save putting its files in place, those in place are one whole save, maybe one made since the last look.
             if (
-                !File.Exists(_files.CommitMarkPath)
+                !IsSaving()
                 && WholeSetOnDisk(withStaged: false, evenWhileSaving: true) is { } last
                 && _rounds.Add(last.Fingerprint)
             )
@@ -273,26 +273,25 @@ internal sealed class CrashCommand : ICommand
         /// Whether a save has staged files, or marked that it is putting them in place, or that it is bringing the set
         /// kept from before up to date.
         /// </summary>
-        private bool IsSaving() =>
-            Directory.Exists(_files.Path)
-            && (
-                Directory.EnumerateFiles(_files.Path).Any(path => !path.EndsWith(DataTool.Extension))
-                || Directory.Exists(OlderSet)
-                    && Directory.EnumerateFiles(OlderSet).Any(path => !path.EndsWith(DataTool.Extension))
-            );
+        /// <remarks>
+        /// The commit mark lists the current set, and stays; a save is under way while it has staged files, or the
+        /// older set is marked as being brought up to date.
+        /// </remarks>
+        private bool IsSaving() => Directory.Exists(_files.Path) && (IsStaging(_files.Path) || IsRewritingOlderSet());
 
-        private string OlderSet => Path.Combine(_files.ModelDirectoriesPath, "older");
+        private bool IsRewritingOlderSet() => File.Exists(_files.OlderSetMarkPath) || IsStaging(_files.OlderSetPath);
 
-        private bool IsRewritingOlderSet() =>
-            Directory.Exists(OlderSet)
-            && Directory.EnumerateFiles(OlderSet).Any(path => !path.EndsWith(DataTool.Extension));
+        private static bool IsStaging(string folder) =>
+            Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*" + SafeFile.StagedSuffix).Any();
 
         /// <summary>
         /// A save that was killed while putting its files in place is finished by the next start: that is its files
         /// staged, and those already in place.
         /// </summary>
         private string? FinishedRound() =>
-            File.Exists(_files.CommitMarkPath) ? WholeSetOnDisk(withStaged: true)?.Fingerprint : null;
+            File.Exists(_files.CommitMarkPath) && IsStaging(_files.Path)
+                ? WholeSetOnDisk(withStaged: true)?.Fingerprint
+                : null;
 
         private (string Fingerprint, int Clock)? WholeSetOnDisk(bool withStaged, bool evenWhileSaving = false)
         {

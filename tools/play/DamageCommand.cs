@@ -558,11 +558,7 @@ internal sealed partial class DamageCommand : ICommand
                     : damaged.Unread is { } unread && !IsUntouched(folder, unread)
                         ? "the file that could not be read was written over"
                     : Absurdity() is { } absurdity ? absurdity
-                    : !Directory.Exists(OlderSet(folder))
-                    || Directory
-                        .EnumerateFileSystemEntries(OlderSet(folder))
-                        .Any(entry => !entry.EndsWith(DataTool.Extension, StringComparison.Ordinal))
-                        ? "the older set is not kept whole"
+                    : !IsOlderSetWhole(folder) ? "the older set is not kept whole"
                     : null;
                 game.Dispose();
                 isEnded = true;
@@ -587,15 +583,25 @@ internal sealed partial class DamageCommand : ICommand
             }
         }
 
-        private static string OlderSet(string folder) => new DataTool(folder).OlderSetPath;
+        /// <summary>The older set is there, with no mark or staged file of a rewrite left.</summary>
+        private static bool IsOlderSetWhole(string folder)
+        {
+            var files = new DataTool(folder);
+            return Directory.Exists(files.OlderSetPath)
+                && !Path.Exists(files.OlderSetMarkPath)
+                && !Directory.EnumerateFileSystemEntries(files.OlderSetPath, "*" + SafeFile.StagedSuffix).Any();
+        }
 
-        /// <summary>Where the file lay that could not be read: it is there as it was, or set aside.</summary>
+        /// <summary>The file that could not be read is as it was, in its place or set aside.</summary>
         private static bool IsUntouched(string folder, (string Path, DateTime Written, long Length) unread) =>
-            File.Exists(unread.Path)
-                ? new FileInfo(unread.Path) is var info
+            KeptAside(folder)
+                .Prepend(unread.Path)
+                .Any(entry =>
+                    File.Exists(entry)
+                    && new FileInfo(entry) is var info
                     && info.LastWriteTimeUtc == unread.Written
                     && info.Length == unread.Length
-                : KeptAside(folder).Any();
+                );
 
         [GeneratedRegex(@"\b[a-z]+(?:_[a-z]+)+\b")]
         private static partial Regex RawTerm();

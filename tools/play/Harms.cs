@@ -33,9 +33,13 @@ internal sealed class SavedGame(string folder)
     /// <summary>The marks that a save or a start leaves in the progress folder, as paths within the folder.</summary>
     public IReadOnlyList<string> Marks =>
         [
-            .. new[] { Files.CommitMarkPath, Files.OlderSetMarkPath, Files.RestoreMarkPath }.Select(mark =>
-                Path.GetRelativePath(Folder, mark)
-            ),
+            .. new[]
+            {
+                Files.CommitMarkPath,
+                Files.OlderListingPath,
+                Files.OlderSetMarkPath,
+                Files.RestoreMarkPath,
+            }.Select(mark => Path.GetRelativePath(Folder, mark)),
         ];
 
     public static Type? ModelOf(string target) =>
@@ -239,7 +243,8 @@ internal sealed record Harm(
                         && Do(() =>
                         {
                             File.WriteAllBytes(case_.TargetPath + SafeFile.StagedSuffix, early);
-                            File.WriteAllBytes(case_.PathOf(saved.Marks[0]), []);
+                            if (!File.Exists(case_.PathOf(saved.Marks[0])))
+                                File.WriteAllBytes(case_.PathOf(saved.Marks[0]), []);
                         })
                 )
             );
@@ -566,8 +571,7 @@ internal static class RestoreVictim
     /// <summary>The victim's side: plays on the damaged folder until the watcher kills it.</summary>
     public static bool PlayUntilKilled(string folder, int seed, int renames)
     {
-        var older = new DataTool(folder).OlderSetPath;
-        var watcher = new Thread(() => Watch(older, renames))
+        var watcher = new Thread(() => Watch(new DataTool(folder), renames))
         {
             IsBackground = true,
             Priority = ThreadPriority.Highest,
@@ -580,8 +584,9 @@ internal static class RestoreVictim
     }
 
     // A rename is a staged file of the older set that has gone: each is staged only once the one before is in place.
-    private static void Watch(string older, int renames)
+    private static void Watch(DataTool files, int renames)
     {
+        var older = files.OlderSetPath;
         HashSet<string> staged = [];
         var isRewriting = false;
         while (true)
@@ -596,7 +601,11 @@ internal static class RestoreVictim
                 continue;
             }
 
-            var unfinished = entries.Where(entry => !entry.EndsWith(DataTool.Extension, StringComparison.Ordinal));
+            // The older set's listing stays; its mark and its staged files are there only while it is rewritten.
+            var unfinished = entries.Where(entry =>
+                entry.EndsWith(SafeFile.StagedSuffix, StringComparison.Ordinal)
+                || entry == System.IO.Path.GetFullPath(files.OlderSetMarkPath)
+            );
             var any = false;
             foreach (var entry in unfinished)
             {
