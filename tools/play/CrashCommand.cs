@@ -42,9 +42,26 @@ internal sealed class CrashCommand : ICommand
         return true;
     }
 
-    /// <summary>What a set of progress texts, one a model in their order of saving, comes to.</summary>
+    /// <summary>
+    /// What a set of progress texts, one a model in their order of saving, comes to. A fresh model is the same whether
+    /// its file is missing or holds it: a restore writes every model, those that had no file too.
+    /// </summary>
     public static string Fingerprint(IEnumerable<string> texts) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', texts))))[..16];
+        Convert.ToHexString(
+            SHA256.HashData(
+                Encoding.UTF8.GetBytes(
+                    string.Join(
+                        '\0',
+                        texts.Zip(DataTool.ModelTypes, (text, type) => text == FreshText(type) ? "" : text)
+                    )
+                )
+            )
+        )[..16];
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, string> FreshTexts = new();
+
+    private static string FreshText(Type type) =>
+        FreshTexts.GetOrAdd(type, each => Newtonsoft.Json.JsonConvert.SerializeObject(DataTool.Fresh(each)));
 
     // Tells the killer every second of play, and every save as a whole: the texts that the game's files now hold.
     private static bool PlayUntilKilled(string folder, int seed, int life)
