@@ -9,7 +9,7 @@ internal sealed class PlayCommand : ICommand
         "[--seed N] [--until TASK] [--data-dir DIR] [--restart-every SECONDS] [--explore] [--person] [--verbose]";
 
     public string Summary =>
-        "Plays the chain through the pointer, up to the task of that number; --explore goes on to the isles; --person walks as a person would and counts what would annoy one. Fails on a stall or an error.";
+        "Plays the chain through the pointer, up to the task of that number; --explore goes on to the isles; --person walks as a person would and counts what would annoy one. Fails on a stall, on two minutes with no task open, or on an error; a save that the disk refused fails it only once the saves have failed for a minute.";
 
     public bool Run(Arguments arguments)
     {

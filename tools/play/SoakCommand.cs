@@ -10,7 +10,7 @@ internal sealed class SoakCommand : ICommand
     public string Usage => "[--seed N] [--minutes M] [--data-dir DIR]";
 
     public string Summary =>
-        "Mixes random taps and walks with the autoplayer, travel, quits, kills and clocks set back, in the isles once the chain is done. Fails when the game goes wrong, a store differs from its save or the story stops.";
+        "Mixes random taps and walks with the autoplayer, travel, quits, kills and clocks set back, in the isles once the chain is done. Fails when the game goes wrong, a store differs from its save, no task is open or the story stops; a refused save only once the saves have failed for a minute.";
 
     public bool Run(Arguments arguments)
     {
