@@ -103,7 +103,7 @@ internal sealed class CrashCommand : ICommand
 
         public bool KillRepeatedly(int kills)
         {
-            var (insideSaves, insideRestores, mostLost) = (0, 0, 0);
+            var (insideSaves, insideRestores, insideRewrites, mostLost) = (0, 0, 0, 0);
             var (damages, lastClock) = (0, -1);
             for (var life = 0; life < kills; life++)
             {
@@ -124,6 +124,7 @@ internal sealed class CrashCommand : ICommand
                 var isInsideSave = IsSaving();
                 insideSaves += isInsideSave ? 1 : 0;
                 insideRestores += damaged is not null && isInsideSave ? 1 : 0;
+                insideRewrites += damaged is not null && IsRewritingOlderSet() ? 1 : 0;
                 var finished = FinishedRound();
                 var (loaded, clock, errors) = LoadAsAStartWould();
                 var lost = played - clock;
@@ -152,7 +153,7 @@ internal sealed class CrashCommand : ICommand
             }
 
             Console.WriteLine(
-                $"kills: {kills}\ninside_a_save: {insideSaves}\ninside_the_first_save_after_a_restore: {insideRestores}\nmost_seconds_lost: {mostLost}"
+                $"kills: {kills}\ninside_a_save: {insideSaves}\ninside_the_first_save_after_a_restore: {insideRestores}\n  of_them_in_the_older_sets_rewrite: {insideRewrites}\nmost_seconds_lost: {mostLost}"
             );
             if (insideSaves * 3 < kills)
             {
