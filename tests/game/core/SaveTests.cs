@@ -493,6 +493,25 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_saved_before_its_files_were_listed_loads_as_it_did_and_is_listed_at_its_next_save()
+    {
+        SaveTwoGenerations();
+        File.Delete(Files.CommitMarkPath);
+        File.Delete(Files.OlderListingPath);
+
+        Kill();
+        var pack = new ProjectDatasContainer(_data).InventoryModel.GetInventoryLogic(InventoryOwner.Player);
+        Assert.Equal(9, pack.GetByID(ItemName.Res_Wood).c);
+        Chests.Add("listed");
+        _app.Run(5.1f);
+
+        var listed = SetListing.Read(Files.CommitMarkPath, out _)!.Entries!.Keys.Order();
+        var files = Directory.GetFiles(Files.Path, "*" + DataTool.Extension).Select(Path.GetFileNameWithoutExtension);
+        Assert.Equal(files.Order(), listed);
+        Assert.NotNull(SetListing.Read(Files.OlderListingPath, out _));
+    }
+
+    [Fact]
     public void A_restore_leaves_the_older_set_as_it_is_so_that_a_kill_inside_its_first_save_restores_again()
     {
         SaveTwoGenerations();

@@ -212,7 +212,7 @@ public sealed class DataLoader(DataTool tool)
         if (current is null || listing?.IsBroken == true)
             current = ReadSet(tool.PathOf, listing?.IsBroken == true ? null : listing);
         var kept = new Dictionary<Type, string>();
-        foreach (var (type, read) in current)
+        foreach (var (type, read) in current.ToList())
         {
             if (KeepAside(type, read, evenUnread: false) is { } path)
                 kept[type] = path;
