@@ -501,8 +501,12 @@ internal sealed partial class DamageCommand : ICommand
                     bytes is not null && !keptAside && !isTakenIn && !IsKept(folder, bytes)
                         ? "the damaged file was neither kept aside nor taken in"
                     : Absurdity() is { } absurd ? absurd
-                    : harm.KeepsFigures && Figures.Lost(loaded!, figures.Current, figures.Older) is { } lost ? lost
                     : harm.KeepsFigures
+                    && !(MayStartAfresh(harm, current, older) && IsStoryAfresh(texts!))
+                    && Figures.Lost(loaded!, figures.Current, figures.Older) is { } lost
+                        ? lost
+                    : harm.KeepsFigures
+                    && !(MayStartAfresh(harm, current, older) && IsStoryAfresh(texts!))
                     && Mixed(texts!, (current, older), harm.MayBeTakenIn ? model : null, bytes) is { } mixed
                         ? mixed
                     : Notice(notices, keptAside || restored, kept) is { } unheard ? unheard
@@ -582,6 +586,19 @@ internal sealed partial class DamageCommand : ICommand
                     game.Dispose();
             }
         }
+
+        /// <summary>
+        /// Where the older set lacks a file and the current set is damaged elsewhere, the current file can complete
+        /// the older set only if it is the same as the one the older set lost; else no set is whole.
+        /// </summary>
+        private static bool MayStartAfresh(Harm harm, Func<Type, string> current, Func<Type, string> older) =>
+            harm.OlderLacks is { } lacking && current(lacking) != older(lacking);
+
+        /// <summary>Every model of the story started afresh, together.</summary>
+        private static bool IsStoryAfresh(Dictionary<Type, string> loaded) =>
+            DataLoader.StoryModels.All(type =>
+                loaded[type].Length == 0 || loaded[type] == JsonConvert.SerializeObject(DataTool.Fresh(type))
+            );
 
         /// <summary>The older set is there, with no mark or staged file of a rewrite left.</summary>
         private static bool IsOlderSetWhole(string folder)

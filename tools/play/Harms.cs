@@ -121,6 +121,7 @@ internal sealed class Damaged(SavedGame saved, string folder, string target)
 /// </summary>
 /// <param name="Apply">Damages the folder; false when there is nothing to damage in that way.</param>
 /// <param name="During">Damage done while the game runs, once it has started on the folder.</param>
+/// <param name="OlderLacks">The model whose file the older set lacks, while the current set is damaged elsewhere.</param>
 /// <param name="KeepsFigures">The way changes no value on purpose: the story must come back with all it had but one save.</param>
 internal sealed record Harm(
     string Class,
@@ -128,7 +129,8 @@ internal sealed record Harm(
     string Target,
     Func<Damaged, bool> Apply,
     bool KeepsFigures = true,
-    Action<Damaged>? During = null
+    Action<Damaged>? During = null,
+    Type? OlderLacks = null
 )
 {
     /// <summary>
@@ -196,7 +198,8 @@ internal sealed record Harm(
                         {
                             File.Delete(case_.PathOf(olderFile));
                             case_.Cut(saved.RelativePathOf(other));
-                        })
+                        }),
+                    OlderLacks: model
                 )
             );
         }
