@@ -590,6 +590,7 @@ internal static class RestoreVictim
     private static void Watch(DataTool files, int renames)
     {
         var older = files.OlderSetPath;
+        var listing = System.IO.Path.GetFullPath(files.OlderListingPath) + SafeFile.StagedSuffix;
         HashSet<string> staged = [];
         var isRewriting = false;
         while (true)
@@ -609,17 +610,21 @@ internal static class RestoreVictim
                 entry.EndsWith(SafeFile.StagedSuffix, StringComparison.Ordinal)
                 || entry == System.IO.Path.GetFullPath(files.OlderSetMarkPath)
             );
-            var any = false;
+            var (any, isListing) = (false, false);
             foreach (var entry in unfinished)
             {
                 any = true;
-                if (entry.EndsWith(SafeFile.StagedSuffix, StringComparison.Ordinal))
+                isListing |= entry == listing;
+                if (entry.EndsWith(SafeFile.StagedSuffix, StringComparison.Ordinal) && entry != listing)
                     staged.Add(entry);
             }
 
+            // A rewrite of fewer files is killed as its listing is written, its last step.
             if (any)
                 isRewriting = true;
-            if (staged.Count > renames)
+            if (isListing)
+                Die($"killed as the older set's listing was written, after {staged.Count} renames");
+            else if (staged.Count > renames)
                 Die($"killed after {staged.Count - 1} renames of the older set");
             else if (isRewriting && !any)
                 Die($"killed after the older set's rewrite, which had {staged.Count} files");
