@@ -153,7 +153,13 @@ internal sealed class CrashCommand : ICommand
             }
 
             Console.WriteLine(
-                $"kills: {kills}\ninside_a_save: {insideSaves}\ninside_the_first_save_after_a_restore: {insideRestores}\n  of_them_in_the_older_sets_rewrite: {insideRewrites}\nmost_seconds_lost: {mostLost}"
+                $"kills: {kills}\ninside_a_save: {insideSaves}\n"
+                    + (
+                        isWindowed
+                            ? ""
+                            : $"inside_the_first_save_after_a_restore: {insideRestores}\n  of_them_in_the_older_sets_rewrite: {insideRewrites}\n"
+                    )
+                    + $"most_seconds_lost: {mostLost}"
             );
             if (insideSaves * 3 < kills)
             {
