@@ -25,5 +25,9 @@ internal static class Program
         {
             return StartupException.Report(failure.Message);
         }
+        catch (FolderInUseException failure)
+        {
+            return StartupException.Report(failure.Message);
+        }
     }
 }

@@ -32,7 +32,7 @@ internal static class Program
 
     private static void Play(LaunchOptions options)
     {
-        using var folderLock = DataFolderLock.Take(options.DataFolder);
+        using var folderLock = TakeFolder(options.DataFolder);
         CompileAhead(options.DataFolder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndAfterSaving);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndAfterSaving);
@@ -52,6 +52,22 @@ internal static class Program
             App.Quit();
             if (ProgressNotices.LastFarewell is { } farewell)
                 Console.Error.WriteLine(farewell);
+        }
+    }
+
+    private static DataFolderLock TakeFolder(string folder)
+    {
+        try
+        {
+            return DataFolderLock.Take(folder);
+        }
+        catch (FolderInUseException failure)
+        {
+            throw new StartupException(failure.Message);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"Cannot keep progress in {folder}: {failure.Message}");
         }
     }
 

@@ -6,11 +6,19 @@ internal sealed class ChainRun(Playthrough game, bool isPerson = false)
 {
     private const double StallSeconds = 900;
 
+    // The title and a journey have no task open for a few seconds; a story with none for longer cannot go on.
+    private const double WithoutTaskSeconds = 120;
+
+    /// <summary>Why play ends when no task is open.</summary>
+    public static string NoTaskOpen(double seconds) =>
+        $"No task has been open for {seconds:0} s: of {TutorUtils.GetTasksList().Count} tasks, {TutorUtils.GetTasksList().Count(task => task.isComplete)} are complete, and the story cannot go on.";
+
     private readonly QuestWatch _questWatch = new(game);
     private Autoplayer _player = new(game.Step, isPerson: isPerson);
     private Logbook? _logbook;
     private long _reached = -1;
     private double _reachedAt;
+    private double? _withoutTaskSince;
 
     /// <summary>Raised with each task that is completed.</summary>
     public event Action<GameTask>? Completed;
@@ -77,7 +85,14 @@ internal sealed class ChainRun(Playthrough game, bool isPerson = false)
     {
         _questWatch.Look();
         if (TutorUtils.GetFirstAccentedTask() is not { } next)
+        {
+            _withoutTaskSince ??= game.Elapsed;
+            if (game.Elapsed - _withoutTaskSince > WithoutTaskSeconds)
+                throw new PlayFailure(NoTaskOpen(game.Elapsed - _withoutTaskSince.Value));
             return;
+        }
+
+        _withoutTaskSince = null;
         if (next.id > _reached)
         {
             foreach (

@@ -18,7 +18,7 @@ internal sealed class CrashCommand : ICommand
     public string Usage => "[--kills N] [--seed N] [--window]";
 
     public string Summary =>
-        "Kills the autoplayer's process, or with --window the game in its window, at random moments, half of them inside a save; checks that each start loads one whole save and loses at most one interval, then finishes that game.";
+        "Kills the autoplayer's process, or with --window the game in its window, at random moments, half of them inside a save; a quarter of the lives start on a damaged file and are killed inside the first save after the restore. Checks that each start loads one whole save and loses at most one interval, then finishes that game.";
 
     public bool Run(Arguments arguments)
     {
@@ -42,9 +42,26 @@ internal sealed class CrashCommand : ICommand
         return true;
     }
 
-    /// <summary>What a set of progress texts, one a model in their order of saving, comes to.</summary>
+    /// <summary>
+    /// What a set of progress texts, one a model in their order of saving, comes to. A fresh model is the same whether
+    /// its file is missing or holds it: a restore writes every model, those that had no file too.
+    /// </summary>
     public static string Fingerprint(IEnumerable<string> texts) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', texts))))[..16];
+        Convert.ToHexString(
+            SHA256.HashData(
+                Encoding.UTF8.GetBytes(
+                    string.Join(
+                        '\0',
+                        texts.Zip(DataTool.ModelTypes, (text, type) => text == FreshText(type) ? "" : text)
+                    )
+                )
+            )
+        )[..16];
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, string> FreshTexts = new();
+
+    private static string FreshText(Type type) =>
+        FreshTexts.GetOrAdd(type, each => Newtonsoft.Json.JsonConvert.SerializeObject(DataTool.Fresh(each)));
 
     // Tells the killer every second of play, and every save as a whole: the texts that the game's files now hold.
     private static bool PlayUntilKilled(string folder, int seed, int life)
@@ -82,18 +99,32 @@ internal sealed class CrashCommand : ICommand
         // Every whole save that any life made, and the one each start loaded.
         private readonly HashSet<string> _rounds = [];
         private (DateTime At, int Clock) _lastRound;
+        private int _first;
 
         public bool KillRepeatedly(int kills)
         {
-            var (insideSaves, mostLost) = (0, 0);
+            var (insideSaves, insideRestores, insideRewrites, mostLost) = (0, 0, 0, 0);
+            var (damages, lastClock) = (0, -1);
             for (var life = 0; life < kills; life++)
             {
-                var waitsForSave = life % 2 == 1;
-                var played = isWindowed
-                    ? KillWindow(seconds: _random.Range(2, 15), waitsForSave)
-                    : KillAutoplayer(life, seconds: _random.Range(3, 40), waitsForSave);
+                // A quarter of the lives start on a set with a damaged file, which the start sets aside and restores
+                // from the older set; they are killed inside the first save after it, half of them in the older set's
+                // rewrite.
+                var damaged = !isWindowed && life % 4 == 3 && lastClock >= 0 ? DamageOne() : null;
+                damages += damaged is null ? 0 : 1;
+                var waitsForSave = damaged is not null || life % 2 == 1;
+                var (first, played) = isWindowed
+                    ? (-1, KillWindow(seconds: _random.Range(2, 15), waitsForSave))
+                    : KillAutoplayer(
+                        life,
+                        seconds: damaged is null ? _random.Range(3, 40) : 0,
+                        waitsForSave,
+                        inOlderRewrite: damaged is not null && life % 8 == 7
+                    );
                 var isInsideSave = IsSaving();
                 insideSaves += isInsideSave ? 1 : 0;
+                insideRestores += damaged is not null && isInsideSave ? 1 : 0;
+                insideRewrites += damaged is not null && IsRewritingOlderSet() ? 1 : 0;
                 var finished = FinishedRound();
                 var (loaded, clock, errors) = LoadAsAStartWould();
                 var lost = played - clock;
@@ -104,29 +135,70 @@ internal sealed class CrashCommand : ICommand
                     : !_rounds.Contains(loaded) && loaded != finished
                         ? "the start loaded files of more than one save, or of none that was made"
                     : lost > MostSecondsLost ? $"{lost} s of play were lost"
-                    : Directory.GetFiles(_files.Path, "*" + SafeFile.DamagedSuffix).Length > 0
-                        ? "a file was set aside as damaged"
+                    : damaged is not null && first >= 0 && lastClock - first > MostSecondsLost
+                        ? $"the restore after {damaged} was damaged lost {lastClock - first} s of play"
+                    : KeptAside() > damages ? "a file was set aside as damaged"
+                    : KeptAside() < damages ? $"{damaged ?? "a damaged file"} was not set aside"
                     : null;
                 if (fault is not null)
                 {
                     Console.Error.WriteLine(
-                        $"Life {life}, killed {(isInsideSave ? "inside" : "outside")} a save: {fault}; see {folder}."
+                        $"Life {life}, killed {(isInsideSave ? "inside" : "outside")} a save{(damaged is null ? "" : $" after {damaged} was damaged")}: {fault}; see {folder}."
                     );
                     return false;
                 }
 
                 _rounds.Add(loaded);
+                lastClock = clock;
             }
 
-            Console.WriteLine($"kills: {kills}\ninside_a_save: {insideSaves}\nmost_seconds_lost: {mostLost}");
-            if (insideSaves * 3 >= kills)
-                return true;
-            Console.Error.WriteLine($"Only {insideSaves} of {kills} kills landed inside a save; a third must.");
-            return false;
+            Console.WriteLine(
+                $"kills: {kills}\ninside_a_save: {insideSaves}\n"
+                    + (
+                        isWindowed
+                            ? ""
+                            : $"inside_the_first_save_after_a_restore: {insideRestores}\n  of_them_in_the_older_sets_rewrite: {insideRewrites}\n"
+                    )
+                    + $"most_seconds_lost: {mostLost}"
+            );
+            if (insideSaves * 3 < kills)
+            {
+                Console.Error.WriteLine($"Only {insideSaves} of {kills} kills landed inside a save; a third must.");
+                return false;
+            }
+
+            if (!isWindowed && insideRestores < kills / 5)
+            {
+                Console.Error.WriteLine(
+                    $"Only {insideRestores} of {kills} kills landed inside the first save after a restore; a fifth must."
+                );
+                return false;
+            }
+
+            return true;
         }
 
-        /// <summary>The last second that the victim reported playing, or -1 if it failed by itself.</summary>
-        private int KillAutoplayer(int life, int seconds, bool waitsForSave)
+        private int KeptAside() =>
+            Directory.Exists(_files.Path)
+                ? Directory.GetFiles(_files.Path, "*" + SafeFile.DamagedSuffix, SearchOption.AllDirectories).Length
+                : 0;
+
+        /// <summary>Cuts a file of the current set in half, where the older set is whole to restore it; its name.</summary>
+        private string? DamageOne()
+        {
+            if (IsSaving() || File.Exists(_files.RestoreMarkPath))
+                return null;
+            var files = DataTool.ModelTypes.Select(_files.PathOf).Where(File.Exists).ToList();
+            var path = files[_random.Range(0, files.Count)];
+            var bytes = File.ReadAllBytes(path);
+            File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+            return Path.GetFileName(path);
+        }
+
+        /// <summary>
+        /// The first and the last second that the victim reported playing, or -1 as the last if it failed by itself.
+        /// </summary>
+        private (int First, int Last) KillAutoplayer(int life, int seconds, bool waitsForSave, bool inOlderRewrite)
         {
             string[] arguments = ["crash", "--victim", folder, "--seed", $"{seed}", "--kills", $"{life}"];
             var program = Environment.ProcessPath!;
@@ -137,14 +209,22 @@ internal sealed class CrashCommand : ICommand
             using var victim = Process.Start(
                 new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true }
             )!;
+            _first = -1;
             var clock = Reports(victim).Take(seconds).LastOrDefault();
-            while (waitsForSave && !victim.HasExited && !IsSaving())
+            // Should no save rewrite the older set, any part of a save will do.
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+            while (
+                waitsForSave
+                && !victim.HasExited
+                && !(inOlderRewrite && DateTime.UtcNow < until ? IsRewritingOlderSet() : IsSaving())
+            )
                 Thread.Yield();
 
             var hasFailed = victim.HasExited && victim.ExitCode != 0;
             victim.Kill();
             victim.WaitForExit();
-            return hasFailed ? -1 : Reports(victim).LastOrDefault(clock);
+            var last = Reports(victim).LastOrDefault(clock);
+            return (_first, hasFailed ? -1 : last);
         }
 
         private IEnumerable<int> Reports(Process victim)
@@ -154,7 +234,10 @@ internal sealed class CrashCommand : ICommand
                 if (line.StartsWith(RoundMark, StringComparison.Ordinal))
                     _rounds.Add(line[RoundMark.Length..]);
                 else if (int.TryParse(line, out var second))
+                {
+                    _first = _first < 0 ? second : _first;
                     yield return second;
+                }
             }
         }
 
@@ -193,7 +276,7 @@ internal sealed class CrashCommand : ICommand
 
             // With no save putting its files in place, those in place are one whole save, maybe one made since the last look.
             if (
-                !File.Exists(_files.CommitMarkPath)
+                !IsSaving()
                 && WholeSetOnDisk(withStaged: false, evenWhileSaving: true) is { } last
                 && _rounds.Add(last.Fingerprint)
             )
@@ -214,22 +297,25 @@ internal sealed class CrashCommand : ICommand
         /// Whether a save has staged files, or marked that it is putting them in place, or that it is bringing the set
         /// kept from before up to date.
         /// </summary>
-        private bool IsSaving() =>
-            Directory.Exists(_files.Path)
-            && (
-                Directory.EnumerateFiles(_files.Path).Any(path => !path.EndsWith(DataTool.Extension))
-                || Directory.Exists(OlderSet)
-                    && Directory.EnumerateFiles(OlderSet).Any(path => !path.EndsWith(DataTool.Extension))
-            );
+        /// <remarks>
+        /// The commit mark lists the current set, and stays; a save is under way while it has staged files, or the
+        /// older set is marked as being brought up to date.
+        /// </remarks>
+        private bool IsSaving() => Directory.Exists(_files.Path) && (IsStaging(_files.Path) || IsRewritingOlderSet());
 
-        private string OlderSet => Path.Combine(_files.ModelDirectoriesPath, "older");
+        private bool IsRewritingOlderSet() => File.Exists(_files.OlderSetMarkPath) || IsStaging(_files.OlderSetPath);
+
+        private static bool IsStaging(string folder) =>
+            Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*" + SafeFile.StagedSuffix).Any();
 
         /// <summary>
         /// A save that was killed while putting its files in place is finished by the next start: that is its files
         /// staged, and those already in place.
         /// </summary>
         private string? FinishedRound() =>
-            File.Exists(_files.CommitMarkPath) ? WholeSetOnDisk(withStaged: true)?.Fingerprint : null;
+            File.Exists(_files.CommitMarkPath) && IsStaging(_files.Path)
+                ? WholeSetOnDisk(withStaged: true)?.Fingerprint
+                : null;
 
         private (string Fingerprint, int Clock)? WholeSetOnDisk(bool withStaged, bool evenWhileSaving = false)
         {

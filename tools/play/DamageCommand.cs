@@ -11,68 +11,93 @@ namespace Brinefall.Tools;
 internal sealed partial class DamageCommand : ICommand
 {
     private const long TaskReached = 40;
+    private const long EarlyTask = 30;
     private const string ResultMark = "case ";
-    private const string Settings = "settings.json";
+    private const string StartedMark = "case started";
 
+    // Enough for the game and its reading, not for a file that never ends.
+    private const string MemoryLimit = "0x40000000";
+
+    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan LongestCase = TimeSpan.FromMinutes(10);
 
     public string Name => "damage";
 
-    public string Usage => "[--quick | --short] [--jobs N] [--seed N]";
+    public string Usage =>
+        "[--quick | --short] [--finish-every N] [--jobs N] [--seed N] | --list --from DIR | --case FILE --kind KIND --from DIR [--finish]";
 
     public string Summary =>
-        "Damages every progress file and the settings of a game saved at task 40, each in every way, and checks that the game starts, keeps the damaged file, shows nothing absurd, loses at most one save and finishes the story. --short: a minute of play instead of the story; --quick: that, and one way a file.";
+        "Damages every progress file, mark and the settings of a game saved at task 40 in each way of each class (bytes, missing, foreign, stale, special, a member of a record, unreadable, the folder gone while it runs, a kill inside the restore), and checks that each start ends in time, sets aside and tells in one line, loses at most one save and finishes the story. --finish-every N: only every Nth case of a class plays the story out, the others a minute; --short: a minute each; --quick: that, and one way a file.";
 
     public bool Run(Arguments arguments)
     {
         var isQuick = arguments.Flag("--quick");
         var isShort = arguments.Flag("--short") || isQuick;
+        var finishEvery = isShort ? 0 : arguments.Option("--finish-every", 1);
         var jobs = arguments.Option("--jobs", Math.Max(1, Environment.ProcessorCount / 3));
         var seed = arguments.Option("--seed", 1);
+        if (arguments.Option("--victim") is { } victimsFolder)
+        {
+            var renames = arguments.Option("--renames", 2);
+            arguments.End();
+            return RestoreVictim.PlayUntilKilled(victimsFolder, seed, renames);
+        }
+
+        // The cases of a saved game, one a line, as --case and --kind take them.
+        if (arguments.Flag("--list"))
+        {
+            var folder = arguments.Option("--from") ?? throw new StartupException("--from is missing.");
+            arguments.End();
+            foreach (var harm in Harm.All(new SavedGame(folder)))
+                Console.WriteLine($"{harm.Target}\t{harm.Kind}");
+            return true;
+        }
+
         if (arguments.Option("--case") is { } file)
         {
             var kind = arguments.Option("--kind") ?? throw new StartupException("--kind is missing.");
             var from = arguments.Option("--from") ?? throw new StartupException("--from is missing.");
             var (clock, task) = (arguments.Option("--clock", 0), arguments.Option("--task", 0L));
+            var plays = arguments.Flag("--finish");
             arguments.End();
-            Console.WriteLine(
-                ResultMark + new Case(from, file, Damage.Named(kind), seed, (isQuick, isShort), clock, task).Run()
-            );
+            var saved = new SavedGame(from);
+            var harm =
+                Harm.All(saved).Find(each => each.Target == file && each.Kind == kind)
+                ?? throw new StartupException($"No damage \"{kind}\" of {file}.");
+            Console.WriteLine(ResultMark + new Case(saved, harm, seed, plays, isQuick, clock, task).Run());
             return true;
         }
 
         arguments.End();
         var scratch = Directory.CreateTempSubdirectory("brinefall-damage-");
+
+        // A case of another user must read the saved game.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(
+                scratch.FullName,
+                File.GetUnixFileMode(scratch.FullName) | UnixFileMode.OtherRead | UnixFileMode.OtherExecute
+            );
         try
         {
-            var saved = Path.Combine(scratch.FullName, "saved");
+            var saved = new SavedGame(Path.Combine(scratch.FullName, "saved"));
             if (SaveMidStory(saved, seed) is not var (clock, task))
                 return false;
-            var files = ProgressFiles(saved);
-            var cases = isQuick
-                ? files.Select((name, at) => (name, Damage.All[at * 7 % Damage.All.Length]))
-                : files.SelectMany(name => Damage.All.Select(damage => (name, damage)));
+            var all = Harm.All(saved);
+            var cases = isQuick ? Harm.Quick(all, saved.Targets) : all;
+
+            // Only some of each class play the story out, where the matrix would take too long.
+            var finishes = cases
+                .GroupBy(harm => harm.Class)
+                .SelectMany(kind => kind.Where((_, at) => finishEvery > 0 && at % finishEvery == 0))
+                .ToHashSet();
             var results = cases
                 .AsParallel()
                 .AsOrdered()
                 .WithDegreeOfParallelism(jobs)
-                .Select(each =>
+                .Select(harm =>
                     (
-                        each.name,
-                        each.Item2.Name,
-                        Outcome: Told(
-                            each.name,
-                            RunCase(
-                                saved,
-                                each.name,
-                                each.Item2,
-                                seed,
-                                isQuick ? "--quick"
-                                    : isShort ? "--short"
-                                    : "",
-                                (clock, task)
-                            )
-                        )
+                        Harm: harm,
+                        Outcome: Told(harm, RunCase(saved, harm, seed, finishes.Contains(harm), isQuick, (clock, task)))
                     )
                 )
                 .ToList();
@@ -85,10 +110,14 @@ internal sealed partial class DamageCommand : ICommand
     }
 
     /// <summary>The play clock and the next task, as saved; none if the autoplayer failed.</summary>
-    private static (int Clock, long Task)? SaveMidStory(string folder, int seed)
+    private static (int Clock, long Task)? SaveMidStory(SavedGame saved, int seed)
     {
-        using var game = new Playthrough(seed, folder);
-        if (!new ChainRun(game).Play(TaskReached))
+        using var game = new Playthrough(seed, saved.Folder);
+        var run = new ChainRun(game);
+        if (!run.Play(EarlyTask))
+            return null;
+        saved.KeepEarly();
+        if (!run.Play(TaskReached))
             return null;
 
         // A few more saves, so that the set before the newest is of this moment too.
@@ -98,32 +127,20 @@ internal sealed partial class DamageCommand : ICommand
         return (Services.Data.InGameTime.GetTimeInGame(), TutorUtils.GetFirstAccentedTask()?.id ?? 0);
     }
 
-    private static List<string> ProgressFiles(string folder)
-    {
-        var models = new DataTool(folder);
-        return
-        [
-            .. DataTool
-                .ModelTypes.Where(type => File.Exists(models.PathOf(type)))
-                .Select(type => Path.GetRelativePath(folder, models.PathOf(type))),
-            Settings,
-        ];
-    }
-
     // A long run tells each fault as it is found.
-    private static Outcome Told(string file, Outcome outcome)
+    private static Outcome Told(Harm harm, Outcome outcome)
     {
         if (outcome.Fault is { } fault and not Outcome.NotApplicable)
-            Console.Error.WriteLine($"{file}, {outcome.Way}: {fault.Split('\n')[0].TrimEnd()}");
+            Console.Error.WriteLine($"{harm.Target}, {outcome.Way}: {fault.Split('\n')[0].TrimEnd()}");
         return outcome;
     }
 
     private static Outcome RunCase(
-        string saved,
-        string file,
-        Damage damage,
+        SavedGame saved,
+        Harm harm,
         int seed,
-        string length,
+        bool finishes,
+        bool isQuick,
         (int Clock, long Task) at
     )
     {
@@ -131,51 +148,87 @@ internal sealed partial class DamageCommand : ICommand
         [
             "damage",
             "--case",
-            file,
+            harm.Target,
             "--kind",
-            damage.Name,
+            harm.Kind,
             "--from",
-            saved,
+            saved.Folder,
             "--seed",
             $"{seed}",
             "--clock",
             $"{at.Clock}",
             "--task",
             $"{at.Task}",
-            .. length.Length > 0 ? [length] : Array.Empty<string>(),
+            .. finishes ? ["--finish"] : Array.Empty<string>(),
+            .. isQuick ? ["--quick"] : Array.Empty<string>(),
         ];
         var program = Environment.ProcessPath!;
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             arguments = [typeof(DamageCommand).Assembly.Location, .. arguments];
-        using var child = Process.Start(
-            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
-        )!;
+        // Root reads any file, whatever its mode: the case runs as nobody.
+        if (harm.IsOfOtherUser && Environment.UserName == "root")
+            (program, arguments) = (
+                "setpriv",
+                ["--reuid=65534", "--regid=65534", "--clear-groups", program, .. arguments]
+            );
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DOTNET_GCHeapHardLimit"] = MemoryLimit;
+        if (harm.IsOfOtherUser)
+            start.Environment["HOME"] = Path.GetTempPath();
+        using var child = Process.Start(start)!;
         var errors = new StringBuilder();
-        child.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
+        child.ErrorDataReceived += (_, line) =>
+        {
+            lock (errors)
+                errors.AppendLine(line.Data);
+        };
         child.BeginErrorReadLine();
         string? result = null;
-        var way = damage.Name;
+        var way = harm.Kind;
+        using var started = new ManualResetEventSlim();
         var reading = Task.Run(() =>
         {
             while (child.StandardOutput.ReadLine() is { } line)
             {
-                if (line.StartsWith(ResultMark + "way ", StringComparison.Ordinal))
+                if (line == StartedMark)
+                    started.Set();
+                else if (line.StartsWith(ResultMark + "way ", StringComparison.Ordinal))
                     way = line[(ResultMark.Length + 4)..];
                 else if (line.StartsWith(ResultMark, StringComparison.Ordinal))
                     result = line[ResultMark.Length..];
             }
         });
+
+        // A start that waits for ever, on a FIFO say, is a failure like any other, and must not hold the rest up.
+        var hasStarted =
+            WaitHandle.WaitAny([started.WaitHandle, ((IAsyncResult)reading).AsyncWaitHandle], LongestStart)
+            != WaitHandle.WaitTimeout;
+        if (!hasStarted)
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            return Outcome.Failed($"the start hung: no hero in {LongestStart.TotalSeconds} s") with { Way = way };
+        }
+
         if (!child.WaitForExit(LongestCase))
         {
-            child.Kill();
-            return Outcome.Failed($"no end in {LongestCase.TotalMinutes} minutes");
+            child.Kill(entireProcessTree: true);
+            return Outcome.Failed($"no end in {LongestCase.TotalMinutes} minutes") with { Way = way };
         }
 
         reading.Wait();
+        child.WaitForExit();
+        string crash;
+        lock (errors)
+            crash = FirstLines(errors.ToString());
         return (
             result is not null
                 ? JsonConvert.DeserializeObject<Outcome>(result)!
-                : Outcome.Failed($"the game crashed (exit {child.ExitCode}): {FirstLines(errors.ToString())}")
+                : Outcome.Failed($"the game crashed (exit {child.ExitCode}): {crash}")
         ) with
         {
             Way = way,
@@ -188,7 +241,7 @@ internal sealed partial class DamageCommand : ICommand
             text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Take(3)
         );
 
-    private static bool Report(List<(string File, string Kind, Outcome Outcome)> results)
+    private static bool Report(List<(Harm Harm, Outcome Outcome)> results)
     {
         var applied = results.Where(result => result.Outcome.Fault != Outcome.NotApplicable).ToList();
         var failed = applied.Count(result => result.Outcome.Fault is not null);
@@ -203,6 +256,13 @@ internal sealed partial class DamageCommand : ICommand
                 $"failed: {failed}"
             )
         );
+        foreach (var kind in applied.GroupBy(result => result.Harm.Class))
+        {
+            Console.WriteLine(
+                $"  {kind.Key}: {kind.Count()} cases, {kind.Count(result => result.Outcome.KeptAside)} kept aside, {kind.Count(result => result.Outcome.Restored)} restored, {kind.Count(result => result.Outcome.Finished)} finished, {kind.Count(result => result.Outcome.Fault is not null)} failed"
+            );
+        }
+
         return failed == 0;
     }
 
@@ -327,11 +387,11 @@ internal sealed partial class DamageCommand : ICommand
 
     /// <summary>One damaged start, in a copy of the saved folder, played as far as the case goes.</summary>
     private sealed partial class Case(
-        string saved,
-        string file,
-        Damage damage,
+        SavedGame saved,
+        Harm harm,
         int seed,
-        (bool OneWay, bool ShortPlay) length,
+        bool finishes,
+        bool isQuick,
         int clock,
         long task
     )
@@ -354,49 +414,55 @@ internal sealed partial class DamageCommand : ICommand
 
         private Outcome Play(string folder)
         {
-            Copy(saved, folder);
-            var path = Path.Combine(folder, file);
-            var whole = File.ReadAllBytes(path);
-            var isProgress = file != Settings;
-            byte[] Damaged(Damage way) =>
-                way.Apply(
-                    whole,
-                    rewrite =>
-                    {
-                        var text = isProgress ? DataSecurity.Decrypt(whole) : Encoding.UTF8.GetString(whole);
-                        return rewrite(text) is not { } changed ? null
-                            : isProgress ? DataSecurity.Encrypt(changed)
-                            : Encoding.UTF8.GetBytes(changed);
-                    }
-                ) ?? whole;
+            Copy(saved.Folder, folder);
+            var damaged = new Damaged(saved, folder, harm.Target);
+            var path = damaged.TargetPath;
 
-            // The short form takes the next way that changes something, so that each file is damaged once.
-            var ways = length.OneWay ? Damage.All.Skip(Array.IndexOf(Damage.All, damage)).Concat(Damage.All) : [damage];
-            var damaged = ways.Select(Damaged).FirstOrDefault(bytes => !bytes.SequenceEqual(whole));
-            if (damaged is null)
+            // The quick form takes the next way of bytes that changes something, so that each file is damaged once.
+            var way = harm;
+            if (harm.Class == Harm.OfBytes && isQuick)
+            {
+                var ways = Harm.All(saved)
+                    .Where(each => each.Class == Harm.OfBytes && each.Target == harm.Target)
+                    .ToList();
+                var at = ways.FindIndex(each => each.Kind == harm.Kind);
+                way = ways.Skip(at).Concat(ways).FirstOrDefault(each => Applies(each, folder)) ?? harm;
+                Copy(saved.Folder, folder);
+            }
+
+            if (!way.Apply(damaged))
                 return new Outcome(false, false, false, false, Outcome.NotApplicable);
-            var applied = ways.First(way => !Damaged(way).SequenceEqual(whole));
-            Console.WriteLine($"{ResultMark}way {applied.Name}");
-            File.WriteAllBytes(path, damaged);
+            Console.WriteLine($"{ResultMark}way {way.Kind}{(damaged.Told is { } told ? $", {told}" : "")}");
+            var bytes = damaged.Bytes;
+            var keptBefore = KeptAside(folder).ToHashSet();
 
-            var older = OlderSet(folder);
-            var model = DataTool.ModelTypes.FirstOrDefault(type => file.EndsWith(type.Name + DataTool.Extension));
+            var model = damaged.Model;
+            var (current, older) = saved.Sets;
+            var figures = (Current: Figures.Of(current), Older: Figures.Of(older));
+
             // What the start read, before any save of its own.
-            string? taken = null,
-                loaded = null;
+            Dictionary<string, double>? loaded = null;
+            Dictionary<Type, string>? texts = null;
+            string? taken = null;
             var tookOlderSet = false;
+            List<string> notices = [];
             Playthrough game;
             try
             {
-                game = new Playthrough(seed, folder);
+                game = new Playthrough(seed, folder, launched: () => ProgressNotices.Posted += notices.Add);
                 game.Stepped += () =>
                 {
                     if (loaded is not null || Core.Instance is null)
                         return;
-                    loaded = Fingerprint();
+                    var models = ((ProgressModelsContainer)Services.Get<IDataService>().Models).Models;
+                    texts = DataTool.ModelTypes.ToDictionary(
+                        type => type,
+                        type => models.GetValueOrDefault(type)?.GetData() ?? ""
+                    );
+                    loaded = Figures.Of(type => texts[type]);
                     tookOlderSet = ((DataService)Services.Get<IDataService>()).FromOlderSet;
                     if (model is not null)
-                        taken = ((ProgressModelsContainer)Services.Get<IDataService>().Models).Models[model].GetData();
+                        taken = models[model].GetData();
                 };
             }
             catch (PlayFailure failure)
@@ -404,12 +470,14 @@ internal sealed partial class DamageCommand : ICommand
                 return Outcome.Failed($"the start failed: {failure.Message}");
             }
 
-            using (game)
+            var isEnded = false;
+            try
             {
                 try
                 {
                     if (!game.Repeat(game.Step, 30, () => Scenes.Find<Player>() is not null))
                         return Outcome.Failed("the hero never appeared");
+                    Console.WriteLine(StartedMark);
                     game.Repeat(game.Step, 1);
                 }
                 catch (PlayFailure failure)
@@ -417,26 +485,32 @@ internal sealed partial class DamageCommand : ICommand
                     return Outcome.Failed($"the start failed: {failure.Message}");
                 }
 
-                bool IsKeptAside() =>
-                    Directory
-                        .EnumerateFiles(
-                            Path.GetDirectoryName(path)!,
-                            Path.GetFileName(path) + SafeFile.DamagedSuffix + "*"
-                        )
-                        .Any(kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
-                var keptAside = IsKeptAside();
-                // The texts alone can't tell: the current set may equal the older one, and a restore may be mended
-                // or saved again before the first look.
-                var restored = older is not null && model is not null && tookOlderSet;
+                var kept = KeptAside(folder).Except(keptBefore).ToList();
+                var keptAside = kept.Count > 0;
+                var restored = tookOlderSet;
 
                 // A file taken in as it stood, mended or not, is the game's to rewrite.
-                var isTakenIn = model is null
-                    ? File.Exists(path) && File.ReadAllBytes(path).SequenceEqual(damaged)
-                    : taken == DataSecurity.Decrypt(damaged);
-                string? fault =
-                    !keptAside && !isTakenIn ? "the damaged file was neither kept aside nor taken in"
+                var isTakenIn =
+                    bytes is not null
+                    && (
+                        model is null
+                            ? File.Exists(path) && File.ReadAllBytes(path).SequenceEqual(bytes)
+                            : taken == DataSecurity.Decrypt(bytes)
+                    );
+                var fault =
+                    bytes is not null && !keptAside && !isTakenIn && !IsKept(folder, bytes)
+                        ? "the damaged file was neither kept aside nor taken in"
                     : Absurdity() is { } absurd ? absurd
-                    : file.Contains(nameof(InGameTimer)) ? null
+                    : harm.KeepsFigures
+                    && !(MayStartAfresh(harm, current, older) && IsStoryAfresh(texts!))
+                    && Figures.Lost(loaded!, figures.Current, figures.Older) is { } lost
+                        ? lost
+                    : harm.KeepsFigures
+                    && !(MayStartAfresh(harm, current, older) && IsStoryAfresh(texts!))
+                    && Mixed(texts!, (current, older), harm.MayBeTakenIn ? model : null, bytes) is { } mixed
+                        ? mixed
+                    : Notice(notices, keptAside || restored, kept) is { } unheard ? unheard
+                    : harm.Target.Contains(nameof(InGameTimer)) ? null
                     : Services.Data.InGameTime.GetTimeInGame() < clock - StartupContent.AutoSaveSeconds - 1
                         ? $"the play clock went back from {clock} s to {Services.Data.InGameTime.GetTimeInGame()} s"
                     : TutorUtils.GetFirstAccentedTask()?.id < task
@@ -445,29 +519,184 @@ internal sealed partial class DamageCommand : ICommand
                 if (fault is not null)
                     return new Outcome(true, keptAside, restored, false, fault);
 
+                // The folder that goes while the game runs must be told, and written whole again.
+                if (harm.During is { } during)
+                {
+                    var (heard, before) = (notices.Count, Figures.Of(type => texts![type]));
+                    during(damaged);
+                    if (PlaysOn(game) is { } stopped)
+                        return new Outcome(true, keptAside, restored, false, stopped);
+                    if (notices.Count == heard)
+                        return new Outcome(true, keptAside, restored, false, "nothing told the player what went");
+                    (loaded, texts) = (null, null);
+                    game.Restart();
+                    if (!game.Repeat(game.Step, 30, () => Scenes.Find<Player>() is not null))
+                        return Outcome.Failed("after a restart, the hero never appeared");
+                    var had = DataTool.ModelTypes.Where(type => current(type).Length > 0);
+                    fault =
+                        Figures.Lost(loaded!, before, before) is { } lessened ? $"after a restart, {lessened}"
+                        : had.FirstOrDefault(type => texts![type].Length == 0) is { } fresh
+                            ? $"after a restart, {fresh.Name} starts afresh beside the rest"
+                        : null;
+                    if (fault is not null)
+                        return new Outcome(true, keptAside, restored, false, fault);
+                }
+
                 var stop =
-                    length.ShortPlay ? PlaysOn(game)
+                    !finishes ? PlaysOn(game)
                     : new ChainRun(game).Play() ? null
                     : "the story did not finish";
                 var isFinished = stop is null;
                 // Settings that still make a set of named values are read, and may be changed; others must be kept,
                 // which may happen only once the settings are first asked for.
-                keptAside = keptAside || IsKeptAside();
-                var lost =
-                    model is null
-                    && !keptAside
-                    && !IsSetOfValues(damaged)
-                    && !File.ReadAllBytes(path).SequenceEqual(damaged);
-                return new Outcome(
-                    true,
-                    keptAside,
-                    restored,
-                    !length.ShortPlay && isFinished,
+                keptAside = keptAside || KeptAside(folder).Except(keptBefore).Any();
+                var isLost =
+                    bytes is not null
+                    && !isTakenIn
+                    && !(model is null && IsSetOfValues(bytes))
+                    && !IsKept(folder, bytes);
+                var (failing, latest) = (ProgressNotices.LastSaveSucceeded == false, ProgressNotices.Latest);
+                fault =
                     stop is not null ? stop
-                        : lost ? "the damaged file was overwritten, and not kept aside"
-                        : Absurdity()
-                );
+                    : isLost ? "the damaged file was overwritten, and not kept aside"
+                    : damaged.Unread is { } unread && !IsUntouched(folder, unread)
+                        ? "the file that could not be read was written over"
+                    : Absurdity() is { } absurdity ? absurdity
+                    : !IsOlderSetWhole(folder) ? "the older set is not kept whole"
+                    : null;
+                game.Dispose();
+                isEnded = true;
+
+                // What the player reads, to the last line as the game closes, is in words.
+                var said = notices
+                    .Append(ProgressNotices.LastFarewell ?? "")
+                    .FirstOrDefault(line => RawTerm().IsMatch(line));
+                string?[] faults =
+                [
+                    fault,
+                    failing ? $"the saves still fail: {latest}" : null,
+                    said is not null ? $"the player reads a raw term: \"{said}\"" : null,
+                ];
+                fault = faults.Any(each => each is not null) ? string.Join("; ", faults.OfType<string>()) : null;
+                return new Outcome(true, keptAside, restored, finishes && isFinished, fault);
             }
+            finally
+            {
+                if (!isEnded)
+                    game.Dispose();
+            }
+        }
+
+        /// <summary>
+        /// Where the older set lacks a file and the current set is damaged elsewhere, the current file can complete
+        /// the older set only if it is the same as the one the older set lost; else no set is whole.
+        /// </summary>
+        private static bool MayStartAfresh(Harm harm, Func<Type, string> current, Func<Type, string> older) =>
+            harm.OlderLacks is { } lacking && current(lacking) != older(lacking);
+
+        /// <summary>Every model of the story started afresh, together.</summary>
+        private static bool IsStoryAfresh(Dictionary<Type, string> loaded) =>
+            DataLoader.StoryModels.All(type =>
+                loaded[type].Length == 0 || loaded[type] == JsonConvert.SerializeObject(DataTool.Fresh(type))
+            );
+
+        /// <summary>The older set is there, with no mark or staged file of a rewrite left.</summary>
+        private static bool IsOlderSetWhole(string folder)
+        {
+            var files = new DataTool(folder);
+            return Directory.Exists(files.OlderSetPath)
+                && !Path.Exists(files.OlderSetMarkPath)
+                && !Directory.EnumerateFileSystemEntries(files.OlderSetPath, "*" + SafeFile.StagedSuffix).Any();
+        }
+
+        /// <summary>The file that could not be read is as it was, in its place or set aside.</summary>
+        private static bool IsUntouched(string folder, (string Path, DateTime Written, long Length) unread) =>
+            KeptAside(folder)
+                .Prepend(unread.Path)
+                .Any(entry =>
+                    File.Exists(entry)
+                    && new FileInfo(entry) is var info
+                    && info.LastWriteTimeUtc == unread.Written
+                    && info.Length == unread.Length
+                );
+
+        [GeneratedRegex(@"\b[a-z]+(?:_[a-z]+)+\b")]
+        private static partial Regex RawTerm();
+
+        /// <summary>
+        /// Which model the start read of neither the current set nor the older one, where it did not read one whole;
+        /// the damaged file may stand for its model in either, where it may be taken in.
+        /// </summary>
+        private static string? Mixed(
+            Dictionary<Type, string> loaded,
+            (Func<Type, string> Current, Func<Type, string> Older) sets,
+            Type? takenIn,
+            byte[]? bytes
+        )
+        {
+            var damaged = takenIn is not null && bytes is not null ? DataSecurity.Decrypt(bytes) : null;
+            // A model with no file in the set starts afresh, and may be written so at once.
+            bool Matches(Type type, Func<Type, string> set) =>
+                loaded[type] == set(type)
+                || (type == takenIn && loaded[type] == damaged)
+                || (set(type).Length == 0 && loaded[type] == JsonConvert.SerializeObject(DataTool.Fresh(type)));
+            var (fromCurrent, fromOlder) = (
+                DataTool.ModelTypes.Where(type => !Matches(type, sets.Current)).ToList(),
+                DataTool.ModelTypes.Where(type => !Matches(type, sets.Older)).ToList()
+            );
+            if (fromCurrent.Count == 0 || fromOlder.Count == 0)
+                return null;
+            var (nearer, others) =
+                fromCurrent.Count <= fromOlder.Count ? ("current", fromCurrent) : ("older", fromOlder);
+            return $"the start read no whole generation: beside the {nearer} set, {string.Join(", ", others.Select(type => type.Name))} of another";
+        }
+
+        private bool Applies(Harm each, string folder)
+        {
+            Copy(saved.Folder, folder);
+            return each.Apply(new Damaged(saved, folder, harm.Target));
+        }
+
+        /// <summary>Whatever was set aside in the folder: files and folders with the damaged suffix.</summary>
+        private static IEnumerable<string> KeptAside(string folder) =>
+            Directory
+                .EnumerateFileSystemEntries(folder, "*" + SafeFile.DamagedSuffix + "*", SearchOption.AllDirectories)
+                .Where(entry => Path.GetFileName(entry).Contains(SafeFile.DamagedSuffix, StringComparison.Ordinal));
+
+        /// <summary>The damaged bytes are still in the folder, in their place or set aside.</summary>
+        private static bool IsKept(string folder, byte[] bytes) =>
+            Directory
+                .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .Any(file =>
+                {
+                    try
+                    {
+                        var info = new FileInfo(file);
+                        return info.LinkTarget is null
+                            && info.Length == bytes.Length
+                            && File.ReadAllBytes(file).SequenceEqual(bytes);
+                    }
+                    catch (Exception exception) when (SafeFile.IsFailure(exception))
+                    {
+                        return false;
+                    }
+                });
+
+        /// <summary>
+        /// A start that did not take the set as it stood tells the player in one line, which names what was set aside.
+        /// </summary>
+        private static string? Notice(List<string> notices, bool isTold, List<string> kept)
+        {
+            if (!isTold)
+                return null;
+            if (notices.Count == 0)
+                return "nothing told the player that the progress was damaged";
+            if (notices.Find(notice => notice.Contains('\n')) is { } long_)
+                return $"the notice takes more than a line: \"{long_}\"";
+            var names = kept.Select(entry => Path.GetFileName(entry).Split('.')[0]).Distinct().ToList();
+            return names.Count == 0 || notices.Exists(notice => names.Exists(notice.Contains))
+                ? null
+                : $"the notice does not name what was set aside ({string.Join(", ", names)}): \"{notices[0]}\"";
         }
 
         private static bool IsSetOfValues(byte[] settings)
@@ -525,33 +754,16 @@ internal sealed partial class DamageCommand : ICommand
         [GeneratedRegex(@"NaN|∞|Infinity|(?<![\w)])[-−]\d|\d{10,}")]
         private static partial Regex AbsurdText();
 
-        private static string ReadText(string path) =>
-            File.Exists(path) ? DataSecurity.Decrypt(File.ReadAllBytes(path)) : "";
-
-        // The older set, where a game keeps one, that a start falls back on as a whole.
-        private static string? OlderSet(string folder)
-        {
-            var files = new DataTool(folder);
-            var older = Path.Combine(files.ModelDirectoriesPath, "older");
-            return Directory.Exists(older)
-                ? CrashCommand.Fingerprint(
-                    DataTool.ModelTypes.Select(type =>
-                        ReadText(Path.Combine(older, Path.GetFileName(files.PathOf(type))))
-                    )
-                )
-                : null;
-        }
-
-        private static string Fingerprint()
-        {
-            var models = ((ProgressModelsContainer)Services.Get<IDataService>().Models).Models;
-            return CrashCommand.Fingerprint(
-                DataTool.ModelTypes.Select(type => models.GetValueOrDefault(type)?.GetData() ?? "")
-            );
-        }
-
         private static void Copy(string from, string to)
         {
+            foreach (var entry in Directory.EnumerateFileSystemEntries(to))
+            {
+                if (Directory.Exists(entry) && new FileInfo(entry).LinkTarget is null)
+                    Directory.Delete(entry, recursive: true);
+                else
+                    File.Delete(entry);
+            }
+
             foreach (var source in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
             {
                 var copy = new FileInfo(Path.Combine(to, Path.GetRelativePath(from, source)));

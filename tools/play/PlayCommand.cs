@@ -9,7 +9,7 @@ internal sealed class PlayCommand : ICommand
         "[--seed N] [--until TASK] [--data-dir DIR] [--restart-every SECONDS] [--explore] [--person] [--verbose]";
 
     public string Summary =>
-        "Plays the chain through the pointer, up to the task of that number; --explore goes on to the isles; --person walks as a person would and counts what would annoy one. Fails on a stall or an error.";
+        "Plays the chain through the pointer, up to the task of that number; --explore goes on to the isles; --person walks as a person would and counts what would annoy one. Fails on a stall, on two minutes with no task open, or on an error; a save that the disk refused fails it only once the saves have failed for a minute.";
 
     public bool Run(Arguments arguments)
     {
@@ -22,6 +22,8 @@ internal sealed class PlayCommand : ICommand
         var isPerson = arguments.Flag("--person");
         arguments.End();
 
+        // A game or another tool on the same folder would save over this one's progress, as a game would over its.
+        using var folderLock = folder is null ? null : DataFolderLock.Take(folder);
         using var game = new Playthrough(seed, folder);
         var witness = isPerson ? new Witness(game) : null;
         var run = new ChainRun(game, isPerson) { IsVerbose = isVerbose };

@@ -6,8 +6,9 @@ namespace Brinefall.Tools;
 internal sealed class PlayFailure(string message) : Exception(message);
 
 /// <summary>
-/// The whole game on a simulated clock, over any number of restarts. A logged error ends it. The clock goes on from
-/// where the last run in the same folder left it, as a player's clock would.
+/// The whole game on a simulated clock, over any number of restarts. A logged error ends it, but for a refused save,
+/// which ends it only once the saves have failed for a minute of play. The clock goes on from where the last run in the
+/// same folder left it, as a player's clock would.
 /// </summary>
 internal sealed class Playthrough : IDisposable
 {
@@ -17,6 +18,9 @@ internal sealed class Playthrough : IDisposable
     // Often enough that a killed run loses a moment only, as the real clock would go on.
     private static readonly TimeSpan NoteEvery = TimeSpan.FromSeconds(5);
 
+    // Long enough for a save that the disk refused to succeed at a later try.
+    private const double LongestFailing = 60;
+
     private static readonly DateTime FirstDay = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly DirectoryInfo? _scratch;
@@ -25,6 +29,8 @@ internal sealed class Playthrough : IDisposable
     private readonly bool _isDeveloper;
     private int _seed;
     private LogEntry? _error;
+    private LogEntry? _refusal;
+    private (double Since, string Why)? _failing;
     private double _breakAt = double.PositiveInfinity;
     private DateTime _notedAt;
 
@@ -59,6 +65,7 @@ internal sealed class Playthrough : IDisposable
         Elapsed += Studio.FrameTime;
         if (_error is { } error)
             throw new PlayFailure(error.Message);
+        WatchSaves();
         Stepped?.Invoke();
         if (Clock.UtcNow - _notedAt >= NoteEvery || Clock.UtcNow < _notedAt)
             NoteClock();
@@ -159,8 +166,29 @@ internal sealed class Playthrough : IDisposable
 
     private void Note(LogEntry entry)
     {
-        if (entry.Severity == Severity.Error && !IntendedErrors.Contains(entry))
+        if (entry.Severity != Severity.Error || IntendedErrors.Contains(entry))
+            return;
+        if (IntendedErrors.IsRefusal(entry))
+            _refusal = entry;
+        else
             _error ??= entry;
+    }
+
+    // A refusal is harmless while the saves recover from it.
+    private void WatchSaves()
+    {
+        if (_refusal is { } refusal)
+        {
+            _failing ??= (Elapsed, refusal.Message);
+            _refusal = null;
+        }
+        else if (_failing is not null && ProgressNotices.LastSaveSucceeded != false)
+        {
+            _failing = null;
+        }
+
+        if (_failing is { } failing && Elapsed - failing.Since > LongestFailing)
+            throw new PlayFailure($"The saves have failed for {LongestFailing} s of play: {failing.Why}");
     }
 
     private sealed class TimeIsUp : Exception;

@@ -10,7 +10,7 @@ internal sealed class SoakCommand : ICommand
     public string Usage => "[--seed N] [--minutes M] [--data-dir DIR]";
 
     public string Summary =>
-        "Mixes random taps and walks with the autoplayer, travel, quits, kills and clocks set back, in the isles once the chain is done. Fails when the game goes wrong, a store differs from its save or the story stops.";
+        "Mixes random taps and walks with the autoplayer, travel, quits, kills and clocks set back, in the isles once the chain is done. Fails when the game goes wrong, a store differs from its save, no task is open or the story stops; a refused save only once the saves have failed for a minute.";
 
     public bool Run(Arguments arguments)
     {
@@ -19,6 +19,8 @@ internal sealed class SoakCommand : ICommand
         var folder = arguments.Option("--data-dir");
         arguments.End();
 
+        // A game or another tool on the same folder would save over this one's progress, as a game would over its.
+        using var folderLock = folder is null ? null : DataFolderLock.Take(folder);
         using var game = new Playthrough(seed, folder);
         var soak = new Soak(game, new RandomSource(seed));
         try
@@ -45,6 +47,7 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
     private const double CalmDownSeconds = 40;
     private const double Tolerance = 1e-3;
     private const double LongestFlightSeconds = 5;
+    private const double WithoutTaskSeconds = 120;
 
     private static readonly SceneName[] Places =
     [
@@ -59,6 +62,7 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
     private (long? Task, int Deeds) _progress = (-1, 0);
     private int _deeds;
     private double _playedWithoutProgress;
+    private double _playedWithoutTask;
 
     // Once the chain is done, play goes on in the isles, and what was done there lasts through restarts.
     private Logbook Logbook => _logbook ??= new Logbook(_ => _deeds++);
@@ -163,6 +167,9 @@ internal sealed class Soak(Playthrough game, RandomSource chance)
         var seconds = chance.Range(20f, 90f);
         game.Repeat(new Autoplayer(game.Step, IsChainDone ? Logbook : null).TakeTurn, seconds);
         var progress = (TutorUtils.GetFirstAccentedTask()?.id, _deeds);
+        _playedWithoutTask = progress.id is null && Core.Instance is not null ? _playedWithoutTask + seconds : 0;
+        if (_playedWithoutTask > WithoutTaskSeconds)
+            throw new PlayFailure(ChainRun.NoTaskOpen(_playedWithoutTask));
         if (progress != _progress || !CanAdvance)
             (_progress, _playedWithoutProgress) = (progress, 0);
         else if ((_playedWithoutProgress += seconds) > StallSeconds)

@@ -66,6 +66,48 @@ internal static class StartupContent
             "Файл сохранения повреждён. Игра продолжается с предыдущего сохранения."
         );
         Terms.Add(
+            ProgressNotices.AsideTerm,
+            "{0} was damaged or out of place, and is kept as {1}. The game goes on from the save before it.",
+            "{0} estaba dañado o fuera de lugar y se guarda como {1}. El juego sigue desde el guardado anterior.",
+            "{0} повреждён или не на своём месте и сохранён как {1}. Игра продолжается с предыдущего сохранения."
+        );
+        Terms.Add(
+            ProgressNotices.UnreadAsideTerm,
+            "{0} could not be read, and is kept as {1}. The game goes on from the save before it.",
+            "No se pudo leer {0}; se guarda como {1}. El juego sigue desde el guardado anterior.",
+            "Не удалось прочитать {0}; он сохранён как {1}. Игра продолжается с предыдущего сохранения."
+        );
+        Terms.Add(
+            ProgressNotices.MissingTerm,
+            "{0} was missing. The game goes on from the save before it.",
+            "Faltaba {0}. El juego sigue desde el guardado anterior.",
+            "{0} пропал. Игра продолжается с предыдущего сохранения."
+        );
+        Terms.Add(
+            ProgressNotices.RenewedMissingTerm,
+            "{0} was missing, and no earlier save was whole. Part of the progress starts anew.",
+            "Faltaba {0} y ningún guardado anterior estaba completo. Parte del progreso empieza de nuevo.",
+            "{0} пропал, и ни одно прежнее сохранение не уцелело. Часть прогресса начинается заново."
+        );
+        Terms.Add(
+            ProgressNotices.InTheWayTerm,
+            "{0} stood where the game keeps a file of its own, and was moved to {1}.",
+            "{0} ocupaba el lugar de un archivo del juego y se movió a {1}.",
+            "{0} занимал место файла игры и перемещён в {1}."
+        );
+        Terms.Add(
+            ProgressNotices.SettingsAsideTerm,
+            "The settings were damaged, and are kept as {0}. They start afresh.",
+            "Los ajustes estaban dañados y se guardan como {0}. Empiezan de nuevo.",
+            "Настройки были повреждены и сохранены как {0}. Они начинаются заново."
+        );
+        Terms.Add(
+            ProgressNotices.FolderGoneTerm,
+            "The progress folder was removed while the game ran. The whole game was saved there again.",
+            "La carpeta del progreso se borró mientras se jugaba. La partida entera se guardó allí de nuevo.",
+            "Папка с прогрессом была удалена во время игры. Вся игра снова сохранена в ней."
+        );
+        Terms.Add(
             ProgressNotices.UnopenedTerm,
             "{0} could not be opened ({1}). Nothing is saved over it this time.",
             "No se pudo abrir {0} ({1}). Esta vez no se guardará nada encima.",
@@ -73,9 +115,9 @@ internal static class StartupContent
         );
         Terms.Add(
             ProgressNotices.RenewedTerm,
-            "{0} was damaged, and no earlier save was whole. Part of the progress starts anew.",
-            "{0} estaba dañado y ningún guardado anterior estaba completo. Parte del progreso empieza de nuevo.",
-            "{0} повреждён, и ни одно прежнее сохранение не уцелело. Часть прогресса начинается заново."
+            "{0} was damaged, and no earlier save was whole. It is kept as {1}, and part of the progress starts anew.",
+            "{0} estaba dañado y ningún guardado anterior estaba completo. Se guarda como {1} y parte del progreso empieza de nuevo.",
+            "{0} повреждён, и ни одно прежнее сохранение не уцелело. Он сохранён как {1}, а часть прогресса начинается заново."
         );
         Terms.Add(
             ProgressNotices.FailedTerm,
@@ -95,6 +137,12 @@ internal static class StartupContent
             "the disk is read-only",
             "el disco es de solo lectura",
             "диск доступен только для чтения"
+        );
+        Terms.Add(
+            DataFolderLock.TakenTerm,
+            "another copy of the game keeps its progress in the same folder",
+            "otra copia del juego guarda su progreso en la misma carpeta",
+            "другая копия игры хранит свой прогресс в той же папке"
         );
         Terms.Add(
             SafeFile.DeniedTerm,

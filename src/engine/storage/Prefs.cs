@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -28,6 +29,9 @@ public static class Prefs
 
     public static void Save() => Current.Flush();
 
+    /// <summary>Where the settings were kept, when this run found them damaged and set them aside.</summary>
+    public static string? KeptAside => Current.KeptAside;
+
     private static T Get<T>(string key, T fallback) =>
         Current.Values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
 
@@ -47,6 +51,8 @@ public static class Prefs
         }
 
         public JsonObject Values { get; }
+
+        public string? KeptAside { get; private set; }
 
         public JsonObject Edit()
         {
@@ -82,14 +88,15 @@ public static class Prefs
             try
             {
                 var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-                if (!File.Exists(_path))
+                if (!SafeFile.Holds(_path))
                     return [];
 
                 // The file is only ever written as a set of named values: anything else is as damaged as cut text.
-                return JsonNode.Parse(File.ReadAllText(_path), null, strict) as JsonObject
+                var text = Encoding.UTF8.GetString(SafeFile.ReadAll(_path)).TrimStart('\uFEFF');
+                return JsonNode.Parse(text, null, strict) as JsonObject
                     ?? throw new JsonException("it holds no set of named values");
             }
-            catch (JsonException exception)
+            catch (Exception exception) when (exception is JsonException or NotAFileException)
             {
                 KeepDamaged(exception.Message);
                 return [];
@@ -102,20 +109,20 @@ public static class Prefs
             }
         }
 
-        // The next flush would overwrite it, and with it any chance of repair.
+        // The next flush would overwrite it, and with it any chance of repair: one that cannot be set aside stays.
         private void KeepDamaged(string reason)
         {
             try
             {
-                SafeFile.SetAside(_path);
-                Journal.Warning(
-                    $"The settings are damaged ({reason}) and start afresh. The file was kept with \"{SafeFile.DamagedSuffix}\" added to its name."
-                );
+                var kept = SafeFile.SetAside(_path);
+                KeptAside = kept;
+                Journal.Warning($"The settings are damaged ({reason}) and start afresh. The file was kept as {kept}.");
             }
             catch (Exception exception) when (SafeFile.IsFailure(exception))
             {
+                _unreadable = true;
                 Journal.Warning(
-                    $"The settings are damaged ({reason}), and could not be set aside: {exception.Message}"
+                    $"The settings are damaged ({reason}), and could not be set aside, so they are left as they are: {exception.Message}"
                 );
             }
         }

@@ -263,6 +263,26 @@ public sealed class LifecycleTests : IDisposable
             Assert.Equal(6, Prefs.GetInt("Volume"));
         }
 
+        // What is no file is set aside as it stands, unopened: a pipe would hold the start for ever, a device would
+        // fill the memory.
+        foreach (
+            var make in new Action[]
+            {
+                () => Directory.CreateDirectory(path),
+                () => SpecialFiles.MakePipe(path),
+                () => File.CreateSymbolicLink(path, "/dev/zero"),
+            }
+        )
+        {
+            File.Delete(path);
+            make();
+            _app.Restart();
+            Assert.Equal(7, Prefs.GetInt("Volume", 7));
+            Prefs.SetInt("Volume", 6);
+            _app.Restart();
+            Assert.Equal(6, Prefs.GetInt("Volume"));
+        }
+
         // A file that another program holds is not damaged: it is neither set aside nor written over.
         Prefs.SetInt("Volume", 4);
         _app.Restart();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using Newtonsoft.Json;
 
 namespace Brinefall.Tests;
 
@@ -90,7 +91,8 @@ public sealed class ContentTests : IDisposable
             Assert.Equal(building.TopLevel, BuildingLevelsSetup.Read().TopOf(building.Id));
             var type = building is Bonfire ? typeof(BonfireModel) : typeof(BuildingBridgeModel);
             var member = building is Bonfire ? "_bonfireSubModels" : "_buildingBridgeSubModels";
-            string File(int level) => $$"""{"{{member}}":[{"Id":"{{building.Id}}","CurrentUpdateLvl":{{level}}}]}""";
+            string File(int level) =>
+                $$"""{"{{member}}":[{{JsonConvert.SerializeObject(building is Bonfire ? new BonfireSubModel { Id = building.Id, CurrentUpdateLvl = level } : new BuildingBridgeSubModel { Id = building.Id, CurrentUpdateLvl = level })}}]}""";
             Assert.NotNull(DataTool.Parse(type, File(building.TopLevel)));
             Assert.Null(DataTool.Parse(type, File(building.TopLevel + 1)));
         }

@@ -56,9 +56,9 @@ public sealed class SaveTests : IDisposable
             """{"Models":[{"PlayerViewNumber":1,"idSpawnZone":89,"Experience":0,"Lvl":4}]}""",
             TextOf<PlayerModel>()
         );
-        Assert.Equal(6, Directory.GetFiles(Files.Path).Length);
+        Assert.Equal(6, Directory.GetFiles(Files.Path, "*" + DataTool.Extension).Length);
 
-        // Read back and written again, every file says the same.
+        // Read back and written again, every file says the same, and so does the list of them.
         var before = Directory.GetFiles(Files.Path).Order().Select(File.ReadAllBytes).ToList();
         Boot();
         _data.ApplySerializedData(_data.GetSerializedData(forceSerialization: false));
@@ -176,6 +176,7 @@ public sealed class SaveTests : IDisposable
         RunAndSettle();
 
         // The chest's file could be written, and the player's or the save's mark not: neither may run ahead.
+        File.Delete(Files.Path + blocked);
         var obstacle = Directory.CreateDirectory(Files.Path + blocked);
         Chests.Add("second");
         player.SetLVL(3);
@@ -344,25 +345,246 @@ public sealed class SaveTests : IDisposable
         var path = Files.PathOf(typeof(ChestsModel));
         var before = File.ReadAllBytes(path);
 
-        // Another program holds the file, as a scanner may.
+        // Another program holds the file, as a scanner may. Where the older set is whole, it is loaded, and the file
+        // is set aside as it is, for the current set is written anew; else it stays in place.
         using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
             Kill();
             Assert.Equal(olderSetIsWhole, Chests.Contains("kept"));
-            if (!olderSetIsWhole)
-                Assert.Contains("ChestsModel could not be opened", ProgressNotices.Latest);
+            Assert.Contains(
+                olderSetIsWhole ? "ChestsModel.qfx could not be read" : "ChestsModel could not be opened",
+                ProgressNotices.Latest
+            );
             Chests.Add("meanwhile");
             _app.Run(5.1f);
-            Assert.False(File.Exists(path + SafeFile.DamagedSuffix));
+            Assert.Equal(olderSetIsWhole, File.Exists(path + SafeFile.DamagedSuffix));
             if (!olderSetIsWhole)
                 _app.Restart();
         }
 
         if (olderSetIsWhole)
+        {
+            Assert.Equal(before, File.ReadAllBytes(path + SafeFile.DamagedSuffix));
             return;
+        }
+
         Assert.Equal(before, File.ReadAllBytes(path));
         Boot();
         Assert.True(Chests.Contains("later"));
+    }
+
+    // Each way a file of the current set may not be the one written with the others, what it does to the set, and the
+    // line that tells the player.
+    public static TheoryData<string, bool, string> SetDamages =>
+        new()
+        {
+            { "missing", true, "Data/Models/TasksModel.qfx was missing" },
+            { "another model's file", true, "kept as Data/Models/TasksModel.qfx.bad" },
+            { "the file of the set before", true, "kept as Data/Models/TasksModel.qfx.bad" },
+            { "a task without isComplete", true, "kept as Data/Models/TasksModel.qfx.bad" },
+            { "a task without its id", true, "kept as Data/Models/TasksModel.qfx.bad" },
+            { "a count without its number", true, "kept as Data/Models/InventoryModel.qfx.bad" },
+            { "a folder", true, "kept as Data/Models/TasksModel.qfx.bad" },
+            { "a pipe", true, "kept as Data/Models/TasksModel.qfx.bad" },
+            { "a link to a device", true, "kept as Data/Models/TasksModel.qfx.bad" },
+            { "damaged, with a folder where it is set aside", true, "kept as Data/Models/TasksModel.qfx.bad.bad" },
+            { "a stale staged file beside the list", false, "" },
+            { "a folder where the list is", false, "Data/Models/committing stood where" },
+        };
+
+    [Theory]
+    [MemberData(nameof(SetDamages))]
+    public void A_set_with_a_file_not_as_it_was_written_gives_way_to_the_whole_set_before_it(
+        string damage,
+        bool loadsOlderSet,
+        string notice
+    )
+    {
+        SaveTwoGenerations();
+        var tasks = Files.PathOf(typeof(TasksModel));
+        void Rewrite<T>(Action<JObject> edit)
+        {
+            var file = JObject.Parse(TextOf<T>());
+            edit(file);
+            Write<T>(file.ToString(Formatting.None));
+        }
+
+        switch (damage)
+        {
+            case "missing":
+                File.Delete(tasks);
+                break;
+            case "another model's file":
+                File.Copy(Files.PathOf(typeof(InventoryModel)), tasks, overwrite: true);
+                break;
+            case "the file of the set before":
+                File.Copy(Files.OlderPathOf(typeof(TasksModel)), tasks, overwrite: true);
+                break;
+            case "a task without isComplete":
+                Rewrite<TasksModel>(file => ((JObject)file["Models"]![0]!).Remove("isComplete"));
+                break;
+            case "a task without its id":
+                Rewrite<TasksModel>(file => ((JObject)file["Models"]![0]!).Remove("id"));
+                break;
+            case "a count without its number":
+                Rewrite<InventoryModel>(file =>
+                    ((JObject)file.SelectToken("_inventoryLogics.Player.Models[0]")!).Remove("c")
+                );
+                break;
+            case "a folder":
+                File.Delete(tasks);
+                Directory.CreateDirectory(tasks);
+                break;
+            case "a pipe":
+                File.Delete(tasks);
+                SpecialFiles.MakePipe(tasks);
+                break;
+            case "a link to a device":
+                File.Delete(tasks);
+                File.CreateSymbolicLink(tasks, "/dev/zero");
+                break;
+            case "damaged, with a folder where it is set aside":
+                File.WriteAllBytes(tasks, [1, 2, 3]);
+                Directory.CreateDirectory(tasks + SafeFile.DamagedSuffix);
+                break;
+            case "a stale staged file beside the list":
+                File.Copy(Files.OlderPathOf(typeof(TasksModel)), tasks + SafeFile.StagedSuffix);
+                if (!File.Exists(Files.CommitMarkPath))
+                    File.WriteAllBytes(Files.CommitMarkPath, []);
+                break;
+            case "a folder where the list is":
+                File.Delete(Files.CommitMarkPath);
+                Directory.CreateDirectory(Files.CommitMarkPath);
+                break;
+        }
+
+        var kept = notice.Contains("kept as") ? Files.Path + notice[(notice.LastIndexOf('/') + 1)..] : null;
+        var original = kept?[..(kept.IndexOf(DataTool.Extension) + DataTool.Extension.Length)];
+        var damaged =
+            original is not null && SafeFile.KindOf(original) == EntryKind.File ? File.ReadAllBytes(original) : null;
+        Kill();
+
+        // The whole set before it, one save interval lost, and nothing mixed: or the current set, as it was saved.
+        var data = new ProjectDatasContainer(_data);
+        var pack = data.InventoryModel.GetInventoryLogic(InventoryOwner.Player);
+        Assert.Equal(loadsOlderSet ? 5 : 9, pack.GetByID(ItemName.Res_Wood).c);
+        Assert.Equal(!loadsOlderSet, data.TasksModel.GetByIDPerformance(40)!.isComplete);
+        Assert.Equal(!loadsOlderSet, data.TasksModel.GetByIDPerformance(41) is not null);
+        if (notice.Length > 0)
+            Assert.Contains(notice, ProgressNotices.Latest);
+        if (damaged is not null)
+            Assert.Equal(damaged, File.ReadAllBytes(kept!));
+        else if (kept is not null)
+            Assert.True(SafeFile.Holds(kept));
+
+        // Written whole again at once: the next start finds the same, and saves go on.
+        Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.StagedSuffix));
+        Kill();
+        Assert.Equal(
+            loadsOlderSet ? 5 : 9,
+            new ProjectDatasContainer(_data)
+                .InventoryModel.GetInventoryLogic(InventoryOwner.Player)
+                .GetByID(ItemName.Res_Wood)
+                .c
+        );
+        Chests.Add("later");
+        _app.Run(5.1f);
+        Assert.True(ProgressNotices.LastSaveSucceeded);
+    }
+
+    [Fact]
+    public void A_folder_saved_before_its_files_were_listed_loads_as_it_did_and_is_listed_at_its_next_save()
+    {
+        SaveTwoGenerations();
+        File.Delete(Files.CommitMarkPath);
+        File.Delete(Files.OlderListingPath);
+
+        Kill();
+        var pack = new ProjectDatasContainer(_data).InventoryModel.GetInventoryLogic(InventoryOwner.Player);
+        Assert.Equal(9, pack.GetByID(ItemName.Res_Wood).c);
+        Chests.Add("listed");
+        _app.Run(5.1f);
+
+        var listed = SetListing.Read(Files.CommitMarkPath, out _)!.Entries!.Keys.Order();
+        var files = Directory.GetFiles(Files.Path, "*" + DataTool.Extension).Select(Path.GetFileNameWithoutExtension);
+        Assert.Equal(files.Order(), listed);
+        Assert.NotNull(SetListing.Read(Files.OlderListingPath, out _));
+    }
+
+    [Fact]
+    public void A_restore_leaves_the_older_set_as_it_is_so_that_a_kill_inside_its_first_save_restores_again()
+    {
+        SaveTwoGenerations();
+        File.WriteAllBytes(Files.PathOf(typeof(TasksModel)), [1, 2, 3]);
+        var older = DataTool
+            .ModelTypes.Select(Files.OlderPathOf)
+            .Where(File.Exists)
+            .ToDictionary(path => path, SafeFile.IdentityOf);
+
+        Kill();
+
+        Assert.All(older, file => Assert.Equal(file.Value, SafeFile.IdentityOf(file.Key)));
+
+        // Killed inside that save: its mark stays, and of the current set one file is in place and another is not.
+        File.WriteAllBytes(Files.RestoreMarkPath, []);
+        File.Copy(
+            Files.OlderPathOf(typeof(InventoryModel)),
+            Files.PathOf(typeof(InventoryModel)) + SafeFile.StagedSuffix
+        );
+        File.Delete(Files.PathOf(typeof(TasksModel)));
+        Kill();
+
+        var data = new ProjectDatasContainer(_data);
+        Assert.Equal(5, data.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(ItemName.Res_Wood).c);
+        Assert.False(data.TasksModel.GetByIDPerformance(40)!.isComplete);
+        Assert.False(File.Exists(Files.RestoreMarkPath));
+    }
+
+    [Fact]
+    public void A_folder_deleted_while_the_game_runs_is_told_kept_from_a_second_copy_and_written_whole_again()
+    {
+        using var folderLock = DataFolderLock.Take(_app.DataFolder);
+        var player = _data.Models.Resolve<PlayerModel>();
+        Chests.Add("before");
+        player.SetLVL(2);
+        _app.Run(5.1f);
+
+        // A second copy that took the folder meanwhile keeps it: nothing is written over its files.
+        Directory.Delete(_app.DataFolder, recursive: true);
+        using (DataFolderLock.Take(_app.DataFolder))
+        {
+            Chests.Add("meanwhile");
+            _app.Run(5.1f);
+            Assert.False(ProgressNotices.LastSaveSucceeded);
+            Assert.Contains("another copy of the game", ProgressNotices.Latest);
+            Assert.False(Directory.Exists(Files.Path));
+        }
+
+        _app.ExpectError("Error saving data: ");
+        Directory.Delete(_app.DataFolder, recursive: true);
+        Chests.Add("after");
+        _app.Run(5.1f);
+
+        Assert.Contains("removed while the game ran", ProgressNotices.Latest);
+        Assert.True(ProgressNotices.LastSaveSucceeded);
+        Assert.Throws<FolderInUseException>(() => DataFolderLock.Take(_app.DataFolder));
+        Kill();
+        Assert.True(Chests.Contains("before") && Chests.Contains("meanwhile") && Chests.Contains("after"));
+        Assert.Equal(2, _data.Models.Resolve<PlayerModel>().GetLVL());
+    }
+
+    [Fact]
+    public void The_farewell_after_a_failed_save_says_why_in_words()
+    {
+        ProgressNotices.SaveFailed(SafeFile.DeniedTerm);
+
+        _app.Restart();
+        Boot();
+
+        Assert.Equal(
+            "The last save failed (the folder may not be written to): what was done since the last good save is lost.",
+            ProgressNotices.LastFarewell
+        );
     }
 
     // Every member of each model whose file holds more than one, and whether a file that lost it is still whole.
@@ -479,7 +701,7 @@ public sealed class SaveTests : IDisposable
         );
         Write<InGameTimer>("""{"Models":{"t":-5,"ltt":40}}""");
         Write<MachineModel>(
-            """{"Models":[{"LastTimeActivation":3155378975999999999,"idSpawnZone":42,"MachineLvl":0}],"_buildEntity":[]}"""
+            """{"Models":[{"LastTimeActivation":3155378975999999999,"idSpawnZone":42,"MachineLvl":0,"SpendResourcesForUpgrade":[]}],"_buildEntity":[]}"""
         );
         Write<EnemyModel>(
             $$$"""{"Models":[{"t":{{{now + TimeSpan.TicksPerDay * 3650}}},"i":"GolemBoss"}],"_nonDroppableItems":{}}"""
@@ -498,6 +720,19 @@ public sealed class SaveTests : IDisposable
         Assert.Equal((0, 0), (data.InGameTime.GetTimeInGame(), data.InGameTime.GetTaskSpendTime()));
         Assert.Equal(now, data.MachineModel.GetTime((EntityType)42));
         Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.DamagedSuffix));
+    }
+
+    // Task 40 open, five wood, and older; task 40 done, 41 open and nine wood, now.
+    private void SaveTwoGenerations()
+    {
+        var data = new ProjectDatasContainer(_data);
+        data.TasksModel.SetProgress(40, SubTaskIdentifier.Collect_Res_Wood, 1);
+        data.InventoryModel.GetInventoryLogic(InventoryOwner.Player).Increase(ItemName.Res_Wood, 5);
+        _app.Run(5.1f);
+        data.TasksModel.SetComplete(40);
+        data.TasksModel.SetProgress(41, SubTaskIdentifier.Collect_Res_Wood, 1);
+        data.InventoryModel.GetInventoryLogic(InventoryOwner.Player).Increase(ItemName.Res_Wood, 4);
+        _app.Run(5.1f);
     }
 
     private void Write<T>(string json) => File.WriteAllBytes(Files.PathOf(typeof(T)), DataSecurity.Encrypt(json));

@@ -42,7 +42,7 @@ public sealed class LaunchTests
         using (DataFolderLock.Take(progress))
             Assert.Contains(
                 "already running",
-                Assert.Throws<StartupException>(() => DataFolderLock.Take(progress)).Message
+                Assert.Throws<FolderInUseException>(() => DataFolderLock.Take(progress)).Message
             );
         DataFolderLock.Take(progress).Dispose();
 

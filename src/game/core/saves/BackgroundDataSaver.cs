@@ -28,8 +28,22 @@ public sealed class BackgroundDataSaver : IDisposable
     private readonly List<(Type Type, string Json)> _staged = [];
     private readonly List<(Type Type, string Text)> _behind = [];
     private readonly HashSet<Type> _written = [];
+    private readonly Dictionary<Type, FileEntry> _listed = [];
+    private readonly Dictionary<Type, FileEntry> _olderListed = [];
+    private readonly Dictionary<Type, FileEntry> _stagedEntries = [];
+    private readonly Dictionary<Type, FileEntry> _nextListed = [];
+    private readonly StringBuilder _listing = new();
+    private char[] _listingChars = [];
+    private byte[] _listingBytes = [];
     private byte[] _bytes = [];
     private bool _restoring;
+
+    // The mark lists files that are not in their places yet: should this save go no further, it must list those
+    // that are.
+    private bool _listingAhead;
+
+    // This session wrote the listing of the current set, so a folder without one was emptied from outside.
+    private bool _hasListed;
 
     // Used in the frame, under the gate.
     private readonly JsonSerializer _serializer = JsonSerializer.CreateDefault();
@@ -64,15 +78,23 @@ public sealed class BackgroundDataSaver : IDisposable
 
     /// <param name="untouchable">Models whose files could not be read: they are never written over.</param>
     /// <param name="restoring">The current set is being rebuilt from the older one, and is whole after the next save.</param>
+    /// <param name="current">The files of the current set that stay as they are, as the start read them.</param>
+    /// <param name="older">What the older set holds, where the start read it.</param>
     public void Initialize(
         ProgressModelsContainer container,
         IReadOnlySet<Type>? untouchable = null,
-        bool restoring = false
+        bool restoring = false,
+        IReadOnlyDictionary<Type, FileEntry>? current = null,
+        IReadOnlyDictionary<Type, (string Json, FileEntry Entry)>? older = null
     )
     {
         (_container, _untouchable, _restoring) = (container, untouchable ?? new HashSet<Type>(), restoring);
         foreach (var (type, model) in container.Models)
             _onDisk[type] = model.GetData();
+        foreach (var (type, entry) in current ?? new Dictionary<Type, FileEntry>())
+            _listed[type] = entry;
+        foreach (var (type, (json, entry)) in older ?? new Dictionary<Type, (string, FileEntry)>())
+            (_olderSet[type], _olderListed[type]) = (json, entry);
         if (_inBackground)
         {
             _writer = new Thread(Work) { IsBackground = true, Name = "Progress writer" };
@@ -105,8 +127,23 @@ public sealed class BackgroundDataSaver : IDisposable
             {
                 _queued.Remove(type);
                 _onDisk[type] = "";
+                _listed.Remove(type);
             }
         }
+    }
+
+    /// <summary>After files were deleted, the mark lists those that are left.</summary>
+    public void ListWhatIsLeft()
+    {
+        var outcome = new Outcome();
+        lock (_gate)
+        {
+            if (_hasListed || SafeFile.Holds(_tool.CommitMarkPath))
+                Attempt(outcome, this, static saver => saver.WriteListing(saver._tool.CommitMarkPath, saver._listed));
+            _outcomes.Enqueue(outcome);
+        }
+
+        Report();
     }
 
     public void Dispose()
@@ -260,17 +297,37 @@ public sealed class BackgroundDataSaver : IDisposable
                 ProgressNotices.SaveFailed(reason);
             else if (outcome.Succeeded)
                 ProgressNotices.SaveSucceeded();
+
+            // Said last, for it says more than that the game is saved again.
+            if (outcome.FolderWasGone)
+                ProgressNotices.Post(ProgressNotices.FolderGoneTerm);
         }
     }
 
     /// <summary>Notes in <see cref="_written"/> the models whose new files are in their places.</summary>
     private void Write(Dictionary<Type, string> batch, Outcome outcome)
     {
-        // The mark of an unfinished save must not vouch for files that are only now being written.
-        if (batch.Count == 0 || !RemoveCommitMark(outcome))
+        if (batch.Count == 0)
             return;
+        switch (DataFolderLock.Keep(_tool.DataFolder))
+        {
+            case DataFolderLock.State.Lost:
+                outcome.Add("Error saving data: another copy of the game holds the progress folder");
+                outcome.Failure ??= DataFolderLock.TakenTerm;
+                return;
+            case DataFolderLock.State.Renewed:
+                WriteAgainWhole(batch, outcome, folderWasGone: true);
+                break;
+            default:
+                if (!Directory.Exists(_tool.ModelDirectoriesPath))
+                    WriteAgainWhole(batch, outcome, folderWasGone: true);
+                else if (_hasListed && !SafeFile.Holds(_tool.CommitMarkPath))
+                    WriteAgainWhole(batch, outcome, folderWasGone: false);
+                break;
+        }
 
         _staged.Clear();
+        _stagedEntries.Clear();
         foreach (var (type, json) in batch)
         {
             // Files that were written while another was refused would no longer belong with it: the whole save waits.
@@ -280,6 +337,7 @@ public sealed class BackgroundDataSaver : IDisposable
                 foreach (var (staged, _) in _staged)
                     Discard(outcome, staged);
                 Discard(outcome, type);
+                ListWhatIsInPlace(outcome);
                 return;
             }
 
@@ -313,6 +371,7 @@ public sealed class BackgroundDataSaver : IDisposable
             outcome.Failure = failure;
     }
 
+    // The files first, then their listing: until it is in its place, the files do not agree with the one there.
     private void WriteOlderSet()
     {
         CreateFolder(_tool.OlderSetPath);
@@ -321,14 +380,66 @@ public sealed class BackgroundDataSaver : IDisposable
         {
             var path = _tool.OlderPathOf(type);
             if (text.Length > 0)
-                SafeFile.Write(path, DataSecurity.Encrypt(text, ref _bytes));
-            else if (File.Exists(path))
-                File.Delete(path);
+            {
+                var bytes = DataSecurity.Encrypt(text, ref _bytes);
+                SafeFile.Write(path, bytes);
+                _olderListed[type] = FileEntry.Of(bytes);
+            }
+            else
+            {
+                if (SafeFile.Holds(path))
+                    File.Delete(path);
+                _olderListed.Remove(type);
+            }
+
             _olderSet[type] = text;
         }
 
         SafeFile.FlushFolder(_tool.OlderSetPath);
+        WriteListing(_tool.OlderListingPath, _olderListed);
         File.Delete(_tool.OlderSetMarkPath);
+    }
+
+    // The folder was emptied from outside, the lock with it or not: whatever it held is written again, so that it
+    // holds a whole set once more, and the older set with it from the next save on.
+    private void WriteAgainWhole(Dictionary<Type, string> batch, Outcome outcome, bool folderWasGone)
+    {
+        outcome.FolderWasGone |= folderWasGone;
+        foreach (var (type, text) in _onDisk)
+        {
+            if (text.Length > 0)
+                batch.TryAdd(type, text);
+        }
+
+        _listed.Clear();
+        _olderSet.Clear();
+        _olderListed.Clear();
+        _hasListed = false;
+    }
+
+    private void WriteListing(string path, Dictionary<Type, FileEntry> entries)
+    {
+        SetListing.Write(_listing, entries);
+        if (_listingChars.Length < _listing.Length)
+            _listingChars = new char[Math.Max(_listing.Length, _listingChars.Length * 2)];
+        _listing.CopyTo(0, _listingChars, _listing.Length);
+        var chars = _listingChars.AsSpan(0, _listing.Length);
+        var length = Encoding.UTF8.GetByteCount(chars);
+        if (_listingBytes.Length < length)
+            _listingBytes = new byte[Math.Max(length, _listingBytes.Length * 2)];
+        SafeFile.Write(path, _listingBytes.AsSpan(0, Encoding.UTF8.GetBytes(chars, _listingBytes)));
+        if (path == _tool.CommitMarkPath)
+            _hasListed = true;
+    }
+
+    // A save that goes no further leaves the mark listing the files as they are.
+    private void ListWhatIsInPlace(Outcome outcome)
+    {
+        if (
+            _listingAhead
+            && Attempt(outcome, this, static saver => saver.WriteListing(saver._tool.CommitMarkPath, saver._listed))
+        )
+            _listingAhead = false;
     }
 
     // A model that cannot be put into words is a fault of its own, and must not hold the others back. The text is the
@@ -362,37 +473,46 @@ public sealed class BackgroundDataSaver : IDisposable
 
     private void Commit(Outcome outcome)
     {
-        // Without the mark, a crash among the renames would leave the new files mixed with the old ones.
-        if (!Attempt(outcome, _tool.CommitMarkPath, SafeFile.WriteMark))
+        // The mark lists the set as it is once this save is in place. Without it, a crash among the renames would
+        // leave the new files mixed with the old ones; with it, the next start finishes the save, and puts in place
+        // only the staged files that it lists.
+        _nextListed.Clear();
+        foreach (var (type, entry) in _listed)
+            _nextListed[type] = entry;
+        foreach (var (type, entry) in _stagedEntries)
+            _nextListed[type] = entry;
+        if (!Attempt(outcome, this, static saver => saver.WriteListing(saver._tool.CommitMarkPath, saver._nextListed)))
         {
             foreach (var (type, _) in _staged)
                 Discard(outcome, type);
             return;
         }
 
+        _listingAhead = true;
         foreach (var (type, json) in _staged)
         {
             if (Attempt(outcome, _tool.PathOf(type), SafeFile.Commit))
             {
                 _onDisk[type] = json;
+                _listed[type] = _stagedEntries[type];
                 _written.Add(type);
             }
         }
 
-        // Another program may hold a file for a moment. The mark then stays, and the next start finishes the save.
+        // Another program may hold a file for a moment. The listing then names its staged file, which the next save
+        // or the next start puts in place.
         if (_written.Count < _staged.Count || !Attempt(outcome, _tool.ModelDirectoriesPath, SafeFile.FlushFolder))
             return;
-        RemoveCommitMark(outcome);
+        _listingAhead = false;
         outcome.Succeeded = outcome.Failure is null;
     }
-
-    private bool RemoveCommitMark(Outcome outcome) =>
-        !File.Exists(_tool.CommitMarkPath) || Attempt(outcome, _tool.CommitMarkPath, File.Delete);
 
     private void SaveModelInStorage(Type type, string json)
     {
         CreateFolder(_tool.ModelDirectoriesPath);
-        SafeFile.Stage(_tool.PathOf(type), DataSecurity.Encrypt(json, ref _bytes));
+        var bytes = DataSecurity.Encrypt(json, ref _bytes);
+        SafeFile.Stage(_tool.PathOf(type), bytes);
+        _stagedEntries[type] = FileEntry.Of(bytes);
     }
 
     private static void CreateFolder(string path)
@@ -425,6 +545,9 @@ public sealed class BackgroundDataSaver : IDisposable
         public IReadOnlyList<string> Errors => _errors ?? [];
 
         public string? Failure { get; set; }
+
+        /// <summary>The folder had been emptied from outside, and this save wrote everything again.</summary>
+        public bool FolderWasGone { get; set; }
 
         public void Add(string error) => (_errors ??= []).Add(error);
 

@@ -13,6 +13,12 @@ public sealed class LoadedSet
 
     /// <summary>Models that start afresh although a file for them was there, so that they are written anew.</summary>
     public HashSet<Type> Renewed { get; } = [];
+
+    /// <summary>The files that stay in the current set as they are, until their models are written again.</summary>
+    public Dictionary<Type, FileEntry> Current { get; } = [];
+
+    /// <summary>What the older set holds, model by model, when it was loaded: it need not be written again.</summary>
+    public Dictionary<Type, (string Json, FileEntry Entry)> Older { get; } = [];
 }
 
 /// <summary>Reads the progress files. Nothing on the disk can stop the game from starting.</summary>
@@ -55,29 +61,62 @@ public sealed class DataLoader(DataTool tool)
         Loaded,
         Unreadable,
         Damaged,
+
+        /// <summary>A file stands there that is not the one written with the others: stale, or another's.</summary>
+        Foreign,
+
+        /// <summary>The set was written with a file that is gone.</summary>
+        Lost,
     }
 
-    /// <summary>Makes the folders, and completes a save that a crash cut short between two of its files.</summary>
+    /// <summary>
+    /// Makes the folders, clears from their way whatever stands where a mark must be written, and completes a save
+    /// that a crash cut short between two of its files.
+    /// </summary>
     public void Prepare()
     {
         try
         {
             Directory.CreateDirectory(tool.ModelDirectoriesPath);
             Directory.CreateDirectory(tool.ModelDebugDirectoriesPath);
-            var wasCommitting = File.Exists(tool.CommitMarkPath);
-            foreach (var path in DataTool.ModelTypes.Select(tool.PathOf).Where(SafeFile.IsStaged))
+            if (SafeFile.Holds(tool.OlderSetPath) && SafeFile.KindOf(tool.OlderSetPath) != EntryKind.Folder)
+                ClearWay(tool.OlderSetPath.TrimEnd('/'));
+            foreach (var mark in Marks)
             {
-                if (wasCommitting)
+                if (SafeFile.Holds(mark) && SafeFile.KindOf(mark) != EntryKind.File)
+                    ClearWay(mark);
+            }
+
+            // A listing that is not yet in its place vouches for nothing.
+            SafeFile.Discard(tool.CommitMarkPath);
+            SafeFile.Discard(tool.OlderListingPath);
+            var wasCommitting = SafeFile.Holds(tool.CommitMarkPath);
+            var listing = wasCommitting ? SetListing.Read(tool.CommitMarkPath, out _) : null;
+            var committed = false;
+            foreach (var type in DataTool.ModelTypes)
+            {
+                var path = tool.PathOf(type);
+                if (!SafeFile.Holds(path + SafeFile.StagedSuffix))
+                    continue;
+                if (SafeFile.KindOf(path + SafeFile.StagedSuffix) != EntryKind.File)
+                    ClearWay(path + SafeFile.StagedSuffix);
+                else if (wasCommitting && Belongs(listing, type, path + SafeFile.StagedSuffix))
+                {
                     SafeFile.Commit(path);
+                    committed = true;
+                }
                 else
                     SafeFile.Discard(path);
             }
 
             foreach (var path in DataTool.ModelTypes.Select(tool.OlderPathOf).Where(SafeFile.IsStaged))
                 SafeFile.Discard(path);
-            if (wasCommitting)
+            if (committed)
                 SafeFile.FlushFolder(tool.ModelDirectoriesPath);
-            File.Delete(tool.CommitMarkPath);
+
+            // An older build's mark lived only while its save was put in place; a listing stays with its set.
+            if (wasCommitting && listing is null)
+                File.Delete(tool.CommitMarkPath);
         }
         catch (Exception exception) when (SafeFile.IsFailure(exception))
         {
@@ -85,38 +124,104 @@ public sealed class DataLoader(DataTool tool)
         }
     }
 
+    private IEnumerable<string> Marks =>
+        [
+            tool.CommitMarkPath,
+            tool.CommitMarkPath + SafeFile.StagedSuffix,
+            tool.RestoreMarkPath,
+            tool.OlderSetMarkPath,
+            tool.OlderListingPath,
+            tool.OlderListingPath + SafeFile.StagedSuffix,
+        ];
+
+    // A staged file is put in place only if the mark lists it as it is: one left from an earlier save is not.
+    private static bool Belongs(SetListing? listing, Type type, string staged)
+    {
+        if (listing is null)
+            return true;
+        if (listing.Entries?.TryGetValue(type.Name, out var listed) != true)
+            return false;
+        try
+        {
+            return listed.Vouches(FileEntry.Of(SafeFile.ReadAll(staged)));
+        }
+        catch (Exception exception) when (SafeFile.IsFailure(exception))
+        {
+            return false;
+        }
+    }
+
+    // Whatever stands where the game must write a file of its own would make every save fail.
+    private void ClearWay(string path)
+    {
+        try
+        {
+            var kept = SafeFile.SetAside(path);
+            ProgressNotices.Post(ProgressNotices.InTheWayTerm, Shown(path), Shown(kept));
+        }
+        catch (Exception exception) when (SafeFile.IsFailure(exception))
+        {
+            Journal.Warning($"{path} is not a file, and could not be moved out of the way: {exception.Message}");
+        }
+    }
+
     /// <summary>
-    /// The newest whole set: the current one if every file of it reads and passes its checks, else the older one if
-    /// that does, else what can be read with the models of the story started afresh together.
+    /// The newest whole set: the current one if every file of it is the one listed with it, reads and passes its
+    /// checks, else the older one if that is, else what can be read with the models of the story started afresh
+    /// together.
     /// </summary>
     public LoadedSet LoadAll()
     {
         var result = new LoadedSet();
         var restoring = File.Exists(tool.RestoreMarkPath);
-        var current = restoring ? null : ReadSet(tool.PathOf);
-        if (current is not null && current.Values.All(read => read.Outcome is Outcome.Missing or Outcome.Loaded))
+        var listing = restoring ? null : SetListing.Read(tool.CommitMarkPath, out _);
+        var current = restoring ? null : ReadSet(tool.PathOf, listing);
+        if (current is not null && listing?.IsBroken != true && IsWhole(current))
         {
             Fill(result, current);
             return result;
         }
 
-        var older = HasWholeOlderSet() ? ReadSet(tool.OlderPathOf) : null;
-        if (older is not null && older.Values.All(read => read.Outcome is Outcome.Missing or Outcome.Loaded))
+        var olderListing = SetListing.Read(tool.OlderListingPath, out _);
+        var older = HasWholeOlderSet(olderListing) ? ReadSet(tool.OlderPathOf, olderListing) : null;
+        if (older is not null && IsWhole(older))
         {
-            foreach (var (type, read) in current ?? [])
-                KeepAside(type, read);
+            var notice = current is null ? null : SetCurrentAside(result, current);
             MarkRestoring();
             Fill(result, older);
+
+            // Every file of the current set is written anew, but one that is left as it stands: that one belongs to
+            // no set that is listed, so the next start does not take it for part of this one.
+            result.Current.Clear();
+            foreach (var (type, read) in older)
+            {
+                if (read.Entry is { } entry)
+                    result.Older[type] = (read.Json, entry);
+            }
+
             result.FromOlderSet = true;
-            ProgressNotices.Post(ProgressNotices.DamagedTerm);
+            notice ??= LastSetAside() is { } last
+                ? (ProgressNotices.AsideTerm, [Shown(last[..^SafeFile.DamagedSuffix.Length]), Shown(last)])
+                : null;
+            ProgressNotices.Post(notice?.Term ?? ProgressNotices.DamagedTerm, notice?.Values ?? []);
             return result;
         }
 
-        current ??= ReadSet(tool.PathOf);
-        foreach (var (type, read) in current)
-            KeepAside(type, read);
+        if (restoring)
+            listing = SetListing.Read(tool.CommitMarkPath, out _);
+        if (current is null || listing?.IsBroken == true)
+            current = ReadSet(tool.PathOf, listing?.IsBroken == true ? null : listing);
+        var kept = new Dictionary<Type, string>();
+        foreach (var (type, read) in current.ToList())
+        {
+            if (KeepAside(type, read, evenUnread: false) is { } path)
+                kept[type] = path;
+            else if (read.Outcome is Outcome.Damaged or Outcome.Foreign)
+                current[type] = read with { Outcome = Outcome.Unreadable };
+        }
+
         Fill(result, current);
-        StartStoryAfresh(result, current);
+        StartStoryAfresh(result, current, kept);
         return result;
     }
 
@@ -124,7 +229,7 @@ public sealed class DataLoader(DataTool tool)
     public (ProgressModel Model, string Json) LoadProgressJson(Type modelType)
     {
         var read = ReadOne(tool.PathOf(modelType), modelType);
-        KeepAside(modelType, read);
+        KeepAside(modelType, read, evenUnread: false);
         return read.Model is { } model ? (model, read.Json) : (DataTool.Fresh(modelType), "");
     }
 
@@ -142,23 +247,61 @@ public sealed class DataLoader(DataTool tool)
         }
     }
 
+    private static bool IsWhole(Dictionary<Type, Read> set) =>
+        set.Values.All(read => read.Outcome is Outcome.Missing or Outcome.Loaded);
+
     private static void Fill(LoadedSet result, Dictionary<Type, Read> set)
     {
         foreach (var type in DataTool.ModelTypes)
         {
             var read = set[type];
             result.Models[type] = read.Model is { } model ? (model, read.Json) : (DataTool.Fresh(type), "");
-            if (read.Outcome == Outcome.Damaged)
+            if (read.Outcome is Outcome.Damaged or Outcome.Foreign or Outcome.Lost)
                 result.Renewed.Add(type);
             else if (read.Outcome == Outcome.Unreadable)
                 result.Untouchable.Add(type);
+            if (read.Outcome == Outcome.Loaded && read.Entry is { } entry)
+                result.Current[type] = entry;
+            else if (read.Outcome == Outcome.Unreadable)
+                result.Current[type] = FileEntry.Unread;
         }
     }
 
-    // Models that wait on each other begin again together; a file that could not be read is left as it is.
-    private static void StartStoryAfresh(LoadedSet result, Dictionary<Type, Read> set)
+    // The older set is about to be written over every file of the current one: whatever in it is not whole is kept,
+    // and so is a file that could not be read, which is never written over. Where one cannot be moved, its model is
+    // left as it stands.
+    private (string Term, object?[] Values)? SetCurrentAside(LoadedSet result, Dictionary<Type, Read> current)
     {
-        var lost = set.Where(entry => entry.Value.Outcome is Outcome.Damaged or Outcome.Unreadable)
+        (string, object?[])? notice = null;
+        foreach (var (type, read) in current)
+        {
+            if (read.Outcome is Outcome.Missing or Outcome.Loaded)
+                continue;
+            if (read.Outcome == Outcome.Lost)
+            {
+                Journal.Warning($"{read.Path} is missing from the set it was saved with ({type.Name}).");
+                notice ??= (ProgressNotices.MissingTerm, [Shown(read.Path)]);
+                continue;
+            }
+
+            if (KeepAside(type, read, evenUnread: true) is not { } kept)
+            {
+                result.Untouchable.Add(type);
+                continue;
+            }
+
+            var term = read.Outcome == Outcome.Unreadable ? ProgressNotices.UnreadAsideTerm : ProgressNotices.AsideTerm;
+            if (notice is null || notice.Value.Item1 == ProgressNotices.MissingTerm)
+                notice = (term, [Shown(read.Path), Shown(kept), read.Fault]);
+        }
+
+        return notice;
+    }
+
+    // Models that wait on each other begin again together; a file that could not be read is left as it is.
+    private void StartStoryAfresh(LoadedSet result, Dictionary<Type, Read> set, Dictionary<Type, string> kept)
+    {
+        var lost = set.Where(entry => entry.Value.Outcome is not (Outcome.Loaded or Outcome.Missing))
             .Select(entry => entry.Key)
             .ToList();
         if (lost.Count == 0)
@@ -172,18 +315,43 @@ public sealed class DataLoader(DataTool tool)
                 if (unreadable.Count > 0)
                     result.Untouchable.Add(type);
                 else
+                {
                     result.Renewed.Add(type);
+                    result.Current.Remove(type);
+                }
             }
         }
 
         var unopened = lost.Find(type => set[type].Outcome == Outcome.Unreadable);
+        var aside = lost.Find(kept.ContainsKey);
         if (unopened is not null)
             ProgressNotices.Post(ProgressNotices.UnopenedTerm, unopened.Name, set[unopened].Fault);
+        else if (aside is not null)
+            ProgressNotices.Post(ProgressNotices.RenewedTerm, Shown(set[aside].Path), Shown(kept[aside]));
         else
-            ProgressNotices.Post(ProgressNotices.RenewedTerm, lost[0].Name);
+            ProgressNotices.Post(ProgressNotices.RenewedMissingTerm, Shown(set[lost[0]].Path));
     }
 
-    private bool HasWholeOlderSet() => Directory.Exists(tool.OlderSetPath) && !File.Exists(tool.OlderSetMarkPath);
+    // The older set is whole when it was not being written, and then every file is the one its listing names, where
+    // it has one: older builds kept none.
+    private bool HasWholeOlderSet(SetListing? listing) =>
+        Directory.Exists(tool.OlderSetPath) && listing?.IsBroken != true && !File.Exists(tool.OlderSetMarkPath);
+
+    // A start that finishes a restore sets nothing aside itself: the start that began it did.
+    private string? LastSetAside()
+    {
+        try
+        {
+            return new DirectoryInfo(tool.ModelDirectoriesPath)
+                .EnumerateFileSystemInfos("*" + DataTool.Extension + SafeFile.DamagedSuffix)
+                .MaxBy(kept => kept.LastWriteTimeUtc)
+                ?.FullName;
+        }
+        catch (Exception exception) when (SafeFile.IsFailure(exception))
+        {
+            return null;
+        }
+    }
 
     private void MarkRestoring()
     {
@@ -197,31 +365,64 @@ public sealed class DataLoader(DataTool tool)
         }
     }
 
-    private static Dictionary<Type, Read> ReadSet(Func<Type, string> pathOf) =>
-        DataTool.ModelTypes.ToDictionary(type => type, type => ReadOne(pathOf(type), type));
+    /// <summary>The path within the data folder, as the player finds it.</summary>
+    private string Shown(string path) => System.IO.Path.GetRelativePath(tool.DataFolder, path);
+
+    private static Dictionary<Type, Read> ReadSet(Func<Type, string> pathOf, SetListing? listing)
+    {
+        var set = new Dictionary<Type, Read>();
+        foreach (var type in DataTool.ModelTypes)
+        {
+            var read = ReadOne(pathOf(type), type);
+            if (listing?.Entries is not { } entries)
+            {
+                set[type] = read;
+                continue;
+            }
+
+            var isListed = entries.TryGetValue(type.Name, out var listed);
+            if (read.Outcome is Outcome.Missing && isListed)
+                read = read with { Outcome = Outcome.Lost, Fault = "it is missing" };
+            else if (read.Outcome is Outcome.Loaded && (!isListed || !listed.Vouches(read.Entry!.Value)))
+                read = read with
+                {
+                    Outcome = Outcome.Foreign,
+                    Fault = "it is not the file that was saved with the others",
+                };
+            set[type] = read;
+        }
+
+        return set;
+    }
 
     private static Read ReadOne(string path, Type modelType)
     {
-        if (!File.Exists(path))
-            return new(path, Outcome.Missing, null, "", null);
-        var (bytes, refusal) = ReadBytes(path);
+        if (!SafeFile.Holds(path))
+            return new(path, Outcome.Missing, null, "", null, null);
+        var (bytes, refusal, isFile) = ReadBytes(path);
         if (bytes is null)
-            return new(path, Outcome.Unreadable, null, "", refusal);
+            return new(path, isFile ? Outcome.Unreadable : Outcome.Damaged, null, "", refusal, null);
 
         var json = DataSecurity.Decrypt(bytes);
+        var entry = FileEntry.Of(bytes);
         return DataTool.Read(modelType, json, out var fault) is { } model
-            ? new(path, Outcome.Loaded, model, json, null)
-            : new(path, Outcome.Damaged, null, "", fault);
+            ? new(path, Outcome.Loaded, model, json, null, entry)
+            : new(path, Outcome.Damaged, null, "", fault, entry);
     }
 
-    // Another program, such as a scanner, may hold a file for a moment: it is asked again before it counts as unreadable.
-    private static (byte[]? Bytes, string? Refusal) ReadBytes(string path)
+    // Another program, such as a scanner, may hold a file for a moment: it is asked again before it counts as
+    // unreadable. What is no file at all is no progress either.
+    private static (byte[]? Bytes, string? Refusal, bool IsFile) ReadBytes(string path)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return (File.ReadAllBytes(path), null);
+                return (SafeFile.ReadAll(path), null, true);
+            }
+            catch (NotAFileException exception)
+            {
+                return (null, exception.Message, false);
             }
             catch (Exception exception) when (SafeFile.IsFailure(exception))
             {
@@ -231,31 +432,44 @@ public sealed class DataLoader(DataTool tool)
                     continue;
                 }
 
-                Journal.Warning($"{path} could not be opened, and is left as it is: {exception.Message}");
-                return (null, exception.Message);
+                Journal.Warning($"{path} could not be opened: {exception.Message}");
+                return (null, exception.Message, true);
             }
         }
     }
 
-    // The next save would overwrite it, and with it any chance of repair.
-    private static void KeepAside(Type type, Read read)
+    // The next save would overwrite it, and with it any chance of repair. Null when it is not to be kept, or could
+    // not be: then nothing may be written over it.
+    private static string? KeepAside(Type type, Read read, bool evenUnread)
     {
-        if (read.Outcome != Outcome.Damaged)
-            return;
+        if (
+            read.Outcome is not (Outcome.Damaged or Outcome.Foreign)
+            && !(evenUnread && read.Outcome == Outcome.Unreadable)
+        )
+            return null;
         try
         {
-            SafeFile.SetAside(read.Path);
-            Journal.Warning(
-                $"{read.Path} is damaged ({type.Name}: {read.Fault}). It was kept with \"{SafeFile.DamagedSuffix}\" added to its name."
-            );
+            var kept = SafeFile.SetAside(read.Path);
+            Journal.Warning($"{read.Path} is not whole ({type.Name}: {read.Fault}). It was kept as {kept}.");
+            return kept;
         }
         catch (Exception exception) when (SafeFile.IsFailure(exception))
         {
-            Journal.Warning($"{read.Path} is damaged ({read.Fault}), and could not be set aside: {exception.Message}");
+            Journal.Warning(
+                $"{read.Path} is not whole ({read.Fault}), and could not be set aside, so it is left as it is: {exception.Message}"
+            );
+            return null;
         }
     }
 
-    private sealed record Read(string Path, Outcome Outcome, ProgressModel? Model, string Json, string? Fault);
+    private sealed record Read(
+        string Path,
+        Outcome Outcome,
+        ProgressModel? Model,
+        string Json,
+        string? Fault,
+        FileEntry? Entry
+    );
 }
 
 /// <summary>Deletes progress files.</summary>

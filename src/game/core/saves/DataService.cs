@@ -51,6 +51,8 @@ public sealed class DataService : IDataService, IDisposable
 
     public void PrepareService()
     {
+        if (Prefs.KeptAside is { } settings)
+            ProgressNotices.Post(ProgressNotices.SettingsAsideTerm, Path.GetFileName(settings));
         _loader.Prepare();
         var set = _loader.LoadAll();
         FromOlderSet = set.FromOlderSet;
@@ -65,7 +67,7 @@ public sealed class DataService : IDataService, IDisposable
             _container.Models[type] = model;
         }
 
-        _saver.Initialize(_container, set.Untouchable, set.FromOlderSet);
+        _saver.Initialize(_container, set.Untouchable, set.FromOlderSet, set.Current, set.Older);
         if (set.FromOlderSet || set.Renewed.Count > 0)
             _saver.DemandStorageSaving();
     }
@@ -90,6 +92,8 @@ public sealed class DataService : IDataService, IDisposable
             _cleaner.DeleteModel(type);
             _container.Models[type] = DataTool.Fresh(type);
         }
+
+        _saver.ListWhatIsLeft();
 
         if (!ignoreBroadcastingChangeEvent)
             ModelsDataChanged?.Invoke();

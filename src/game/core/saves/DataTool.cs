@@ -6,6 +6,10 @@ using Newtonsoft.Json.Serialization;
 
 namespace Brinefall.Game;
 
+/// <summary>A member of a record that files written before it was added lack: its fresh value stands in for it.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class MayBeMissingAttribute : Attribute;
+
 /// <summary>Where the progress files lie, which there are, and how their text is read.</summary>
 public sealed class DataTool(string dataFolder)
 {
@@ -14,7 +18,11 @@ public sealed class DataTool(string dataFolder)
     private const int MendedLinesShown = 3;
 
     // A stored null must not replace a list that the model's constructor made.
-    private static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
+    private static readonly JsonSerializerSettings Reading = new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        ContractResolver = new WholeRecords(),
+    };
 
     private static readonly ConcurrentDictionary<Type, JObject> FreshMembers = new();
 
@@ -67,6 +75,9 @@ public sealed class DataTool(string dataFolder)
     private readonly ConcurrentDictionary<Type, string> _paths = new();
     private readonly ConcurrentDictionary<Type, string> _olderPaths = new();
 
+    /// <summary>Where the progress and the settings are kept.</summary>
+    public string DataFolder { get; } = dataFolder;
+
     public string ModelDirectoriesPath { get; } = dataFolder + Models;
 
     public string ModelDebugDirectoriesPath { get; } = dataFolder + DebugModels;
@@ -75,8 +86,14 @@ public sealed class DataTool(string dataFolder)
 
     public string DebugPath { get; } = dataFolder + DebugModels + "/";
 
-    /// <summary>Exists from when a save's staged files are all whole until the last of them is in its place.</summary>
+    /// <summary>
+    /// Lists the files of the current set (<see cref="SetListing"/>), those of a save under way from when its staged
+    /// files are all whole. Older builds wrote it empty, only while a save was being put in place.
+    /// </summary>
     public string CommitMarkPath { get; } = dataFolder + Models + "/committing";
+
+    /// <summary>Lists the files of the older set, once they are all written.</summary>
+    public string OlderListingPath { get; } = dataFolder + Models + "/older/committing";
 
     /// <summary>The folder of the set before the current one, kept whole to fall back on.</summary>
     public string OlderSetPath { get; } = dataFolder + Models + "/older/";
@@ -221,6 +238,34 @@ public sealed class DataTool(string dataFolder)
         }
 
         return known == 0 && written.Count > 0 ? "it holds none of the model's members" : null;
+    }
+
+    /// <summary>
+    /// The game writes every member of every record that a model holds, so a record read without one of them has
+    /// lost it, and with it what it meant: a task without its id, a count without its number. Such a file is damaged.
+    /// The models' own members are judged by their checks, since older files lack some of them.
+    /// </summary>
+    private sealed class WholeRecords : DefaultContractResolver
+    {
+        protected override JsonObjectContract CreateObjectContract(Type objectType)
+        {
+            var contract = base.CreateObjectContract(objectType);
+            if (typeof(ProgressModel).IsAssignableFrom(objectType))
+                return contract;
+            foreach (var property in contract.Properties)
+            {
+                if (
+                    !property.Ignored
+                    && property.Writable
+                    && property.Readable
+                    && property.Required == Required.Default
+                    && property.AttributeProvider?.GetAttributes(typeof(MayBeMissingAttribute), true).Count is null or 0
+                )
+                    property.Required = Required.AllowNull;
+            }
+
+            return contract;
+        }
     }
 
     public string PathOf(Type modelType) =>

@@ -8,8 +8,15 @@ namespace Brinefall.Game;
 public static class ProgressNotices
 {
     public const string DamagedTerm = "notice_save_damaged";
+    public const string AsideTerm = "notice_save_aside";
+    public const string UnreadAsideTerm = "notice_save_unread_aside";
+    public const string MissingTerm = "notice_save_missing";
     public const string UnopenedTerm = "notice_save_unopened";
     public const string RenewedTerm = "notice_save_renewed";
+    public const string RenewedMissingTerm = "notice_save_renewed_missing";
+    public const string InTheWayTerm = "notice_save_in_the_way";
+    public const string FolderGoneTerm = "notice_save_folder_gone";
+    public const string SettingsAsideTerm = "notice_settings_aside";
     public const string FailedTerm = "notice_save_failed";
     public const string SavedAgainTerm = "notice_saved_again";
 
@@ -57,7 +64,9 @@ public static class ProgressNotices
     public static void SaveFailed(string reason)
     {
         var known = Now.LastSaveSucceeded == false && Now.Failure == reason;
-        (Now.LastSaveSucceeded, Now.Failure) = (false, reason);
+
+        // The farewell comes after the words are gone: it keeps the reason as it is said.
+        (Now.LastSaveSucceeded, Now.Failure, Now.FailureSaid) = (false, reason, Word(reason, inFirstLanguage: true));
         if (!known)
             Post(FailedTerm, reason);
     }
@@ -76,14 +85,14 @@ public static class ProgressNotices
         public (string Term, object?[] Values)? Latest;
         public bool? LastSaveSucceeded;
         public string? Failure;
+        public string? FailureSaid;
 
         public string Farewell =>
             LastSaveSucceeded switch
             {
                 null => "No progress needed saving.",
                 true => "The progress was saved.",
-                false =>
-                    $"The last save failed ({Word(Failure ?? "", inFirstLanguage: true)}): what was done since the last good save is lost.",
+                false => $"The last save failed ({FailureSaid}): what was done since the last good save is lost.",
             };
 
         // The run ends with its services: what it last knew of its saves must outlive it.
