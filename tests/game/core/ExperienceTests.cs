@@ -28,4 +28,20 @@ public sealed class ExperienceTests
 
         Assert.Equal((level, experience), (player.GetLVL(), player.GetExperience()));
     }
+
+    // A level set by itself waits for the next change that marks the model; a gain marks it with the experience.
+    [Fact]
+    public void A_level_set_alone_marks_nothing_and_a_gain_marks_the_model()
+    {
+        using var app = new TestApp();
+        Setups.Register(() => new PlayerCharacterSetup { InitialLVLExperience = 100, MaxLVL = 4 });
+        var player = new PlayerModel();
+        player.AddDefaultModel();
+
+        player.SetLVL(2);
+        var afterLevel = player.IsDirty;
+        player.AddExp(10);
+
+        Assert.Equal((false, true, 2L), (afterLevel, player.IsDirty, player.GetLVL()));
+    }
 }

@@ -31,7 +31,7 @@ public sealed class SaveTests : IDisposable
         _data.Models.Resolve<GameExtensionModel>().UnlockGameExtension(GameExtension.Premshop);
         _data.Models.Resolve<TasksModel>().AppendProgress(3, SubTaskIdentifier.Collect_Res_Wood, 2);
         _data.Models.Resolve<ChunksModel>().Set(new Chunk(ChunksID.Pa1, [new(ItemName.Res_Stone, 4)], true));
-        _data.Models.Resolve<PlayerModel>().SetLVL(4);
+        _data.Models.Resolve<PlayerModel>().SetLvlAndExp(4, 0);
 
         _app.Restart();
 
@@ -95,15 +95,15 @@ public sealed class SaveTests : IDisposable
 
         // Letters of two, three and four bytes, then a shorter text in the same file, and a model changed back.
         Chests.Add("Ærøskøbing ☃ 🐟 " + new string('x', 3000));
-        _data.Models.Resolve<PlayerModel>().SetLVL(4);
+        _data.Models.Resolve<PlayerModel>().SetLvlAndExp(4, 0);
         SaveAndSettle();
         AssertEveryFileIsItsModel();
         var longer = File.ReadAllBytes(Files.PathOf(typeof(ChestsModel)));
 
         Chests.Remove("Ærøskøbing ☃ 🐟 " + new string('x', 3000));
         Chests.Add("short");
-        _data.Models.Resolve<PlayerModel>().SetLVL(5);
-        _data.Models.Resolve<PlayerModel>().SetLVL(4);
+        _data.Models.Resolve<PlayerModel>().SetLvlAndExp(5, 0);
+        _data.Models.Resolve<PlayerModel>().SetLvlAndExp(4, 0);
         SaveAndSettle();
 
         AssertEveryFileIsItsModel();
@@ -172,14 +172,14 @@ public sealed class SaveTests : IDisposable
 
         var player = _data.Models.Resolve<PlayerModel>();
         Chests.Add("first");
-        player.SetLVL(2);
+        player.SetLvlAndExp(2, 0);
         RunAndSettle();
 
         // The chest's file could be written, and the player's or the save's mark not: neither may run ahead.
         File.Delete(Files.Path + blocked);
         var obstacle = Directory.CreateDirectory(Files.Path + blocked);
         Chests.Add("second");
-        player.SetLVL(3);
+        player.SetLvlAndExp(3, 0);
         RunAndSettle();
         _app.ExpectError("Error saving data: ");
         Assert.Contains("could not be saved", ProgressNotices.Latest);
@@ -201,7 +201,7 @@ public sealed class SaveTests : IDisposable
     {
         var obstacle = Directory.CreateDirectory(Files.PathOf(typeof(ChestsModel)));
         Chests.Add("looted");
-        _data.Models.Resolve<PlayerModel>().SetLVL(2);
+        _data.Models.Resolve<PlayerModel>().SetLvlAndExp(2, 0);
 
         _app.Restart();
         _app.ExpectError("Error saving data: ");
@@ -266,10 +266,10 @@ public sealed class SaveTests : IDisposable
     {
         var player = _data.Models.Resolve<PlayerModel>();
         Chests.Add("early");
-        player.SetLVL(2);
+        player.SetLvlAndExp(2, 0);
         _app.Run(5.1f);
         Chests.Add("late");
-        player.SetLVL(3);
+        player.SetLvlAndExp(3, 0);
         _app.Run(5.1f);
         var damaged = DataSecurity.Encrypt(
             """{"Models":[{"PlayerViewNumber":1,"idSpawnZone":89,"Experience":0,"Lvl":"""
@@ -546,7 +546,7 @@ public sealed class SaveTests : IDisposable
         using var folderLock = DataFolderLock.Take(_app.DataFolder);
         var player = _data.Models.Resolve<PlayerModel>();
         Chests.Add("before");
-        player.SetLVL(2);
+        player.SetLvlAndExp(2, 0);
         _app.Run(5.1f);
 
         // A second copy that took the folder meanwhile keeps it: nothing is written over its files.

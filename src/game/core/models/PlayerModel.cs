@@ -58,9 +58,10 @@ public sealed class PlayerModel : ListModel<PlayerSubModel>
         ChangingExperience?.Invoke(exp);
     }
 
+    /// <summary>Marks nothing dirty: the level goes into the file with the next change that does.</summary>
     public void SetLVL(long lvl)
     {
-        Change(ref Get().Lvl, lvl);
+        Get().Lvl = lvl;
         ChangingLVL?.Invoke(lvl);
     }
 
