@@ -398,6 +398,7 @@ internal sealed partial class DamageCommand : ICommand
     {
         private const double MostAmount = 1e12;
         private const double QuickSeconds = 60;
+        private const double FirstTasks = 2;
 
         public string Run()
         {
@@ -502,11 +503,11 @@ internal sealed partial class DamageCommand : ICommand
                         ? "the damaged file was neither kept aside nor taken in"
                     : Absurdity() is { } absurd ? absurd
                     : harm.KeepsFigures
-                    && !(MayStartAfresh(harm, current, older) && IsStoryAfresh(texts!))
+                    && !(MayStartAfresh(harm, current, older) && IsStoryAfresh(loaded!))
                     && Figures.Lost(loaded!, figures.Current, figures.Older) is { } lost
                         ? lost
                     : harm.KeepsFigures
-                    && !(MayStartAfresh(harm, current, older) && IsStoryAfresh(texts!))
+                    && !(MayStartAfresh(harm, current, older) && IsStoryAfresh(loaded!))
                     && Mixed(texts!, (current, older), harm.MayBeTakenIn ? model : null, bytes) is { } mixed
                         ? mixed
                     : Notice(notices, keptAside || restored, kept) is { } unheard ? unheard
@@ -594,11 +595,11 @@ internal sealed partial class DamageCommand : ICommand
         private static bool MayStartAfresh(Harm harm, Func<Type, string> current, Func<Type, string> older) =>
             harm.OlderLacks is { } lacking && current(lacking) != older(lacking);
 
-        /// <summary>Every model of the story started afresh, together.</summary>
-        private static bool IsStoryAfresh(Dictionary<Type, string> loaded) =>
-            DataLoader.StoryModels.All(type =>
-                loaded[type].Length == 0 || loaded[type] == JsonConvert.SerializeObject(DataTool.Fresh(type))
-            );
+        /// <summary>
+        /// The story starts again from its first tasks, rather than going on at its task with what a fresh model holds
+        /// beside it.
+        /// </summary>
+        private static bool IsStoryAfresh(Dictionary<string, double> loaded) => loaded[Figures.Task] <= FirstTasks;
 
         /// <summary>The older set is there, with no mark or staged file of a rewrite left.</summary>
         private static bool IsOlderSetWhole(string folder)
