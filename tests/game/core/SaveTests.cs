@@ -492,6 +492,54 @@ public sealed class SaveTests : IDisposable
         Assert.True(ProgressNotices.LastSaveSucceeded);
     }
 
+    // The chests did not change between the two saves, the pack did: a file of the older set that is not to be had
+    // there is the current one only where it stayed the same.
+    [Theory]
+    [InlineData(nameof(ChestsModel), "deleted")]
+    [InlineData(nameof(ChestsModel), "a folder")]
+    [InlineData(nameof(ChestsModel), "another model's file")]
+    [InlineData(nameof(InventoryModel), "deleted")]
+    public void A_file_the_older_set_lacks_is_taken_from_the_current_set_where_it_is_the_same(
+        string model,
+        string damage
+    )
+    {
+        Chests.Add("looted");
+        SaveTwoGenerations();
+        var restores = model == nameof(ChestsModel);
+        var olderFile = Files.OlderPathOf(DataTool.ModelTypes.Single(type => type.Name == model));
+        var written = File.ReadAllBytes(olderFile);
+        var foreign = File.ReadAllBytes(Files.OlderPathOf(typeof(TasksModel)));
+        File.Delete(olderFile);
+        if (damage == "a folder")
+            Directory.CreateDirectory(olderFile);
+        else if (damage == "another model's file")
+            File.WriteAllBytes(olderFile, foreign);
+        File.WriteAllBytes(Files.PathOf(typeof(TasksModel)), [1, 2, 3]);
+
+        Kill();
+
+        var data = new ProjectDatasContainer(_data);
+        if (!restores)
+        {
+            Assert.Equal(0, data.TasksModel.GetDataCount());
+            Assert.Contains("no earlier save was whole", ProgressNotices.Latest);
+            return;
+        }
+
+        Assert.Equal(5, data.InventoryModel.GetInventoryLogic(InventoryOwner.Player).GetByID(ItemName.Res_Wood).c);
+        Assert.False(data.TasksModel.GetByIDPerformance(40)!.isComplete);
+        Assert.True(Chests.Contains("looted"));
+        Assert.Contains("kept as Data/Models/TasksModel.qfx.bad", ProgressNotices.Latest);
+
+        // The older set is whole on the disk again, and what stood in its way is kept.
+        Assert.Equal(written, File.ReadAllBytes(olderFile));
+        if (damage == "another model's file")
+            Assert.Equal(foreign, File.ReadAllBytes(olderFile + SafeFile.DamagedSuffix));
+        else
+            Assert.Equal(damage == "a folder", Directory.Exists(olderFile + SafeFile.DamagedSuffix));
+    }
+
     [Fact]
     public void A_folder_saved_before_its_files_were_listed_loads_as_it_did_and_is_listed_at_its_next_save()
     {

@@ -184,6 +184,7 @@ public sealed class DataLoader(DataTool tool)
 
         var olderListing = SetListing.Read(tool.OlderListingPath, out _);
         var older = HasWholeOlderSet(olderListing) ? ReadSet(tool.OlderPathOf, olderListing) : null;
+        var unwritten = older is not null && !IsWhole(older) ? MendOlderSet(older, olderListing!, current) : [];
         if (older is not null && IsWhole(older))
         {
             var notice = current is null ? null : SetCurrentAside(result, current);
@@ -195,7 +196,7 @@ public sealed class DataLoader(DataTool tool)
             result.Current.Clear();
             foreach (var (type, read) in older)
             {
-                if (read.Entry is { } entry)
+                if (read.Entry is { } entry && !unwritten.Contains(type))
                     result.Older[type] = (read.Json, entry);
             }
 
@@ -330,6 +331,71 @@ public sealed class DataLoader(DataTool tool)
             ProgressNotices.Post(ProgressNotices.RenewedTerm, Shown(set[aside].Path), Shown(kept[aside]));
         else
             ProgressNotices.Post(ProgressNotices.RenewedMissingTerm, Shown(set[lost[0]].Path));
+    }
+
+    // A file of the older set that is gone or not the one its listing names may still stand in the current set, where
+    // its model did not change between the two saves: byte for byte the one listed, it makes the older set whole
+    // again, and is put back in its place. Whatever stood there is kept, and is never written over. Nothing changes
+    // when some file is not to be had; else the models whose files could not be put back, for the next save to write.
+    private HashSet<Type> MendOlderSet(
+        Dictionary<Type, Read> older,
+        SetListing listing,
+        Dictionary<Type, Read>? current
+    )
+    {
+        var mends = new List<(Type Type, Read Found, FileEntry Listed)>();
+        foreach (var (type, read) in older)
+        {
+            if (read.Outcome is Outcome.Missing or Outcome.Loaded)
+                continue;
+            if (listing.Entries?.TryGetValue(type.Name, out var listed) != true || listed.IsUnread)
+                return [];
+            var found = current?[type] ?? ReadOne(tool.PathOf(type), type);
+            if (found.Model is null || found.Entry != listed)
+                return [];
+            mends.Add((type, found, listed));
+        }
+
+        foreach (var (type, _, _) in mends)
+        {
+            if (older[type].Outcome == Outcome.Lost)
+                continue;
+            if (KeepAside(type, older[type], evenUnread: true) is null)
+                return [];
+        }
+
+        var unwritten = new HashSet<Type>();
+        foreach (var (type, found, listed) in mends)
+        {
+            var path = tool.OlderPathOf(type);
+            Journal.Warning(
+                $"{path} is not whole ({older[type].Fault}), and {found.Path} is the file it was: it is put back."
+            );
+            older[type] = found with { Path = path, Outcome = Outcome.Loaded, Fault = null };
+            try
+            {
+                var bytes = SafeFile.ReadAll(found.Path);
+                if (FileEntry.Of(bytes) != listed)
+                    throw new IOException($"{found.Path} changed while it was read");
+                SafeFile.Write(path, bytes);
+            }
+            catch (Exception exception) when (SafeFile.IsFailure(exception))
+            {
+                Journal.Warning($"{path} could not be put back: {exception.Message}");
+                unwritten.Add(type);
+            }
+        }
+
+        try
+        {
+            SafeFile.FlushFolder(tool.OlderSetPath);
+        }
+        catch (Exception exception) when (SafeFile.IsFailure(exception))
+        {
+            Journal.Warning($"The older set could not be flushed: {exception.Message}");
+        }
+
+        return unwritten;
     }
 
     // The older set is whole when it was not being written, and then every file is the one its listing names, where
