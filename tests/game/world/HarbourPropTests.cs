@@ -64,13 +64,13 @@ public sealed class HarbourPropTests
         var rim = game.Find<FrostRim>();
         game.WalkTo<BuildingSite>();
         game.RunUntil(() => game.Find<ZoneHandler>().ZoneRadius == 15);
-        Services.Data.MachineModel.BuildEntity(EntityType.Building_Sawmill);
         game.Run(3);
-        Assert.False(rim._canvas.Enabled, "The frost showed on the screen in the thaw.");
+        Assert.False(rim._canvas.Enabled, "The frost showed on the screen before the cold began.");
         Assert.DoesNotContain(UiDrawList.Screen.ToArray(), draw => draw.Sprite == rim._image.Sprite);
 
         game.WalkTo(new Vector3(0, 0, -20));
         var health = game.Hero.CurrentHealth;
+        Services.Data.MachineModel.BuildEntity(EntityType.Building_Sawmill);
         game.RunUntil(() => game.Hero.CurrentHealth < health, timeout: 2.5f);
         game.Run(0.5f);
         var quad = Assert.Single(UiDrawList.Screen.ToArray(), draw => draw.Sprite == rim._image.Sprite);
@@ -83,7 +83,7 @@ public sealed class HarbourPropTests
     }
 
     [Fact]
-    public void A_frost_that_starts_while_the_hero_is_in_the_thaw_spares_him_until_he_leaves_it()
+    public void A_frost_that_starts_while_the_hero_is_in_the_thaw_bites_until_he_leaves_it_and_comes_back()
     {
         using var game = TestGame.Start(
             yard =>
@@ -102,12 +102,16 @@ public sealed class HarbourPropTests
         var health = game.Hero.CurrentHealth;
 
         Services.Data.MachineModel.BuildEntity(EntityType.Building_Sawmill);
-        game.Run(5);
-        Assert.Equal(health, game.Hero.CurrentHealth);
+        Assert.Equal(health - 1, game.Hero.CurrentHealth);
+        game.Run(4.5f);
+        Assert.Equal(health - 3, game.Hero.CurrentHealth);
 
         game.WalkTo(new Vector3(0, 0, -20));
-        game.Run(3);
-        Assert.True(game.Hero.CurrentHealth < health);
+        game.WalkTo(new Vector3(0, 0, 0));
+        game.Run(1);
+        health = game.Hero.CurrentHealth;
+        game.Run(5);
+        Assert.Equal(health, game.Hero.CurrentHealth);
     }
 
     [Fact]

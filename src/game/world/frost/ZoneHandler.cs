@@ -37,10 +37,8 @@ public sealed class ZoneHandler : Component
         _healthyZone.PlayerEntered += Spare;
         _healthyZone.PlayerExit += _periodicDamageHandler.StartDealDamage;
 
-        // A hero already in the thaw is spared: he would be hurt, until he stepped out and back, in the very circle
-        // that is shown to him as safe. The hero who buys the building that starts the frost stands there.
-        if (!_healthyZone.HoldsPlayer)
-            _periodicDamageHandler.StartDealDamage(Services.Get<Player>());
+        // Inside the healthy zone or not: only an entry into it stops the frost.
+        _periodicDamageHandler.StartDealDamage(Services.Get<Player>());
     }
 
     private void Spare(Player player) => _periodicDamageHandler.StopDealDamage();
@@ -53,13 +51,10 @@ public sealed class HealthyZone : Component, ITriggerEnter, ITriggerExit
 
     public event Action<Player>? PlayerEntered;
 
-    public bool HoldsPlayer { get; private set; }
-
     public void OnTriggerEnter(Collider other)
     {
         if (!other.Node.TryGet<Player>(out var player))
             return;
-        HoldsPlayer = true;
         PlayerEntered?.Invoke(player);
     }
 
@@ -67,7 +62,6 @@ public sealed class HealthyZone : Component, ITriggerEnter, ITriggerExit
     {
         if (!other.Node.TryGet<Player>(out var player))
             return;
-        HoldsPlayer = false;
         PlayerExit?.Invoke(player);
     }
 }
