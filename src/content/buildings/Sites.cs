@@ -11,6 +11,10 @@ internal static class Sites
     /// second copy of the model, if there is one, inside a roped-off plot.
     /// </summary>
     public static T OnSite<T>(this T entity, EntityType type, Structure? rising, float padZ)
+        where T : BuildingEntity => entity.OnSite(type, rising, new Vector3(0, 0, padZ));
+
+    /// <summary>As above, with the pad at this place from the plot's middle: in front of it, or beside it.</summary>
+    public static T OnSite<T>(this T entity, EntityType type, Structure? rising, Vector3 pad)
         where T : BuildingEntity
     {
         var lot = entity.Node.Parent!;
@@ -21,8 +25,8 @@ internal static class Sites
             new BuildingLink
             {
                 _buildingEntity = entity,
-                _buildingSite = Site(rising, -padZ),
-                _buildingSiteSpawnPoint = lot.AddChild("Pad", new(0, 0, padZ)),
+                _buildingSite = Site(rising, -pad),
+                _buildingSiteSpawnPoint = lot.AddChild("Pad", pad),
                 _autoInit = true,
             }
         );
@@ -72,7 +76,10 @@ internal static class Sites
         model.Solids.Aggregate((whole, solid) => whole.Including(solid));
 
     /// <summary>A template whose root is the pad, with the plot that far behind it.</summary>
-    public static BuildingSite Site(Structure? rising, float plotZ)
+    public static BuildingSite Site(Structure? rising, float plotZ) => Site(rising, new Vector3(0, 0, plotZ));
+
+    /// <summary>A template whose root is the pad, with the plot at that place from it.</summary>
+    public static BuildingSite Site(Structure? rising, Vector3 plotAt)
     {
         var root = new Node("Building site");
         // Deeper at the front, under the sign: a goblin seen below the sign stands short of the pad, as the camera
@@ -80,7 +87,7 @@ internal static class Sites
         root.Trigger(PadSize - 1.4f, PadSize + 0.2f).Center += Vector3.Back * 0.8f;
         root.Add<ResourceAppender>();
         var visual = root.AddChild("Visual");
-        var plot = visual.AddChild("Plot", new(0, 0, plotZ));
+        var plot = visual.AddChild("Plot", plotAt);
         if (rising is not null)
             RopeOff(plot, rising);
 
@@ -94,7 +101,7 @@ internal static class Sites
                 _objectFinder = root.Add<ObjectFinder>(),
                 _buildingSiteVisual = visual,
                 _buildingSiteGroundView = Plate(root.AddChild("Plate")),
-                _animation = root.Toss(new(0, 1, plotZ)),
+                _animation = root.Toss(plotAt + Vector3.Up),
                 _buildAnimation = plot.Add(
                     new BuildingSiteBuildAnimation { _parts = [.. rising?.Parts ?? []], _spawnRadius = 3 }
                 ),

@@ -9,14 +9,22 @@ internal static class Workshops
     private const float RowHeight = 150;
 
     /// <summary>
-    /// A building that faces the camera, with its site's pad in front. Go on with <c>Costs</c>, <c>After</c>,
-    /// <c>KeptBy</c> and <c>Converts</c>. What is put under its node appears with it.
+    /// A building that faces the camera, with its site's pad in front unless put at another place from its middle. Go
+    /// on with <c>Costs</c>, <c>After</c>, <c>KeptBy</c> and <c>Converts</c>. What is put under its node appears with it.
     /// </summary>
-    public static BuildingEntity Workshop(this Node parent, EntityType type, Vector3 at, Func<Structure> model)
+    public static BuildingEntity Workshop(
+        this Node parent,
+        EntityType type,
+        Vector3 at,
+        Func<Structure> model,
+        Vector3? pad = null
+    )
     {
         var building = parent.AddChild($"{type}", at).AddChild("Building");
         var structure = building.Erect(model());
-        return building.Add<BuildingEntity>().OnSite(type, model(), Sites.PadBefore(structure));
+        return building
+            .Add<BuildingEntity>()
+            .OnSite(type, model(), pad ?? new Vector3(0, 0, Sites.PadBefore(structure)));
     }
 
     /// <summary>Once thawed, that villager works here.</summary>

@@ -11,8 +11,12 @@ internal sealed partial class Harbour
     /// <summary>Notes the workshops, each with the radius of the thaw that it brings.</summary>
     private void RaiseWorkshops()
     {
+        // Its pad is beside it on the west: all of it out beyond the fire's warmth, and all but its far corner inside
+        // the forge's. The frost starts to bite as the forge goes up, and only a step into the warmth stops it: the
+        // forge's warmth grows over one who stands here, which is that step, where on a pad inside the fire's circle
+        // he would go on being bitten in the warm until he went out and back.
         var forge = _world
-            .Workshop(Building_Blacksmith, At(-10.5f, 14), WorkshopArt.Forge)
+            .Workshop(Building_Blacksmith, At(-10.5f, 14), WorkshopArt.Forge, pad: At(-7.9f, -2))
             .KeptBy(NPC_BlackSmith, VillagerArt.Blacksmith())
             .After(TaskChain.From(Construct_Building_Blacksmith))
             .Costs((Res_Wood, 25));
