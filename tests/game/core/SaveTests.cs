@@ -69,6 +69,24 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_building_and_a_completed_task_are_announced_before_their_models_count_as_changed()
+    {
+        var (machines, tasks) = (new MachineModel(), new TasksModel());
+        tasks.AppendProgress(3, SubTaskIdentifier.Collect_Res_Wood, 1);
+        tasks.PutData("");
+        var told = new List<(string, bool)>();
+        machines.EntityBuilt += _ => told.Add(("built", machines.IsDirty));
+        tasks.TaskCompleted += _ => told.Add(("done", tasks.IsDirty));
+
+        machines.BuildEntity(EntityType.Building_Bonfire);
+        tasks.SetComplete(3);
+        tasks.SetComplete(4);
+
+        Assert.Equal([("built", false), ("done", false)], told);
+        Assert.True(machines.IsDirty && tasks.IsDirty);
+    }
+
+    [Fact]
     public void A_chunk_stored_open_is_announced_every_time_and_the_model_counts_as_changed_after_that()
     {
         var chunks = _data.Models.Resolve<ChunksModel>();
