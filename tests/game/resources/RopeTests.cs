@@ -33,23 +33,7 @@ public class RopeTests
     [InlineData(true, 0)]
     public void A_target_that_tears_free_costs_a_rope_unless_all_were_spent_meanwhile(bool spends, double left)
     {
-        using var game = TestGame.Start(
-            yard =>
-            {
-                var post = yard.World.AddChild("Post", new(0, 0, 3));
-                post.Trigger(1);
-                post.Add(
-                    new RopeTarget
-                    {
-                        _snapTransform = post,
-                        _visualPivot = post,
-                        CanBreak = true,
-                        NeedResource = true,
-                    }
-                );
-            },
-            (ItemName.Res_Rope, 2)
-        );
+        using var game = TestGame.Start(yard => Post(yard, canBreak: true, needResource: true), (ItemName.Res_Rope, 2));
         var target = game.Find<RopeTarget>();
         game.RunUntil(() => target.IsLinked, timeout: 3);
         if (spends)
