@@ -1,10 +1,10 @@
-namespace Brinefall.Tests;
+namespace Brinefall.Tools;
 
 /// <summary>
 /// Where each building stands on the ground, with its pads, and what else stands there: a building put down over a
 /// tree, a rock, a post, another pad or a wall of ice hides it or blocks the way to its pads.
 /// </summary>
-internal static class Footprints
+internal sealed class Footprints
 {
     /// <summary>
     /// Shapes that meet by less than this only brush each other, as a rope round a plot brushes a post: the goblin
@@ -12,49 +12,121 @@ internal static class Footprints
     /// </summary>
     private const float Touching = 0.5f;
 
-    /// <summary>One line for each building, or each of its pads, that stands on something that is not its own.</summary>
-    public static List<string> Crowded(string scene, IReadOnlyList<Node> roots)
+    private readonly string _scene;
+    private readonly ZoneHandler? _frost;
+    private readonly List<(Node Node, string Name, Outline Outline)> _others;
+    private readonly List<(string Name, Outline Outline)> _mined;
+
+    /// <summary>What stands in the scene now; what is added to it later is weighed against this.</summary>
+    public Footprints(string scene, IReadOnlyList<Node> roots)
     {
-        var lots = roots.SelectMany(root => root.GetAllInChildren<BuildingLink>(includeInactive: true)).ToList();
-        var sites = lots.SelectMany(lot => Site(lot).Select(shape => (lot.Node, shape.Name, shape.Outline))).ToList();
-        var frost = roots
-            .SelectMany(root => root.GetAllInChildren<ZoneHandler>(includeInactive: true))
-            .FirstOrDefault();
-        var others = roots
-            .SelectMany(root => root.GetAllInChildren<Collider>(includeInactive: true))
-            .Where(IsInTheWay)
-            .Select(collider => (collider.Node, Name: Name(collider), Outline: Outline.Of(collider)))
-            .Concat(sites)
-            .ToList();
-        List<string> faults = [];
-        foreach (var lot in lots)
-        {
-            var own = lot
-                .Node.GetAllInChildren<Collider>(includeInactive: true)
+        _scene = scene;
+        Lots = [.. roots.SelectMany(root => root.GetAllInChildren<BuildingLink>(includeInactive: true))];
+        _frost = roots.SelectMany(root => root.GetAllInChildren<ZoneHandler>(includeInactive: true)).FirstOrDefault();
+        var colliders = roots.SelectMany(root => root.GetAllInChildren<Collider>(includeInactive: true)).ToList();
+        _others =
+        [
+            .. colliders
                 .Where(IsInTheWay)
-                .Select(collider => (Name: Name(collider), Outline: Outline.Of(collider)))
-                .Concat(Site(lot));
-            // A wall of ice melts as the thaw passes its middle, and the thaw has passed those short of the site's
-            // pad before anyone can reach it: only the walls beyond still stand while the building is paid and used.
-            var reach = frost is null ? 0 : Vector3.Distance(lot._buildingSiteSpawnPoint.Position, frost.Node.Position);
-            bool Stands(Node other) =>
-                frost is null
-                || other.Get<DeactivateColliderAction>() is null
-                || Vector3.Distance(other.Position, frost.Node.Position) > reach;
-            foreach (var (name, outline) in own)
+                .Select(collider => (collider.Node, Name: Name(collider), Outline: Outline.Of(collider))),
+            .. Lots.SelectMany(lot => Site(lot).Select(shape => (lot.Node, shape.Name, shape.Outline))),
+        ];
+        _mined =
+        [
+            .. colliders
+                .Where(collider => collider.IsTrigger && collider.Node.Get<Resource>() is not null)
+                .Select(collider => (Name(collider), Outline.Of(collider))),
+        ];
+        Pads =
+        [
+            .. colliders
+                .Where(collider =>
+                    collider is BoxCollider { IsTrigger: true }
+                    && collider.Node.GetInParents<BuildingLink>() is null
+                    && TakesPayment(collider.Node)
+                )
+                .Select(collider => (Name(collider), Outline.Of(collider))),
+        ];
+    }
+
+    public List<BuildingLink> Lots { get; }
+
+    /// <summary>The pads that stand outside any building's lot and take what the player holds.</summary>
+    private List<(string Name, Outline Outline)> Pads { get; }
+
+    /// <summary>
+    /// One line for each building, or each of its pads, that stands on something that is not its own, and for each
+    /// tree or rock that can be worked from a pad that takes payment: he who works it stands still there, and the pad
+    /// takes what he holds.
+    /// </summary>
+    public List<string> Crowded(bool sitesInReach = false) =>
+        [
+            .. Lots.SelectMany(lot => Faults(lot, sitesInReach)),
+            .. Pads.SelectMany(pad => Reached(pad.Name, pad.Outline, "")),
+        ];
+
+    /// <summary>What the building of this lot stands on, and what can be worked from its site's pad if asked.</summary>
+    public IEnumerable<string> Faults(BuildingLink lot, bool siteInReach = true)
+    {
+        var place = Made.Of(lot) is { } at ? $" ({at})" : "";
+        var type = lot._buildingEntity.BuildingSetup.EntityType;
+        var own = lot
+            .Node.GetAllInChildren<Collider>(includeInactive: true)
+            .Where(IsInTheWay)
+            .Select(collider => (Name: Name(collider), Outline: Outline.Of(collider)))
+            .Concat(Site(lot))
+            .ToList();
+        // A wall of ice melts as the thaw passes its middle, and the thaw has passed those short of the site's
+        // pad before anyone can reach it: only the walls beyond still stand while the building is paid and used.
+        var reach = _frost is null ? 0 : Vector3.Distance(lot._buildingSiteSpawnPoint.Position, _frost.Node.Position);
+        bool Stands(Node other) =>
+            _frost is null
+            || other.Get<DeactivateColliderAction>() is null
+            || Vector3.Distance(other.Position, _frost.Node.Position) > reach;
+        List<string> faults = [];
+        foreach (var (name, outline) in own)
+        {
+            foreach (var other in _others.Where(other => !IsUnder(other.Node, lot.Node) && Stands(other.Node)))
             {
-                foreach (var other in others.Where(other => !IsUnder(other.Node, lot.Node) && Stands(other.Node)))
-                {
-                    var depth = outline.Depth(other.Outline);
-                    if (depth > Touching)
-                        faults.Add(
-                            $"{scene}: {lot._buildingEntity.BuildingSetup.EntityType}'s {name} stands on {other.Name} by {depth:0.0}"
-                        );
-                }
+                var depth = outline.Depth(other.Outline);
+                if (depth > Touching)
+                    faults.Add($"{_scene}: {type}'s {name} stands on {other.Name} by {depth:0.0}{place}");
             }
         }
-        return [.. faults.Distinct()];
+
+        // Its site's pad stands clear of the plot and of the building, which would hide it. The building's own pads
+        // come only as the site goes.
+        var solid = own.Where(shape => !IsPad(shape.Name)).ToList();
+        foreach (var pad in own.Where(shape => shape.Name.StartsWith(SitePad, StringComparison.Ordinal)))
+        {
+            foreach (var (name, outline) in solid)
+            {
+                var depth = pad.Outline.Depth(outline);
+                if (depth > Touching)
+                    faults.Add($"{_scene}: {type}'s {pad.Name} stands on its own {name} by {depth:0.0}{place}");
+            }
+            if (siteInReach)
+                faults.AddRange(Reached($"{type}'s {pad.Name}", pad.Outline, place));
+        }
+        return faults.Distinct();
     }
+
+    private const string SitePad = "site's pad";
+
+    private static bool IsPad(string name) =>
+        name.StartsWith(SitePad, StringComparison.Ordinal) || name.StartsWith("the pad", StringComparison.Ordinal);
+
+    // What one who stands on the pad, anywhere on it, can reach.
+    private IEnumerable<string> Reached(string pad, Outline outline, string place) =>
+        _mined
+            .Select(mined => (mined.Name, By: outline.Depth(mined.Outline) + Hero.Reach + Hero.Radius))
+            .Where(mined => mined.By > Touching)
+            .Select(mined => $"{_scene}: {mined.Name} can be worked from {pad}, {mined.By:0.0} within reach{place}");
+
+    // The workshops' own pads, and a storage's, take only what the workshop works, or give.
+    private static bool TakesPayment(Node node) =>
+        node.Name is not ("Input" or "Output" or "Storage")
+        && node.GetAllInChildren<SpriteRenderer>(includeInactive: true).Exists(mark => mark.Sprite == UiSkin.Brackets);
 
     // The site is made from its template only once the building may be paid for, on the pad's place.
     private static IEnumerable<(string Name, Outline Outline)> Site(BuildingLink lot)
@@ -66,7 +138,7 @@ internal static class Footprints
             .Select(collider =>
                 (
                     collider.IsTrigger
-                        ? $"site's pad at {Where(place.Position)}"
+                        ? $"{SitePad} at {Where(place.Position)}"
                         : $"site's plot at {Where(place.Position)}",
                     Outline.Of(collider, place.TransformPoint)
                 )
@@ -75,12 +147,12 @@ internal static class Footprints
 
     private static bool IsGround(Collider collider) => collider is MeshCollider;
 
-    // Solids are in the way, and so are the marked pads of other buildings and trades, and the trunk of what is
-    // mined, a plant's too, which is not solid; the reach in which a thing is worked, and the large triggers of
-    // zones, sounds and the camera, cover the ground round it and are not.
+    // Solids are in the way, a frozen villager's block among them, and so are the marked pads of other buildings
+    // and trades, and the trunk of what is mined, a plant's too, which is not solid; the reach in which a thing is
+    // worked, and the large triggers of zones, sounds and the camera, cover the ground round it and are not.
     private static bool IsInTheWay(Collider collider) =>
         !IsGround(collider)
-        && collider.Body is null
+        && (collider.Body is null || collider.Node.Get<Ice>() is not null)
         && (!collider.IsTrigger || IsPad(collider.Node) || collider.Node.Get<ResourceHitbox>() is not null);
 
     private static bool IsPad(Node node) => node.Children.Any(child => child.Name == "Mark");
