@@ -51,6 +51,9 @@ internal sealed class Footprints
 
     public List<BuildingLink> Lots { get; }
 
+    /// <summary>Whether something that a building may not stand on stands at this point.</summary>
+    public bool IsTaken(Vector2 at) => _others.Exists(other => other.Outline.Depth(Outline.Point(at)) > 0);
+
     /// <summary>The pads that stand outside any building's lot and take what the player holds.</summary>
     private List<(string Name, Outline Outline)> Pads { get; }
 
@@ -223,6 +226,8 @@ internal sealed class Footprints
         }
 
         private static Outline Circle(Vector3 centre, float radius) => new([], new(centre.X, centre.Z), radius);
+
+        public static Outline Point(Vector2 at) => new([], at, 0);
 
         private bool IsCircle => Corners.Length == 0;
 
