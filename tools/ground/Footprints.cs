@@ -16,6 +16,7 @@ internal sealed class Footprints
     private readonly ZoneHandler? _frost;
     private readonly List<(Node Node, string Name, Outline Outline)> _others;
     private readonly List<(string Name, Outline Outline)> _mined;
+    private readonly List<Outline> _walls;
 
     /// <summary>What stands in the scene now; what is added to it later is weighed against this.</summary>
     public Footprints(string scene, IReadOnlyList<Node> roots)
@@ -30,6 +31,17 @@ internal sealed class Footprints
                 .Where(IsInTheWay)
                 .Select(collider => (collider.Node, Name: Name(collider), Outline: Outline.Of(collider))),
             .. Lots.SelectMany(lot => Site(lot).Select(shape => (lot.Node, shape.Name, shape.Outline))),
+        ];
+        _walls =
+        [
+            .. colliders
+                .Where(collider =>
+                    !collider.IsTrigger
+                    && !IsGround(collider)
+                    && collider.Body is null
+                    && collider.Node.Get<DeactivateColliderAction>() is null
+                )
+                .Select(collider => Outline.Of(collider)),
         ];
         _mined =
         [
@@ -50,6 +62,9 @@ internal sealed class Footprints
     }
 
     public List<BuildingLink> Lots { get; }
+
+    /// <summary>Whether something solid that never goes away stands at this point: the walls of ice melt.</summary>
+    public bool IsWalled(Vector2 at) => _walls.Exists(wall => wall.Depth(Outline.Point(at)) > 0);
 
     /// <summary>Whether something that a building may not stand on stands at this point.</summary>
     public bool IsTaken(Vector2 at) => _others.Exists(other => other.Outline.Depth(Outline.Point(at)) > 0);

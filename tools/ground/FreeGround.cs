@@ -33,6 +33,8 @@ internal sealed class FreeGround
 
         foreach (var floor in roots.SelectMany(root => root.GetAllInChildren<MeshCollider>(includeInactive: true)))
             Fill(floor);
+        if (frost is not null)
+            Walk(Cell(Centre));
     }
 
     /// <summary>How far from the centre the thaw has reached, where there is a frost.</summary>
@@ -41,6 +43,9 @@ internal sealed class FreeGround
     public Vector2 Centre { get; }
 
     public int Cells => _land.Count;
+
+    // The land that the goblin can walk to from the fire, once the walls of ice have melted; none where there is no fire.
+    private HashSet<(int X, int Z)>? _walked;
 
     /// <summary>The middles of the buildings that fit, each with the pad in front as a workshop has it.</summary>
     public List<Vector2> Free(float width, float depth, float step)
@@ -72,6 +77,8 @@ internal sealed class FreeGround
                     continue;
                 if (Thaw is { } thaw && Vector2.Distance(near, Centre) > thaw)
                     continue;
+                if (_walked is { } walked && !walked.Contains(Cell(near)))
+                    continue;
                 if (!_footprints.Faults(lot).Any())
                     free.Add(new(x, z));
             }
@@ -98,6 +105,8 @@ internal sealed class FreeGround
                     return Color.Hex(0x2B4C6F);
                 if (_footprints.IsTaken(at))
                     return Color.Hex(0x7A3B2E);
+                if (_walked is { } walked && !walked.Contains(Cell(at)))
+                    return Color.Hex(0x5E6B58);
                 return Thaw is { } reach && Vector2.Distance(at, Centre) > reach
                     ? Color.Hex(0x8D9AA3)
                     : Color.Hex(0xD9C9A3);
@@ -120,7 +129,35 @@ internal sealed class FreeGround
         || Enum.TryParse<SubTaskIdentifier>($"Construct_{building}", out var construct)
             && TaskChain.IdOf(construct) < task;
 
-    private bool IsLand(Vector2 at) => _land.Contains(((int)MathF.Floor(at.X / _cell), (int)MathF.Floor(at.Y / _cell)));
+    private bool IsLand(Vector2 at) => _land.Contains(Cell(at));
+
+    private (int X, int Z) Cell(Vector2 at) => ((int)MathF.Floor(at.X / _cell), (int)MathF.Floor(at.Y / _cell));
+
+    // From the nearest open land to the fire, which itself is solid.
+    private void Walk((int X, int Z) fire)
+    {
+        var from = _land
+            .OrderBy(cell => Math.Abs(cell.X - fire.X) + Math.Abs(cell.Z - fire.Z))
+            .First(cell => !_footprints.IsWalled(new((cell.X + 0.5f) * _cell, (cell.Z + 0.5f) * _cell)));
+        _walked = [from];
+        var next = new Queue<(int X, int Z)>([from]);
+        while (next.TryDequeue(out var at))
+        {
+            foreach (var (dx, dz) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+            {
+                var cell = (at.X + dx, at.Z + dz);
+                if (
+                    _land.Contains(cell)
+                    && !_walked.Contains(cell)
+                    && !_footprints.IsWalled(new((cell.Item1 + 0.5f) * _cell, (cell.Item2 + 0.5f) * _cell))
+                )
+                {
+                    _walked.Add(cell);
+                    next.Enqueue(cell);
+                }
+            }
+        }
+    }
 
     // The level triangles at the ground's height: a wall's sides and the sea bed are not land.
     private void Fill(MeshCollider floor)

@@ -14,6 +14,16 @@ internal sealed class GroundCommand : ICommand
         "Lists the spots where a workshop of that footprint stands clear, with its pad in front, once task N has "
         + "come up; --picture draws them over a map of the place.";
 
+    // The harbour's chain names its tasks; a task may come up more than once, as its variants.
+    private static string Named(int task) =>
+        Enum.GetValues<SubTaskIdentifier>()
+            .SelectMany(identifier => Enumerable.Range(0, 4).Select(variant => (identifier, variant)))
+            .FirstOrDefault(found => TaskChain.IdOf(found.identifier, found.variant) == task)
+            is ({ } identifier, var variant)
+        && TaskChain.IdOf(identifier, variant) == task
+            ? $", {identifier}" + (variant > 0 ? $" {variant}" : "")
+            : "";
+
     public bool Run(Arguments arguments)
     {
         var (task, step, picture) = (
@@ -38,8 +48,8 @@ internal sealed class GroundCommand : ICommand
             var ground = new FreeGround(built.Name, built.Roots, task);
             var spots = ground.Free(width, depth, step);
             Console.WriteLine(
-                $"{spots.Count} of {ground.Cells} spots on land in {scene} fit {width} x {depth} "
-                    + (task == int.MaxValue ? "at the end of the story" : $"at task {task}")
+                $"{spots.Count} spots, {step} apart, in {ground.Cells} square units of land in {scene} fit {width} x {depth} "
+                    + (task == int.MaxValue ? "at the end of the story" : $"at task {task}{Named(task)}")
                     + (
                         ground.Thaw is { } thaw
                             ? $", the thaw reaching {thaw:0.#} from ({ground.Centre.X:0.#}, {ground.Centre.Y:0.#})"
