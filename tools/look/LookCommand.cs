@@ -55,7 +55,13 @@ internal sealed class LookCommand : ICommand
         var hidden = Scenes
             .Active.FindAll<MeshRenderer>(includeInactive: true)
             .Where(renderer => !renderer.IsActiveAndEnabled);
-        foreach (var renderer in hidden.Where(renderer => renderer.Node.GetInParents<Player>() is null))
+        // The mist over an isle is switched off as it opens, and stays off.
+        foreach (
+            var renderer in hidden.Where(renderer =>
+                renderer.Node.GetInParents<Player>() is null
+                && renderer.Node.GetInParents<ChunkMist>()?._chunk.IsOpen != true
+            )
+        )
             Tripod.StandIn(renderer, Vector3.Zero);
     }
 }

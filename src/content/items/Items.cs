@@ -314,32 +314,23 @@ internal static class Items
         return string.Join(" from ", places);
     }
 
+    // The table is in this file: a row's line is where its item was made.
     private static Entry Goods(
         ItemName item,
         Prop art,
         double price,
         Wording name,
         Wording about,
-        [CallerFilePath] string file = "",
         [CallerLineNumber] int line = 0
-    )
-    {
-        using var made = Made.By(file, line);
-        return new(item, ItemType.Resource, art, name, about, price) { Place = made.Place };
-    }
+    ) => new(item, ItemType.Resource, art, name, about, price) { Line = line };
 
     private static Entry Unique(
         ItemName item,
         Prop art,
         Wording name,
         Wording about,
-        [CallerFilePath] string file = "",
         [CallerLineNumber] int line = 0
-    )
-    {
-        using var made = Made.By(file, line);
-        return new(item, ItemType.Material, art, name, about) { Place = made.Place };
-    }
+    ) => new(item, ItemType.Material, art, name, about) { Line = line };
 
     // Only what can be had again may be sold or thrown away.
     private static Item Describe(Entry entry) =>
@@ -358,7 +349,7 @@ internal static class Items
                 IsDestroyable = entry.Price > 0,
                 PurchasePrice = entry.Price,
             },
-            entry.Place
+            $"{nameof(Items)}.cs:{entry.Line}"
         );
 
     private sealed record Wording(string English, string Spanish, string Russian);
@@ -366,6 +357,6 @@ internal static class Items
     private sealed record Entry(ItemName Item, ItemType Type, Prop Art, Wording Name, Wording About, double Price = 0)
     {
         /// <summary>The line of the table that holds it.</summary>
-        public string Place { get; init; } = "";
+        public int Line { get; init; }
     }
 }
