@@ -176,7 +176,9 @@ public sealed class ContentTests : IDisposable
             .. Enum.GetValues<EnemySkinType>()
                 .Except(met.OfType<Enemy>().Select(enemy => enemy.GetEnemyType()))
                 .Select(skin =>
-                    $"No isle has an enemy in the skin {skin}: put one of {string.Join(", ", BreedsIn(skin).DefaultIfEmpty("no breed of Bestiary"))} in an isle's chart"
+                    BreedsIn(skin).ToList() is [_, ..] breeds
+                        ? $"No isle has an enemy in the skin {skin}: put one of {string.Join(", ", breeds)} in an isle's chart"
+                        : $"No isle has an enemy in the skin {skin}, and no breed of Bestiary wears it"
                 ),
         ]);
     }
