@@ -213,6 +213,27 @@ public sealed class ContentTests : IDisposable
         Assert.Contains(found, fault => fault.Contains(under, StringComparison.Ordinal));
     }
 
+    // Builders keep the place of the line that called them: here, this file's.
+    [Fact]
+    public void A_mistake_is_named_with_the_line_that_made_it()
+    {
+        var harbour = _scenes.Single(scene => scene.Name == $"{SceneName.City_Preview}");
+        var world = harbour.Roots.Single(root => root.Name == "World");
+        var before = new Footprints(harbour.Name, harbour.Roots).Crowded();
+        var line = new System.Diagnostics.StackFrame(0, true).GetFileLineNumber() + 1;
+        world.Workshop(EntityType.Building_Sawmill, new(60, 0, 60), WorkshopArt.Sawmill, pad: Vector3.Zero);
+        var onItself = new Footprints(harbour.Name, harbour.Roots).Crowded().Except(before).ToList();
+        var unknown = Assert.Throws<ContentException>(() => WorkshopArt.Sawmill().Joint("Nowhere"));
+        var bare = Assert.Throws<ContentException>(() =>
+            world.Workshop(EntityType.Building_Tavern, new(70, 0, 70), () => new Structure { Name = "Bare" })
+        );
+
+        Assert.Contains(onItself, fault => fault.Contains($"site's pad at (60, 60) stands on its own site's plot"));
+        Assert.All(onItself, fault => Assert.EndsWith($"(ContentTests.cs:{line})", fault));
+        Assert.Matches(@"Sawmill has no child ""Nowhere"" \(ContentTests\.cs:\d+\)", unknown.Message);
+        Assert.Matches(@"Building_Tavern's model Bare has no solids.*\(ContentTests\.cs:\d+\)", bare.Message);
+    }
+
     // Saves, signals and tasks keep an enumeration's number: two members on one number would be counted as one.
     [Fact]
     public void No_two_members_of_an_enumeration_share_a_number() =>
