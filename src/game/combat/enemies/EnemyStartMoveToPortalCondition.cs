@@ -47,7 +47,6 @@ public sealed class EnemyStartMoveToPortalCondition : Component, IGameCondition
     {
         _moveToPortalGameAction.OnStart();
         _enemy.EnemyComponents.BehaviorTree.Enabled = false;
-        _enemy.EnemyComponents.NpcMovement.Move(Vector3.Zero);
         _enemy.AbilityCaster.StopSpell();
         _enemy.StopCurrentAttack();
         _holdsPause = true;
