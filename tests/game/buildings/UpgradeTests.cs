@@ -26,6 +26,8 @@ public sealed class UpgradeTests
         }
 
         Assert.Equal([EntityType.Building_Pier, EntityType.Building_Expedition_Ship], announced);
+        Assert.True(Services.Data.BuildingBridgeModel.TryGetByID(bridge.Id, out var record));
+        Assert.Empty(record.ResourceLeftToPut!);
         game.Restart();
         Assert.True(Services.Data.MachineModel.TryGetMachine(EntityType.Building_Pier));
         Assert.All(
