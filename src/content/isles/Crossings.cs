@@ -7,6 +7,7 @@ internal static class Crossings
     private const float MarkOffset = 2.7f;
     private const float MarkDepth = 3;
     private const float Overlap = 1.6f;
+    private const float RailOffset = Width / 2 + 0.35f;
 
     private static EnoughLvlView Padlock =>
         Shared.Once(() =>
@@ -36,6 +37,8 @@ internal static class Crossings
         var node = root.AddChild($"Bridge from {from.Isle.Id} to {to.Isle.Id}", (start + end) / 2);
         node.Forward = direction;
         Deck(node, Vector3.Distance(start, end) + 2 * Overlap);
+        foreach (var side in (int[])[-1, 1])
+            Rail(node, from, to, side);
 
         var wall = Wall(node.AddChild("Wall"), to.Isle);
         from.Chunk._walls = [.. from.Chunk._walls, wall];
@@ -74,8 +77,22 @@ internal static class Crossings
             )
         );
         node.Footing(Width + 1, length);
-        foreach (var side in (int[])[-1, 1])
-            node.Solid(0.8f, length, Vector3.Right * side * (Width / 2 + 0.35f)).Node.Layer = Layers.IgnoreRaycast;
+    }
+
+    /// <summary>
+    /// A rail's solid, from shore to shore along its own side, where it meets the shore's wall, which stands just
+    /// outside the shore. Reaching on to the land, it would stand out from that wall, and one walking along the shore
+    /// towards the bridge would be caught in the corner between them instead of sliding on to the deck.
+    /// </summary>
+    private static void Rail(Node node, Islet from, Islet to, int side)
+    {
+        var aside = node.Right * side * RailOffset;
+        var direction = node.Forward;
+        var near = Islet.ShoreOf(from.Land.Plot, from.Isle.Middle + aside, direction);
+        var far = Islet.ShoreOf(to.Land.Plot, to.Isle.Middle + aside, -direction);
+        var (start, end) = (node.InverseTransformPoint(near).Z, node.InverseTransformPoint(far).Z);
+        node.Solid(0.8f, end - start, new Vector3(side * RailOffset, 0, (start + end) / 2)).Node.Layer =
+            Layers.IgnoreRaycast;
     }
 
     private static DestroyableWall Wall(Node node, Isle beyond)
