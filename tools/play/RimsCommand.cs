@@ -41,7 +41,7 @@ internal sealed class RimsCommand : ICommand
                 PlatesCommand.CopyProgress(progress, scratch.FullName);
             using var game = new Playthrough(seed: 1, scratch.FullName);
             var pilot = new Pilot(game.Step);
-            Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            PlatesCommand.Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
             var (rims, faults, drags, carried) = (0, 0, 0, 0);
             foreach (
                 var scene in Enum.GetValues<SceneName>()
@@ -80,10 +80,10 @@ internal sealed class RimsCommand : ICommand
         if (Scenes.Active.BuildIndex != (int)scene)
         {
             new SceneLoader().LoadScene((int)scene);
-            Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
+            PlatesCommand.Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
         }
 
-        Run(game, SettleSeconds);
+        PlatesCommand.Run(game, SettleSeconds);
         if (Services.Dialogs.HasActiveDialog)
             Services.Dialogs.CloseAllDialogs();
         return Scenes.Active.BuildIndex == (int)scene && ServiceLocator.Global.TryGetService(out Player? _);
@@ -256,7 +256,7 @@ internal sealed class RimsCommand : ICommand
             {
                 var way = Quaternion.Euler(0, i * 360f / Directions, 0).Rotate(Vector3.Forward);
                 hero.Node.Position = at;
-                Run(game, 0.2f);
+                PlatesCommand.Run(game, 0.2f);
                 drags++;
                 for (var held = 0f; held < DragSeconds; held += Studio.FrameTime)
                 {
@@ -280,11 +280,5 @@ internal sealed class RimsCommand : ICommand
 
         armed.ForEach(way => way.Trigger.Enabled = way.Enabled);
         return (drags, into);
-    }
-
-    private static void Run(Playthrough game, float seconds, Func<bool>? done = null)
-    {
-        for (var waited = 0f; waited < seconds && done?.Invoke() != true; waited += Studio.FrameTime)
-            game.Step();
     }
 }

@@ -57,42 +57,35 @@ internal static class Crossings
     private static void Deck(Node node, float length)
     {
         length = MathF.Ceiling(length);
-        var posts = (int)(length / 3) + 1;
-        node.Show(
-            Modelling.Mesh(
-                $"Isle bridge {length}",
-                s =>
-                    s.Deck(length, Width + 0.6f)
-                        .Turn(0, 90)
-                        .Up(0.06f)
-                        .Group(rail =>
-                            rail.Cylinder(0.28f, 3.4f, Palette.Bark, 6)
-                                .Top(Palette.CutWood)
-                                .At(0, -2, 0.3f - length / 2)
-                                .Row(posts, z: (length - 0.6f) / (posts - 1))
-                                .Beam(new(0, 1, 0.3f - length / 2), new(0, 1, length / 2 - 0.3f), 0.22f, Palette.Plank)
-                        )
-                        .At(Width / 2 + 0.2f, 0, 0)
-                        .Mirror()
-            )
-        );
+        node.Show(Modelling.Mesh($"Isle bridge {length}", s => s.Deck(length, Width + 0.6f).Turn(0, 90).Up(0.06f)));
         node.Footing(Width + 1, length);
     }
 
     /// <summary>
-    /// A rail's solid, from shore to shore along its own side, where it meets the shore's wall, which stands just
-    /// outside the shore. Reaching on to the land, it would stand out from that wall, and one walking along the shore
-    /// towards the bridge would be caught in the corner between them instead of sliding on to the deck.
+    /// A rail, drawn and solid from shore to shore along its own side of the deck, which reaches on to both shores.
+    /// Reaching on to the land, it would stand out from the shore's wall, and one walking along the shore towards the
+    /// bridge would be caught in the corner between them instead of sliding on to the deck.
     /// </summary>
     private static void Rail(Node node, Islet from, Islet to, int side)
     {
         var aside = node.Right * side * RailOffset;
         var direction = node.Forward;
-        var near = Islet.ShoreOf(from.Land.Plot, from.Isle.Middle + aside, direction);
-        var far = Islet.ShoreOf(to.Land.Plot, to.Isle.Middle + aside, -direction);
-        var (start, end) = (node.InverseTransformPoint(near).Z, node.InverseTransformPoint(far).Z);
-        node.Solid(0.8f, end - start, new Vector3(side * RailOffset, 0, (start + end) / 2)).Node.Layer =
-            Layers.IgnoreRaycast;
+        var near = node.InverseTransformPoint(Islet.ShoreOf(from.Land.Plot, from.Isle.Middle + aside, direction)).Z;
+        var far = node.InverseTransformPoint(Islet.ShoreOf(to.Land.Plot, to.Isle.Middle + aside, -direction)).Z;
+        var length = MathF.Round(far - near, 1);
+        var posts = Math.Max(2, (int)(length / 3) + 1);
+        var rail = Modelling.Mesh(
+            $"Isle bridge rail {length}",
+            s =>
+                s.Cylinder(0.28f, 3.4f, Palette.Bark, 6)
+                    .Top(Palette.CutWood)
+                    .At(0, -2, 0.3f - length / 2)
+                    .Row(posts, z: (length - 0.6f) / (posts - 1))
+                    .Beam(new(0, 1, 0.3f - length / 2), new(0, 1, length / 2 - 0.3f), 0.22f, Palette.Plank)
+        );
+        var middle = (near + far) / 2;
+        node.Show(rail, new Vector3(side * (Width / 2 + 0.2f), 0, middle));
+        node.Solid(0.8f, length, new Vector3(side * RailOffset, 0, middle)).Node.Layer = Layers.IgnoreRaycast;
     }
 
     private static DestroyableWall Wall(Node node, Isle beyond)

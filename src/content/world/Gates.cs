@@ -143,13 +143,14 @@ internal static class Gates
             parent.Solid(1, new Vector3(FootOffset, 0, 0));
             parent.Solid(1, new Vector3(-FootOffset, 0, 0));
 
-            // No path leads over the dais, or whoever followed it would be carried off on the way.
+            // No path leads through the ring, or whoever followed it would be carried off on the way; one that leads
+            // to the ring ends inside its trigger.
             parent.Add(
                 new NavObstacle
                 {
                     Shape = NavObstacleShape.Box,
                     Center = new(0, 1, 0),
-                    Size = new(2 * FootOffset, 2, TriggerDepth),
+                    Size = new(2 * FootOffset, 2, 0.4f),
                 }
             );
         }
