@@ -112,7 +112,6 @@ internal static class Mineables
                 _spawnRadius = 3.8f,
                 _targetPartPositionY = 0.15f,
                 _animationParameters = Toss,
-                _jumpDurationSpread = 0.4f,
             }
         );
         resource._resourceRespawnerView = node.Add(

@@ -35,6 +35,29 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Same(first, pool.Get(template));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_copy_keeps_its_placement_in_the_world_as_it_moves_between_parents(bool byKey, bool isUi)
+    {
+        var pool = byKey ? ObjectPoolInstaller.Key(_factory) : ObjectPoolInstaller.Type(_factory);
+        var template = Template("Row");
+        template.IsUi = isUi;
+        pool.Prepare(template, 1);
+        var scaled = Node.Create("List");
+        scaled.LocalScale = new Vector3(2);
+
+        var copy = pool.Get(template);
+        var inWorld = copy.Node.WorldScale;
+        copy.Release();
+        copy = pool.Get(template, scaled);
+
+        Assert.Same(scaled, copy.Node.Parent);
+        Assert.Equal(inWorld, copy.Node.WorldScale);
+    }
+
     [Fact]
     public void The_class_pool_refuses_a_second_release()
     {
@@ -92,6 +115,10 @@ public sealed class ObjectPoolTests : IDisposable
     private sealed class Row : KeyPooledObject
     {
         public Vector3 WokenAt { get; private set; }
+
+        public bool IsUi { get; set; }
+
+        public override bool IsUiElement => IsUi;
 
         public override void OnUse() => WokenAt = Node.LocalPosition;
     }
