@@ -469,9 +469,10 @@ internal sealed partial class DamageCommand : ICommand
                 return new Outcome(false, false, false, false, Outcome.NotApplicable);
             Console.WriteLine($"{ResultMark}way {way.Kind}{(damaged.Told is { } told ? $", {told}" : "")}");
             var bytes = damaged.Bytes;
+            var keptBefore = KeptAside(folder).ToHashSet();
+
             // Held as the window and play hold it: what the folder cannot be is told before any play.
             using var folderLock = DataFolderLock.Take(folder);
-            var keptBefore = KeptAside(folder).ToHashSet();
 
             var model = damaged.Model;
             var (current, older) = saved.Sets;
@@ -716,10 +717,25 @@ internal sealed partial class DamageCommand : ICommand
         };
 
         /// <summary>Whatever was set aside in the folder: files and folders with the damaged suffix.</summary>
-        private static IEnumerable<string> KeptAside(string folder) =>
-            Directory
-                .EnumerateFileSystemEntries(folder, "*" + SafeFile.DamagedSuffix + "*", Everywhere)
-                .Where(entry => Path.GetFileName(entry).Contains(SafeFile.DamagedSuffix, StringComparison.Ordinal));
+        private static List<string> KeptAside(string folder)
+        {
+            try
+            {
+                return
+                [
+                    .. Directory
+                        .EnumerateFileSystemEntries(folder, "*" + SafeFile.DamagedSuffix + "*", Everywhere)
+                        .Where(entry =>
+                            Path.GetFileName(entry).Contains(SafeFile.DamagedSuffix, StringComparison.Ordinal)
+                        ),
+                ];
+            }
+            catch (Exception exception) when (SafeFile.IsFailure(exception))
+            {
+                // The folder itself is what the case made no folder, or closed.
+                return [];
+            }
+        }
 
         /// <summary>The damaged bytes are still in the folder, in their place or set aside.</summary>
         private static bool IsKept(string folder, byte[] bytes) =>

@@ -97,20 +97,15 @@ internal sealed class Damaged(SavedGame saved, string folder, string target)
     {
         if (OperatingSystem.IsWindows() || !Directory.Exists(Folder))
             return;
-        foreach (var folder in Directory.EnumerateDirectories(Folder, "*", SearchOption.AllDirectories).Prepend(Folder))
+        const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        try
         {
-            try
-            {
-                File.SetUnixFileMode(
-                    folder,
-                    File.GetUnixFileMode(folder)
-                        | UnixFileMode.UserRead
-                        | UnixFileMode.UserWrite
-                        | UnixFileMode.UserExecute
-                );
-            }
-            catch (Exception exception) when (SafeFile.IsFailure(exception)) { }
+            // The folder first, for until then nothing inside it can be seen.
+            File.SetUnixFileMode(Folder, File.GetUnixFileMode(Folder) | Owner);
+            foreach (var folder in Directory.EnumerateDirectories(Folder, "*", SearchOption.AllDirectories))
+                File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | Owner);
         }
+        catch (Exception exception) when (SafeFile.IsFailure(exception)) { }
     }
 
     /// <summary>Each file under the folder with its length and when it was written.</summary>

@@ -1,7 +1,7 @@
 namespace Brinefall.Game.Ui;
 
 /// <summary>
-/// One line at the top of the screen about the progress: a damaged file that was replaced, a save that fails and why.
+/// A notice at the foot of the screen about the progress: a damaged file that was replaced, a save that fails and why.
 /// It stays while saves fail, and otherwise fades after a while.
 /// </summary>
 public sealed class ProgressNoticeLine : Component
