@@ -73,7 +73,9 @@ internal static class Sites
     private static BuildingLink LinkOf(BuildingEntity entity) => entity.Node.Parent!.Require<BuildingLink>();
 
     private static Bounds Footprint(Structure model) =>
-        model.Solids.Aggregate((whole, solid) => whole.Including(solid));
+        model.Solids is []
+            ? throw new ContentException($"The model {model.Name} has no solids, asked for at {Made.Here ?? "?"}.")
+            : model.Solids.Aggregate((whole, solid) => whole.Including(solid));
 
     /// <summary>A template whose root is the pad, with the plot that far behind it.</summary>
     public static BuildingSite Site(Structure? rising, float plotZ) => Site(rising, new Vector3(0, 0, plotZ));

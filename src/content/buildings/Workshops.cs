@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinefall.Content;
 
 /// <summary>Buildings that the player pays for, and what they then make.</summary>
@@ -17,11 +19,18 @@ internal static class Workshops
         EntityType type,
         Vector3 at,
         Func<Structure> model,
-        Vector3? pad = null
+        Vector3? pad = null,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
     )
     {
-        var building = parent.AddChild($"{type}", at).AddChild("Building");
+        using var made = Made.By(file, line);
+        var building = made.Mark(parent.AddChild($"{type}", at)).AddChild("Building");
         var structure = building.Erect(model());
+        if (structure.Solids.Count == 0)
+            throw made.Mistake(
+                $"{type}'s model {structure.Name} has no solids: give it a Solid, or nothing stands in its way"
+            );
         return building
             .Add<BuildingEntity>()
             .OnSite(type, model(), pad ?? new Vector3(0, 0, Sites.PadBefore(structure)));
@@ -52,8 +61,16 @@ internal static class Workshops
         (ItemName Item, int Count) from,
         (ItemName Item, int Count) into,
         float seconds,
-        int capacity = 40
-    ) => new(capacity, from.Item, from.Count, into.Item, into.Count, seconds);
+        int capacity = 40,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
+    {
+        // An item that the catalogue lacks is named here, at the recipe.
+        using var made = Made.By(file, line);
+        (_, _) = (Items.Icon(from.Item), Items.Icon(into.Item));
+        return new(capacity, from.Item, from.Count, into.Item, into.Count, seconds);
+    }
 
     public static BuildingEntity Converts(
         this BuildingEntity workshop,
@@ -61,8 +78,10 @@ internal static class Workshops
         (ItemName Item, int Count) into,
         float seconds,
         int capacity = 40,
-        bool inputOnLeft = false
-    ) => workshop.Converts(inputOnLeft, Recipe(from, into, seconds, capacity));
+        bool inputOnLeft = false,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) => workshop.Converts(inputOnLeft, Recipe(from, into, seconds, capacity, file, line));
 
     public static BuildingEntity Converts(this BuildingEntity workshop, params ConvertGroup[] recipes) =>
         workshop.Converts(inputOnLeft: false, recipes);
@@ -74,6 +93,7 @@ internal static class Workshops
     /// </summary>
     public static BuildingEntity Converts(this BuildingEntity workshop, bool inputOnLeft, params ConvertGroup[] recipes)
     {
+        using var made = Made.On(workshop);
         var (node, model) = (workshop.Node, ModelOf(workshop));
         var type = workshop.BuildingSetup.EntityType;
         var side = inputOnLeft ? -1 : 1;

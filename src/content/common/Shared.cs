@@ -24,10 +24,12 @@ internal static class Shared
     }
 
     private static T Build<T>(Func<T> build, string member, string file, int line)
+        where T : class
     {
+        using var made = Made.By(file, line);
         try
         {
-            return build();
+            return made.Mark(build());
         }
         catch (Exception failure) when (failure is not ContentException)
         {
@@ -42,4 +44,4 @@ internal static class Shared
 }
 
 /// <summary>A mistake in the content, named with what was being built.</summary>
-internal sealed class ContentException(string message, Exception inner) : Exception(message, inner);
+internal sealed class ContentException(string message, Exception? inner = null) : Exception(message, inner);

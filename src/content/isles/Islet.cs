@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinefall.Content;
 
 /// <summary>An isle being built. Places are measured from its middle, and what is put on it appears when it opens.</summary>
@@ -68,14 +70,23 @@ internal sealed class Islet
     public Node Node { get; }
 
     /// <summary>Up to five things to mine, in a clump.</summary>
-    public Islet Grove(Vector3 middle, int count, Mineable kind)
+    public Islet Grove(
+        Vector3 middle,
+        int count,
+        Mineable kind,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
     {
+        using var made = Made.By(file, line);
         var turn = (int)Isle.Id * 47 + _mineables * 31;
         var radius = count == 1 ? 0 : GroveSpacing / 2 / MathF.Sin(MathF.PI / count);
         for (var i = 0; i < count; i++)
         {
             var at = middle + Quaternion.Euler(0, turn + 360f * i / count, 0).Rotate(Vector3.Forward * radius);
-            var resource = Node.Mineable($"{Isle.Id}_{++_mineables}", at, kind.Model(_mineables), kind.Setup);
+            var resource = made.Mark(
+                Node.Mineable($"{Isle.Id}_{++_mineables}", at, kind.Model(_mineables), kind.Setup)
+            );
             resource._isNeedAutoInitInStart = false;
             Chunk._resources = [.. Chunk._resources, resource];
             resource.Node.AddChild("Marker").Add(new ObjectFinder { _ItemName = kind.Setup.ResourcePart });

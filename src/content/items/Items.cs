@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using static Brinefall.Game.Players.ItemName;
 
 namespace Brinefall.Content;
@@ -298,7 +299,7 @@ internal static class Items
 
     private static Entry Find(ItemName item) =>
         Table.FirstOrDefault(entry => entry.Item == item)
-        ?? throw new KeyNotFoundException($"The item catalogue has no {item}, asked for at {Asker()}.");
+        ?? throw new ContentException($"The item catalogue has no {item}, asked for at {Made.Here ?? Asker()}.");
 
     // The content's own calls that led here, nearest first: the builder that wanted the item, and what it built.
     private static string Asker()
@@ -313,30 +314,49 @@ internal static class Items
         return string.Join(" from ", places);
     }
 
-    private static Entry Goods(ItemName item, Prop art, double price, Wording name, Wording about) =>
-        new(item, ItemType.Resource, art, name, about, price);
+    // The table is in this file: a row's line is where its item was made.
+    private static Entry Goods(
+        ItemName item,
+        Prop art,
+        double price,
+        Wording name,
+        Wording about,
+        [CallerLineNumber] int line = 0
+    ) => new(item, ItemType.Resource, art, name, about, price) { Line = line };
 
-    private static Entry Unique(ItemName item, Prop art, Wording name, Wording about) =>
-        new(item, ItemType.Material, art, name, about);
+    private static Entry Unique(
+        ItemName item,
+        Prop art,
+        Wording name,
+        Wording about,
+        [CallerLineNumber] int line = 0
+    ) => new(item, ItemType.Material, art, name, about) { Line = line };
 
     // Only what can be had again may be sold or thrown away.
     private static Item Describe(Entry entry) =>
-        new()
-        {
-            ItemName = entry.Item,
-            ItemType = entry.Type,
-            Icon = entry.Art.Icon,
-            BigIcon = entry.Art.Icon,
-            Name = NameTerm(entry.Item),
-            Description = DescriptionTerm(entry.Item),
-            IsVisibleForInventory = entry.Type is ItemType.Resource or ItemType.Material,
-            IsCollectedOnce = entry.Type is ItemType.Material or ItemType.Tool or ItemType.Equipment,
-            IsForPurchasing = entry.Price > 0,
-            IsDestroyable = entry.Price > 0,
-            PurchasePrice = entry.Price,
-        };
+        Made.Mark(
+            new Item
+            {
+                ItemName = entry.Item,
+                ItemType = entry.Type,
+                Icon = entry.Art.Icon,
+                BigIcon = entry.Art.Icon,
+                Name = NameTerm(entry.Item),
+                Description = DescriptionTerm(entry.Item),
+                IsVisibleForInventory = entry.Type is ItemType.Resource or ItemType.Material,
+                IsCollectedOnce = entry.Type is ItemType.Material or ItemType.Tool or ItemType.Equipment,
+                IsForPurchasing = entry.Price > 0,
+                IsDestroyable = entry.Price > 0,
+                PurchasePrice = entry.Price,
+            },
+            $"{nameof(Items)}.cs:{entry.Line}"
+        );
 
     private sealed record Wording(string English, string Spanish, string Russian);
 
-    private sealed record Entry(ItemName Item, ItemType Type, Prop Art, Wording Name, Wording About, double Price = 0);
+    private sealed record Entry(ItemName Item, ItemType Type, Prop Art, Wording Name, Wording About, double Price = 0)
+    {
+        /// <summary>The line of the table that holds it.</summary>
+        public int Line { get; init; }
+    }
 }

@@ -129,7 +129,9 @@ internal static class Camp
                 }
             );
             node.Add(new IceRopeAborter { _ropeTarget = rope, _ice = ice });
-            node.Add(new IceSoundBasedOnSpeed { _source = AudioContent.Source(node, loop: true) });
+            var slide = AudioContent.Source(node, loop: true);
+            slide.Volume = 0;
+            node.Add(new IceSoundBasedOnSpeed { _source = slide });
             return ice;
         }
     }

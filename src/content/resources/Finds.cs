@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinefall.Content;
 
 /// <summary>Things that wait in the world to be picked up or tapped: tools and item generators.</summary>
@@ -62,10 +64,13 @@ internal static class Finds
             ItemName item,
             float seconds,
             int capacity = 40,
-            Mesh? model = null
+            Mesh? model = null,
+            [CallerFilePath] string file = "",
+            [CallerLineNumber] int line = 0
         )
         {
-            var node = parent.AddChild(id, at);
+            using var made = Made.By(file, line);
+            var node = made.Mark(parent.AddChild(id, at));
             node.Show(model ?? PropArt.Well, yaw: 180);
             node.Solid(1.7f);
             var generator = node.Add(

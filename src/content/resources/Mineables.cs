@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinefall.Content;
 
 /// <summary>Trees, rocks and plants. An id must be unique in the game, and must not contain "none".</summary>
@@ -66,9 +68,17 @@ internal static class Mineables
             return heap;
         }
 
-        public Resource Mineable(string id, Vector3 at, Breakable model, ResourceSetup kind)
+        public Resource Mineable(
+            string id,
+            Vector3 at,
+            Breakable model,
+            ResourceSetup kind,
+            [CallerFilePath] string file = "",
+            [CallerLineNumber] int line = 0
+        )
         {
-            var resource = Build(id, model, kind);
+            using var made = Made.By(file, line);
+            var resource = made.Mark(Build(id, model, kind));
             resource.Node.LocalPosition = at;
             model.LocalEulerAngles = Vector3.Up * (Variant(at) * 67 % 360);
             parent.AddChild(resource.Node);
@@ -112,7 +122,6 @@ internal static class Mineables
                 _spawnRadius = 3.8f,
                 _targetPartPositionY = 0.15f,
                 _animationParameters = Toss,
-                _jumpDurationSpread = 0.4f,
             }
         );
         resource._resourceRespawnerView = node.Add(

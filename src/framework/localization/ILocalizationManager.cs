@@ -44,19 +44,23 @@ public static class LocalizationInstaller
 {
     public const string ResourcesSettingsPath = "Localization/LocalizationSettings";
 
-    internal static LocalizationSettings? Settings
-    {
-        get
-        {
-            var settings = Assets.Load<LocalizationSettings>(ResourcesSettingsPath);
-            if (settings is null)
-                Log.Error($"Can't load localization so settings. Path to so: {ResourcesSettingsPath}");
-            return settings;
-        }
-    }
+    /// <summary>Loaded when the installer is first used in a run; a missing asset is reported that once.</summary>
+    internal static LocalizationSettings? Settings => App.Service<Loaded>().Settings;
 
     public static ILocalizationManager Manager() =>
         new LocalizationManager(
             Settings ?? throw new InvalidOperationException($"{ResourcesSettingsPath} is missing.")
         );
+
+    private sealed class Loaded
+    {
+        public Loaded()
+        {
+            Settings = Assets.Load<LocalizationSettings>(ResourcesSettingsPath);
+            if (Settings is null)
+                Log.Error($"Can't load localization so settings. Path to so: {ResourcesSettingsPath}");
+        }
+
+        public LocalizationSettings? Settings { get; }
+    }
 }

@@ -29,14 +29,7 @@ internal sealed class LocalizationManager : ILocalizationManager
     public LocalizationManager(LocalizationSettings settings)
     {
         _language = new EnumSavableValue<LanguageType>(LocalizationSaveKey, GetSystemLocalizationOrDefault(settings));
-        try
-        {
-            LoadLocalization(settings.LocalizationDoc.Text);
-        }
-        catch (XmlException exception)
-        {
-            Log.Error($"Exception in load localization from file: {exception.Message}");
-        }
+        LoadLocalization(settings);
     }
 
     public event Action? OnChangeLocalization;
@@ -62,7 +55,20 @@ internal sealed class LocalizationManager : ILocalizationManager
     private static XmlElement Child(XmlNode parent, string name) =>
         parent[name] ?? throw new XmlException($"{parent.Name} has no {name}.");
 
-    private void LoadLocalization(string text)
+    // Whatever goes wrong ends the load, and the entries read until then stay.
+    private void LoadLocalization(LocalizationSettings settings)
+    {
+        try
+        {
+            ReadEntries(settings.LocalizationDoc.Text);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Exception in load localization from file: {exception.Message}");
+        }
+    }
+
+    private void ReadEntries(string text)
     {
         var document = new XmlDocument();
         document.LoadXml(text);

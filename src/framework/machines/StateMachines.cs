@@ -115,8 +115,15 @@ public sealed class LiteStateMachine : StateMachine
         return this;
     }
 
+    /// <summary>Ends the active state first, so that a type never filed fails with the active state ended.</summary>
     public void TransitTo<TState, TIn>(TIn data)
-        where TState : DeadState<TIn> => JumpTo((TState)_states[typeof(TState)], data);
+        where TState : DeadState<TIn>
+    {
+        ActiveState?.Dispose();
+        IActivatedState<TIn> state = (TState)_states[typeof(TState)];
+        SwitchState(state);
+        state.ActivateState(this, data);
+    }
 
     /// <summary>Announces nothing, and leaves the previous state as it was.</summary>
     public override void StopMachine()

@@ -10,8 +10,7 @@ public abstract class BasePooledObject : Component, IPoolable
 
     public virtual bool IsUiElement => false;
 
-    // An interface element keeps its own scale, whatever the scales of the canvases that it moves between.
-    public virtual void SetParent(Node? parent) => Node.SetParent(parent, keepWorldPose: !IsUiElement);
+    public virtual void SetParent(Node? parent) => Node.SetParent(parent, keepWorldPose: true);
 
     public virtual void SetPositionAndRotation(Vector3 position, Quaternion rotation) =>
         (Node.LocalPosition, Node.LocalRotation) = (position, rotation);

@@ -25,8 +25,11 @@ internal static class LootDrop
             if (isKeepsake && !TryGrantOnce(enemyKey!, entry))
                 return;
 
-            foreach (var cost in Shares(entry).Where(cost => cost > 0 && from.Exists()))
+            foreach (var cost in Shares(entry).Where(cost => cost > 0))
             {
+                // The save has it before it flies, for it is never dropped again.
+                if (isKeepsake)
+                    Services.Inventory.IncreaseCountInModel(entry.ItemType, cost);
                 await new ObjectDropOnGroundAnimation().DropObject(
                     piece,
                     cost,
@@ -47,10 +50,7 @@ internal static class LootDrop
         var enemies = Services.Data.EnemyModel;
         if (!enemies.CanDropItem(enemyKey, entry.ItemType))
             return false;
-
-        // Credit the save now: the item never drops again, even if its pieces are left lying.
         enemies.RemoveDropChance(enemyKey, entry.ItemType);
-        Services.Inventory.IncreaseCountInModel(entry.ItemType, entry.TotalCost);
         return true;
     }
 

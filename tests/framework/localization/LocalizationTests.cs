@@ -40,6 +40,25 @@ public sealed class LocalizationTests
         Assert.Equal(LocalizationManager.DefaultTranslate, Manager().Localize("// note"));
     }
 
+    [Fact]
+    public void Any_failure_of_the_load_leaves_a_usable_manager_and_missing_settings_are_reported_once()
+    {
+        using var app = new TestApp();
+        Assets.Register(
+            LocalizationInstaller.ResourcesSettingsPath,
+            () => new LocalizationSettings { LocalizationDoc = null! }
+        );
+        var manager = LocalizationInstaller.Manager();
+
+        Assert.Equal("Hi", manager.Localize("hello", "Hi"));
+        Assert.Contains("Exception in load localization from file: ", Assert.Single(app.Log).Message);
+
+        using var bare = new TestApp();
+        Assert.Null(LocalizationInstaller.Settings);
+        Assert.Null(LocalizationInstaller.Settings);
+        Assert.Contains("Can't load localization so settings", Assert.Single(bare.Log).Message);
+    }
+
     private static ILocalizationManager Manager()
     {
         Assets.Register(

@@ -29,14 +29,14 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void A_move_to_an_unknown_state_leaves_the_lite_machines_state_alive()
+    public void A_move_to_an_unknown_state_ends_the_lite_machines_state_before_it_fails()
     {
         var machine = new LiteStateMachine().AddState(Named("idle"));
         machine.TransitTo<Recorder, string>("go");
 
         Assert.Throws<KeyNotFoundException>(() => machine.TransitTo<DeadState<string>, string>(""));
 
-        Assert.Equal(["idle(go)"], _calls);
+        Assert.Equal(["idle(go)", "~idle"], _calls);
     }
 
     private Recorder Named(string name) => new(name, _calls);

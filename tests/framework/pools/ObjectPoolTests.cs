@@ -35,6 +35,29 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Same(first, pool.Get(template));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_copy_keeps_its_placement_in_the_world_as_it_moves_between_parents(bool byKey, bool isUi)
+    {
+        var pool = byKey ? ObjectPoolInstaller.Key(_factory) : ObjectPoolInstaller.Type(_factory);
+        var template = Template("Row");
+        template.IsUi = isUi;
+        pool.Prepare(template, 1);
+        var scaled = Node.Create("List");
+        scaled.LocalScale = new Vector3(2);
+
+        var copy = pool.Get(template);
+        var inWorld = copy.Node.WorldScale;
+        copy.Release();
+        copy = pool.Get(template, scaled);
+
+        Assert.Same(scaled, copy.Node.Parent);
+        Assert.Equal(inWorld, copy.Node.WorldScale);
+    }
+
     [Fact]
     public void The_class_pool_refuses_a_second_release()
     {
@@ -93,6 +116,34 @@ public sealed class ObjectPoolTests : IDisposable
     {
         public Vector3 WokenAt { get; private set; }
 
+        public bool IsUi { get; set; }
+
+        public override bool IsUiElement => IsUi;
+
         public override void OnUse() => WokenAt = Node.LocalPosition;
+    }
+
+    [Fact]
+    public void A_new_node_has_its_components_before_it_is_placed_and_takes_its_pose_in_the_world()
+    {
+        var parent = Node.Create("Parent");
+        (parent.Position, parent.Rotation) = (new Vector3(5, 0, 0), Quaternion.Euler(0, 90, 0));
+
+        var node = _factory.InstantiateEmpty("Row", Vector3.UnitX, Quaternion.Identity, parent, [typeof(Witness)]);
+
+        Assert.Equal((parent, "Row"), (node.Parent, node.Name));
+        Assert.True(Vector3.Distance(Vector3.UnitX, node.Position) < 1e-4f);
+        Assert.Equal(((Node?)null, Vector3.Zero), node.Require<Witness>().SeenAtCreation);
+        Assert.Equal(
+            ("Empty GameObject", (Node?)null),
+            (_factory.InstantiateEmpty([]).Name, _factory.InstantiateEmpty().Parent)
+        );
+    }
+
+    private sealed class Witness : Component
+    {
+        public (Node? Parent, Vector3 Position) SeenAtCreation;
+
+        protected override void OnCreate() => SeenAtCreation = (Node.Parent, Node.Position);
     }
 }

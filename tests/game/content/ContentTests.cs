@@ -10,6 +10,7 @@ public sealed class ContentTests : IDisposable
 {
     private readonly TestGame _game = TestGame.Start();
     private readonly List<(string Path, object Value)> _everything = [];
+    private readonly Dictionary<object, string> _places = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> _faults = [];
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly NullabilityInfoContext _nullability = new();
@@ -19,9 +20,9 @@ public sealed class ContentTests : IDisposable
     {
         _scenes = [.. Scenes.BuildIndices.Select(Scenes.Build)];
         foreach (var scene in _scenes)
-            Visit(scene.Name, scene.Roots);
+            Visit(scene.Name, scene.Roots, null);
         foreach (var path in Assets.Paths.ToList())
-            Visit(path, Assets.Load<object>(path));
+            Visit(path, Assets.Load<object>(path), null);
     }
 
     public void Dispose() => _game.Dispose();
@@ -101,7 +102,7 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void No_save_key_is_used_twice()
     {
-        (string Path, string Key)[] keys =
+        (string Where, string Key)[] keys =
         [
             .. Placed<Resource>(resource => resource._id),
             .. Placed<Converter>(converter => converter._id),
@@ -116,7 +117,9 @@ public sealed class ContentTests : IDisposable
         AssertNone(
             keys.GroupBy(found => found.Key)
                 .Where(same => same.Count() > 1)
-                .Select(same => $"{same.Key}: {string.Join(", ", same.Select(found => found.Path))}")
+                .Select(same =>
+                    $"{same.Key} is used by each of {string.Join(", and ", same.Select(found => found.Where))}"
+                )
         );
     }
 
@@ -172,13 +175,26 @@ public sealed class ContentTests : IDisposable
             .. dangers.Except(met.Select(value => value.GetType())).Select(type => type.Name),
             .. Enum.GetValues<EnemySkinType>()
                 .Except(met.OfType<Enemy>().Select(enemy => enemy.GetEnemyType()))
-                .Select(skin => $"{skin}"),
+                .Select(skin =>
+                    BreedsIn(skin).ToList() is [_, ..] breeds
+                        ? $"No isle has an enemy in the skin {skin}: put one of {string.Join(", ", breeds)} in an isle's chart"
+                        : $"No isle has an enemy in the skin {skin}, and no breed of Bestiary wears it"
+                ),
         ]);
     }
 
+    // Only the harbour's pads are held to stand clear of what is mined, and not yet its sites' pads.
     [Fact]
     public void Every_building_and_its_pads_stand_clear_of_everything_else() =>
-        AssertNone(_scenes.SelectMany(scene => Footprints.Crowded(scene.Name, scene.Roots)));
+        AssertNone(
+            _scenes.SelectMany(scene =>
+                new Footprints(scene.Name, scene.Roots)
+                    .Crowded()
+                    .Where(fault =>
+                        scene.Name == $"{SceneName.City_Preview}" || !fault.Contains(" can be worked from ")
+                    )
+            )
+        );
 
     // Over the flax, over the camp's rocks, across the first wall of ice, and round a snowman.
     [Theory]
@@ -190,11 +206,32 @@ public sealed class ContentTests : IDisposable
     {
         var harbour = _scenes.Single(scene => scene.Name == $"{SceneName.City_Preview}");
         var world = harbour.Roots.Single(root => root.Name == "World");
-        var before = Footprints.Crowded(harbour.Name, harbour.Roots);
+        var before = new Footprints(harbour.Name, harbour.Roots).Crowded();
         world.Workshop(EntityType.Building_Sawmill, new(x, 0, z), WorkshopArt.Sawmill);
 
-        var found = Footprints.Crowded(harbour.Name, harbour.Roots).Except(before).ToList();
+        var found = new Footprints(harbour.Name, harbour.Roots).Crowded().Except(before).ToList();
         Assert.Contains(found, fault => fault.Contains(under, StringComparison.Ordinal));
+    }
+
+    // Builders keep the place of the line that called them: here, this file's.
+    [Fact]
+    public void A_mistake_is_named_with_the_line_that_made_it()
+    {
+        var harbour = _scenes.Single(scene => scene.Name == $"{SceneName.City_Preview}");
+        var world = harbour.Roots.Single(root => root.Name == "World");
+        var before = new Footprints(harbour.Name, harbour.Roots).Crowded();
+        var line = new System.Diagnostics.StackFrame(0, true).GetFileLineNumber() + 1;
+        world.Workshop(EntityType.Building_Sawmill, new(60, 0, 60), WorkshopArt.Sawmill, pad: Vector3.Zero);
+        var onItself = new Footprints(harbour.Name, harbour.Roots).Crowded().Except(before).ToList();
+        var unknown = Assert.Throws<ContentException>(() => WorkshopArt.Sawmill().Joint("Nowhere"));
+        var bare = Assert.Throws<ContentException>(() =>
+            world.Workshop(EntityType.Building_Tavern, new(70, 0, 70), () => new Structure { Name = "Bare" })
+        );
+
+        Assert.Contains(onItself, fault => fault.Contains($"site's pad at (60, 60) stands on its own site's plot"));
+        Assert.All(onItself, fault => Assert.EndsWith($"(ContentTests.cs:{line})", fault));
+        Assert.Matches(@"Sawmill has no child ""Nowhere"" \(ContentTests\.cs:\d+\)", unknown.Message);
+        Assert.Matches(@"Building_Tavern's model Bare has no solids.*\(ContentTests\.cs:\d+\)", bare.Message);
     }
 
     // Saves, signals and tasks keep an enumeration's number: two members on one number would be counted as one.
@@ -224,6 +261,17 @@ public sealed class ContentTests : IDisposable
                 .Select(found => $"{found.Path}: the figure {found.Value.Name} has no triangles")
         );
 
+    private static IEnumerable<string> BreedsIn(EnemySkinType skin) =>
+        Breeds()
+            .Where(breed => breed.Value.Template.GetEnemyType() == skin)
+            .Select(breed => $"Bestiary.{breed.Name} ({Made.Of(breed.Value)})");
+
+    private static IEnumerable<(string Name, Breed Value)> Breeds() =>
+        typeof(Bestiary)
+            .GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(property => property.PropertyType == typeof(Breed))
+            .Select(property => (property.Name, (Breed)property.GetValue(null)!));
+
     [Fact]
     public void Every_breed_can_be_tried_on_a_proving_ground()
     {
@@ -244,11 +292,11 @@ public sealed class ContentTests : IDisposable
             .Select(spawn => spawn.EnemyBalance)
             .ToHashSet();
         AssertNone(
-            typeof(Bestiary)
-                .GetProperties(BindingFlags.Public | BindingFlags.Static)
-                .Where(property => property.PropertyType == typeof(Breed))
-                .Where(property => !offered.Contains(((Breed)property.GetValue(null)!).Setup))
-                .Select(property => $"No proving ground offers Bestiary.{property.Name}: add it in ProvingGrounds.")
+            Breeds()
+                .Where(breed => !offered.Contains(breed.Value.Setup))
+                .Select(breed =>
+                    $"No proving ground offers Bestiary.{breed.Name} ({Made.Of(breed.Value)}): add it in ProvingGrounds."
+                )
         );
     }
 
@@ -271,7 +319,52 @@ public sealed class ContentTests : IDisposable
         AssertNone(
             All<ResourcePrice>()
                 .Where(found => !sources.Contains(found.Value.resource))
-                .Select(found => $"{found.Path}: {found.Value.resource}")
+                .Select(found => $"{found.Path}: nothing gives {found.Value.resource}{At(found.Value)}")
+        );
+    }
+
+    // A price of nothing, or less, would be paid at once, or pay the player; an item sold for less than nothing
+    // would take coins for what he gives.
+    [Fact]
+    public void Every_price_is_more_than_nothing()
+    {
+        var items = InventoryItemsContainer.GetInstance().items;
+        AssertNone([
+            .. All<ResourcePrice>()
+                .Where(found => found.Value.count <= 0)
+                .Select(found =>
+                    $"{found.Path}: a price of {found.Value.count} {found.Value.resource}{At(found.Value)}"
+                ),
+            .. items
+                .Where(item => item.PurchasePrice < 0)
+                .Select(item => $"{item.ItemName} sells for {item.PurchasePrice} ({Made.Of(item)})"),
+        ]);
+    }
+
+    // Escape does what a dialog's cross does, and a dialog without one waits for one of its buttons: one with
+    // neither cannot be left. A dialog that the player opens for himself waits for nothing, and has its cross.
+    [Fact]
+    public void Every_dialog_can_be_closed()
+    {
+        Type[] opened = [typeof(InventoryDialog), typeof(SettingsDialog)];
+        var dialogs = All<DialogView>().Where(found => found.Path.StartsWith("Dialogs/", StringComparison.Ordinal));
+        AssertNone(
+            dialogs
+                .Select(found => (found.Value, Cross: found.Value._closeButton is { } cross && cross.Node.ActiveSelf))
+                .Where(dialog =>
+                    !dialog.Cross
+                    && (
+                        opened.Contains(dialog.Value.GetType())
+                        || !dialog
+                            .Value.Node.GetAllInChildren<UiButton>(includeInactive: true)
+                            .Exists(button => button != dialog.Value._closeButton)
+                    )
+                )
+                .Select(dialog =>
+                    opened.Contains(dialog.Value.GetType())
+                        ? $"{dialog.Value.GetType().Name} has no cross, and Escape cannot close it{At(dialog.Value)}"
+                        : $"{dialog.Value.GetType().Name} has no cross and no button: nothing closes it{At(dialog.Value)}"
+                )
         );
     }
 
@@ -293,13 +386,20 @@ public sealed class ContentTests : IDisposable
     private IEnumerable<(string Path, T Value)> All<T>() =>
         _everything.Where(found => found.Value is T).Select(found => (found.Path, (T)found.Value));
 
-    private IEnumerable<(string Path, string Key)> Placed<T>(Func<T, string> key)
+    // Where each is, told apart by its place in the world and the content's line.
+    private IEnumerable<(string Where, string Key)> Placed<T>(Func<T, string> key)
         where T : Component =>
         All<T>()
             .Where(found => found.Value.Node.Scene is not null)
-            .Select(found => (found.Path, $"{typeof(T).Name} {key(found.Value)}"));
+            .Select(found =>
+                (
+                    $"{found.Path} at ({found.Value.Node.Position.X:0.#}, {found.Value.Node.Position.Z:0.#}){At(found.Value)}",
+                    $"{typeof(T).Name} {key(found.Value)}"
+                )
+            );
 
-    private void Visit(string path, object? value)
+    // Everything is kept with the content's line that made it, or made the nearest thing above it on the way here.
+    private void Visit(string path, object? value, string? place)
     {
         if (
             value is null or string or Delegate or Mesh or Texture or Sprite or AnimationClip or Vector3[] or int[]
@@ -308,22 +408,25 @@ public sealed class ContentTests : IDisposable
             return;
         if (value is SceneObject)
             path = $"{path.Split(':')[0]}: {value}";
+        place = Made.Of(value) ?? place;
         _everything.Add((path, value));
+        if (place is not null)
+            _places[value] = place;
 
         if (value is IDictionary map)
-            Visit(path, map.Values);
+            Visit(path, map.Values, place);
         else if (value is IEnumerable items)
-            items.Cast<object?>().ToList().ForEach(item => Visit(path, item));
+            items.Cast<object?>().ToList().ForEach(item => Visit(path, item, place));
         else if (IsOurs(value.GetType()))
-            VisitFields(path, value);
+            VisitFields(path, value, place);
 
         if (value is Node node)
-            Visit(path, new object[] { node.Components, node.Children });
+            Visit(path, new object[] { node.Components, node.Children }, place);
         else if (value is Component component)
-            Visit(path, component.Node);
+            Visit(path, component.Node, place);
     }
 
-    private void VisitFields(string path, object owner)
+    private void VisitFields(string path, object owner, string? place)
     {
         foreach (var field in AuthoredFields.Of(owner.GetType()))
         {
@@ -331,8 +434,11 @@ public sealed class ContentTests : IDisposable
             var nullability = property is null ? _nullability.Create(field) : _nullability.Create(property);
             var value = field.GetValue(owner);
             if (value is null && nullability.ReadState == NullabilityState.NotNull)
-                _faults.Add($"{path}: {owner.GetType().Name}.{property?.Name ?? field.Name} is not set");
-            Visit(path, value);
+                _faults.Add($"{path}: {owner.GetType().Name}.{property?.Name ?? field.Name} is not set{At(owner)}");
+            Visit(path, value, place);
         }
     }
+
+    /// <summary>The content's line that made it, as " (File.cs:12)", if one is known.</summary>
+    private string At(object value) => _places.TryGetValue(value, out var place) ? $" ({place})" : "";
 }

@@ -18,7 +18,7 @@ public sealed class DialogServiceTests : IDisposable
         Services.Dialogs.CallDialog(typeof(SettingsDialog));
         var dialog = _game.Dialog<SettingsDialog>();
         Assert.True(Pause.IsPaused);
-        var other = Pause.Hold();
+        Pause.SetPause(true);
 
         Action close = how switch
         {
@@ -28,10 +28,46 @@ public sealed class DialogServiceTests : IDisposable
             _ => () => _game.Travel(SceneName.City_Preview),
         };
         close();
+        _game.Step(2);
 
         Assert.False(Services.Dialogs.HasActiveDialog);
         Assert.True(Pause.IsPaused);
-        other.Dispose();
+        Pause.SetPause(false);
+        Assert.False(Pause.IsPaused);
+    }
+
+    [Fact]
+    public void A_listed_dialog_pauses_once_its_list_is_loaded_and_every_request_is_announced()
+    {
+        var told = new List<bool>();
+        Pause.Subscribe(new Listener(told.Add));
+        var pausedWhenShown = new List<bool>();
+        Services.Dialogs.DialogShown += _ => pausedWhenShown.Add(Pause.IsPaused);
+
+        Services.Dialogs.CallDialog(typeof(SettingsDialog));
+        _game.Dialog<SettingsDialog>();
+        Services.Dialogs.CallDialog(typeof(InventoryDialog));
+        _game.Dialog<InventoryDialog>();
+
+        // The list arrives a frame after each dialog shows; each listed dialog adds one request.
+        Assert.Equal([false, true], pausedWhenShown);
+        Assert.Equal([true, true], told);
+
+        Services.Dialogs.GetDialog(typeof(InventoryDialog))!.Hide();
+        _game.Run(1);
+        Assert.Equal([true, true], told);
+        Assert.True(Pause.IsPaused);
+
+        Pause.ForcePauseOff();
+        Services.Dialogs.CloseAllDialogs();
+        _game.Run(1);
+        Assert.Equal([true, true, false, false], told);
+        Assert.False(Pause.IsPaused);
+
+        // The count stayed at 0: a single request pauses again and a single release ends it.
+        Pause.SetPause(true);
+        Pause.SetPause(false);
+        Assert.Equal([true, true, false, false, true, false], told);
         Assert.False(Pause.IsPaused);
     }
 
@@ -91,6 +127,11 @@ public sealed class DialogServiceTests : IDisposable
         PressEscape();
         Assert.False(Services.Dialogs.HasActiveDialog);
         Assert.False(Pause.IsPaused);
+    }
+
+    private sealed class Listener(Action<bool> told) : IPauseHandler
+    {
+        public void SetPause(bool isPaused) => told(isPaused);
     }
 
     private void PressEscape()

@@ -25,7 +25,10 @@ public sealed class ExperienceTests
         var player = new PlayerModel();
 
         Array.ForEach(gains, player.AddExp);
+        Assert.Equal((1L, 0L), (player.GetLVL(), player.GetExperience()));
+        app.Step(5);
 
+        // Counted once the setup is at hand, one gain after another.
         Assert.Equal((level, experience), (player.GetLVL(), player.GetExperience()));
     }
 
@@ -41,6 +44,7 @@ public sealed class ExperienceTests
         player.SetLVL(2);
         var afterLevel = player.IsDirty;
         player.AddExp(10);
+        app.Step();
 
         Assert.Equal((false, true, 2L), (afterLevel, player.IsDirty, player.GetLVL()));
     }

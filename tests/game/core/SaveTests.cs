@@ -30,7 +30,9 @@ public sealed class SaveTests : IDisposable
         _data.Models.Resolve<EnemyModel>().Set("GolemBoss", 640000000000000007);
         _data.Models.Resolve<GameExtensionModel>().UnlockGameExtension(GameExtension.Premshop);
         _data.Models.Resolve<TasksModel>().AppendProgress(3, SubTaskIdentifier.Collect_Res_Wood, 2);
-        _data.Models.Resolve<ChunksModel>().Set(new Chunk(ChunksID.Pa1, [new(ItemName.Res_Stone, 4)], true));
+        _data
+            .Models.Resolve<ChunksModel>()
+            .Set(new Chunk(ChunksID.Pa1, [new(ItemName.Res_Stone, 4)], [ChunksID.B1], true));
         _data.Models.Resolve<PlayerModel>().SetLvlAndExp(4, 0);
 
         _app.Restart();
@@ -61,8 +63,52 @@ public sealed class SaveTests : IDisposable
         // Read back and written again, every file says the same, and so does the list of them.
         var before = Directory.GetFiles(Files.Path).Order().Select(File.ReadAllBytes).ToList();
         Boot();
+        Assert.Null(_data.Models.Resolve<ChunksModel>().GetByID(ChunksID.Pa1)!.blockedChunk);
         _data.ApplySerializedData(_data.GetSerializedData(forceSerialization: false));
         Assert.Equal(before, Directory.GetFiles(Files.Path).Order().Select(File.ReadAllBytes));
+    }
+
+    [Fact]
+    public void A_building_and_a_completed_task_are_announced_before_their_models_count_as_changed()
+    {
+        var (machines, tasks) = (new MachineModel(), new TasksModel());
+        tasks.AppendProgress(3, SubTaskIdentifier.Collect_Res_Wood, 1);
+        tasks.PutData("");
+        var told = new List<(string, bool)>();
+        machines.EntityBuilt += _ => told.Add(("built", machines.IsDirty));
+        tasks.TaskCompleted += _ => told.Add(("done", tasks.IsDirty));
+
+        machines.BuildEntity(EntityType.Building_Bonfire);
+        tasks.SetComplete(3);
+        tasks.SetComplete(4);
+
+        Assert.Equal([("built", false), ("done", false)], told);
+        Assert.True(machines.IsDirty && tasks.IsDirty);
+    }
+
+    [Fact]
+    public void A_chunk_stored_open_is_announced_every_time_and_the_model_counts_as_changed_after_that()
+    {
+        var chunks = _data.Models.Resolve<ChunksModel>();
+        var told = new List<(ChunksID, bool)>();
+        chunks.Opened += id => told.Add((id, chunks.IsDirty));
+        var owed = new List<ResourcePrice> { new(ItemName.Res_Wood, 3) };
+
+        chunks.Set(new Chunk(ChunksID.B1, [], [ChunksID.Pa1], false), owed);
+        Assert.Equal((true, 0), (chunks.IsDirty, told.Count));
+        _app.Restart();
+        Boot();
+        chunks = _data.Models.Resolve<ChunksModel>();
+        chunks.Opened += id => told.Add((id, chunks.IsDirty));
+
+        chunks.Set(new Chunk(ChunksID.B1, [], true), owed);
+        chunks.Set(new Chunk(ChunksID.B1, [], true), owed);
+        chunks.Set(new Chunk(ChunksID.Pa1, [], [ChunksID.B1], true));
+
+        Assert.Equal([(ChunksID.B1, false), (ChunksID.B1, true)], told);
+        Assert.True(chunks.IsDirty);
+        Assert.Same(owed, chunks.GetByID(ChunksID.B1)!.resourcesPrices);
+        Assert.Equal([ChunksID.B1], chunks.GetByID(ChunksID.Pa1)!.blockedChunk!);
     }
 
     [Theory]
@@ -234,7 +280,8 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void A_wipe_spares_the_locked_models_and_the_container_follows_it()
     {
-        _config.ActiveModels = [new ModelsInfo(typeof(ChestsModel)) { LockErrasing = true }];
+        var gone = new ModelsInfo("Gone", "Gone.Model", "Nowhere");
+        _config.ActiveModels = [gone, new ModelsInfo(typeof(ChestsModel)) { LockErrasing = true }];
         var container = new ProjectDatasContainer(_data);
         Chests.Add("kept");
         container.MachineModel.BuildEntity(EntityType.Building_Shop);
@@ -245,6 +292,11 @@ public sealed class SaveTests : IDisposable
         Assert.False(container.MachineModel.TryGetMachine(EntityType.Building_Shop));
         Assert.False(File.Exists(Files.PathOf(typeof(MachineModel))));
         Assert.True(container.ChestsModel.Contains("kept"));
+
+        // Every model looks past the entry that names nothing, and each look says so.
+        var looks = _app.Log.Count(entry => entry.Message == "Assembly 'Nowhere' not found");
+        Assert.Equal(DataTool.ModelTypes.Count, looks);
+        _app.ExpectError("Assembly 'Nowhere' not found");
     }
 
     [Fact]

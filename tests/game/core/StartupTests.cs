@@ -151,7 +151,15 @@ public sealed class StartupTests
 
         scene.Register(first).Register(second);
 
-        game.ExpectError("already registered");
+        Assert.Single(
+            game.Log,
+            entry =>
+                entry
+                == new LogEntry(
+                    Severity.Info,
+                    $"ServiceManager.Register: Service of type {typeof(Perks).FullName} already registered"
+                )
+        );
         Assert.Same(first, scene.Get<Perks>());
         Assert.Throws<ArgumentException>(() => scene.Get<PauseService>(out _));
         Assert.Throws<ArgumentException>(() => scene.Rebind(typeof(PauseService), first));

@@ -27,6 +27,7 @@ public class HoleTests
         game.Run(2);
         Assert.Equal(1, Services.Data.HoleModel.CurrentFloorIndex);
         Assert.InRange(game.Held(Res_Stone), 8, 16);
+        Assert.All(hole._floors[0].FloorParts, part => Assert.Null(part.Explosion.Node.Parent));
 
         ClimbOut(game);
         Assert.InRange(game.Hero.Node.Position.Y, -0.1, 0.1);

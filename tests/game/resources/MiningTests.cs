@@ -148,6 +148,18 @@ public class MiningTests
         game.RunUntil(() => !game.Find<Resource>().IsDeactivated, timeout: ResourceKinds.Pine.RespawnTime + 2);
     }
 
+    [Fact]
+    public void A_stump_whose_time_has_come_at_a_start_stands_whole_in_its_record_too()
+    {
+        using var game = AtAPine();
+        game.RunUntil(() => game.Find<Resource>().IsDeactivated);
+
+        game.Restart(closedFor: TimeSpan.FromSeconds(ResourceKinds.Pine.RespawnTime * 2));
+
+        var pine = game.Find<Resource>();
+        Assert.Equal(pine.Setup.DefaultHealth, Services.Data.RawResourceData.GetByID(pine.Id).h);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

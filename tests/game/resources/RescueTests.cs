@@ -131,6 +131,31 @@ public class RescueTests
         );
     }
 
+    [Fact]
+    public void A_block_slides_straight_at_the_middle_of_the_thaw_and_melts_from_its_size_in_the_world()
+    {
+        using var game = TestGame.Start(yard =>
+        {
+            yard.World.Bonfire(Fire, Camp.FireLevel(5, 1, (Res_Wood, 6)));
+            var ice = yard.World.FrozenVillager(
+                EntityType.NPC_Spinner,
+                VillagerArt.Spinner(),
+                new(0, 1, -10),
+                1,
+                isFree: true
+            );
+            ice.Node.LocalScale = new(1.5f);
+        });
+        LightTheFire(game);
+        RopeTheBlock(game);
+        var ice = game.Find<Ice>();
+        game.WalkTo(UpToTheFire, 0.4f);
+        game.RunUntil(() => ice.IsDefrosting, timeout: 5);
+
+        Assert.InRange(ice.Node.Position.Y, 0, 0.9f);
+        Assert.Equal(1.5f, ice._iceView._iceModelPivot.LocalScale.X, 0.01);
+    }
+
     private static TestGame StartCamp(bool isFree) =>
         TestGame.Start(yard =>
         {

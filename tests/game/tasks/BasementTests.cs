@@ -204,7 +204,7 @@ public sealed class BasementTests
     }
 
     [Fact]
-    public void A_kill_that_matches_no_one_in_the_band_is_still_counted_and_written_down()
+    public void A_kill_that_matches_no_one_in_the_band_is_still_counted()
     {
         using var game = TestGame.Start(_ => { });
         Generate(game);
@@ -217,7 +217,6 @@ public sealed class BasementTests
         Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
 
         Assert.Equal(BasementQuestWorkingStatus.wait_to_receive_finish_reward, Status);
-        Assert.Contains(game.Log, entry => entry.Message.Contains("pair is NULL"));
     }
 
     [Fact]

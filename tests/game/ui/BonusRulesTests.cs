@@ -59,9 +59,11 @@ public sealed class BonusRulesTests
         var (carrier, pack) = (part._bonusObjects[0], part._bonusRootToHide[0]);
         var bare = carrier.Children.Count;
         Grant(Capacity(10));
+        game.Run(0.1f);
         var worn = carrier.Children.Count - bare;
         game.Run(1);
         Grant(Capacity(10));
+        game.Run(0.1f);
         Assert.Equal(
             (true, bare + 2 * worn, Vector3.Zero),
             (carrier.ActiveSelf, carrier.Children.Count, pack.LocalScale)
@@ -164,21 +166,63 @@ public sealed class BonusRulesTests
     }
 
     [Fact]
-    public void A_solo_bonus_that_replaces_a_weaker_one_leaves_one_outfit_on()
+    public void A_solo_bonus_that_replaces_a_weaker_one_keeps_the_outfit_on_until_it_ends()
     {
         using var game = TestGame.Start(_ => { });
-        var carrier = game.Hero.Get<InventoryCapacityBonusSKinPart>()._bonusObjects[0];
+        var part = game.Hero.Get<InventoryCapacityBonusSKinPart>();
+        var (carrier, pack) = (part._bonusObjects[0], part._bonusRootToHide[0]);
         var bare = carrier.Children.Count;
         Grant(Capacity(50, isSolo: true));
-        var worn = carrier.Children.Count - bare;
+        game.Run(0.1f);
 
         Grant(Capacity(100, isSolo: true));
+        game.Run(0.1f);
 
-        Assert.Equal((true, bare + worn), (carrier.ActiveSelf, carrier.Children.Count));
+        Assert.Equal((true, Vector3.Zero), (carrier.ActiveSelf, pack.LocalScale));
         Assert.Equal(100, Services.Inventory.CurrentMaxCapacityBonus);
+        game.Run(2.5f);
+        Assert.Equal((false, bare, Vector3.One), (carrier.ActiveSelf, carrier.Children.Count, pack.LocalScale));
+    }
+
+    [Fact]
+    public void A_bonus_view_listens_once_for_each_Init_until_it_is_disabled_and_loads_its_look_on_the_next_frame()
+    {
+        using var game = TestGame.Start(_ => { });
+        var (capacity, speed) = (
+            game.Hero.Get<InventoryCapacityBonusSKinPart>(),
+            game.Hero.Get<MoveSpeedBonusSkinPart>()
+        );
+        var (carrier, foot, list) = (
+            capacity._bonusObjects[0],
+            speed._bonusObjects[0],
+            game.Find<PlayerActiveBonusesView>()
+        );
+        var (bareBack, bareFoot) = (carrier.Children.Count, foot.Children.Count);
+
+        Grant(Capacity(10));
+        var entry = Assert.Single(list.Node.GetAllInChildren<TimeBonusView>());
+        Assert.Equal((bareBack, (Sprite?)null), (carrier.Children.Count, entry._bonusImage.Sprite));
+        game.Run(0.1f);
+        // The player and the scene both ready the bag's part; the boots' part is readied by the player alone.
+        Assert.Equal((bareBack + 2, Bonuses.Capacity.Art.Icon), (carrier.Children.Count, entry._bonusImage.Sprite));
+        Grant(Speed());
+        game.Run(0.1f);
+        Assert.Equal(bareFoot + 1, foot.Children.Count);
+
+        list.Node.SetActive(false);
+        speed.Enabled = false;
+        list.Node.SetActive(true);
+        speed.Enabled = true;
+        Grant(Speed());
+        game.Run(0.1f);
+        Assert.Equal((2, bareFoot + 1), (list.Node.GetAllInChildren<TimeBonusView>().Count, foot.Children.Count));
     }
 
     private static void Grant(IBonus bonus) => Services.Get<BonusExecuteService>().ExecuteBonus(bonus);
+
+    private static string LookOf(BonusKind bonus) => ((ITimeBonus)bonus.Setup.GetBonus()).VisualObjectKey;
+
+    private static UpdateMoveSpeedBonus Speed() => new() { BonusDuration = 2, VisualObjectKey = LookOf(Bonuses.Speed) };
 
     private static InventoryCapacityBonus Capacity(float room, bool isSolo = false) =>
         new()
@@ -186,6 +230,6 @@ public sealed class BonusRulesTests
             _capacityBonus = room,
             IsSoloEffect = isSolo,
             BonusDuration = 2,
-            VisualObjectKey = Bonuses.Capacity.Key,
+            VisualObjectKey = LookOf(Bonuses.Capacity),
         };
 }

@@ -44,7 +44,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Reopening_the_task_panel_twice_opens_it_once_and_a_forced_close_cancels_that()
+    public void Each_reopening_of_the_task_panel_opens_it_and_a_forced_close_cancels_every_pending_open()
     {
         using var game = TestGame.Start(_ => { });
         var view = game.Find<TasksView>();
@@ -55,12 +55,14 @@ public sealed class HudTests
         game.Run(0.2f);
         view.ReopenPanel();
         game.Run(1);
-        Assert.Equal((1, Vector3.One), (opens, view._tasksTransform.LocalScale));
+        Assert.Equal((2, Vector3.One), (opens, view._tasksTransform.LocalScale));
 
+        view.ReopenPanel();
+        game.Run(0.2f);
         view.ReopenPanel();
         view.TryOpenWindow(TasksType.FinishTutor, hasDialogStart: false);
         game.Run(1);
-        Assert.Equal((1, Vector3.Zero), (opens, view._tasksTransform.LocalScale));
+        Assert.Equal((2, Vector3.Zero), (opens, view._tasksTransform.LocalScale));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brinefall.Content;
 
 /// <summary>A building that can be raised part by part. Its front is towards +z.</summary>
@@ -48,8 +50,8 @@ public sealed class Structure : Node
     }
 
     /// <summary>A moving part or a mark.</summary>
-    public Node Joint(string name) =>
-        FindChild(name) ?? throw new ArgumentException($"{Name} has no joint \"{name}\".");
+    public Node Joint(string name, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        this.Child(name, file, line);
 
     public Structure Solid(float x, float z, float width, float depth, float height = 4)
     {

@@ -80,7 +80,7 @@ internal static class Animals
                     new RopeTarget
                     {
                         _snapTransform = animal,
-                        _visualPivot = model.FindChild("Head")!,
+                        _visualPivot = model.Child("Head"),
                         CanBreak = true,
                         NeedResource = true,
                     }

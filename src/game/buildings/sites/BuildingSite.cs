@@ -220,9 +220,8 @@ public sealed class BuildingSite : Component, IInteractable, IInteractionZone, I
         // Worked out from what is owed, so that fractional payments cannot add up to a hair less than the price.
         var index = _prices.FindIndex(paid => paid.resource == item);
         _prices[index].count = _buildingSetup.Prices[index].count - _needForBuild[index].count;
-        Machines.SetResources(Entity, [.. _prices]);
-
         PriceChanged?.Invoke(item, GetCurrentPrice(item));
+        Machines.SetResources(Entity, [.. _prices]);
         _animation.PlayTakeResourcesAnimation(item, _player);
         _buildAnimation.OnPriceChanged(Remaining, IsEnoughResources, RefreshOpenState);
     }

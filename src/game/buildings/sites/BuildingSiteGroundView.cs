@@ -20,7 +20,6 @@ public sealed class BuildingSiteGroundView : Component
     private Vector3 _startScale;
     private Color _startColor;
     private bool _activeTweens;
-    private bool _isAtRest = true;
 
     /// <summary>The building's name, the same in every language; none for a building that shows no name.</summary>
     public static string GetName(EntityType entityType) =>
@@ -45,7 +44,6 @@ public sealed class BuildingSiteGroundView : Component
     {
         Node.Forward = Vector3.Right;
         _label.Text = GetName(entityType);
-        _label.Node.SetActive(_label.Text.Length > 0);
         foreach (var price in resourcePrices)
         {
             var line = _views[price.resource] = _resourceLabelView.Instantiate(_viewsContainer);
@@ -70,7 +68,6 @@ public sealed class BuildingSiteGroundView : Component
         if (_activeTweens)
             KillTweens(complete: true);
 
-        _isAtRest = false;
         var fill = Maths.Clamp01(fillAmount);
         _fillImage.OwnMaterial.SetFloat(Arc1, EmptyArc * (1 - fill));
         Node.LocalScale = _startScale * Maths.Lerp(1, _interactScaleMultiplier, fill);
@@ -79,9 +76,6 @@ public sealed class BuildingSiteGroundView : Component
 
     public void Reset()
     {
-        // A player who merely walks across the site asks for this every frame.
-        if (_isAtRest)
-            return;
         if (_activeTweens)
             KillTweens(complete: false);
 
@@ -92,7 +86,7 @@ public sealed class BuildingSiteGroundView : Component
             .Append(Node.TweenScale(_startScale, ResetSeconds))
             .Join(_backImage.TweenColor(_startColor, ResetSeconds))
             .Named(TweenId)
-            .OnComplete(() => (_activeTweens, _isAtRest) = (false, true));
+            .OnComplete(() => _activeTweens = false);
     }
 
     protected override void OnCreate()

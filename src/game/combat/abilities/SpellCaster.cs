@@ -45,14 +45,13 @@ public abstract class SpellCaster<TSender, TSetup, TAbility> : Component
         if (!CanUseAbility() || Sender.IsDead)
             return null;
 
-        var setup = Draw(_setups.FindAll(IsUsable));
+        var candidates = _setups.FindAll(IsUsable);
         StartCastSpell?.Invoke();
-        StopSpell();
         IsAbilityProcessed = true;
 
         // Subscribed before the cast is, so that the books are closed when its ended actions run.
-        _abilityEventListener.AbilityEnded -= OnAbilityEnded;
         _abilityEventListener.AbilityEnded += OnAbilityEnded;
+        var setup = Draw(candidates);
         var cast = CreateAbility(setup);
         _currentUsedAbility = (setup, cast);
         cast.CastSpell(AimCastPoint(), Sender);

@@ -48,5 +48,5 @@ public sealed class AnimalMover
 
     /// <summary>True near the point, and also where the way to it has run out.</summary>
     public bool HasArrived(Vector3 point) =>
-        (MovingTransform.Position - point).Flat.Length() < GoalTolerance || !_agent.HasPath;
+        Vector3.Distance(MovingTransform.Position, point) < GoalTolerance || !_agent.HasPath;
 }

@@ -116,7 +116,7 @@ public sealed class RunAwayState(AnimalFSM fsm) : State(fsm)
             numSamples: 15,
             angleStep: 10
         );
-        _desiredPoint.Y = here.Y;
+        _desiredPoint.Y = 0;
         Mover.TryMove(_desiredPoint, MoveType.RUN);
     }
 }

@@ -35,7 +35,7 @@ public sealed class EnemyCatchLogic : Component, ITriggerEnter, ITriggerExit
         _spawnedVFX ??= Services.Get<VFXFactory>().SpawnFactoryItem(_vfxType, Node);
         _spawnedVFX?.Node.LocalScale = new(_sphereCollider.Radius);
         _spawnedVFX?.Play();
-        SetCatching(false);
+        SetColor(_colorHeal);
         _enemy.Dead += OnEnemyDead;
     }
 
@@ -43,7 +43,7 @@ public sealed class EnemyCatchLogic : Component, ITriggerEnter, ITriggerExit
 
     protected override void OnUpdate()
     {
-        if (_enemy.IsDead || Time.Delta <= 0)
+        if (_enemy.IsDead)
             return;
 
         if (_needStartCatch)
@@ -61,12 +61,17 @@ public sealed class EnemyCatchLogic : Component, ITriggerEnter, ITriggerExit
 
     private void SetCatching(bool catching)
     {
+        SetColor(catching ? _colorDamage : _colorHeal);
         _needStartCatch = catching;
+    }
+
+    private void SetColor(Color color)
+    {
         foreach (var emitter in _spawnedVFX?.Node.GetAllInChildren<ParticleEmitter>() ?? [])
         {
             // Black is the outline, which keeps its colour.
             if (emitter.StartColor != Color.Black)
-                emitter.StartColor = (catching ? _colorDamage : _colorHeal).WithAlpha(emitter.StartColor.A);
+                emitter.StartColor = color.WithAlpha(emitter.StartColor.A);
         }
     }
 }

@@ -14,7 +14,7 @@ public class EnemyHitbox : Component
 
     public virtual void Init() => Watch(_enemy);
 
-    public virtual void TakeDamage(double damage) => (_enemy ?? _damageableLinker?.Value)?.TakeDamage(damage);
+    public virtual void TakeDamage(double damage) => (_enemy ?? _damageableLinker!.Value).TakeDamage(damage);
 
     public virtual void OnEnemyDead(IDying obj)
     {

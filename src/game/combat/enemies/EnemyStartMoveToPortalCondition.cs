@@ -14,7 +14,7 @@ public sealed class EnemyStartMoveToPortalCondition : Component, IGameCondition
     internal MoveToPortalGameAction _moveToPortalGameAction = null!;
     internal Node _shield = null!;
 
-    private IDisposable? _pause;
+    private bool _holdsPause;
 
     private bool IsBeaten => _enemy.CurrentHealth <= _healthToTriggerMovement;
 
@@ -29,7 +29,7 @@ public sealed class EnemyStartMoveToPortalCondition : Component, IGameCondition
     protected override void OnDisable()
     {
         _enemy.ReceivedDamage -= OnReceivedDamage;
-        _pause?.Dispose();
+        ReleasePause();
     }
 
     private void OnReceivedDamage(double damage)
@@ -47,10 +47,10 @@ public sealed class EnemyStartMoveToPortalCondition : Component, IGameCondition
     {
         _moveToPortalGameAction.OnStart();
         _enemy.EnemyComponents.BehaviorTree.Enabled = false;
-        _enemy.EnemyComponents.NpcMovement.Move(Vector3.Zero);
         _enemy.AbilityCaster.StopSpell();
         _enemy.StopCurrentAttack();
-        _pause = Services.Get<PauseService>().Hold();
+        _holdsPause = true;
+        Services.Get<PauseService>().SetPause(true);
 
         _shield.TweenScale(1, ShieldSeconds).WithEase(Ease.OutBack);
         yield return Wait.Seconds(ShieldSeconds);
@@ -64,7 +64,15 @@ public sealed class EnemyStartMoveToPortalCondition : Component, IGameCondition
         body.LocalScale = Vector3.Zero;
         _enemy.LeaveFight();
 
-        _pause.Dispose();
+        ReleasePause();
         Services.Signals.Fire(new HintSignal { hintType = HelperType.joystick, isOpen = true });
+    }
+
+    private void ReleasePause()
+    {
+        if (!_holdsPause)
+            return;
+        _holdsPause = false;
+        Services.Get<PauseService>().SetPause(false);
     }
 }

@@ -43,11 +43,9 @@ public class EnemyWeapon : Component
         Node.SetActive(false);
     }
 
-    /// <summary>Lets go of the weapon, which tumbles to the ground and hurts nobody any more.</summary>
+    /// <summary>Lets go of the weapon, which tumbles to the ground as a solid body.</summary>
     public void Drop(Node parent, Vector3 force)
     {
-        OnEnemyWeaponDisable();
-        HostileCharacter = null;
         Node.SetParent(parent);
         Rigidbody.IsKinematic = false;
         Collider.IsTrigger = false;

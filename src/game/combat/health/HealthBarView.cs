@@ -69,7 +69,7 @@ public abstract class FoeHealthView<TFoe> : HealthBarView
 /// <summary>The bar above an enemy.</summary>
 public sealed class EnemyHealthView : FoeHealthView<Enemy>
 {
-    protected override double HealthLeft => _enemy.IsDead ? 0 : _enemy.CurrentHealth / _enemy.DefaultHealth();
+    protected override double HealthLeft => _enemy.CurrentHealth / _enemy.DefaultHealth();
 }
 
 /// <summary>The bar above a pursuer.</summary>

@@ -42,10 +42,8 @@ public sealed class DamagedProjectileLogic : Component, ITriggerEnter
         if (!IsActiveAndEnabled)
             return;
 
-        // Asked first, because the hit may kill, and the dead change layers.
-        var isStopped = _layerMaskToDestroyProjectile.Contains(other.Node.Layer);
         other.VictimAmong(AttackableTypes)?.TakeDamage(_damage);
-        if (isStopped)
+        if (_layerMaskToDestroyProjectile.Contains(other.Node.Layer))
             Burst();
     }
 

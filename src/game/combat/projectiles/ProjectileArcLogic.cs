@@ -36,17 +36,11 @@ public class ProjectileArcLogic : Component
 
     protected virtual void OnProjectileReachedTarget() { }
 
-    protected override void OnDisable()
-    {
-        Node.KillTweens();
-        _landing?.Node.Destroy();
-    }
-
     private void Land()
     {
-        _landing?.Node.Destroy();
         ProjectileReachedTarget?.Invoke();
         OnProjectileReachedTarget();
+        _landing?.Node.Destroy();
     }
 }
 

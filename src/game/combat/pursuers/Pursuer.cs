@@ -72,7 +72,7 @@ public sealed class PursuerHitbox : EnemyHitbox
 
     public override void Init() => Watch(_enemyOverride);
 
-    public override void TakeDamage(double damage) => (_enemyOverride ?? _damageableLinker?.Value)?.TakeDamage(damage);
+    public override void TakeDamage(double damage) => (_enemyOverride ?? _damageableLinker!.Value).TakeDamage(damage);
 }
 
 /// <summary>Tells the conditions of a pursuer's tree that one of its actions is in the middle of an attack.</summary>

@@ -86,7 +86,8 @@ public sealed class ProcessDropResource : TreeTask
 
     protected override void OnStart()
     {
-        var list = Settings.Value._whenTakeDamageDropListSetup;
+        if (Settings.Value._whenTakeDamageDropListSetup is not { } list)
+            return;
         for (var passes = Rng.Range(1, Math.Max(list.DropItemSetups.Count, 2)); passes > 0; passes--)
             LootDrop.DropLoot(list, FromPoint.Value, FromPoint.Value).Forget();
     }

@@ -55,7 +55,6 @@ public sealed class BunchOfSharksController : Component
             return;
         _isInitialized = true;
         _listSharksAnimation.ForEach(shark => shark.SetDefaultState(_timeToSharksBite));
-        _disposeSharksAttack?.Dispose();
         _disposeSharksAttack = RX.Delay(_timeToAttackAfterSwimming, SharksAttack);
         _objSharks.LocalPosition = _objSharks.LocalPosition with { Y = HiddenHeight };
         MoveTo(_sharksInitialLocalPosition.Y);

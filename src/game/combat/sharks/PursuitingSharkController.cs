@@ -19,7 +19,7 @@ public sealed class PursuitingSharkController : Component
 
     private Player _player = null!;
     private PauseService _pauseService = null!;
-    private IDisposable? _pause;
+    private bool _holdsPause;
 
     public void Init(Player player, PauseService pauseService)
     {
@@ -30,7 +30,11 @@ public sealed class PursuitingSharkController : Component
 
     public void SharkBite()
     {
-        _pause ??= _pauseService.Hold();
+        if (!_holdsPause)
+        {
+            _holdsPause = true;
+            _pauseService.SetPause(true);
+        }
         _sharkTransform.LocalPosition = new Vector3(0, Depth, 0);
         _sharkTransform.KillTweens();
         _sharkTransform.TweenLocalMoveY(0, _speed);
@@ -64,7 +68,9 @@ public sealed class PursuitingSharkController : Component
 
     private void ReleasePause()
     {
-        _pause?.Dispose();
-        _pause = null;
+        if (!_holdsPause)
+            return;
+        _holdsPause = false;
+        _pauseService.SetPause(false);
     }
 }

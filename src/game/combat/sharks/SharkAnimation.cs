@@ -32,10 +32,9 @@ public sealed class SharksAnimations : Component
     internal float rotationDuration = 12;
     internal float rotationAmount = 360;
 
-    /// <summary>Starts the circling afresh, whatever <paramref name="state"/> is.</summary>
+    /// <summary>Adds one more turn to the circling, whatever <paramref name="state"/> is: the pack circles faster after each call.</summary>
     public void RunAnim(bool state)
     {
-        Node.KillTweens();
         Node.TweenRotate(new Vector3(0, -rotationAmount, 0), rotationDuration)
             .Relative()
             .WithEase(Ease.Linear)

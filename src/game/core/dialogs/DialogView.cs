@@ -77,8 +77,7 @@ public abstract class DialogView : Dialog, IReceiveArgs<DialogArgs>
         parent.AddChild(Node);
         Node.LocalRotation = Quaternion.Identity;
         Node.LocalScale = _customDialogSize ? _customScale : Vector3.One;
-        if (_customDialogSize)
-            Node.LocalPosition = _customPosition;
+        Node.LocalPosition = _customDialogSize ? _customPosition : Vector3.Zero;
     }
 
     public virtual void Show()

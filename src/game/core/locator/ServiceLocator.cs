@@ -112,7 +112,7 @@ public sealed class ServiceLocator : Component
     /// <summary>Disposes the disposable services.</summary>
     public void Clear()
     {
-        _disposables.ForEach(service => Journal.Guard(service.Dispose, this));
+        _disposables.ForEach(service => service.Dispose());
         _disposables.Clear();
     }
 

@@ -16,7 +16,7 @@ public sealed class ServiceManager
     public void Register(Type type, object service)
     {
         if (!_services.TryAdd(type, Checked(type, service)))
-            Journal.Error($"ServiceManager.Register: Service of type {type.FullName} already registered");
+            Journal.Info($"ServiceManager.Register: Service of type {type.FullName} already registered");
     }
 
     public void Rebind(Type type, object service) => _services[type] = Checked(type, service);

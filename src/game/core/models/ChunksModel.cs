@@ -7,14 +7,19 @@ public sealed class ChunksModel : ListModel<Chunk>
 
     public Chunk? GetByID(ChunksID id) => Models.Find(record => record.id == id);
 
-    public void Set(Chunk chhk) => Store(chhk, chhk.resourcesPrices);
+    public void Set(Chunk chhk)
+    {
+        Store(chhk, chhk.resourcesPrices);
+        MarkAsDirty();
+    }
 
-    /// <summary>Also announces the chunk whenever it is stored as open.</summary>
+    /// <summary>Also announces the chunk whenever it is stored as open; the model counts as changed after that.</summary>
     public void Set(Chunk chhk, List<ResourcePrice> _zxc)
     {
         Store(chhk, _zxc);
         if (chhk.isActive)
             Opened?.Invoke(chhk.id);
+        MarkAsDirty();
     }
 
     protected internal override void Check(ModelCheck check) =>
@@ -30,7 +35,9 @@ public sealed class ChunksModel : ListModel<Chunk>
 
     private void Store(Chunk chunk, List<ResourcePrice> owed)
     {
-        var stored = Edit(record => record.id == chunk.id, () => new Chunk(chunk.id, owed, chunk.isActive));
-        (stored.resourcesPrices, stored.isActive) = (owed, chunk.isActive);
+        if (GetByID(chunk.id) is { } stored)
+            (stored.resourcesPrices, stored.isActive) = (owed, chunk.isActive);
+        else
+            Models.Add(new Chunk(chunk.id, owed, chunk.blockedChunk, chunk.isActive));
     }
 }

@@ -17,8 +17,8 @@ public sealed class MachineModel : ListModel<MachineModel.MachineSubModel>
     public void BuildEntity(EntityType entityType)
     {
         _buildEntity.Add(entityType);
-        MarkAsDirty();
         EntityBuilt?.Invoke(entityType);
+        MarkAsDirty();
     }
 
     /// <summary>Makes the record if there is none; that alone does not mark the model dirty.</summary>

@@ -74,21 +74,11 @@ public sealed class PlayerModel : ListModel<PlayerSubModel>
 
     public void IncreaseLVL() => SetLVL(GetLVL() + 1);
 
-    /// <summary>Gains at most one level; what is left over waits for the next call.</summary>
-    public void AddExp(long exp)
-    {
-        if (IsOverExperienceMaxLVL())
-            return;
-        var total = GetExperience() + exp;
-        var need = GetMaxExpForLVL(0);
-        if (total >= need)
-        {
-            IncreaseLVL();
-            total -= need;
-        }
-
-        SetExperience(IsOverExperienceMaxLVL() ? GetMaxExpForLVL(0) : total);
-    }
+    /// <summary>
+    /// Gains at most one level; what is left over waits for the next call. Returns at once: the gain is counted once the
+    /// player's setup is at hand, which may be a frame later.
+    /// </summary>
+    public void AddExp(long exp) => AddExpWhenLoaded(exp).Forget();
 
     /// <summary>The experience that finishes a level; 0 means the current one.</summary>
     public long GetMaxExpForLVL(long lvl)
@@ -113,6 +103,25 @@ public sealed class PlayerModel : ListModel<PlayerSubModel>
                 record.Experience = check.Amount(record.Experience, "Experience");
             }
         );
+    }
+
+    private async Task AddExpWhenLoaded(long exp)
+    {
+        var setup = await PlayerCharacterSetup.GetInstanceAsync();
+        if (GetLVL() < setup.MaxLVL)
+        {
+            var total = GetExperience() + exp;
+            var need = GetMaxExpForLVL(0);
+            if (total >= need)
+            {
+                IncreaseLVL();
+                total -= need;
+            }
+
+            SetExperience(IsOverExperienceMaxLVL() ? GetMaxExpForLVL(0) : total);
+        }
+
+        setup.Release();
     }
 
     public bool IsOverExperienceMaxLVL() => GetLVL() >= PlayerCharacterSetup.Read().MaxLVL;

@@ -25,8 +25,8 @@ public sealed class TasksModel : ListModel<GameTask>
         if (GetByIDPerformance(id) is not { } task)
             return;
         task.isComplete = true;
-        MarkAsDirty();
         TaskCompleted?.Invoke(id);
+        MarkAsDirty();
     }
 
     public override void ClearData()

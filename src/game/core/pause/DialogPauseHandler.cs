@@ -16,6 +16,7 @@ public sealed class DialogPauseHandler : IDisposable
 {
     private readonly PauseService _pauseService;
     private readonly IDialogService _dialogService;
+    private DialogPauseFactorySetup? _dialogPauseFactorySetup;
 
     public DialogPauseHandler(PauseService pauseService, IDialogService dialogService)
     {
@@ -30,13 +31,17 @@ public sealed class DialogPauseHandler : IDisposable
         _dialogService.DialogHide -= OnHidden;
     }
 
-    private void OnShown(Type dialog) => SetPause(dialog, true);
+    private void OnShown(Type dialog) => SetPause(dialog, true).Forget();
 
-    private void OnHidden(Type dialog) => SetPause(dialog, false);
+    private void OnHidden(Type dialog) => SetPause(dialog, false).Forget();
 
-    private void SetPause(Type dialog, bool isPaused)
+    // The request is made once the list is at hand, which is a frame later when nobody holds it; requests follow
+    // one another in the order their loads complete.
+    private async Task SetPause(Type dialog, bool isPaused)
     {
-        if (DialogPauseFactorySetup.Read().GetFactoryValue(dialog))
+        _dialogPauseFactorySetup = await DialogPauseFactorySetup.GetInstanceAsync();
+        if (_dialogPauseFactorySetup.GetFactoryValue(dialog))
             _pauseService.SetPause(isPaused);
+        _dialogPauseFactorySetup.Release();
     }
 }

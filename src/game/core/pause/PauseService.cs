@@ -1,5 +1,3 @@
-using R3;
-
 namespace Brinefall.Game;
 
 /// <summary>Something that stops while the game is paused.</summary>
@@ -11,34 +9,39 @@ public interface IPauseHandler
 /// <summary>Counts requests to pause. It stops nothing itself, and time runs on.</summary>
 public sealed class PauseService : IPauseHandler
 {
-    private int _requestToPause;
+    private float _requestToPause;
 
     private event Action<bool>? OnPause;
 
-    public bool IsPaused => _requestToPause > 0;
+    public bool IsPaused { get; private set; }
 
     public void Subscribe(IPauseHandler handler) => OnPause += handler.SetPause;
 
     public void UnSubscribe(IPauseHandler handler) => OnPause -= handler.SetPause;
 
-    /// <summary>Adds or removes one request.</summary>
+    /// <summary>Adds or removes one request. Every request is announced, also when the game is paused already.</summary>
     public void SetPause(bool isPaused)
     {
-        _requestToPause = Math.Max(0, _requestToPause + (isPaused ? 1 : -1));
-        if (isPaused || !IsPaused)
-            OnPause?.Invoke(isPaused);
-    }
+        if (isPaused)
+        {
+            _requestToPause++;
+            IsPaused = true;
+            OnPause?.Invoke(true);
+            return;
+        }
 
-    /// <summary>Adds a request that ends, once, when the result is disposed.</summary>
-    public IDisposable Hold()
-    {
-        SetPause(true);
-        return Disposable.Create(() => SetPause(false));
+        if (_requestToPause > 0)
+            _requestToPause--;
+        if (_requestToPause > 0)
+            return;
+        IsPaused = false;
+        OnPause?.Invoke(false);
     }
 
     public void ForcePauseOff()
     {
         _requestToPause = 0;
+        IsPaused = false;
         OnPause?.Invoke(false);
     }
 }

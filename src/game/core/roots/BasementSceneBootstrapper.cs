@@ -12,6 +12,12 @@ public sealed class BasementSceneBootstrapper : PlayableSceneBootstrapper
     internal Node _playerParent = null!;
     internal VirtualCamera _virtualCamera = null!;
 
+    protected override void Bootstrap()
+    {
+        base.Bootstrap();
+        Container.Register(_universalCanvasesContainer);
+    }
+
     protected override void OnEnable() => Build().Forget();
 
     private async Task Build()

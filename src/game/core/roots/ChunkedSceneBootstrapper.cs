@@ -13,9 +13,17 @@ public abstract class ChunkedSceneBootstrapper : OpenAirSceneBootstrapper
     /// <summary>The prison readies its portal button before the view of the running bonuses.</summary>
     protected virtual bool PortalButtonFirst => false;
 
+    protected override void RegisterSceneServices(BackgroundMusicHandler music) =>
+        Container
+            .Register(_locationController)
+            .Register(_canvasLocationController)
+            .Register(_nonDestroyableWallsController)
+            .Register(_backgroundMusicFactory)
+            .Register(music)
+            .Register(_universalCanvasesContainer);
+
     protected override void InitializeScene()
     {
-        Container.Register(_locationController).Register(_nonDestroyableWallsController);
         _nonDestroyableWallsController.DisableWalls();
         _locationController.Initialize();
         _canvasLocationController.Initialize();

@@ -21,9 +21,16 @@ public sealed class CitySceneBootstrapper : OpenAirSceneBootstrapper
         new DPIFactorClamper().TryClamp();
     }
 
+    protected override void RegisterSceneServices(BackgroundMusicHandler music) =>
+        Container
+            .Register(_canvasLocationController)
+            .Register(_backgroundMusicFactory)
+            .Register(_zoneHandler)
+            .Register(music)
+            .Register(_universalCanvasesContainer);
+
     protected override void InitializeScene()
     {
-        Container.Register(_zoneHandler);
         _canvasLocationController.Initialize();
         _zoneHandler.Initialize();
         InitializeSkinParts(_player);

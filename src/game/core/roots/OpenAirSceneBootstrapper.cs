@@ -14,7 +14,7 @@ public abstract class OpenAirSceneBootstrapper : PlayableSceneBootstrapper
         ServiceLocator.Global.Rebind(typeof(Player), _player);
         _player.Init();
         _music = new BackgroundMusicHandler(_backgroundMusicFactory);
-        Container.Register(_canvasLocationController).Register(_backgroundMusicFactory).Register(_music);
+        RegisterSceneServices(_music);
         InitializeScene();
 
         _music.PlayBackGroundMusic();
@@ -28,7 +28,10 @@ public abstract class OpenAirSceneBootstrapper : PlayableSceneBootstrapper
         base.OnDestroy();
     }
 
-    /// <summary>Registers and starts the scene's own controllers, and with them the player's views.</summary>
+    /// <summary>Registers the scene's services in the scene's own order.</summary>
+    protected abstract void RegisterSceneServices(BackgroundMusicHandler music);
+
+    /// <summary>Starts the scene's own controllers, and with them the player's views.</summary>
     protected abstract void InitializeScene();
 }
 
@@ -36,6 +39,13 @@ public abstract class OpenAirSceneBootstrapper : PlayableSceneBootstrapper
 public sealed class ProvingGroundBootstrapper : OpenAirSceneBootstrapper
 {
     internal PortalTeleportButton _portalTeleportButton = null!;
+
+    protected override void RegisterSceneServices(BackgroundMusicHandler music) =>
+        Container
+            .Register(_canvasLocationController)
+            .Register(_backgroundMusicFactory)
+            .Register(music)
+            .Register(_universalCanvasesContainer);
 
     protected override void InitializeScene()
     {

@@ -14,12 +14,6 @@ public abstract class PlayableSceneBootstrapper : ServiceLocatorSceneBootstrappe
     /// <summary>When left out, the player's own.</summary>
     internal VipOfferBonusSkinPart? _vipOfferBonusSkinPart;
 
-    protected override void Bootstrap()
-    {
-        base.Bootstrap();
-        Container.Register(_universalCanvasesContainer);
-    }
-
     protected void InitializePlayerViews(Player player)
     {
         _canvasLocationController.Initialize();

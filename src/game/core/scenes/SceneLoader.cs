@@ -7,12 +7,17 @@ public sealed class SceneLoader
     private const float FadeOutSeconds = 0.5f;
 
     private readonly UIFader _uiFader = Services.Get<UIFader>();
+    private Action? _sceneLoadCompleted;
 
     /// <summary>Holds the scene back until the bar, which moves one unit a second at most, has caught up.</summary>
-    public void LoadScene(int sceneIndex, ProgressBar progressBar) =>
-        FillBar(Begin(sceneIndex, null), progressBar).Forget();
+    public void LoadScene(int sceneIndex, ProgressBar progressBar) => FillBar(Begin(sceneIndex), progressBar).Forget();
 
-    public void LoadScene(int sceneIndex, Action? complete = null) => Begin(sceneIndex, complete);
+    /// <summary>A loader keeps one callback: a second load begun before the first ends takes its place.</summary>
+    public void LoadScene(int sceneIndex, Action? complete = null)
+    {
+        _sceneLoadCompleted = complete;
+        Begin(sceneIndex);
+    }
 
     public void LoadSceneWithFade(
         float fadeTime,
@@ -21,20 +26,28 @@ public sealed class SceneLoader
         Action? complete = null
     ) => _uiFader.FadeIn(fadeTime, onFadeComplete + (() => LoadScene(sceneIndex, complete)));
 
-    /// <summary>Announces the location twice: by name, then by build index.</summary>
+    /// <summary>
+    /// Announces the location twice: by name, then by build index. The fade begins once the scene table is at hand, and
+    /// the table is given back when the load has completed.
+    /// </summary>
     public void LoadSceneWithFade(
         float fadeTime,
         SceneName sceneName,
         Action? onFadeComplete = null,
         Action? complete = null
-    )
+    ) => FadeToScene(fadeTime, sceneName, onFadeComplete, complete).Forget();
+
+    private async Task FadeToScene(float fadeTime, SceneName sceneName, Action? onFadeComplete, Action? complete)
     {
-        var table = SceneFactorySetup.Read();
-        LoadSceneWithFade(
+        var table = await SceneFactorySetup.GetInstanceAsync();
+        _uiFader.FadeIn(
             fadeTime,
-            table.GetFactoryValue(sceneName),
-            onFadeComplete + (() => Announce(sceneName)),
-            complete
+            () =>
+            {
+                onFadeComplete?.Invoke();
+                Announce(sceneName);
+                LoadScene(table.GetFactoryValue(sceneName), complete + (() => table.Release()));
+            }
         );
     }
 
@@ -54,7 +67,7 @@ public sealed class SceneLoader
         load.AllowActivation = true;
     }
 
-    private SceneLoad Begin(int sceneIndex, Action? complete)
+    private SceneLoad Begin(int sceneIndex)
     {
         Services.Data.SceneModel.Set((SceneName)sceneIndex);
         Announce((SceneName)sceneIndex);
@@ -62,13 +75,14 @@ public sealed class SceneLoader
         // Dialogs outlive scenes, but what they show and the pause they hold belong to this one.
         Services.Dialogs.CloseAllDialogs();
         var load = Scenes.Load(sceneIndex);
-        load.Completed += () => OnCompleted(complete);
+        load.Completed += OnCompleted;
         return load;
     }
 
-    private void OnCompleted(Action? complete)
+    private void OnCompleted()
     {
         _uiFader.FadeOut(FadeOutSeconds);
-        complete?.Invoke();
+        _sceneLoadCompleted?.Invoke();
+        _sceneLoadCompleted = null;
     }
 }

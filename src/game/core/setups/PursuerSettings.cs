@@ -10,5 +10,7 @@ public sealed class PursuerSettings : Asset
     internal LayerMask _attackLayerMask;
     internal float _detectRadius;
     internal float _viewAngle = 360;
-    internal DropListSetup _whenTakeDamageDropListSetup = new();
+
+    /// <summary>None drops nothing.</summary>
+    internal DropListSetup? _whenTakeDamageDropListSetup = new();
 }

@@ -45,7 +45,10 @@ public sealed class OpenChestSignal
 }
 
 [Signal]
-public sealed record CraftItem(ItemName ItemName);
+public sealed record CraftItem(ItemName ItemName)
+{
+    public ItemName ItemName { get; set; } = ItemName;
+}
 
 [Signal]
 public sealed record CollectedUIItem(ResourcePart CollectableUIItem);

@@ -83,10 +83,13 @@ public sealed class Bonfire : LevelledBuilding
 
     private void CheckLevel()
     {
+        if (TutorUtils.GetCurrentTask() is not { } task)
+            return;
+        Journal.Info($"currentId {task.id}");
+        if (CurrentLvl == 0 && task.id >= FreeLevelTaskId)
+            GainLevel(isClaim: false);
         if (CurrentLvl > 0)
             _levelCheck?.Dispose();
-        else if (TutorUtils.GetCurrentTask()?.id >= FreeLevelTaskId)
-            GainLevel(isClaim: false);
     }
 
     private void CheckAttachedIce()

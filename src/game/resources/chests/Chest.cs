@@ -96,7 +96,7 @@ public abstract class Chest : Component
     {
         var template = Services.Get<ResourcePartFactory>().GetFactoryItem(reward.GetRewardType())!;
         var (count, total, lying) = ((int)reward.GetRewardCount(), reward.GetTotalReward(), _spawnedRewards);
-        for (var i = 1; i <= count && !IsDestroyed; i++)
+        for (var i = 1; i <= count; i++)
         {
             var worth =
                 i < count

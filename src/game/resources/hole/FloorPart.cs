@@ -5,7 +5,6 @@ public sealed class FloorPart : Component, IInteractable
 {
     private const string LAYER_NAME = "FloorView";
     private const float CrumbleDelay = 0.025f;
-    private const float DebrisSeconds = 5;
     private const float PickUpDelay = 1;
 
     internal List<Node> _visiblePlanes = [];
@@ -16,7 +15,7 @@ public sealed class FloorPart : Component, IInteractable
     /// <summary>Its mesh gives the block's height.</summary>
     internal MeshRenderer _meshFilter = null!;
 
-    /// <summary>An inactive child. Every break scatters a copy, so a block that has grown back can break again.</summary>
+    /// <summary>An inactive child, which is let go and scattered when the block breaks.</summary>
     internal ObjectExplosion _objectExplosion = null!;
     internal Node _resourcePartSpawnPivot = null!;
 
@@ -98,10 +97,9 @@ public sealed class FloorPart : Component, IInteractable
 
     private void Crumble()
     {
-        var debris = _objectExplosion.Instantiate(_objectExplosion.Node.Position, _objectExplosion.Node.Rotation);
-        debris.Node.SetActive(true);
-        debris.Explode();
-        debris.Node.Destroy(DebrisSeconds);
+        _objectExplosion.Node.SetParent(null);
+        _objectExplosion.Node.SetActive(true);
+        _objectExplosion.Explode();
         Services.Sounds.PlaySoundByType(SoundType.HoleDig);
         Services.Get<VibrationService>().Vibrate();
     }

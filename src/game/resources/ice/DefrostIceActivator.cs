@@ -11,7 +11,7 @@ public sealed class DefrostIceActivator : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Node.Get<Ice>() is not { IsDefrosted: false } ice || !other.Enabled)
+        if (other.Node.Get<Ice>() is not { } ice)
             return;
         other.Enabled = false;
         if (ice.IsWaitBonfireDefrost)
@@ -21,8 +21,9 @@ public sealed class DefrostIceActivator : Component, ITriggerEnter
         }
 
         ice.InvokeOnDefrostStarted();
-        var way = (Node.Position - ice.Node.Position).Flat.Normalized;
-        ice.Node.TweenRotate(Quaternion.LookRotation(way), _durationToMovingActivator);
+        var way = (Node.Position - ice.Node.Position).Normalized;
+        if (!way.IsNearZero)
+            ice.Node.TweenRotate(Quaternion.LookRotation(way), _durationToMovingActivator);
         ice.Node.TweenMove(ice.Node.Position + way * _offsetToMovingActivator, _durationToMovingActivator)
             .OnComplete(() => Arrive(ice));
     }

@@ -42,7 +42,7 @@ public sealed class Ice : Component
 
     public void Defrost()
     {
-        if (!IsDefrosting && !IsDefrosted)
+        if (!IsDefrosting)
             StartRoutine(Melt());
     }
 
@@ -56,36 +56,33 @@ public sealed class Ice : Component
 
     public void StopTracking() => _updatePositionDisposable?.Dispose();
 
-    // Before the first physics step, which may already report a parked block to the bonfire.
-    protected override void OnCreate()
-    {
-        _iceModel = Services.Data.IceModels.GetOrInit($"{_entity}", false, Node.Position, Node.EulerAngles);
-        if (_iceModel.IsStartDrag)
-            (Node.Position, Node.EulerAngles) = (_iceModel.Position.ToVector3(), _iceModel.Rotation.ToVector3());
-        if (IsWaitBonfireDefrost || IsDefrosted)
-            _ropeTarget.CanBeTarget = false;
-        _ropeTarget.OnLinkedChanged += LinkedChanged;
-    }
-
     protected override void OnStart()
     {
-        if (!IsDefrosted)
+        _ropeTarget.OnLinkedChanged += LinkedChanged;
+        _iceModel = Services.Data.IceModels.GetOrInit($"{_entity}", false, Node.Position, Node.EulerAngles);
+        if (IsDefrosted)
+        {
+            Node.Get<IDefrostedHandler>()?.OnLoadedDefrosted(this);
+            Remove();
             return;
-        Node.Get<IDefrostedHandler>()?.OnLoadedDefrosted(this);
-        Remove();
+        }
+
+        if (_iceModel.IsStartDrag)
+            (Node.Position, Node.EulerAngles) = (_iceModel.Position.ToVector3(), _iceModel.Rotation.ToVector3());
+        if (IsWaitBonfireDefrost)
+            _ropeTarget.CanBeTarget = false;
     }
 
     protected override void OnDestroy()
     {
         StopTracking();
         _ropeTarget.OnLinkedChanged -= LinkedChanged;
-        if (IsDefrosting)
-            Services.Sounds.StopSound(SoundType.MeltingIce);
     }
 
     private bool IsOwnRescue(GameTask task) =>
         task.GetTaskType() == TasksType.Rescue && task.GetEntityType() == _entity;
 
+    // Let go only as the link is made: a request left behind by the unlink would drop the next throw at once.
     private void LinkedChanged(bool isLinked)
     {
         if (MayBeDragged)

@@ -10,13 +10,11 @@ public sealed class IceSoundBasedOnSpeed : Component
     internal AudioSource _source = null!;
     private Vector3 _lastPosition;
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
-        _lastPosition = Node.Position;
         _source.Clip = Services.Sounds.GetRandomClipByType(_soundType);
-        _source.Volume = 0;
-        _source.Loop = true;
         _source.Play();
+        _lastPosition = Node.Position;
     }
 
     protected override void OnUpdate()

@@ -7,14 +7,15 @@ public sealed class IceView : Component
     internal ParticleEmitter _defrostGroundWatter = null!;
     private Vector3 _startScale;
 
-    public void StartDefrost()
-    {
-        _startScale = _iceModelPivot.LocalScale;
-        _defrostGroundWatter.Play();
-    }
+    protected override void OnEnable() => _startScale = _iceModelPivot.WorldScale;
 
-    public void ShowProgress(float progress) =>
-        _iceModelPivot.LocalScale = _startScale with { Y = _startScale.Y * (1 - progress) };
+    public void StartDefrost() => _defrostGroundWatter.Play();
+
+    public void ShowProgress(float progress)
+    {
+        var scale = _iceModelPivot.WorldScale;
+        _iceModelPivot.LocalScale = scale with { Y = _startScale.Y * (1 - Maths.Clamp01(progress)) };
+    }
 
     public void EndDefrost()
     {

@@ -62,7 +62,9 @@ public sealed class Resource : Component, IInteractable, IDamageable
         // After the clock was set back, everything ever felled would stay down until it had caught up.
         _lastHitTicks = Math.Min(record.t, Clock.UtcNow.Ticks);
         _isRespawnable = Setup.IsRespawnable;
-        CurrentHealth = record.i.Contains("none") || (IsRespawnDue && !IsSpotTaken) ? Setup.DefaultHealth : record.h;
+        CurrentHealth = record.i.Contains("none") ? Setup.DefaultHealth : record.h;
+        if (IsRespawnDue && !IsSpotTaken)
+            CurrentHealth = record.h = Setup.DefaultHealth;
         if (IsDeactivated)
         {
             WaitForRespawnOrVanish();
@@ -95,8 +97,11 @@ public sealed class Resource : Component, IInteractable, IDamageable
         if (IsDeactivated)
             return;
         _resourceAnimation.PlayAnimations();
-        DropRewards(CurrentHealth, CurrentHealth - damage, target);
+        if (!Setup.DropResourcePartOnlyWhenDestroyed)
+            DropRewards(CurrentHealth, CurrentHealth - damage, target);
         TakeDamage(damage);
+        if (Setup.DropResourcePartOnlyWhenDestroyed && IsDeactivated)
+            DropByLimit(Setup.RewardHalfHP + Setup.RewardEndHP, target);
 
         var struckPart = _resourceDestroyingHandler.CurrentPart;
         SpawnEffect(Setup.VFXType, struckPart.Position + Vector3.Up * _hitEffectHeight);
@@ -185,13 +190,6 @@ public sealed class Resource : Component, IInteractable, IDamageable
     private void DropRewards(double before, double after, Node target)
     {
         var half = Setup.DefaultHealth * 0.5f;
-        if (Setup.DropResourcePartOnlyWhenDestroyed)
-        {
-            if (after <= 0)
-                DropByLimit(Setup.RewardHalfHP + Setup.RewardEndHP, target);
-            return;
-        }
-
         if (before > half && after <= half)
             DropByLimit(Setup.RewardHalfHP, target);
         if (after <= 0)

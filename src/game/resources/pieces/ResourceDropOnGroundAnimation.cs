@@ -12,9 +12,6 @@ public sealed class ResourceDropOnGroundAnimation : Component
     /// <summary>How far above the hitter's feet the pieces come to rest.</summary>
     internal float _targetPartPositionY = 0.25f;
     internal ResourceDropOnGroundAnimationParameters _animationParameters;
-
-    /// <summary>A jump takes up to this much longer, so that a handful is picked up as a patter rather than a thud.</summary>
-    internal float _jumpDurationSpread;
     private readonly InCirclePointFinderByRaycast _pointFinder = new();
 
     public void DropResourceParts(
@@ -59,10 +56,9 @@ public sealed class ResourceDropOnGroundAnimation : Component
     {
         var jump = _animationParameters;
         var power = jump.IsNeedRandomizeJumpPower ? Rng.Range(jump.MinJumpPower, jump.MaxJumpPower) : jump.JumpPower;
-        var seconds = jump.JumpDuration + Rng.Range(0, _jumpDurationSpread);
         piece.PlayScaleAnimation(Vector3.Zero, piece.DefaultScale);
         piece.PlayRotateInFlightAnimation(jump.RotateInFlightDuration);
-        piece.PlayJumpOnGroundAnimation(landing, power, jump.JumpCount, seconds, jump.JumpEase, landed);
+        piece.PlayJumpOnGroundAnimation(landing, power, jump.JumpCount, jump.JumpDuration, jump.JumpEase, landed);
     }
 }
 

@@ -25,7 +25,6 @@ public sealed class ResourceRespawner : Component, ITriggerEnter, ITriggerExit
 
     private void StartPass()
     {
-        _detectedResources.RemoveAll(static linker => linker.IsDestroyed);
         if (_detectedResources.Count > 0)
             StartRoutine(Pass([.. _detectedResources]));
     }
@@ -34,8 +33,7 @@ public sealed class ResourceRespawner : Component, ITriggerEnter, ITriggerExit
     {
         foreach (var linker in linkers)
         {
-            if (linker.Resource.Exists())
-                linker.Resource.TryRespawn();
+            linker.Resource.TryRespawn();
             yield return Wait.Frame;
         }
     }

@@ -9,7 +9,7 @@ public sealed class ResourceRespawnerView : Component
     internal ObjectScaleAnimation _objectScaleAnimation = null!;
     internal float _resourceRespawnBarAngle = WorldWindows.DefaultTilt;
     private ResourceRespawnBar? _spawnedResourceRespawnBar;
-    private Routine? _filling;
+    private readonly List<Routine> _filling = [];
     private bool _canHide;
 
     public void Show()
@@ -20,10 +20,11 @@ public sealed class ResourceRespawnerView : Component
         _objectScaleAnimation.PlayToTargetScaleFromZero(bar.Node, null, () => _canHide = true);
     }
 
+    /// <summary>Each call fills on its own until the next <see cref="Hide"/>, which ends them all.</summary>
     public void RefreshRespawnBar(Resource resource)
     {
-        _filling?.Stop();
-        _filling = StartRoutine(Fill(resource));
+        _filling.RemoveAll(static routine => !routine.IsRunning);
+        _filling.Add(StartRoutine(Fill(resource)));
     }
 
     public void TryStartRefreshRespawnBar(Resource resource) => RefreshRespawnBar(resource);
@@ -34,21 +35,15 @@ public sealed class ResourceRespawnerView : Component
         if (!_canHide || _spawnedResourceRespawnBar is not { } bar)
             return;
         _canHide = false;
-        _filling?.Stop();
         _objectScaleAnimation.PlayToZeroScaleFromCurrentScale(bar.Node, null, TryDeSpawn);
+        _filling.ForEach(static routine => routine.Stop());
+        _filling.Clear();
     }
 
     public void TryDeSpawn()
     {
         Pool.Despawn(_spawnedResourceRespawnBar);
         _spawnedResourceRespawnBar = null;
-        _canHide = false;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!Scenes.IsUnloading)
-            TryDeSpawn();
     }
 
     // The bar follows a little behind, by at most its filling time, and stays as it is once the time is up.

@@ -7,9 +7,6 @@ public sealed class Rope : Component
     private const float ThrownLength = 8;
     private const float SlackFactor = 1.2f;
 
-    /// <summary>Any more, and the rope to a load that is close by would hang below the ground.</summary>
-    private const float DragSlack = 0.5f;
-
     /// <summary>A dragged target stays within this; one that resists pulls only beyond it.</summary>
     internal float _length = 2;
 
@@ -60,7 +57,6 @@ public sealed class Rope : Component
         if (Target is not { } target)
             return;
         _throw?.Stop();
-        Target = null;
         _player.PlayerMovement.SetDampVelocity(Vector3.Zero);
 
         // The rope item may have been spent on something else meanwhile.
@@ -69,19 +65,18 @@ public sealed class Rope : Component
             Services.Inventory.Remove(ItemName.Res_Rope, Math.Min(1, held));
         target.OnLinkAborted();
         target.SetLinkState(false);
+        Target = null;
 
         _ropeGrapplePoint.SetParent(Node);
         _ropeGrapplePoint.LocalPosition = Vector3.Zero;
         _ropeSimulation.RopeLength = CoiledLength;
-        if (_ropeSimulation.Node != Node)
-            _ropeSimulation.Node.SetActive(false);
     }
 
     protected override void OnUpdate()
     {
         if (Target is not { } target)
             return;
-        if (target.IsLinkAbortRequired || target.IsDestroyed)
+        if (target.IsLinkAbortRequired)
         {
             AbortLink();
             return;
@@ -121,7 +116,6 @@ public sealed class Rope : Component
     private void Drag(Node load, Vector3 anchor)
     {
         var away = load.Position - anchor;
-        _ropeSimulation.RopeLength = Math.Min(ThrownLength, away.Length() + DragSlack);
         if (away.Length() <= _length)
             return;
         load.Position = anchor + away.Normalized * _length;

@@ -28,16 +28,31 @@ public sealed class RopeLinker : Component, ITriggerStay, ITriggerExit
 
     public void OnTriggerStay(Collider other)
     {
-        if (_player.IsMoving || _player.CurrentInteractable.Exists())
+        if (_rope.HasTarget)
             return;
-        if (other.Node.Get<RopeTarget>() is { CanBeTarget: true } target)
+        if (_player.IsMoving)
+        {
+            if (IsLinkInProgress)
+                AbortLinking();
+            return;
+        }
+
+        if (!_player.CurrentInteractable.Exists() && other.Node.Get<RopeTarget>() is { CanBeTarget: true } target)
             StartLinking(target);
     }
 
     public void OnTriggerExit(Collider other)
     {
         if (other.Node == _target?.Node)
+        {
             AbortLinking();
+        }
+        else if (IsLinkInProgress && _target is null)
+        {
+            // After an attempt without a rope item: the hint goes, and the linker stays stuck until the player moves.
+            _linking!.Stop();
+            HideHint();
+        }
     }
 
     protected override void OnCreate() => _player.Dead += OnPlayerDead;
@@ -45,8 +60,7 @@ public sealed class RopeLinker : Component, ITriggerStay, ITriggerExit
     protected override void OnUpdate()
     {
         // A throw at something that was caught or has reached the fire meanwhile would use up a rope for nothing.
-        var isTargetGone = _target is { IsActiveAndEnabled: false } or { CanBeTarget: false };
-        if (IsLinkInProgress && (_player.IsMoving || isTargetGone))
+        if (_target is { IsActiveAndEnabled: false } or { CanBeTarget: false })
             AbortLinking();
     }
 
@@ -92,6 +106,8 @@ public sealed class RopeLinker : Component, ITriggerStay, ITriggerExit
             yield break;
         }
 
+        // Stuck until the player moves: standing on, he does not try again, even if the target leaves and comes back.
+        _target = null;
         _ropeHint.Show(ItemIcons.Of(ItemName.Res_Rope));
         _isHintShown = true;
         yield return Wait.Seconds(_ropeHintDuration);
@@ -103,6 +119,7 @@ public sealed class RopeLinker : Component, ITriggerStay, ITriggerExit
     {
         _linking?.Stop();
         (_target, _linking) = (null, null);
+        _player.PlayerMovement.SetDampVelocity(Vector3.Zero);
         PutBarAway();
         HideHint();
     }

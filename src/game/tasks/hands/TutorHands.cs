@@ -15,8 +15,6 @@ public sealed class GetRewardTutorHand : Component
 
     private static void Remember(CloseTutorArrow signal)
     {
-        if (Prefs.GetInt(AppendGettingReward) == 1)
-            return;
         Prefs.SetInt(AppendGettingReward, 1);
         Prefs.Save();
     }

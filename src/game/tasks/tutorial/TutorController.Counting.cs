@@ -10,17 +10,28 @@ public sealed partial class TutorController
             ? task
             : null;
 
-    private static void Count(TasksType type, double amount = 1, Func<GameTask, bool>? matches = null)
+    /// <summary>True if it counted.</summary>
+    private static bool Count(TasksType type, double amount = 1, Func<GameTask, bool>? matches = null)
     {
-        if (Counting(type) is { } task && matches?.Invoke(task) != false)
-            TutorUtils.AppendProgress(task.id, amount);
+        if (Counting(type) is not { } task || matches?.Invoke(task) == false)
+            return false;
+        TutorUtils.AppendProgress(task.id, amount);
+        return true;
     }
 
-    private static void Count(TasksType type, EntityType entity) =>
+    private static bool Count(TasksType type, EntityType entity) =>
         Count(type, 1, task => task.GetEntityType() == entity);
 
-    private static void Count(TasksType type, ItemName item, double amount) =>
+    private static bool Count(TasksType type, ItemName item, double amount) =>
         Count(type, amount, task => task.GetItemName() == item);
+
+    // These show the panel again once the chain has shown it: a completion that the first showing started may have
+    // moved the chain on.
+    private void CountAndRefresh(bool counted)
+    {
+        if (counted)
+            RefreshPanelView();
+    }
 
     // What the item collector picks up also arrives in the inventory, so a pick-up task counts it twice.
     private static void AppendResources(ItemName item, double count)
@@ -39,15 +50,16 @@ public sealed partial class TutorController
     private static void TutorInteractionSignal(TutorPointerColliderSignal signal) =>
         Count(TasksType.CheckPoint, signal.EntityType);
 
-    private static void NPCDialog(NpcInteractionSignal signal) => Count(TasksType.NPCFinding, signal.EntityType);
+    private void NPCDialog(NpcInteractionSignal signal) =>
+        CountAndRefresh(Count(TasksType.NPCFinding, signal.EntityType));
 
     private static void FindObject(FindingObject signal) => Count(TasksType.ObjectFind, signal.EntityType);
 
-    private static void OnProductSell(SellInventoryItem signal) =>
-        Count(TasksType.SellProducts, signal.ItemName, signal.Count);
+    private void OnProductSell(SellInventoryItem signal) =>
+        CountAndRefresh(Count(TasksType.SellProducts, signal.ItemName, signal.Count));
 
-    private static void OpeningChunk(ChunkOpening signal) =>
-        Count(TasksType.OpenChunk, matches: task => task.GetChunkID() == signal._id);
+    private void OpeningChunk(ChunkOpening signal) =>
+        CountAndRefresh(Count(TasksType.OpenChunk, matches: task => task.GetChunkID() == signal._id));
 
     private static void CaughtAnimal(CatchAnimal signal) => Count(TasksType.CatchAnimal);
 
@@ -79,10 +91,10 @@ public sealed partial class TutorController
         Count(TasksType.DestroyEnemy, matches: task => task.GetEnemySkinType() == signal.EnemySkinType);
     }
 
-    private static void OnEnterLocation(EnterLocation signal)
+    private void OnEnterLocation(EnterLocation signal)
     {
         Journal.Info($"EnterLocation {signal.sceneName}");
-        Count(TasksType.EnterLocationCity, matches: _ => signal.sceneName == SceneName.City_Preview);
+        CountAndRefresh(Count(TasksType.EnterLocationCity, matches: _ => signal.sceneName == SceneName.City_Preview));
     }
 
     private static void OpenChest(OpenChestSignal signal)
@@ -188,7 +200,7 @@ public sealed partial class TutorController
 
     private void OnUpgradeEquipmentOld(UpgradeEquipmentOld signal)
     {
-        Count(TasksType.UpgradePerks, matches: task => task.GetPerk() == signal.id);
+        CountAndRefresh(Count(TasksType.UpgradePerks, matches: task => task.GetPerk() == signal.id));
         if (Counting(TasksType.UpgradePerksByLVL) is not { } byLevel || byLevel.GetPerk() != signal.id)
             return;
         TutorUtils.SetProgress(byLevel.id, SavedLevel(byLevel));

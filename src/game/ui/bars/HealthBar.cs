@@ -11,11 +11,7 @@ public sealed class HealthBar : Component
     internal float _additionalImageDelay = 1;
     private Tween? _sequence;
 
-    public void Init()
-    {
-        _sequence?.Kill();
-        _mainImage.FillAmount = _additionalImage.FillAmount = _startFillAmount;
-    }
+    public void Init() => _mainImage.FillAmount = _additionalImage.FillAmount = _startFillAmount;
 
     /// <summary>Calls <paramref name="animationFinished"/> at once: nobody waits for the trailing fill.</summary>
     public void ChangeFillAmount(float value, float fillingDuration, Action? animationFinished = null)

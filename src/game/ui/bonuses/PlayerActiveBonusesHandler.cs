@@ -20,20 +20,32 @@ public sealed class PlayerActiveBonusesHandler : Component
     /// <summary>In the order of activation.</summary>
     public IReadOnlyList<ITimeBonus> ActiveBonuses => _activeBonuses;
 
-    public void Init()
+    /// <summary>The saved bonuses come back once their setup has loaded; until then a new bonus is not taken.</summary>
+    public void Init() => Restore().Forget();
+
+    private async Task Restore()
     {
         Shut();
         _player = Node.GetInParents<Player>() ?? Services.Get<Player>();
         _memento = Services.Data.PlayerActiveBonusesMementoModel;
+        var setup = await BonusInfoFactorySetup.GetInstanceAsync();
 
-        foreach (var bonus in _memento.GetMemento(BonusInfoFactorySetup.Read()))
+        // A player gone before the load came must not put the bonuses on the next one's inventory too.
+        if (IsDestroyed)
+        {
+            setup.Release();
+            return;
+        }
+
+        _activeBonuses.AddRange(_memento.GetMemento(setup));
+        foreach (var bonus in _activeBonuses.ToList())
         {
             bonus.RestoreBonus(_player);
-            _activeBonuses.Add(bonus);
             BonusUsed?.Invoke(bonus);
         }
 
         _isInitialized = true;
+        setup.Release();
         _subscription = Services.Signals.Subscribe<UseBonus>(OnUseBonus);
         Enable();
     }

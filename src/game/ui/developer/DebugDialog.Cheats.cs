@@ -84,9 +84,20 @@ public sealed partial class DebugDialog
         ReloadCurrentScene();
     }
 
+    /// <summary>Pays for every site, and for those that follow a building's, which would appear only once it stands.</summary>
     public static void OnOpenAllMachines()
     {
         Scenes.FindAll<BuildingSite>().ForEach(site => site.ForceOpenMachine());
+        var machines = Services.Data.MachineModel;
+        foreach (
+            var next in Scenes.FindAll<BuildingLink>(includeInactive: true).SelectMany(link => link._nextBuildings)
+        )
+        {
+            var setup = next._buildingEntity.BuildingSetup;
+            if (!machines.TryGetMachine(setup.EntityType))
+                machines.SetResources(setup.EntityType, setup.Prices.ConvertAll(price => price.Clone()));
+        }
+
         ReloadCurrentScene();
     }
 

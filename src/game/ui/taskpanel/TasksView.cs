@@ -34,7 +34,7 @@ public sealed class TasksView : Component
     private TutorSetup? _tutorSetup;
     private TutorTaskState _tutorStateView;
     private Vector3 _defaultLocalScale = Vector3.One;
-    private Tween? _delayedOpen;
+    private readonly List<Tween> _delayedOpens = [];
 
     public event Action<PanelState>? ChangingPanelState;
 
@@ -59,17 +59,19 @@ public sealed class TasksView : Component
 
     public void ClosePanel() => Begin(PanelState.close);
 
+    /// <summary>Each call opens the panel once more after the pause, whatever other opens are pending.</summary>
     public void ReopenPanel()
     {
         ClosePanel();
-        _delayedOpen?.Kill();
-        _delayedOpen = Tweens.After(_timeBetweenShowingTaskPanel, OpenPanel).For(this);
+        _delayedOpens.RemoveAll(static open => !open.IsActive);
+        _delayedOpens.Add(Tweens.After(_timeBetweenShowingTaskPanel, OpenPanel).For(this));
     }
 
-    /// <summary>Hides the panel at once and tells nobody.</summary>
+    /// <summary>Hides the panel at once, cancels every pending open and tells nobody.</summary>
     public void ForceCloseTutor()
     {
-        _delayedOpen?.Kill();
+        _delayedOpens.ForEach(static open => open.Kill());
+        _delayedOpens.Clear();
         Snap(Vector3.Zero);
     }
 

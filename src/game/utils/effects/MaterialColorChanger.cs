@@ -11,15 +11,23 @@ public sealed class MaterialColorChanger : Component
 
     private Material? _overlay;
     private Action? _takeOff;
+    private int _flashes;
 
-    /// <summary>The overlay is worn only while it shows, so that at rest it costs nothing to draw.</summary>
+    /// <summary>
+    /// The overlay is worn only while a flash shows, so that at rest it costs nothing to draw. A flash asked for while
+    /// another runs plays beside it, on the same overlay.
+    /// </summary>
     public void Change()
     {
-        this.KillTweens();
         var overlay = _overlay ??= _damageMaterial.Copy();
-        var clear = overlay.Color = _targetColor.WithAlpha(0);
-        foreach (var renderer in _renderersForChangingMaterial)
-            renderer.Materials.Add(overlay);
+        var clear = _targetColor.WithAlpha(0);
+        if (_flashes++ == 0)
+        {
+            overlay.Color = clear;
+            foreach (var renderer in _renderersForChangingMaterial)
+                renderer.Materials.Add(overlay);
+        }
+
         Tweens
             .Sequence(this)
             .Append(FadeMaterialColor(overlay, _targetColor))
@@ -30,9 +38,11 @@ public sealed class MaterialColorChanger : Component
 
     public Tween FadeMaterialColor(Material material, Color color) => material.TweenFade(color.A, _changeDuration);
 
-    // Flashes are many in a fight, so the one that ends each is made once.
+    // Flashes are many in a fight, so the one that ends each is made once; the last to end takes the overlay off.
     private void TakeOff()
     {
+        if (--_flashes > 0)
+            return;
         foreach (var renderer in _renderersForChangingMaterial)
             renderer.Materials.Remove(_overlay!);
     }

@@ -11,6 +11,9 @@ public abstract class RepeatingAnimation : Component
 
     private Tween? _cycle;
 
+    /// <summary>Whether a new cycle stops every tween of the node, and not only the last cycle.</summary>
+    protected virtual bool StopsEveryTweenOfNode => false;
+
     protected void Repeat(
         float duration,
         Ease ease,
@@ -30,7 +33,10 @@ public abstract class RepeatingAnimation : Component
 
         void Cycle()
         {
-            _cycle?.Kill();
+            if (StopsEveryTweenOfNode)
+                Node.KillTweens();
+            else
+                _cycle?.Kill();
             var half = duration / 2;
             var cycle = Tweens.Sequence(Node).Append(tweenTo(peak, half).WithEase(ease));
             if (_withBounce)
@@ -49,6 +55,8 @@ public sealed class OffsetAnimation : RepeatingAnimation
     internal float _offsetValue = 0.3f;
     internal float _offsetDuration = 1;
     internal float _bounceOffset = 0;
+
+    protected override bool StopsEveryTweenOfNode => true;
 
     protected override void OnStart()
     {

@@ -47,6 +47,6 @@ public sealed class TextAnimation : Component
         copy.Node.TweenScale(1, _scaleDuration);
         copy.CanvasGroup.TweenFade(0, _fadeDuration)
             .WithEase(Ease.Linear)
-            .OnKill(() => Pool.Despawn(copy.Node.KillTween()));
+            .OnComplete(() => Pool.Despawn(copy.Node.KillTween()));
     }
 }

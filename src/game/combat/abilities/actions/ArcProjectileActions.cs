@@ -50,13 +50,13 @@ public sealed class DamageArcProjectileSpawnAbilityAction : ArcProjectileAction<
             .OnComplete(() =>
             {
                 var projectile = Pool.Spawn(_projectileArcLogic, abilityCaster.EnemyWeaponRightHand.Node);
+                Launch(projectile, target, baseAbilitySetup);
                 projectile.InitDamage(
                     damage,
                     baseAbilitySetup.IndicatorDataSetup,
                     baseAbilitySetup.ObstacleLayers,
                     abilityCaster.EnemyCharacterSetup.AttakedUnits
                 );
-                Launch(projectile, target, baseAbilitySetup);
             });
     }
 }

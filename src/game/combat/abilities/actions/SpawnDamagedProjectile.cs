@@ -21,7 +21,10 @@ public sealed class SpawnDamagedProjectile : IAbilityAction
 
         var weapon = _handIndex == 0 ? abilityCaster.EnemyWeaponLeftHand : abilityCaster.EnemyWeaponRightHand;
         var muzzle = (weapon as RangeEnemyWeapon)?.SpawnProjectilePosition ?? weapon.Node;
-        var shot = Pool.Spawn(_damagedProjectile, muzzle.Position + MuzzleOffset, abilityCaster.Node.Rotation);
+        var shot = Pool.Spawn(_damagedProjectile, muzzle);
+        shot.Node.SetParent(null);
+        shot.Node.Position += MuzzleOffset;
+        shot.Node.LocalScale = _damagedProjectile.Node.LocalScale;
         shot.Init(
             abilityCaster.ChargeUp(baseAbilitySetup),
             _damageableContainerSetup.TypeNames(),

@@ -7,12 +7,16 @@ public sealed class BasementEnterTrigger : BasementDoorway
     internal float _showingDelay = 3;
 
     private IDisposable? _waitDisposable;
-    private IDisposable? _pause;
+    private bool _holdsPause;
 
     /// <summary>Asking again during the shot starts it over; it holds one pause however often it is asked.</summary>
     public void ShowEnterPoint()
     {
-        _pause ??= Services.Get<PauseService>().Hold();
+        if (!_holdsPause)
+        {
+            _holdsPause = true;
+            Services.Get<PauseService>().SetPause(true);
+        }
         _virtualCamera.Node.SetActive(true);
         Services.Signals.Fire(new ShowErrorOnItSelfSignal { Pos = Node.Position });
         _waitDisposable?.Dispose();
@@ -25,7 +29,9 @@ public sealed class BasementEnterTrigger : BasementDoorway
     {
         _waitDisposable?.Dispose();
         _virtualCamera.Node.SetActive(false);
-        _pause?.Dispose();
-        _pause = null;
+        if (!_holdsPause)
+            return;
+        _holdsPause = false;
+        Services.Get<PauseService>().SetPause(false);
     }
 }

@@ -81,7 +81,7 @@ public abstract class EnemyQuestExecutor<TQuest> : BasementCompositor
     {
         var index = band.EnemyQuestSpawnedPairs.FindIndex(pair => pair.Identifier == enemy.Identifier);
         if (index < 0)
-            Journal.Warning($"Something went wrong pair is NULL: no {enemy.Identifier} is left in the basement quest.");
+            TechLogs.Log("Something went wrong pair is NULL", TechLogs.LogType.attention);
         else
             band.RemoveAt(index);
     }

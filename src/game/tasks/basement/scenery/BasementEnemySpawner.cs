@@ -24,7 +24,11 @@ public class BasementEnemySpawner : Component
 
     public event Action? SpawnerCleared;
 
-    public virtual void Initialize(EnemySpawnData enemySpawnData) => Initialize([.. EnemySpawnDatas, enemySpawnData]);
+    public virtual void Initialize(EnemySpawnData enemySpawnData)
+    {
+        EnemySpawnDatas.Add(enemySpawnData);
+        _isInitialized = true;
+    }
 
     public virtual void Initialize(List<EnemySpawnData> enemySpawnDatas) =>
         (EnemySpawnDatas, _isInitialized) = (enemySpawnDatas, true);
@@ -56,8 +60,7 @@ public class BasementEnemySpawner : Component
     private async Task SpawnAll()
     {
         var kinds = await EnemyCompositeDataContainer.GetInstanceAsync();
-        if (!IsDestroyed)
-            EnemySpawnDatas.ForEach(data => SpawnOne(data, kinds.GetSpawnData(data.CompositeIdentifier)));
+        EnemySpawnDatas.ForEach(data => SpawnOne(data, kinds.GetSpawnData(data.CompositeIdentifier)));
         kinds.Release();
     }
 

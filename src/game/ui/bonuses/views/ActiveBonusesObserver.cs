@@ -1,29 +1,29 @@
 namespace Brinefall.Game.Ui;
 
-/// <summary>Shows the player's timed bonuses: those that run already, and those that come and go until it dies.</summary>
+/// <summary>Shows the player's timed bonuses: those that run already, and those that come and go while it is enabled.</summary>
 public abstract class ActiveBonusesObserver : Component
 {
-    private bool _isObserving;
+    private PlayerActiveBonusesHandler? _observed;
 
     public abstract void OnBonusUsed(ITimeBonus bonus);
 
     public abstract void OnBonusCancel(ITimeBonus bonus);
 
-    /// <summary>Only the first call counts.</summary>
-    protected void Observe(Player player)
+    /// <summary>Each call listens again; being disabled ends the listening.</summary>
+    protected void Observe(PlayerActiveBonusesHandler handler)
     {
-        if (_isObserving)
-            return;
-        _isObserving = true;
-        var handler = player.Get<PlayerActiveBonusesHandler>();
+        _observed = handler;
         foreach (var bonus in handler.ActiveBonuses)
             OnBonusUsed(bonus);
         handler.BonusUsed += OnBonusUsed;
         handler.BonusCancel += OnBonusCancel;
-        WhenDestroyed(() =>
-        {
-            handler.BonusUsed -= OnBonusUsed;
-            handler.BonusCancel -= OnBonusCancel;
-        });
+    }
+
+    protected override void OnDisable()
+    {
+        if (_observed is null)
+            return;
+        _observed.BonusUsed -= OnBonusUsed;
+        _observed.BonusCancel -= OnBonusCancel;
     }
 }

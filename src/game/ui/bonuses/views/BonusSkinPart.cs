@@ -12,17 +12,16 @@ public abstract class BonusSkinPart<T> : ActiveBonusesObserver
     internal List<Node> _bonusObjects = [];
     internal List<Node> _bonusRootToHide = [];
     private readonly List<Node> _bonusVisualObjects = [];
-    private PlayerActiveBonusesHandler? _playerActiveBonusesHandler;
 
-    /// <summary>Only the first call counts, as the player and the scene both ask.</summary>
+    /// <summary>When left out, the player's own.</summary>
+    internal PlayerActiveBonusesHandler? _playerActiveBonusesHandler;
+
+    /// <summary>Each call listens again, so a part that the player and the scene both ready shows each bonus twice over.</summary>
     public void Init()
     {
-        if (_playerActiveBonusesHandler is not null)
-            return;
-        var player = Node.GetInParents<Player>() ?? Services.Get<Player>();
-        _playerActiveBonusesHandler = player.Get<PlayerActiveBonusesHandler>();
+        _playerActiveBonusesHandler ??= Services.Get<Player>().Get<PlayerActiveBonusesHandler>();
         _bonusObjects.ForEach(carrier => carrier.SetActive(false));
-        Observe(player);
+        Observe(_playerActiveBonusesHandler);
     }
 
     public override void OnBonusUsed(ITimeBonus bonus)
@@ -43,11 +42,16 @@ public abstract class BonusSkinPart<T> : ActiveBonusesObserver
 
     private void UpdateBootsStatus(ITimeBonus bonus, Vector3 rootScale, bool isVisible)
     {
-        if (bonus is not T)
-            return;
+        if (bonus is T)
+            UpdateBootsStatusAsync(bonus, rootScale, isVisible).Forget();
+    }
+
+    private async Task UpdateBootsStatusAsync(ITimeBonus bonus, Vector3 rootScale, bool isVisible)
+    {
+        var setup = await BonusVisualFactorySetup.GetInstanceAsync();
         if (isVisible)
         {
-            if (BonusVisualFactorySetup.Read().GetFactoryValue(bonus.VisualObjectKey) is { } visual)
+            if (setup.GetFactoryValue(bonus.VisualObjectKey) is { } visual)
                 _bonusVisualObjects.AddRange(_bonusObjects.Select(carrier => Pool.Spawn(visual, carrier)));
         }
         else if (_playerActiveBonusesHandler?.ActiveBonuses.Any(active => active is T) != true)
@@ -58,6 +62,7 @@ public abstract class BonusSkinPart<T> : ActiveBonusesObserver
 
         _bonusRootToHide.ForEach(root => root.LocalScale = rootScale);
         _bonusObjects.ForEach(carrier => carrier.SetActive(isVisible));
+        setup.Release();
     }
 }
 

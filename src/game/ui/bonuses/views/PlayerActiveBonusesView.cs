@@ -5,22 +5,29 @@ public sealed class PlayerActiveBonusesView : ActiveBonusesObserver
 {
     internal Node _bonusViewParent = null!;
     internal TimeBonusView _timeBonusView = null!;
-    private readonly Dictionary<ITimeBonus, TimeBonusView> _spawnedTimeBonusViews = [];
+    private readonly List<TimeBonusView> _spawnedTimeBonusViews = new(10);
 
-    public void Init() => Observe(Services.Get<Player>());
+    /// <summary>The bonuses that run already are listed at once: the player brings them back before the HUD is ready.</summary>
+    public void Init() => Observe(Services.Get<Player>().Get<PlayerActiveBonusesHandler>());
 
     public override void OnBonusUsed(ITimeBonus bonus)
     {
         if (bonus is VipOfferBonus or PurchaseBuffBonus)
             return;
-        var entry = _spawnedTimeBonusViews[bonus] = Pool.Spawn(_timeBonusView, _bonusViewParent);
-        entry.Init(bonus);
+        var entry = Pool.Spawn(_timeBonusView, _bonusViewParent);
+        _spawnedTimeBonusViews.Add(entry);
+        entry.Init(bonus).Forget();
     }
 
     public override void OnBonusCancel(ITimeBonus bonus)
     {
-        if (_spawnedTimeBonusViews.Remove(bonus, out var entry))
+        foreach (var entry in _spawnedTimeBonusViews.ToList())
+        {
+            if (entry.TimeBonus != bonus)
+                continue;
             Pool.Despawn(entry);
+            _spawnedTimeBonusViews.Remove(entry);
+        }
     }
 }
 
@@ -33,11 +40,12 @@ public sealed class TimeBonusView : Component
 
     public ITimeBonus? TimeBonus { get; private set; }
 
-    public void Init(ITimeBonus timeBonus)
+    public async Task Init(ITimeBonus timeBonus)
     {
         TimeBonus = timeBonus;
-        _bonusImage.Sprite = BonusViewFactorySetup.Read().GetFactoryValue(timeBonus.VisualObjectKey);
-        OnUpdate();
+        var setup = await BonusViewFactorySetup.GetInstanceAsync();
+        _bonusImage.Sprite = setup.GetFactoryValue(timeBonus.VisualObjectKey);
+        setup.Release();
     }
 
     protected override void OnUpdate()
