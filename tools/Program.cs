@@ -5,6 +5,8 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        if (Surroundings.Prepare() is { } refusal)
+            return StartupException.Report(refusal);
         var commands = typeof(Program)
             .Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(ICommand)))
@@ -25,7 +27,7 @@ internal static class Program
         {
             return StartupException.Report(failure.Message);
         }
-        catch (FolderInUseException failure)
+        catch (DataFolderException failure)
         {
             return StartupException.Report(failure.Message);
         }

@@ -15,6 +15,9 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        // Before anything else is loaded: with too few file handles, a start fails far from the cause.
+        if (Surroundings.Prepare() is { } refusal)
+            return StartupException.Report(refusal);
         try
         {
             var options = LaunchOptions.Parse(arguments);
@@ -61,13 +64,9 @@ internal static class Program
         {
             return DataFolderLock.Take(folder);
         }
-        catch (FolderInUseException failure)
+        catch (DataFolderException failure)
         {
             throw new StartupException(failure.Message);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw new StartupException($"Cannot keep progress in {folder}: {failure.Message}");
         }
     }
 

@@ -24,10 +24,10 @@ internal sealed partial class DamageCommand : ICommand
     public string Name => "damage";
 
     public string Usage =>
-        "[--quick | --short] [--finish-every N] [--jobs N] [--seed N] | --list --from DIR | --case FILE --kind KIND --from DIR [--finish]";
+        "[--quick | --short] [--finish-every N] [--jobs N] [--seed N] [--classes A,B] | --list --from DIR | --case FILE --kind KIND --from DIR [--finish]";
 
     public string Summary =>
-        "Damages every progress file, mark and the settings of a game saved at task 40 in each way of each class (bytes, missing, foreign, stale, special, a member of a record, unreadable, the folder gone while it runs, a kill inside the restore), and checks that each start ends in time, sets aside and tells in one line, loses at most one save and finishes the story. --finish-every N: only every Nth case of a class plays the story out, the others a minute; --short: a minute each; --quick: that, and one way a file.";
+        "Damages every progress file, mark and the settings of a game saved at task 40 in each way of each class (bytes, missing, foreign, stale, special, a member of a record, unreadable, the folder gone while it runs, a kill inside the restore, the folders themselves, a set without its listing, the lock, the process's limits and streams), and checks that each start ends in time, sets aside and tells in one line, loses at most one save and finishes the story. --finish-every N: only every Nth case of a class plays the story out, the others a minute; --short: a minute each; --quick: that, and one way a file.";
 
     public bool Run(Arguments arguments)
     {
@@ -36,6 +36,9 @@ internal sealed partial class DamageCommand : ICommand
         var finishEvery = isShort ? 0 : arguments.Option("--finish-every", 1);
         var jobs = arguments.Option("--jobs", Math.Max(1, Environment.ProcessorCount / 3));
         var seed = arguments.Option("--seed", 1);
+        var classes = arguments.Option("--classes")?.Split(',') ?? Harm.Classes;
+        if (classes.FirstOrDefault(kind => !Harm.Classes.Contains(kind)) is { } unknown)
+            throw new StartupException($"No class \"{unknown}\"; the classes are {string.Join(", ", Harm.Classes)}.");
         if (arguments.Option("--victim") is { } victimsFolder)
         {
             var renames = arguments.Option("--renames", 2);
@@ -59,12 +62,13 @@ internal sealed partial class DamageCommand : ICommand
             var from = arguments.Option("--from") ?? throw new StartupException("--from is missing.");
             var (clock, task) = (arguments.Option("--clock", 0), arguments.Option("--task", 0L));
             var plays = arguments.Flag("--finish");
+            var echoes = arguments.Flag("--echo");
             arguments.End();
             var saved = new SavedGame(from);
             var harm =
                 Harm.All(saved).Find(each => each.Target == file && each.Kind == kind)
                 ?? throw new StartupException($"No damage \"{kind}\" of {file}.");
-            Console.WriteLine(ResultMark + new Case(saved, harm, seed, plays, isQuick, clock, task).Run());
+            Console.WriteLine(ResultMark + new Case(saved, harm, seed, plays, isQuick, clock, task, echoes).Run());
             return true;
         }
 
@@ -83,7 +87,9 @@ internal sealed partial class DamageCommand : ICommand
             if (SaveMidStory(saved, seed) is not var (clock, task))
                 return false;
             var all = Harm.All(saved);
-            var cases = isQuick ? Harm.Quick(all, saved.Targets) : all;
+            var cases = (isQuick ? Harm.Quick(all, saved.Targets) : all)
+                .Where(harm => classes.Contains(harm.Class))
+                .ToList();
 
             // Only some of each class play the story out, where the matrix would take too long.
             var finishes = cases
@@ -161,6 +167,7 @@ internal sealed partial class DamageCommand : ICommand
             $"{at.Task}",
             .. finishes ? ["--finish"] : Array.Empty<string>(),
             .. isQuick ? ["--quick"] : Array.Empty<string>(),
+            .. harm.Echoes ? ["--echo"] : Array.Empty<string>(),
         ];
         var program = Environment.ProcessPath!;
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
@@ -171,6 +178,8 @@ internal sealed partial class DamageCommand : ICommand
                 "setpriv",
                 ["--reuid=65534", "--regid=65534", "--clear-groups", program, .. arguments]
             );
+        if (harm.Launch is { } launch)
+            (program, arguments) = launch((program, arguments));
         var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
@@ -225,6 +234,8 @@ internal sealed partial class DamageCommand : ICommand
         string crash;
         lock (errors)
             crash = FirstLines(errors.ToString());
+        if (harm.Refusal is { } refusal)
+            return Refused(refusal, result is null, child.ExitCode, errors) with { Way = way };
         return (
             result is not null
                 ? JsonConvert.DeserializeObject<Outcome>(result)!
@@ -233,6 +244,24 @@ internal sealed partial class DamageCommand : ICommand
         {
             Way = way,
         };
+    }
+
+    // A start that cannot go on says why in one line of words, and ends with the code of a refused start.
+    private static Outcome Refused(string words, bool hasEnded, int exitCode, StringBuilder errors)
+    {
+        string[] lines;
+        lock (errors)
+            lines = errors
+                .ToString()
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var fault =
+            !hasEnded ? "the start was not refused"
+            : exitCode != StartupException.ExitCode
+                ? $"the refusal ended with exit {exitCode}: {FirstLines(string.Join('\n', lines))}"
+            : lines.Length != 1 ? $"the refusal took {lines.Length} lines: {FirstLines(string.Join('\n', lines))}"
+            : !lines[0].Contains(words, StringComparison.Ordinal) ? $"the refusal does not say \"{words}\": {lines[0]}"
+            : null;
+        return new Outcome(false, false, false, false, fault);
     }
 
     private static string FirstLines(string text) =>
@@ -393,7 +422,8 @@ internal sealed partial class DamageCommand : ICommand
         bool finishes,
         bool isQuick,
         int clock,
-        long task
+        long task,
+        bool echoes
     )
     {
         private const double MostAmount = 1e12;
@@ -402,14 +432,18 @@ internal sealed partial class DamageCommand : ICommand
 
         public string Run()
         {
-            var folder = Directory.CreateTempSubdirectory("brinefall-damaged-");
+            var folder = Directory.CreateTempSubdirectory("brinefall-damaged-").FullName;
             try
             {
-                return JsonConvert.SerializeObject(Play(folder.FullName));
+                return JsonConvert.SerializeObject(Play(folder));
             }
             finally
             {
-                folder.Delete(recursive: true);
+                new Damaged(saved, folder, harm.Target).Unseal();
+                if (File.Exists(folder))
+                    File.Delete(folder);
+                else
+                    Directory.Delete(folder, recursive: true);
             }
         }
 
@@ -437,6 +471,9 @@ internal sealed partial class DamageCommand : ICommand
             var bytes = damaged.Bytes;
             var keptBefore = KeptAside(folder).ToHashSet();
 
+            // Held as the window and play hold it: what the folder cannot be is told before any play.
+            using var folderLock = DataFolderLock.Take(folder);
+
             var model = damaged.Model;
             var (current, older) = saved.Sets;
             var figures = (Current: Figures.Of(current), Older: Figures.Of(older));
@@ -450,7 +487,12 @@ internal sealed partial class DamageCommand : ICommand
             Playthrough game;
             try
             {
-                game = new Playthrough(seed, folder, launched: () => ProgressNotices.Posted += notices.Add);
+                game = new Playthrough(
+                    seed,
+                    folder,
+                    launched: () => ProgressNotices.Posted += notices.Add,
+                    echoes: echoes
+                );
                 game.Stepped += () =>
                 {
                     if (loaded is not null || Core.Instance is null)
@@ -510,8 +552,8 @@ internal sealed partial class DamageCommand : ICommand
                     && !(MayStartAfresh(harm, current, older) && IsStoryAfresh(loaded!))
                     && Mixed(texts!, (current, older), harm.MayBeTakenIn ? model : null, bytes) is { } mixed
                         ? mixed
-                    : Notice(notices, keptAside || restored, kept) is { } unheard ? unheard
-                    : harm.Target.Contains(nameof(InGameTimer)) ? null
+                    : Notice(notices, keptAside || restored || harm.MustTell, kept) is { } unheard ? unheard
+                    : harm.Target.Contains(nameof(InGameTimer)) || harm.StartsAnew ? null
                     : Services.Data.InGameTime.GetTimeInGame() < clock - StartupContent.AutoSaveSeconds - 1
                         ? $"the play clock went back from {clock} s to {Services.Data.InGameTime.GetTimeInGame()} s"
                     : TutorUtils.GetFirstAccentedTask()?.id < task
@@ -557,8 +599,11 @@ internal sealed partial class DamageCommand : ICommand
                     && !(model is null && IsSetOfValues(bytes))
                     && !IsKept(folder, bytes);
                 var (failing, latest) = (ProgressNotices.LastSaveSucceeded == false, ProgressNotices.Latest);
+                damaged.Unseal();
                 fault =
                     stop is not null ? stop
+                    : damaged.Sealed is var (sealedPath, held) && !IsSame(held, Damaged.Contents(sealedPath))
+                        ? "the folder that could not be read was written in"
                     : isLost ? "the damaged file was overwritten, and not kept aside"
                     : damaged.Unread is { } unread && !IsUntouched(folder, unread)
                         ? "the file that could not be read was written over"
@@ -600,6 +645,11 @@ internal sealed partial class DamageCommand : ICommand
         /// beside it.
         /// </summary>
         private static bool IsStoryAfresh(Dictionary<string, double> loaded) => loaded[Figures.Task] <= FirstTasks;
+
+        private static bool IsSame(
+            Dictionary<string, (long, DateTime)> before,
+            Dictionary<string, (long, DateTime)> after
+        ) => before.Count == after.Count && before.All(entry => after.GetValueOrDefault(entry.Key) == entry.Value);
 
         /// <summary>The older set is there, with no mark or staged file of a rewrite left.</summary>
         private static bool IsOlderSetWhole(string folder)
@@ -658,16 +708,39 @@ internal sealed partial class DamageCommand : ICommand
             return each.Apply(new Damaged(saved, folder, harm.Target));
         }
 
+        // A folder that the case may not look into is passed over, for it is judged apart.
+        private static readonly EnumerationOptions Everywhere = new()
+        {
+            RecurseSubdirectories = true,
+            IgnoreInaccessible = true,
+            AttributesToSkip = 0,
+        };
+
         /// <summary>Whatever was set aside in the folder: files and folders with the damaged suffix.</summary>
-        private static IEnumerable<string> KeptAside(string folder) =>
-            Directory
-                .EnumerateFileSystemEntries(folder, "*" + SafeFile.DamagedSuffix + "*", SearchOption.AllDirectories)
-                .Where(entry => Path.GetFileName(entry).Contains(SafeFile.DamagedSuffix, StringComparison.Ordinal));
+        private static List<string> KeptAside(string folder)
+        {
+            try
+            {
+                return
+                [
+                    .. Directory
+                        .EnumerateFileSystemEntries(folder, "*" + SafeFile.DamagedSuffix + "*", Everywhere)
+                        .Where(entry =>
+                            Path.GetFileName(entry).Contains(SafeFile.DamagedSuffix, StringComparison.Ordinal)
+                        ),
+                ];
+            }
+            catch (Exception exception) when (SafeFile.IsFailure(exception))
+            {
+                // The folder itself is what the case made no folder, or closed.
+                return [];
+            }
+        }
 
         /// <summary>The damaged bytes are still in the folder, in their place or set aside.</summary>
         private static bool IsKept(string folder, byte[] bytes) =>
             Directory
-                .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .EnumerateFiles(folder, "*", Everywhere)
                 .Any(file =>
                 {
                     try
@@ -765,6 +838,9 @@ internal sealed partial class DamageCommand : ICommand
                     File.Delete(entry);
             }
 
+            // Empty folders too: the game's own are damaged as the files are.
+            foreach (var source in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+                Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, source)));
             foreach (var source in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
             {
                 var copy = new FileInfo(Path.Combine(to, Path.GetRelativePath(from, source)));

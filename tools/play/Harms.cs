@@ -86,6 +86,35 @@ internal sealed class Damaged(SavedGame saved, string folder, string target)
     /// <summary>A file left that the start may not read: where it is, when it was written and how long it is.</summary>
     public (string Path, DateTime Written, long Length)? Unread { get; set; }
 
+    /// <summary>
+    /// A folder that the start may not look into, with what it held: the case opens it again before it looks, and
+    /// then nothing in it may have changed.
+    /// </summary>
+    public (string Path, Dictionary<string, (long, DateTime)> Held)? Sealed { get; set; }
+
+    /// <summary>Undoes what keeps the case itself out of the folder, so that it can judge and clear it.</summary>
+    public void Unseal()
+    {
+        if (OperatingSystem.IsWindows() || !Directory.Exists(Folder))
+            return;
+        const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        try
+        {
+            // The folder first, for until then nothing inside it can be seen.
+            File.SetUnixFileMode(Folder, File.GetUnixFileMode(Folder) | Owner);
+            foreach (var folder in Directory.EnumerateDirectories(Folder, "*", SearchOption.AllDirectories))
+                File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | Owner);
+        }
+        catch (Exception exception) when (SafeFile.IsFailure(exception)) { }
+    }
+
+    /// <summary>Each file under the folder with its length and when it was written.</summary>
+    public static Dictionary<string, (long, DateTime)> Contents(string folder) =>
+        Directory
+            .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(file => new FileInfo(file))
+            .ToDictionary(file => file.FullName, file => (file.Length, file.LastWriteTimeUtc));
+
     /// <summary>Whatever else the way wants told, such as where a kill landed.</summary>
     public string? Told { get; set; }
 
@@ -123,6 +152,11 @@ internal sealed class Damaged(SavedGame saved, string folder, string target)
 /// <param name="During">Damage done while the game runs, once it has started on the folder.</param>
 /// <param name="OlderLacks">The model whose file the older set lacks, while the current set is damaged elsewhere.</param>
 /// <param name="KeepsFigures">The way changes no value on purpose: the story must come back with all it had but one save.</param>
+/// <param name="Refusal">The start must be refused, in one line that says this.</param>
+/// <param name="Launch">How the start is run: under other limits, with its streams elsewhere.</param>
+/// <param name="AsOtherUser">The start runs as another user than the one who owns the folder.</param>
+/// <param name="MustTell">The player must be told, though nothing was set aside or restored.</param>
+/// <param name="StartsAnew">Both sets are out of reach: the story begins again, and says so.</param>
 internal sealed record Harm(
     string Class,
     string Way,
@@ -130,7 +164,12 @@ internal sealed record Harm(
     Func<Damaged, bool> Apply,
     bool KeepsFigures = true,
     Action<Damaged>? During = null,
-    Type? OlderLacks = null
+    Type? OlderLacks = null,
+    string? Refusal = null,
+    Func<(string Program, string[] Arguments), (string, string[])>? Launch = null,
+    bool AsOtherUser = false,
+    bool MustTell = false,
+    bool StartsAnew = false
 )
 {
     /// <summary>
@@ -148,6 +187,14 @@ internal sealed record Harm(
     public const string Killed = "killed";
     public const string Unreadable = "unreadable";
     public const string Vanished = "vanished";
+    public const string Folder = "folder";
+    public const string Unlisted = "unlisted";
+    public const string Lock = "lock";
+    public const string Limits = "limits";
+    public const string Streams = "streams";
+
+    /// <summary>What a start outside a folder, the process itself, is called as a target.</summary>
+    public const string Process = "the process";
 
     public static readonly string[] Classes =
     [
@@ -160,10 +207,18 @@ internal sealed record Harm(
         Killed,
         Unreadable,
         Vanished,
+        Folder,
+        Unlisted,
+        Lock,
+        Limits,
+        Streams,
     ];
 
     /// <summary>The start runs as another user than the one who owns the folder, where the tool runs as root.</summary>
-    public bool IsOfOtherUser => Class == Unreadable;
+    public bool IsOfOtherUser => Class == Unreadable || AsOtherUser;
+
+    /// <summary>Every line of the log goes to standard error too, for the streams to be tried.</summary>
+    public bool Echoes => Class == Streams;
 
     public string Kind => $"{Class}: {Way}";
 
@@ -331,6 +386,47 @@ internal sealed record Harm(
             )
         );
 
+        AddFolders(all, saved);
+        AddUnlisted(all, saved);
+        foreach (var (way, make) in Specials)
+            all.Add(new(Lock, way, DataFolderLock.FileName, case_ => Do(() => make(case_.TargetPath))));
+        all.Add(
+            new(
+                Lock,
+                "mode 000",
+                DataFolderLock.FileName,
+                case_ => Do(() => File.WriteAllBytes(case_.TargetPath, [])) && MakeUnreadable(case_),
+                Refusal: "may not be written to",
+                AsOtherUser: true
+            )
+        );
+        foreach (var (way, limit, refusal) in FileHandles)
+        {
+            all.Add(
+                new(
+                    Limits,
+                    way,
+                    Process,
+                    _ => !OperatingSystem.IsWindows(),
+                    Refusal: refusal,
+                    Launch: start => ("prlimit", [$"--nofile={limit}", start.Program, .. start.Arguments])
+                )
+            );
+        }
+
+        foreach (var (way, redirect) in Redirects)
+        {
+            all.Add(
+                new(
+                    Streams,
+                    way,
+                    Process,
+                    _ => !OperatingSystem.IsWindows(),
+                    Launch: start => ("sh", ["-c", $"exec \"$0\" \"$@\" {redirect}", start.Program, .. start.Arguments])
+                )
+            );
+        }
+
         for (var at = 0; at < models.Count; at++)
         {
             var renames = 2 + at % 14;
@@ -375,6 +471,164 @@ internal sealed record Harm(
         );
         return chosen;
     }
+
+    // The folder's own kinds: each folder of the save as a plain file, and as one that may not be looked into; the
+    // whole folder as a plain file, or read-only.
+    private static void AddFolders(List<Harm> all, SavedGame saved)
+    {
+        var current = Path.GetRelativePath(saved.Folder, saved.Files.ModelDirectoriesPath);
+        var folders = Directory
+            .EnumerateDirectories(saved.Folder, "*", SearchOption.AllDirectories)
+            .Select(folder => Path.GetRelativePath(saved.Folder, folder))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        bool HoldsCurrent(string folder) => (current + "/").StartsWith(folder + "/", StringComparison.Ordinal);
+        foreach (var folder in folders)
+        {
+            all.Add(
+                new(
+                    Folder,
+                    "a plain file in its place",
+                    folder,
+                    case_ =>
+                        Do(() =>
+                        {
+                            case_.Remove(folder);
+                            case_.Write(folder, "not a folder\n"u8.ToArray());
+                        }),
+                    KeepsFigures: !HoldsCurrent(folder),
+                    StartsAnew: HoldsCurrent(folder)
+                )
+            );
+        }
+
+        // A folder inside the current set's is the game's to write; one on the way to it holds everything.
+        foreach (var folder in folders.Where(HoldsCurrent))
+        {
+            all.Add(
+                new(
+                    Folder,
+                    "mode 000",
+                    folder,
+                    case_ => Seal(case_, folder),
+                    KeepsFigures: false,
+                    AsOtherUser: true,
+                    MustTell: true,
+                    StartsAnew: true
+                )
+            );
+        }
+
+        all.Add(
+            new(
+                Folder,
+                "the data folder a plain file",
+                ".",
+                case_ =>
+                    Do(() =>
+                    {
+                        Directory.Delete(case_.Folder, recursive: true);
+                        File.WriteAllBytes(case_.Folder, "not a folder\n"u8.ToArray());
+                    }),
+                Refusal: "not a folder"
+            )
+        );
+        all.Add(
+            new(Folder, "mode 000", ".", case_ => Seal(case_, "."), Refusal: "may not be written to", AsOtherUser: true)
+        );
+        all.Add(
+            new(
+                Folder,
+                "read-only, every folder and file",
+                ".",
+                MakeReadOnly,
+                Refusal: "may not be written to",
+                AsOtherUser: true
+            )
+        );
+    }
+
+    // The current set without its listing, and a file of it gone or stale, beside an older set that is listed.
+    private static void AddUnlisted(List<Harm> all, SavedGame saved)
+    {
+        var listing = saved.Marks[0];
+        foreach (var model in saved.Models)
+        {
+            var target = saved.RelativePathOf(model);
+            all.Add(
+                new(
+                    Unlisted,
+                    $"the listing deleted, {model.Name} deleted",
+                    target,
+                    case_ =>
+                        Do(() =>
+                        {
+                            case_.Remove(listing);
+                            case_.Remove(target);
+                        })
+                )
+            );
+
+            // An earlier file is of no save that is kept: losing it loses nothing.
+            if (
+                saved.EarlyBytes(model) is { } early
+                && !early.SequenceEqual(File.ReadAllBytes(saved.Files.PathOf(model)))
+            )
+            {
+                all.Add(
+                    new(
+                        Unlisted,
+                        $"the listing emptied, {model.Name} of an earlier save",
+                        target,
+                        case_ =>
+                            Do(() =>
+                            {
+                                File.WriteAllBytes(case_.PathOf(listing), []);
+                                File.WriteAllBytes(case_.TargetPath, early);
+                            })
+                    )
+                );
+            }
+        }
+    }
+
+    private static bool MakeReadOnly(Damaged case_)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+        const UnixFileMode Read = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode Look = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        foreach (var file in Directory.EnumerateFiles(case_.Folder, "*", SearchOption.AllDirectories))
+            File.SetUnixFileMode(file, Read);
+        foreach (var folder in Directory.EnumerateDirectories(case_.Folder, "*", SearchOption.AllDirectories))
+            File.SetUnixFileMode(folder, Read | Look);
+        File.SetUnixFileMode(case_.Folder, Read | Look);
+        return true;
+    }
+
+    private static bool Seal(Damaged case_, string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+        var path = Path.GetFullPath(case_.PathOf(folder));
+        case_.Sealed = (path, Damaged.Contents(path));
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        return true;
+    }
+
+    // Fewer file handles than the game needs are refused in words; a soft limit under a higher hard one is raised.
+    private static readonly (string Way, string Limit, string? Refusal)[] FileHandles =
+    [
+        ("64 file handles", "64:64", "file handles"),
+        ("128 file handles", "128:128", "file handles"),
+        ("64 file handles, more allowed", "64:4096", null),
+    ];
+
+    private static readonly (string Way, string Redirect)[] Redirects =
+    [
+        ("standard error on a full device", "2>/dev/full"),
+        ("standard input closed", "0<&-"),
+    ];
 
     private static bool MakeUnreadable(Damaged case_)
     {

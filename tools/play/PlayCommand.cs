@@ -24,7 +24,12 @@ internal sealed class PlayCommand : ICommand
 
         // A game or another tool on the same folder would save over this one's progress, as a game would over its.
         using var folderLock = folder is null ? null : DataFolderLock.Take(folder);
-        using var game = new Playthrough(seed, folder);
+        // What the player would read about the progress, as the window shows it.
+        using var game = new Playthrough(
+            seed,
+            folder,
+            launched: () => ProgressNotices.Posted += line => Console.WriteLine($"notice: {line}")
+        );
         var witness = isPerson ? new Witness(game) : null;
         var run = new ChainRun(game, isPerson) { IsVerbose = isVerbose };
         var isDone = run.Play(lastTask, restartEvery) && (!explores || run.Explore(restartEvery));

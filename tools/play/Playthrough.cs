@@ -27,6 +27,7 @@ internal sealed class Playthrough : IDisposable
     private readonly string _folder;
     private readonly Action? _launched;
     private readonly bool _isDeveloper;
+    private readonly bool _echoes;
     private int _seed;
     private LogEntry? _error;
     private LogEntry? _refusal;
@@ -39,15 +40,17 @@ internal sealed class Playthrough : IDisposable
     /// <param name="launched">Runs at every launch, before the content is installed.</param>
     /// <param name="later">How long after the usual moment the clock starts: the folder's last moment, or a first day.</param>
     /// <param name="isDeveloper">As with --dev: the developer's dialog and overlay are there.</param>
+    /// <param name="echoes">Every line of the log goes to standard error too, as with the window's --dev.</param>
     public Playthrough(
         int seed,
         string? folder = null,
         Action? launched = null,
         TimeSpan later = default,
-        bool isDeveloper = false
+        bool isDeveloper = false,
+        bool echoes = false
     )
     {
-        (_seed, _launched, _isDeveloper) = (seed, launched, isDeveloper);
+        (_seed, _launched, _isDeveloper, _echoes) = (seed, launched, isDeveloper, echoes);
         _folder = folder ?? (_scratch = Directory.CreateTempSubdirectory("brinefall-play-")).FullName;
         Launch(LastMoment(_folder) + later);
     }
@@ -166,6 +169,8 @@ internal sealed class Playthrough : IDisposable
 
     private void Note(LogEntry entry)
     {
+        if (_echoes)
+            Console.Error.WriteLine(entry);
         if (entry.Severity != Severity.Error || IntendedErrors.Contains(entry))
             return;
         if (IntendedErrors.IsRefusal(entry))

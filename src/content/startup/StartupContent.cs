@@ -47,13 +47,29 @@ internal static class StartupContent
         AddNoticeLine(root.Node.AddChild(Overlay("Progress notices", NoticeOrder)));
     }
 
-    // Above everything, the title too: a save that fails must be seen wherever the player is.
+    // Above everything, the title too: a save that fails must be seen wherever the player is. It stands at the foot of
+    // the screen between the HUD's corner buttons, where nothing of the HUD is in any shape of window, and is as high
+    // as its lines in any language.
     private static void AddNoticeLine(UiNode canvas)
     {
-        var panel = canvas.Pill(1000, 96, UiColors.Ink.WithAlpha(0.85f)).Pinned(Anchors.Top, 0, -12).Named("Notice");
+        const float Width = 620;
+        const float Least = 96;
+        const float Most = 300;
+        var panel = canvas
+            .Pill(Width, Least, UiColors.Ink.WithAlpha(0.85f))
+            .Pinned(Anchors.Bottom, 0, 40)
+            .Named("Notice");
         panel.CatchesPointer = false;
-        var text = panel.Label("", UiKit.SmallText).Filling(30, 8, 30, 8);
-        canvas.Add(new ProgressNoticeLine { _panel = panel.Node, _text = text });
+        var text = panel.Label("", UiKit.SmallText).Filling(30, 10, 30, 10);
+        canvas.Add(
+            new ProgressNoticeLine
+            {
+                _panel = panel.Node,
+                _text = text,
+                _least = Least,
+                _most = Most,
+            }
+        );
     }
 
     /// <summary>The lines about the progress, which must be there before the first file is read.</summary>
@@ -88,6 +104,36 @@ internal static class StartupContent
             "{0} was missing, and no earlier save was whole. Part of the progress starts anew.",
             "Faltaba {0} y ningún guardado anterior estaba completo. Parte del progreso empieza de nuevo.",
             "{0} пропал, и ни одно прежнее сохранение не уцелело. Часть прогресса начинается заново."
+        );
+        Terms.Add(
+            ProgressNotices.MissingManyTerm,
+            "{0} files were missing from {1}. The game goes on from the save before it.",
+            "Faltaban {0} archivos en {1}. El juego sigue desde el guardado anterior.",
+            "Из {1} пропало файлов: {0}. Игра продолжается с предыдущего сохранения."
+        );
+        Terms.Add(
+            ProgressNotices.RenewedMissingManyTerm,
+            "{0} files were missing from {1}, and no earlier save was whole. Part of the progress starts anew.",
+            "Faltaban {0} archivos en {1} y ningún guardado anterior estaba completo. Parte del progreso empieza de nuevo.",
+            "Из {1} пропало файлов: {0}, и ни одно прежнее сохранение не уцелело. Часть прогресса начинается заново."
+        );
+        Terms.Add(
+            ProgressNotices.UnlistedTerm,
+            "{0} did not list the files of the last save, so it was not known to be whole. The game goes on from the save before it.",
+            "{0} no listaba los archivos del último guardado, así que no se sabía si estaba completo. El juego sigue desde el guardado anterior.",
+            "{0} не перечислял файлы последнего сохранения, и его целость не известна. Игра продолжается с предыдущего сохранения."
+        );
+        Terms.Add(
+            ProgressNotices.FolderUnreadTerm,
+            "{0} may not be read, so your progress could not be loaded. It is left as it is, and this game is not saved.",
+            "No se puede leer {0}, así que tu progreso no se pudo cargar. Se deja como está y esta partida no se guarda.",
+            "{0} нельзя прочитать, поэтому прогресс не загружен. Он оставлен как есть, а эта игра не сохраняется."
+        );
+        Terms.Add(
+            ProgressNotices.FolderInTheWayTerm,
+            "{0} stood where the game keeps a folder of its own, and was moved to {1}.",
+            "{0} ocupaba el lugar de una carpeta del juego y se movió a {1}.",
+            "{0} занимал место папки игры и перемещён в {1}."
         );
         Terms.Add(
             ProgressNotices.InTheWayTerm,

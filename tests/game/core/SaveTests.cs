@@ -441,7 +441,11 @@ public sealed class SaveTests : IDisposable
             { "a link to a device", true, "kept as Data/Models/TasksModel.qfx.bad" },
             { "damaged, with a folder where it is set aside", true, "kept as Data/Models/TasksModel.qfx.bad.bad" },
             { "a stale staged file beside the list", false, "" },
-            { "a folder where the list is", false, "Data/Models/committing stood where" },
+            { "a folder where the list is", true, "Data/Models/committing did not list" },
+            { "every file missing", true, "files were missing from Data/Models" },
+            { "the list gone, a file missing", true, "Data/Models/committing did not list" },
+            { "the list emptied, the file of the set before", true, "Data/Models/committing did not list" },
+            { "the list cut short", true, "" },
         };
 
     [Theory]
@@ -508,6 +512,22 @@ public sealed class SaveTests : IDisposable
                 File.Delete(Files.CommitMarkPath);
                 Directory.CreateDirectory(Files.CommitMarkPath);
                 break;
+            case "every file missing":
+                foreach (var path in DataTool.ModelTypes.Select(Files.PathOf).Where(File.Exists))
+                    File.Delete(path);
+                break;
+            case "the list gone, a file missing":
+                File.Delete(Files.CommitMarkPath);
+                File.Delete(tasks);
+                break;
+            case "the list emptied, the file of the set before":
+                File.WriteAllBytes(Files.CommitMarkPath, []);
+                File.Copy(Files.OlderPathOf(typeof(TasksModel)), tasks, overwrite: true);
+                break;
+            case "the list cut short":
+                var listing = File.ReadAllBytes(Files.CommitMarkPath);
+                File.WriteAllBytes(Files.CommitMarkPath, listing[..(listing.Length / 2)]);
+                break;
         }
 
         var kept = notice.Contains("kept as") ? Files.Path + notice[(notice.LastIndexOf('/') + 1)..] : null;
@@ -528,6 +548,9 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(damaged, File.ReadAllBytes(kept!));
         else if (kept is not null)
             Assert.True(SafeFile.Holds(kept));
+        // A file that is missing, or whose listing is, is no file to set aside: the good ones stay where they are.
+        else
+            Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.DamagedSuffix));
 
         // Written whole again at once: the next start finds the same, and saves go on.
         Assert.Empty(Directory.GetFiles(Files.Path, "*" + SafeFile.StagedSuffix));
@@ -671,6 +694,34 @@ public sealed class SaveTests : IDisposable
         Kill();
         Assert.True(Chests.Contains("before") && Chests.Contains("meanwhile") && Chests.Contains("after"));
         Assert.Equal(2, _data.Models.Resolve<PlayerModel>().GetLVL());
+    }
+
+    [Fact]
+    public void A_file_where_the_progress_folder_belongs_is_set_aside_and_only_a_save_that_wrote_it_says_so()
+    {
+        using var folderLock = DataFolderLock.Take(_app.DataFolder);
+        Chests.Add("before");
+        _app.Run(5.1f);
+        Directory.Delete(Files.ModelDirectoriesPath, recursive: true);
+        File.WriteAllText(Files.ModelDirectoriesPath, "in the way");
+        List<string> told = [];
+        ProgressNotices.Posted += told.Add;
+
+        // While the file stands there, no save is written, and none may be said to have been.
+        Chests.Add("blocked");
+        _app.Run(5.1f);
+        _app.ExpectError("Error saving data: ");
+        Assert.False(ProgressNotices.LastSaveSucceeded);
+        Assert.DoesNotContain(told, line => line.Contains("removed while the game ran"));
+
+        Kill();
+        Assert.Contains("Data/Models stood where the game keeps a folder", ProgressNotices.Latest);
+        Assert.Equal("in the way", File.ReadAllText(Files.ModelDirectoriesPath + SafeFile.DamagedSuffix));
+        Chests.Add("after");
+        _app.Run(5.1f);
+        Assert.True(ProgressNotices.LastSaveSucceeded);
+        Kill();
+        Assert.True(Chests.Contains("after"));
     }
 
     [Fact]

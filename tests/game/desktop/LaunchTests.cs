@@ -48,4 +48,41 @@ public sealed class LaunchTests
 
         folder.Delete(recursive: true);
     }
+
+    [Theory]
+    [InlineData("", "No folder was given")]
+    [InlineData("/dev/null", "it is not a folder")]
+    [InlineData("a file", "it is not a folder")]
+    [InlineData("a file/progress", "a file is not a folder")]
+    public void A_folder_that_cannot_hold_the_progress_is_refused_in_one_line(string place, string complaint)
+    {
+        var folder = Directory.CreateTempSubdirectory("brinefall-test-");
+        File.WriteAllText(Path.Combine(folder.FullName, "a file"), "words");
+        var path = place.StartsWith('/') || place.Length == 0 ? place : Path.Combine(folder.FullName, place);
+
+        var refusal = Assert.ThrowsAny<DataFolderException>(() => DataFolderLock.Take(path));
+
+        Assert.Contains(complaint, refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.IsNotType<FolderInUseException>(refusal);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Whatever_stands_where_the_lock_belongs_is_set_aside_and_the_lock_taken()
+    {
+        var folder = Directory.CreateTempSubdirectory("brinefall-test-");
+        var lockPath = Path.Combine(folder.FullName, DataFolderLock.FileName);
+        Directory.CreateDirectory(Path.Combine(lockPath, "inside"));
+
+        using (DataFolderLock.Take(folder.FullName))
+        {
+            Assert.Equal((lockPath, lockPath + SafeFile.DamagedSuffix), DataFolderLock.ClaimSetAside(folder.FullName));
+            Assert.True(Directory.Exists(Path.Combine(lockPath + SafeFile.DamagedSuffix, "inside")));
+            Assert.Equal(EntryKind.File, SafeFile.KindOf(lockPath));
+            Assert.Null(DataFolderLock.ClaimSetAside(folder.FullName));
+        }
+
+        folder.Delete(recursive: true);
+    }
 }

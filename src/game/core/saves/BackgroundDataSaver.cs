@@ -45,6 +45,9 @@ public sealed class BackgroundDataSaver : IDisposable
     // This session wrote the listing of the current set, so a folder without one was emptied from outside.
     private bool _hasListed;
 
+    // The folder was emptied, and no save has yet written it whole again: only one that does may say so.
+    private bool _folderWasGone;
+
     // Used in the frame, under the gate.
     private readonly JsonSerializer _serializer = JsonSerializer.CreateDefault();
     private readonly StringBuilder _words = new();
@@ -261,6 +264,10 @@ public sealed class BackgroundDataSaver : IDisposable
             outcome.Failure ??= exception.Message;
             _written.Clear();
         }
+        _folderWasGone |= outcome.FolderWasGone;
+        outcome.FolderWasGone = _folderWasGone && outcome.Succeeded;
+        if (outcome.Succeeded)
+            _folderWasGone = false;
         lock (_gate)
         {
             foreach (var (type, json) in batch)
@@ -546,7 +553,7 @@ public sealed class BackgroundDataSaver : IDisposable
 
         public string? Failure { get; set; }
 
-        /// <summary>The folder had been emptied from outside, and this save wrote everything again.</summary>
+        /// <summary>The folder had been emptied from outside, and this save wrote everything again, whole.</summary>
         public bool FolderWasGone { get; set; }
 
         public void Add(string error) => (_errors ??= []).Add(error);

@@ -75,12 +75,19 @@ public sealed class DataLoader(DataTool tool)
     /// </summary>
     public void Prepare()
     {
+        if (DataFolderLock.ClaimSetAside(tool.DataFolder) is var (lockPath, keptLock))
+            ProgressNotices.Post(ProgressNotices.InTheWayTerm, Shown(lockPath), Shown(keptLock));
         try
         {
+            // A file where a folder of the progress belongs would make every save fail: it goes as damage does.
+            foreach (var folder in Folders)
+            {
+                if (SafeFile.Holds(folder) && SafeFile.KindOf(folder) != EntryKind.Folder)
+                    ClearWay(folder, ProgressNotices.FolderInTheWayTerm);
+            }
+
             Directory.CreateDirectory(tool.ModelDirectoriesPath);
             Directory.CreateDirectory(tool.ModelDebugDirectoriesPath);
-            if (SafeFile.Holds(tool.OlderSetPath) && SafeFile.KindOf(tool.OlderSetPath) != EntryKind.Folder)
-                ClearWay(tool.OlderSetPath.TrimEnd('/'));
             foreach (var mark in Marks)
             {
                 if (SafeFile.Holds(mark) && SafeFile.KindOf(mark) != EntryKind.File)
@@ -124,6 +131,15 @@ public sealed class DataLoader(DataTool tool)
         }
     }
 
+    private IEnumerable<string> Folders =>
+        [
+            System.IO.Path.GetDirectoryName(tool.ModelDirectoriesPath)!,
+            tool.ModelDirectoriesPath,
+            tool.OlderSetPath.TrimEnd('/'),
+            System.IO.Path.GetDirectoryName(tool.ModelDebugDirectoriesPath)!,
+            tool.ModelDebugDirectoriesPath,
+        ];
+
     private IEnumerable<string> Marks =>
         [
             tool.CommitMarkPath,
@@ -152,12 +168,12 @@ public sealed class DataLoader(DataTool tool)
     }
 
     // Whatever stands where the game must write a file of its own would make every save fail.
-    private void ClearWay(string path)
+    private void ClearWay(string path, string term = ProgressNotices.InTheWayTerm)
     {
         try
         {
             var kept = SafeFile.SetAside(path);
-            ProgressNotices.Post(ProgressNotices.InTheWayTerm, Shown(path), Shown(kept));
+            ProgressNotices.Post(term, Shown(path), Shown(kept));
         }
         catch (Exception exception) when (SafeFile.IsFailure(exception))
         {
@@ -173,21 +189,34 @@ public sealed class DataLoader(DataTool tool)
     public LoadedSet LoadAll()
     {
         var result = new LoadedSet();
+        if (UnreadableFolder() is var (unread, _))
+            return LeaveUnread(result, unread);
         var restoring = File.Exists(tool.RestoreMarkPath);
         var listing = restoring ? null : SetListing.Read(tool.CommitMarkPath, out _);
         var current = restoring ? null : ReadSet(tool.PathOf, listing);
-        if (current is not null && listing?.IsBroken != true && IsWhole(current))
+        var olderListing = SetListing.Read(tool.OlderListingPath, out _);
+
+        // The build that listed the older set listed the current one too: without its listing, the current set is
+        // whole only where it is the older one still, as when a save stopped between the two listings.
+        var isUnlisted =
+            current is not null
+            && listing is null
+            && olderListing is { IsBroken: false }
+            && HasWholeOlderSet(olderListing)
+            && !IsListedBy(current, olderListing);
+        if (current is not null && listing?.IsBroken != true && !isUnlisted && IsWhole(current))
         {
             Fill(result, current);
             return result;
         }
 
-        var olderListing = SetListing.Read(tool.OlderListingPath, out _);
         var older = HasWholeOlderSet(olderListing) ? ReadSet(tool.OlderPathOf, olderListing) : null;
         var unwritten = older is not null && !IsWhole(older) ? MendOlderSet(older, olderListing!, current) : [];
         if (older is not null && IsWhole(older))
         {
             var notice = current is null ? null : SetCurrentAside(result, current);
+            if (isUnlisted)
+                notice ??= (ProgressNotices.UnlistedTerm, [Shown(tool.CommitMarkPath)]);
             MarkRestoring();
             Fill(result, older);
 
@@ -223,6 +252,54 @@ public sealed class DataLoader(DataTool tool)
 
         Fill(result, current);
         StartStoryAfresh(result, current, kept);
+        return result;
+    }
+
+    // Every file of the set is the one the listing names, and no other stands beside them.
+    private static bool IsListedBy(Dictionary<Type, Read> set, SetListing listing) =>
+        set.All(entry =>
+            listing.Entries!.TryGetValue(entry.Key.Name, out var listed)
+                ? entry.Value.Outcome == Outcome.Loaded && listed.Vouches(entry.Value.Entry!.Value)
+                : entry.Value.Outcome == Outcome.Missing
+        );
+
+    // A folder of the progress that cannot be looked into may hold it all: it is not taken for empty.
+    private (string Folder, string Fault)? UnreadableFolder()
+    {
+        foreach (
+            var folder in new[]
+            {
+                System.IO.Path.GetDirectoryName(tool.ModelDirectoriesPath)!,
+                tool.ModelDirectoriesPath,
+            }
+        )
+        {
+            try
+            {
+                if (SafeFile.KindOf(folder) == EntryKind.Folder)
+                    _ = Directory.EnumerateFileSystemEntries(folder).Any();
+            }
+            catch (Exception exception) when (SafeFile.IsFailure(exception))
+            {
+                Journal.Warning($"{folder} could not be read: {exception.Message}");
+                return (folder, exception.Message);
+            }
+        }
+
+        return null;
+    }
+
+    // Nothing of the folder is known, so nothing in it may be written over: the game starts anew beside it, unsaved.
+    private LoadedSet LeaveUnread(LoadedSet result, string folder)
+    {
+        foreach (var type in DataTool.ModelTypes)
+        {
+            result.Models[type] = (DataTool.Fresh(type), "");
+            result.Untouchable.Add(type);
+            result.Current[type] = FileEntry.Unread;
+        }
+
+        ProgressNotices.Post(ProgressNotices.FolderUnreadTerm, Shown(folder));
         return result;
     }
 
@@ -281,7 +358,7 @@ public sealed class DataLoader(DataTool tool)
             if (read.Outcome == Outcome.Lost)
             {
                 Journal.Warning($"{read.Path} is missing from the set it was saved with ({type.Name}).");
-                notice ??= (ProgressNotices.MissingTerm, [Shown(read.Path)]);
+                notice ??= Missing(current);
                 continue;
             }
 
@@ -330,7 +407,26 @@ public sealed class DataLoader(DataTool tool)
         else if (aside is not null)
             ProgressNotices.Post(ProgressNotices.RenewedTerm, Shown(set[aside].Path), Shown(kept[aside]));
         else
-            ProgressNotices.Post(ProgressNotices.RenewedMissingTerm, Shown(set[lost[0]].Path));
+        {
+            var missing = lost.Where(type => set[type].Outcome == Outcome.Lost).ToList();
+            if (missing.Count > 1)
+                ProgressNotices.Post(
+                    ProgressNotices.RenewedMissingManyTerm,
+                    missing.Count,
+                    Shown(tool.ModelDirectoriesPath)
+                );
+            else
+                ProgressNotices.Post(ProgressNotices.RenewedMissingTerm, Shown(set[lost[0]].Path));
+        }
+    }
+
+    // One file missing is named; where several are, how many, for naming one would hide the others.
+    private (string Term, object?[] Values) Missing(Dictionary<Type, Read> set)
+    {
+        var missing = set.Values.Where(read => read.Outcome == Outcome.Lost).ToList();
+        return missing.Count == 1
+            ? (ProgressNotices.MissingTerm, [Shown(missing[0].Path)])
+            : (ProgressNotices.MissingManyTerm, [missing.Count, Shown(tool.ModelDirectoriesPath)]);
     }
 
     // A file of the older set that is gone or not the one its listing names may still stand in the current set, where

@@ -14,7 +14,12 @@ public static class ProgressNotices
     public const string UnopenedTerm = "notice_save_unopened";
     public const string RenewedTerm = "notice_save_renewed";
     public const string RenewedMissingTerm = "notice_save_renewed_missing";
+    public const string MissingManyTerm = "notice_save_missing_many";
+    public const string RenewedMissingManyTerm = "notice_save_renewed_missing_many";
+    public const string UnlistedTerm = "notice_save_unlisted";
+    public const string FolderUnreadTerm = "notice_save_folder_unread";
     public const string InTheWayTerm = "notice_save_in_the_way";
+    public const string FolderInTheWayTerm = "notice_save_folder_in_the_way";
     public const string FolderGoneTerm = "notice_save_folder_gone";
     public const string SettingsAsideTerm = "notice_settings_aside";
     public const string FailedTerm = "notice_save_failed";

@@ -33,6 +33,7 @@ public readonly record struct FileEntry(long Length, UInt128 Hash)
 public sealed class SetListing
 {
     private const string Unread = "-";
+    private const int HashDigits = 32;
 
     private SetListing(Dictionary<string, FileEntry>? entries) => Entries = entries;
 
@@ -65,6 +66,14 @@ public sealed class SetListing
     {
         fault = null;
         Dictionary<string, FileEntry> entries = [];
+
+        // Every line is written whole, its end included: a listing cut short lists what it does not hold.
+        if (bytes.Length > 0 && bytes[^1] != (byte)'\n')
+        {
+            fault = "it was cut short";
+            return new(null);
+        }
+
         foreach (var line in Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = line.Split(' ');
@@ -72,6 +81,7 @@ public sealed class SetListing
                 continue;
             if (
                 parts.Length != 3
+                || parts[2].Length != HashDigits
                 || !long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var length)
                 || !UInt128.TryParse(
                     parts[2],
