@@ -617,11 +617,17 @@ internal sealed partial class DamageCommand : ICommand
                 var said = notices
                     .Append(ProgressNotices.LastFarewell ?? "")
                     .FirstOrDefault(line => RawTerm().IsMatch(line));
+                // A folder that could not be read is never saved into, and the last line must not say otherwise.
+                var farewell = ProgressNotices.LastFarewell ?? "";
+                var unsaved =
+                    notices.Any(line => line.Contains("so your progress could not be loaded"))
+                    && !farewell.StartsWith("Nothing of this game was saved", StringComparison.Ordinal);
                 string?[] faults =
                 [
                     fault,
                     failing ? $"the saves still fail: {latest}" : null,
                     said is not null ? $"the player reads a raw term: \"{said}\"" : null,
+                    unsaved ? $"the game closed on \"{farewell}\" though it could save nothing" : null,
                 ];
                 fault = faults.Any(each => each is not null) ? string.Join("; ", faults.OfType<string>()) : null;
                 return new Outcome(true, keptAside, restored, finishes && isFinished, fault);

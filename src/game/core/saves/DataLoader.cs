@@ -300,6 +300,7 @@ public sealed class DataLoader(DataTool tool)
         }
 
         ProgressNotices.Post(ProgressNotices.FolderUnreadTerm, Shown(folder));
+        ProgressNotices.WillNotSave($"{Shown(folder)} may not be read");
         return result;
     }
 

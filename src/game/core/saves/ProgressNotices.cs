@@ -76,6 +76,9 @@ public static class ProgressNotices
             Post(FailedTerm, reason);
     }
 
+    /// <summary>Nothing of this run will be saved, for the reason given (in the first language).</summary>
+    public static void WillNotSave(string why) => Now.Unsaved = why;
+
     public static void SaveSucceeded()
     {
         var wasFailing = Now.LastSaveSucceeded == false;
@@ -91,10 +94,12 @@ public static class ProgressNotices
         public bool? LastSaveSucceeded;
         public string? Failure;
         public string? FailureSaid;
+        public string? Unsaved;
 
         public string Farewell =>
             LastSaveSucceeded switch
             {
+                null when Unsaved is { } why => $"Nothing of this game was saved: {why}.",
                 null => "No progress needed saving.",
                 true => "The progress was saved.",
                 false => $"The last save failed ({FailureSaid}): what was done since the last good save is lost.",
