@@ -34,8 +34,10 @@ public sealed class ShopTests
         var bought = Services.Data.DailyOffersModel.Get()!.dailyResourceItems[0];
         var price = int.Parse(game.Find<PremshopResourceItemByCrystal>()._adsText.Text);
 
+        // Bought on an earlier visit, it shows as received and its button, still live, pays nothing.
         game.Restart();
         OpenShop(game);
+        Assert.True(game.Find<PremshopResourceItemByCrystal>()._purchaseButton.Interactable);
         game.Find<PremshopResourceItemByCrystal>().ExecutePurchase();
         Clock.Advance(TimeSpan.FromHours(25));
         game.Run(1.1f);

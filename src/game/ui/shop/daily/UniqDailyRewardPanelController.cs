@@ -32,7 +32,7 @@ public sealed class UniqDailyRewardPanelController : Component
     {
         // An end more than a day ahead was saved under a clock since set back: that offer is over.
         if (
-            Model.Get() is { dailyResourceItems.Count: >= 2 } stored
+            Model.Get() is { } stored
             && stored.timeEndOffer >= Clock.UtcNow.Ticks
             && stored.timeEndOffer - Clock.UtcNow.Ticks <= TimeSpan.TicksPerDay
         )
