@@ -172,4 +172,16 @@ public sealed class HudDialogTests
 
         Assert.Equal(shown, game.Dialog<ComingSoonDialog>()._timer.Text);
     }
+
+    [Fact]
+    public void The_coming_soon_donation_leaves_at_once_for_the_shop()
+    {
+        using var game = TestGame.Start(_ => { });
+        Services.Dialogs.CallDialog(typeof(ComingSoonDialog));
+        game.Click(game.Dialog<ComingSoonDialog>()._donateButton);
+        game.Step(2);
+
+        Assert.Null(Scenes.Find<ComingSoonDialog>());
+        Assert.NotNull(game.Dialog<PremshopDialog>());
+    }
 }
