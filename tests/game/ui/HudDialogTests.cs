@@ -86,6 +86,8 @@ public sealed class HudDialogTests
         var dialog = game.Dialog<InventoryDialog>();
         var cells = dialog.Node.GetAllInChildren<InventoryElement>();
 
+        // The delete button is always live: with nothing to throw away, it does nothing.
+        game.Click(dialog._btnDelete);
         dialog.SelectItem(Uniq_Compass);
         dialog.DeleteSelectedItem();
         game.Click(cells.First(cell => cell.GetItemName() == Res_Wood)._btnOnClink);
