@@ -35,11 +35,12 @@ public sealed class StandardObjectsFactory : IFactoryGameObjects
         Types components
     )
     {
+        // The components come with the node, so they are made before it is placed.
         var node = Scenes.Active.Add(components.Contains(typeof(UiNode)) ? new UiNode(name) : new Node(name));
-        node.SetParent(parent);
-        (node.Position, node.Rotation) = (position, rotation);
         foreach (var type in components.Where(type => type != typeof(UiNode)))
             node.Add((Component)Activator.CreateInstance(type)!);
+        node.SetParent(parent);
+        (node.Position, node.Rotation) = (position, rotation);
         return node;
     }
 }

@@ -55,14 +55,23 @@ public abstract class AxisDetector : IAxisDetector, IDisposable
     private void OnPointerUp(PointerEvent e)
     {
         UiPointer.Selected = null;
-        _start = _end = e.Position;
+        _start = _end = RestingPoint(e.Position);
     }
+
+    /// <summary>Where the drag's two ends are put when the pointer is lifted at this position.</summary>
+    protected abstract Vector2 RestingPoint(Vector2 liftedAt);
 }
 
 /// <summary>A drag to the right or the left.</summary>
 public sealed class HorizontalDetector(InputEventHandler eventHandler, UiNode lerpArea)
-    : AxisDetector(eventHandler, lerpArea, Vector2.UnitX);
+    : AxisDetector(eventHandler, lerpArea, Vector2.UnitX)
+{
+    protected override Vector2 RestingPoint(Vector2 liftedAt) => Vector2.Zero;
+}
 
 /// <summary>A drag up or down.</summary>
 public sealed class VerticalDetector(InputEventHandler eventHandler, UiNode lerpArea)
-    : AxisDetector(eventHandler, lerpArea, Vector2.UnitY);
+    : AxisDetector(eventHandler, lerpArea, Vector2.UnitY)
+{
+    protected override Vector2 RestingPoint(Vector2 liftedAt) => liftedAt;
+}

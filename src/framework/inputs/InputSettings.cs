@@ -28,14 +28,21 @@ public static class InputInstaller
 {
     public const string ResourcesSettingsPath = "InputSettings";
 
+    // Loaded at the class's first use, and a missing asset reported then.
+    private static readonly InputSettings? _settings = LoadSettings();
+
+    static InputInstaller() { }
+
     public static IInputManager Manager() => new InputManager();
 
-    /// <summary>A missing settings asset is reported, and the defaults stand in for it.</summary>
-    public static SwipeDetector Swipe(IInputManager manager)
+    /// <summary>Without the settings asset, the defaults stand in for it.</summary>
+    public static SwipeDetector Swipe(IInputManager manager) => new(manager, _settings ?? new());
+
+    private static InputSettings? LoadSettings()
     {
         var asset = Assets.Load<InputSettingsSo>(ResourcesSettingsPath);
         if (asset is null)
             Log.Error($"Can't load input so settings. Path to so: {ResourcesSettingsPath}");
-        return new SwipeDetector(manager, asset?.inputSettings ?? new());
+        return asset?.inputSettings;
     }
 }

@@ -52,10 +52,8 @@ public sealed class SwipeDetector : IDisposable
 
     private bool IsSwipe(Vector2 drag, out Vector2 direction)
     {
-        direction = Array.Find(
-            Directions,
-            axis => Vector2.Dot(axis, drag) > _settings.DirectionThreshold * drag.Length()
-        );
+        var normalized = drag.Length() > 1e-5f ? Vector2.Normalize(drag) : Vector2.Zero;
+        direction = Array.Find(Directions, axis => Vector2.Dot(axis, normalized) > _settings.DirectionThreshold);
         return direction != Vector2.Zero;
     }
 }

@@ -31,6 +31,19 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
+    public void The_swipe_settings_are_looked_for_once_and_the_defaults_stand_in_for_a_missing_asset()
+    {
+        var manager = InputInstaller.Manager();
+        using var first = InputInstaller.Swipe(manager);
+        using var second = InputInstaller.Swipe(manager);
+
+        Assert.Single(
+            _app.Log,
+            entry => entry.Message.Contains("Can't load input so settings. Path to so: InputSettings")
+        );
+    }
+
+    [Fact]
     public void The_axes_rest_at_zero_and_follow_a_drag_either_way()
     {
         var canvas = Scenes.Active.Add(new UiNode("Canvas"));

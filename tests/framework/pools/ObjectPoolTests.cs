@@ -122,4 +122,28 @@ public sealed class ObjectPoolTests : IDisposable
 
         public override void OnUse() => WokenAt = Node.LocalPosition;
     }
+
+    [Fact]
+    public void A_new_node_has_its_components_before_it_is_placed_and_takes_its_pose_in_the_world()
+    {
+        var parent = Node.Create("Parent");
+        (parent.Position, parent.Rotation) = (new Vector3(5, 0, 0), Quaternion.Euler(0, 90, 0));
+
+        var node = _factory.InstantiateEmpty("Row", Vector3.UnitX, Quaternion.Identity, parent, [typeof(Witness)]);
+
+        Assert.Equal((parent, "Row"), (node.Parent, node.Name));
+        Assert.True(Vector3.Distance(Vector3.UnitX, node.Position) < 1e-4f);
+        Assert.Equal(((Node?)null, Vector3.Zero), node.Require<Witness>().SeenAtCreation);
+        Assert.Equal(
+            ("Empty GameObject", (Node?)null),
+            (_factory.InstantiateEmpty([]).Name, _factory.InstantiateEmpty().Parent)
+        );
+    }
+
+    private sealed class Witness : Component
+    {
+        public (Node? Parent, Vector3 Position) SeenAtCreation;
+
+        protected override void OnCreate() => SeenAtCreation = (Node.Parent, Node.Position);
+    }
 }

@@ -105,6 +105,29 @@ public sealed class ProductionTests
     }
 
     [Fact]
+    public void A_start_asked_of_a_working_machine_puts_its_swinging_parts_back_at_rest()
+    {
+        using var game = TestGame.Start(yard =>
+        {
+            yard.World.IronMine(Lot, capacity: 20);
+            yard.World.CrystalMine(new(10, 0, 14), capacity: 20);
+            yard.World.BoneKiln(new(20, 0, 14), capacity: 20);
+        });
+        game.Run(1.3f);
+        var iron = game.Find<IronMachineAnimation>();
+        var crystal = game.Find<CrystalMachineAnimation>();
+        var kiln = game.Find<BoneMachineAnimation>();
+        Node[] swinging = [iron._hammer, crystal._pickaxe1, kiln._forgeDoor, kiln._leftDoor];
+        Assert.Contains(swinging, part => part.LocalRotation != Quaternion.Identity);
+
+        foreach (var machine in new MachineAnimation[] { iron, crystal, kiln })
+            machine.Play();
+
+        Assert.All(swinging, part => Assert.Equal(Quaternion.Identity, part.LocalRotation));
+        Assert.Equal(iron._trolleyShowDistance, iron._trolley.LocalPosition.Z);
+    }
+
+    [Fact]
     public void The_trolley_pays_once_for_each_load()
     {
         using var game = TestGame.Start(

@@ -26,6 +26,8 @@ public sealed class UpgradeTests
         }
 
         Assert.Equal([EntityType.Building_Pier, EntityType.Building_Expedition_Ship], announced);
+        Assert.True(Services.Data.BuildingBridgeModel.TryGetByID(bridge.Id, out var record));
+        Assert.Empty(record.ResourceLeftToPut!);
         game.Restart();
         Assert.True(Services.Data.MachineModel.TryGetMachine(EntityType.Building_Pier));
         Assert.All(
@@ -33,6 +35,66 @@ public sealed class UpgradeTests
             part => Assert.True(part.ActiveSelf)
         );
         game.WalkTo(new Vector3(-19, 0, 8));
+    }
+
+    [Fact]
+    public void A_bridge_stage_opens_its_way_after_each_run_of_parts_and_opens_the_gate_of_the_stage_before_it()
+    {
+        Dictionary<string, Node> parts = [];
+        using var game = TestGame.Start(yard =>
+        {
+            var root = yard.World.AddChild("Stages", new(20, 0, 20));
+            Node Part(string name, bool active = false)
+            {
+                var part = parts[name] = root.AddChild(name);
+                part.SetActive(active);
+                return part;
+            }
+
+            BuildingStages Stage(int level, bool colliders, Node? gate) =>
+                new()
+                {
+                    Level = level,
+                    ToShowFromDown = [Part($"rises {level}")],
+                    DurationToShowObject = 0.5f,
+                    DurationDelayInList = 0.5f,
+                    DownOffsetPosition = 2,
+                    IsNeedToActiveColliders = colliders,
+                    PartGroundColliders = colliders ? Part($"deck {level}") : null,
+                    PartGateColliders = gate,
+                };
+
+            var first = Stage(1, true, Part("gate 1", active: true));
+            (first.IsNeedToHideBefore, first.ToHideInDown) = (true, [Part("ruin", active: true)]);
+            root.Add(
+                new BuildingBridgeVisual
+                {
+                    _inputZone = root,
+                    _mainGate = Part("main gate", active: true),
+                    _buildingStages = [first, Stage(2, false, null), Stage(3, true, null)],
+                }
+            );
+        });
+        var visual = game.Find<BuildingBridgeVisual>();
+
+        // The ruin sinks for 0.5 s and its run ends 0.5 s later; the new part rises only after that.
+        visual.LaunchStage(1);
+        game.Run(0.7f);
+        Assert.Equal(
+            (false, true, false, true),
+            (
+                parts["ruin"].ActiveSelf,
+                parts["deck 1"].ActiveSelf,
+                parts["main gate"].ActiveSelf,
+                parts["rises 1"].ActiveSelf
+            )
+        );
+
+        // The gate to open is always the one of the stage shown before: here none.
+        visual.SetStage(2);
+        visual.SetStage(3);
+        Assert.True(parts["deck 3"].ActiveSelf);
+        Assert.True(parts["gate 1"].ActiveSelf);
     }
 
     [Fact]

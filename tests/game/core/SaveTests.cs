@@ -280,7 +280,8 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void A_wipe_spares_the_locked_models_and_the_container_follows_it()
     {
-        _config.ActiveModels = [new ModelsInfo(typeof(ChestsModel)) { LockErrasing = true }];
+        var gone = new ModelsInfo("Gone", "Gone.Model", "Nowhere");
+        _config.ActiveModels = [gone, new ModelsInfo(typeof(ChestsModel)) { LockErrasing = true }];
         var container = new ProjectDatasContainer(_data);
         Chests.Add("kept");
         container.MachineModel.BuildEntity(EntityType.Building_Shop);
@@ -291,6 +292,11 @@ public sealed class SaveTests : IDisposable
         Assert.False(container.MachineModel.TryGetMachine(EntityType.Building_Shop));
         Assert.False(File.Exists(Files.PathOf(typeof(MachineModel))));
         Assert.True(container.ChestsModel.Contains("kept"));
+
+        // Every model looks past the entry that names nothing, and each look says so.
+        var looks = _app.Log.Count(entry => entry.Message == "Assembly 'Nowhere' not found");
+        Assert.Equal(DataTool.ModelTypes.Count, looks);
+        _app.ExpectError("Assembly 'Nowhere' not found");
     }
 
     [Fact]

@@ -49,6 +49,24 @@ public class HeroTests
         game.RunUntil(() => game.Held(Tools_Main) == 1);
     }
 
+    // Switched off, the model drops its tweens; switched on again, it turns once more.
+    [Fact]
+    public void A_tool_waiting_to_be_picked_up_turns_again_after_it_was_switched_off_and_on()
+    {
+        using var game = TestGame.Start(yard => yard.World.ToolPickUp(Tools_Main, new(0, 0, 9)));
+        var pickUp = game.Find<TutorEquipment>();
+        var model = pickUp.PartAnimation.Node;
+        game.Run(0.5f);
+        pickUp.Node.SetActive(false);
+        game.Run(0.2f);
+        pickUp.Node.SetActive(true);
+        var resting = model.LocalRotation;
+
+        game.Run(0.5f);
+
+        Assert.True(Quaternion.Angle(resting, model.LocalRotation) > 10);
+    }
+
     [Fact]
     public void All_that_the_hero_is_seen_as_the_tool_in_his_hand_too_shows_through_what_hides_him()
     {

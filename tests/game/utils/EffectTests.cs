@@ -29,4 +29,27 @@ public sealed class EffectTests : IDisposable
         _app.Run(0.2f);
         Assert.Equal((1, 0f), (renderer.Materials.Count, overlay.Color.A));
     }
+
+    [Fact]
+    public void A_pop_in_completes_the_scaling_before_it_and_leaves_alone_what_that_one_started()
+    {
+        var scaler = Node.Create("Scaler").Add<ObjectScaleAnimation>();
+        var piece = Node.Create("Piece");
+        var steps = new List<string>();
+        Tween? next = null;
+        scaler.PlayToZeroScaleFromCurrentScale(
+            piece,
+            finished: () =>
+            {
+                steps.Add("out");
+                next = piece.TweenScale(new Vector3(5), 1);
+            }
+        );
+
+        scaler.PlayToTargetScaleFromZero(piece, started: () => steps.Add("in"));
+
+        Assert.Equal(["out", "in"], steps);
+        Assert.Equal(Vector3.Zero, piece.LocalScale);
+        Assert.True(next!.IsActive);
+    }
 }

@@ -44,6 +44,23 @@ public sealed class WallTests
         game.RunUntil(() => ChunkOf(Next).IsOpen, timeout: 5);
     }
 
+    // A zone that goes with its scene leaves reach as it goes, and the hero's states hear of it.
+    [Fact]
+    public void A_wall_zone_that_goes_with_its_scene_is_told_gone_from_reach()
+    {
+        using var game = VisitChart(_ => { }, () => [NextIsle(_ => { }).Costs((Res_Wood, 10))]);
+        StandAt(game, WallOf(Next));
+        game.Run(1);
+        var zone = Assert.IsType<DestroyableWallInteractionZone>(game.Hero.CurrentInteractable);
+        var departures = 0;
+        game.Hero.Get<InteractionsHandler>().InteractionRemoved += gone => departures += gone == zone ? 1 : 0;
+
+        game.Travel(SceneName.City_Preview);
+
+        Assert.Equal(1, departures);
+        Assert.NotEqual(zone, game.Hero.CurrentInteractable);
+    }
+
     [Fact]
     public void A_free_chunk_opens_whatever_its_conditions_say()
     {

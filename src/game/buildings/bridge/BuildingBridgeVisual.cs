@@ -36,6 +36,7 @@ public sealed class BuildingBridgeVisual : Component
         if (SelectStage(level) is not { } stage)
             return;
 
+        _stageAnimation?.Stop();
         foreach (var part in stage.Replaced)
         {
             part.Position += stage.Sunk;
@@ -63,7 +64,8 @@ public sealed class BuildingBridgeVisual : Component
 
     private BuildingStages? SelectStage(int level)
     {
-        _gateToOpen = _currentStage?.PartGateColliders ?? _gateToOpen;
+        if (_currentStage is not null)
+            _gateToOpen = _currentStage.PartGateColliders;
         _currentStage = _buildingStages.Find(stage => stage.Level == level);
         if (_currentStage is null)
             Journal.Error($"<color=yellow>Not set stage: {nameof(BuildingBridgeVisual)} in {Node.Name}</color>");
@@ -80,6 +82,9 @@ public sealed class BuildingBridgeVisual : Component
             yield return Wait.Seconds(stage.DurationDelayInList);
         }
 
+        // Each run over a list of parts ends by opening the way, the sinking run too.
+        if (stage.IsNeedToHideBefore)
+            OpenWay(stage);
         foreach (var part in stage.ToShowFromDown)
         {
             var place = part.Position;
@@ -90,7 +95,7 @@ public sealed class BuildingBridgeVisual : Component
         }
 
         OpenWay(stage);
-        if (stage.IsNeedToMoveInterctZone && _inputZone.Exists())
+        if (stage.IsNeedToMoveInterctZone)
             _inputZone.TweenMove(_inputZone.Position + stage.ZoneShift, _durationMoveZone).WithEase(Ease.OutBack);
     }
 

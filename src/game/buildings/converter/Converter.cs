@@ -69,8 +69,16 @@ public sealed class Converter : Component
 
     protected override void OnUpdate()
     {
-        if (!_isPlayerEnterInput)
+        if (!IsInited)
             return;
+
+        // Putting stops in the first frame that finds him gone.
+        if (!_isPlayerEnterInput)
+        {
+            foreach (var routine in _putRoutines)
+                routine?.Stop();
+            return;
+        }
 
         for (var group = 0; group < Groups.Length; group++)
         {
@@ -88,19 +96,12 @@ public sealed class Converter : Component
 
     private void OnPlayerEnterInput(Player player) => _isPlayerEnterInput = true;
 
-    private void OnPlayerExitInput()
-    {
-        _isPlayerEnterInput = false;
-        foreach (var routine in _putRoutines)
-            routine?.Stop();
-    }
+    private void OnPlayerExitInput() => _isPlayerEnterInput = false;
 
     private void OnPlayerEnterOutput(ItemName item)
     {
         _takeRoutine?.Stop();
-        var index = Array.FindIndex(OutputDatas, output => output.OutputItemName == item);
-        if (index >= 0)
-            _takeRoutine = StartRoutine(TakeItems(index));
+        _takeRoutine = StartRoutine(TakeItems(Array.FindIndex(OutputDatas, output => output.OutputItemName == item)));
     }
 
     private void OnPlayerExitOutput() => _takeRoutine?.Stop();
@@ -173,8 +174,7 @@ public sealed class Converter : Component
     {
         (ConvertDatas[group].Reserved, ConvertDatas[group].ConvertProgress) = (0, 0);
         var index = Array.FindIndex(OutputDatas, output => output.OutputItemName == Groups[group].OutputResource);
-        if (index >= 0)
-            OutputDatas[index].OutputAmount += Groups[group].OutputConvertCount;
+        OutputDatas[index].OutputAmount += Groups[group].OutputConvertCount;
         Save();
     }
 

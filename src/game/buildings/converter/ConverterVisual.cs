@@ -20,23 +20,22 @@ public sealed class ConverterVisual : Component
 
     protected override void OnCreate() => _converter.OnInited += OnInited;
 
+    /// <summary>Lays the stack anew: every point is cleared, and one piece is put on each of the first points.</summary>
     private static void RefreshStack(OutputPivotData pivot, int amount)
     {
-        for (var i = 0; i < pivot.OutputPivotPoint.Count; i++)
+        var points = pivot.OutputPivotPoint;
+        for (var i = 0; i < points.Count; i++)
         {
-            var point = pivot.OutputPivotPoint[i];
-            if (i >= amount && point.Children is [var surplus, ..])
-            {
-                Pool.Despawn(surplus);
-            }
-            else if (i < amount && point.Children.Count == 0)
-            {
-                var piece = Services
-                    .Get<ResourcePartFactory>()
-                    .SpawnFactoryItem(pivot.OutputResourceName, point, false);
-                piece?.Node.LocalPosition = Vector3.Zero;
-                piece?.Node.LocalRotation = Quaternion.Identity;
-            }
+            foreach (var child in points[i].Children.ToList())
+                Pool.Despawn(child);
+            if (i >= Math.Min(points.Count, amount))
+                continue;
+
+            var piece = Services
+                .Get<ResourcePartFactory>()
+                .SpawnFactoryItem(pivot.OutputResourceName, points[i], false);
+            piece?.Node.LocalPosition = Vector3.Zero;
+            piece?.Node.LocalRotation = Quaternion.Identity;
         }
     }
 
@@ -56,9 +55,13 @@ public sealed class ConverterVisual : Component
         {
             var label = WorldWindows.Open(this, _converterItemView, pivot.OutputPivotViewTransform.Position, _angle);
             label.Node.LocalPosition = isSingle ? _localItemViewPosition : _localItemViewPositions[i];
-            label.SetIcon(InventoryItemsContainer.Describe(pivot.OutputResourceName)?.Icon);
             _outputPivotDatas.Add(new(pivot.OutputResourceName, [.. pivot.OutputPivotTransform.Children], label));
         }
+
+        // The labels take their icons by the recipe's order, which the pivots are set up in.
+        foreach (var (i, group) in _converter.CraftReceipt.ConvertGroups.Index())
+            _outputPivotDatas[i]
+                .OutputPivotItemView.SetIcon(InventoryItemsContainer.Describe(group.OutputResource)?.Icon);
 
         Refresh();
         _converter.OnInited -= OnInited;

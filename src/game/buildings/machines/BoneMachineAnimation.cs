@@ -23,11 +23,13 @@ public sealed class BoneMachineAnimation : MachineAnimation
 
     protected override SoundType WorkSound => SoundType.BoneMachine;
 
-    protected override IEnumerable<Tween> StartMotion()
+    protected override void PrepareToWork()
     {
         _forgeDoor.LocalRotation = _leftDoor.LocalRotation = _rightDoor.LocalRotation = Quaternion.Identity;
         _animator?.SetBool(IsWork, true);
-        return
+    }
+
+    protected override IEnumerable<Tween> StartMotion() =>
         [
             Swing(_forgeDoor, new(0, _forgeDoorRotateAngle, 0), _forgeDoorRotateDuration, _forgeDoorRotateEase)
                 .LoopForever(LoopMode.Yoyo),
@@ -38,7 +40,6 @@ public sealed class BoneMachineAnimation : MachineAnimation
                 .AppendInterval(_delayBetweenOpenDoors)
                 .LoopForever(),
         ];
-    }
 
     protected override Tween StopMotion()
     {

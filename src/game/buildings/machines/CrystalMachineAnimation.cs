@@ -24,9 +24,10 @@ public sealed class CrystalMachineAnimation : MachineAnimation
 
     protected override SoundType WorkSound => SoundType.CrystalMachine;
 
+    protected override void PrepareToWork() => _pickaxe1.LocalRotation = _pickaxe2.LocalRotation = Quaternion.Identity;
+
     protected override IEnumerable<Tween> StartMotion()
     {
-        _pickaxe1.LocalRotation = _pickaxe2.LocalRotation = Quaternion.Identity;
         var strikes = Tweens.Sequence(this);
         AppendStrike(strikes, _pickaxe1, _spawnVFXPoint1);
         AppendStrike(strikes, _pickaxe2, _spawnVFXPoint2);

@@ -23,10 +23,14 @@ public sealed class IronMachineAnimation : MachineAnimation
 
     protected override SoundType WorkSound => SoundType.IronMachine;
 
-    protected override IEnumerable<Tween> StartMotion()
+    protected override void PrepareToWork()
     {
         _hammer.LocalRotation = Quaternion.Identity;
         _trolley.LocalPosition = _trolley.LocalPosition with { Z = _trolleyShowDistance };
+    }
+
+    protected override IEnumerable<Tween> StartMotion()
+    {
         var secondsToFill = _getterMachineConfig.TimeToGetResource * (float)_getterMachineConfig.DefaultCapacity;
         return
         [

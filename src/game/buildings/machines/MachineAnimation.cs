@@ -32,8 +32,14 @@ public abstract class MachineAnimation : Component
     {
         Services.Sounds.PlaySoundByType(WorkSound, isLoop: true, parent: Node);
         _comingToRest?.Kill();
-        if (_loops.Count == 0)
-            _loops.AddRange(StartMotion());
+        PrepareToWork();
+        if (_loops.Count > 0 && !RemakesMotion)
+            return;
+
+        foreach (var loop in _loops)
+            loop.Kill();
+        _loops.Clear();
+        _loops.AddRange(StartMotion());
     }
 
     public void Stop()
@@ -118,7 +124,13 @@ public abstract class MachineAnimation : Component
     protected static Tween Swing(Node part, Vector3 angles, float seconds, Ease ease) =>
         part.TweenLocalRotate(angles, seconds).WithEase(ease);
 
-    /// <summary>Starts the working motion, and gives the endless tweens that make it.</summary>
+    /// <summary>Whether each start makes the working motion afresh, rather than leaving a running one alone.</summary>
+    protected virtual bool RemakesMotion => false;
+
+    /// <summary>Done at every start, whether the working motion runs already or not.</summary>
+    protected virtual void PrepareToWork() { }
+
+    /// <summary>Gives the endless tweens that make the working motion.</summary>
     protected abstract IEnumerable<Tween> StartMotion();
 
     /// <summary>Called when those tweens have been killed; gives the tween that brings the parts to rest, if any.</summary>

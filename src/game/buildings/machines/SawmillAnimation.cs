@@ -11,11 +11,10 @@ public sealed class SawmillAnimation : MachineAnimation
 
     protected override SoundType WorkSound => SoundType.SawmillMachine;
 
-    protected override IEnumerable<Tween> StartMotion()
-    {
-        _animator?.SetBool(IsWork, true);
-        return [Spin(_saw, new(TargetSawRotateAngle, 0, 0), _rotateSawDuration)];
-    }
+    protected override void PrepareToWork() => _animator?.SetBool(IsWork, true);
+
+    protected override IEnumerable<Tween> StartMotion() =>
+        [Spin(_saw, new(TargetSawRotateAngle, 0, 0), _rotateSawDuration)];
 
     protected override Tween? StopMotion()
     {

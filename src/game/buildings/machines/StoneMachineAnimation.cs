@@ -32,17 +32,17 @@ public sealed class StoneMachineAnimation : MachineAnimation
 
     public void SpawnRightVFX() => VFXFactory.SpawnFactoryItem(VFXType.StoneHit, _vfxSpawnPointRight, true);
 
-    protected override IEnumerable<Tween> StartMotion()
-    {
-        SetArmsWorking(true);
-        return
+    protected override bool RemakesMotion => true;
+
+    protected override void PrepareToWork() => SetArmsWorking(true);
+
+    protected override IEnumerable<Tween> StartMotion() =>
         [
             .. _drills.Select(drill => Spin(drill, new(0, 360, 0), _rotateDrillsDuration)),
             .. _gears.Select(gear => Spin(gear, new(360, 0, 0), _rotateGearsDuration)),
             Rock(_stickRight, RightStickAngles),
             Rock(_stickLeft, LeftStickAngles),
         ];
-    }
 
     protected override Tween? StopMotion()
     {

@@ -98,11 +98,11 @@ public sealed class UpgradeHandEquipmentWindow : UpgradeHandWindowUI
 
         Services.Sounds.PlaySoundByType(SoundType.UICommonClick);
         _view.DoScalePunch(_buttonUpgrade.Node, ref _punch);
-        if (!_canUpgrade || _offer is null)
+        if (!_canUpgrade)
             return;
 
-        _canUpgrade = false;
         Services.Sounds.PlaySoundByType(SoundType.UIClaim);
-        UpgradeButtonClicked?.Invoke(_offer);
+        UpgradeButtonClicked?.Invoke(_offer!);
+        _canUpgrade = false;
     }
 }

@@ -46,12 +46,12 @@ public sealed class FastTrade : Component, IInteractionZone, ITriggerEnter, ITri
 
     public void OnResourceSell(ItemName itemName, double count)
     {
-        if (!HasResource(itemName, count) || _itemsContainer?.Get(itemName) is not { } item)
+        if (!HasResource(itemName, count))
             return;
 
         _animation.PlayTakeResourcesAnimation(itemName, Services.Get<Player>());
         Services.Inventory.Remove(itemName, count, true);
-        Services.Inventory.Add(ItemName.Res_Coin, item.PurchasePrice * count, true);
+        Services.Inventory.Add(ItemName.Res_Coin, _itemsContainer!.Get(itemName)!.PurchasePrice * count, true);
         Services.Signals.Fire(new SellInventoryItem { ItemName = itemName, Count = count });
     }
 

@@ -45,9 +45,9 @@ public abstract class LevelledBuilding : TimedUpgradeBuilding
     {
         StopDeposit();
         _current = NextLevel;
+        // At the last level the paid-off list stays the record's, empty.
         if (_current is not { } next)
         {
-            Record.ResourceLeftToPut = null;
             LeaveZone();
             return;
         }

@@ -58,7 +58,10 @@ public abstract class UpgradeProgressWindow : UpgradeHandWindowUI
     public void HideClaimButtons()
     {
         SetInteractClaimButton(false);
-        _plashkaAnimation.StopPulsing();
+
+        // A window whose button never pulses lets the banner's own pulse run on while it closes.
+        if (PulsesClaimButton)
+            _plashkaAnimation.StopPulsing();
         _plashkaAnimation.HideAnimation(_plashkaAnimation.StartPulsing);
     }
 

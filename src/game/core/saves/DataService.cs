@@ -12,7 +12,8 @@ public interface IDataService
     /// <summary>The models were replaced; whoever holds one must resolve it again.</summary>
     event Action? ModelsDataChanged;
 
-    IProgressModelContainer Models { get; }
+    /// <summary>Setting it changes nothing.</summary>
+    IProgressModelContainer Models { get; set; }
 
     /// <summary>Every model that has a file, as one text.</summary>
     string GetSerializedData(bool forceSerialization);
@@ -44,7 +45,11 @@ public sealed class DataService : IDataService, IDisposable
 
     public event Action? ModelsDataChanged;
 
-    public IProgressModelContainer Models => _container;
+    public IProgressModelContainer Models
+    {
+        get => _container;
+        set { }
+    }
 
     /// <summary>The start found the current set damaged and took the whole older set in its place.</summary>
     public bool FromOlderSet { get; private set; }
@@ -84,8 +89,7 @@ public sealed class DataService : IDataService, IDisposable
 
     public void ClearLocalData(bool ignoreBroadcastingChangeEvent = false)
     {
-        var listed = _config.ActiveModels.ConvertAll(info => (Type: info.GetModelType(), info.LockErrasing));
-        var wiped = DataTool.ModelTypes.Where(type => !listed.Find(info => info.Type == type).LockErrasing).ToList();
+        var wiped = DataTool.ModelTypes.Where(type => !IsEraseLocked(type)).ToList();
         _saver.Forget(wiped);
         foreach (var type in wiped)
         {
@@ -118,4 +122,8 @@ public sealed class DataService : IDataService, IDisposable
     }
 
     public void Dispose() => _saver.Dispose();
+
+    // Each model looks for its own entry, and an entry that names no class says so at every look.
+    private bool IsEraseLocked(Type modelType) =>
+        _config.ActiveModels.Find(info => info.GetModelType() == modelType).LockErrasing;
 }

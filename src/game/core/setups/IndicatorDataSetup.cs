@@ -1,7 +1,7 @@
 namespace Brinefall.Game;
 
 /// <summary>The telegraph drawn on the ground before an ability hits.</summary>
-public abstract class IndicatorDataSetup
+public class IndicatorDataSetup
 {
     public Texture? MainTexture;
     public Texture? SecondTexture;

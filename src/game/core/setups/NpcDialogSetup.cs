@@ -32,7 +32,7 @@ public sealed class NpcDialogSetup : Asset
 public sealed class NpcDialogContainerSetup : Asset
 {
     internal List<KeyValue> _allDialogsList = [];
-    private Dictionary<string, NpcDialogSetup> _allDialogs = [];
+    private readonly Dictionary<string, NpcDialogSetup> _allDialogs = [];
 
     public NpcDialogSetup? GetNpcDialogSetupByKey(string key)
     {
@@ -43,8 +43,13 @@ public sealed class NpcDialogContainerSetup : Asset
         return dialog;
     }
 
-    /// <summary>Rebuilds the lookup table from the list.</summary>
-    public void Save() => _allDialogs = _allDialogsList.ToDictionary(entry => entry.Key, entry => entry.DialogSetup);
+    /// <summary>Rebuilds the lookup table from the list; a key listed twice fails there, with what came before it in.</summary>
+    public void Save()
+    {
+        _allDialogs.Clear();
+        foreach (var entry in _allDialogsList)
+            _allDialogs.Add(entry.Key, entry.DialogSetup);
+    }
 
     public sealed record KeyValue(string Key, NpcDialogSetup DialogSetup);
 }

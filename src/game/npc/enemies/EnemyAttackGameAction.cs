@@ -13,6 +13,8 @@ public sealed class EnemyAttackGameAction(
     private int _previousChainIndex;
     private int _previousAttackStateNameIndex;
     private Ability? _currentUsedAttackAbility;
+    private Node? _castPoint;
+    private bool _needCastNewSpell;
     private bool _isListening;
 
     private AbilityCaster Caster => enemy.AbilityCaster;
@@ -28,6 +30,7 @@ public sealed class EnemyAttackGameAction(
             Caster.StartCastSpell += OnAbilityStartCastSpell;
         }
 
+        _castPoint ??= Node.Create("CastPoint");
         Caster.BlockCast();
     }
 
@@ -41,11 +44,12 @@ public sealed class EnemyAttackGameAction(
         }
 
         enemy.EnemyComponents.NpcMovement.Move(Vector3.Zero);
-        if (_currentUsedAttackAbility is { IsCasted: true })
+        if (!_needCastNewSpell && _currentUsedAttackAbility is { IsCasted: true })
             return TreeStatus.Running;
 
+        Listener.AbilityEnded -= OnAbilityEnded;
         var chain = chains[_previousChainIndex];
-        if (_previousIndex < chain.AbilitySetups.Count)
+        if (_currentUsedAttackAbility is null || _previousIndex < chain.AbilitySetups.Count)
         {
             Cast(chain.AbilitySetups[_previousIndex++]);
             return TreeStatus.Running;
@@ -65,9 +69,10 @@ public sealed class EnemyAttackGameAction(
 
         _currentUsedAttackAbility = new(new(Listener, enemy.EnemyComponents.Animation.Animator, setup), stateName);
         enemy.ComponentContainer.AddOrGetComponent<AbilityUseData>().CurrentAbility = _currentUsedAttackAbility;
-        _currentUsedAttackAbility.CastSpell(Caster.AimCastPoint(), enemy);
+        (_castPoint!.Position, _castPoint.Rotation) = (enemy.Node.Position, enemy.Node.Rotation);
+        _currentUsedAttackAbility.CastSpell(_castPoint, enemy);
+        _needCastNewSpell = false;
         enemy.UpdateDamage(setup.AbilityDataSetup.Damage);
-        Listener.AbilityEnded -= OnAbilityEnded;
         Listener.AbilityEnded += OnAbilityEnded;
     }
 
@@ -84,6 +89,7 @@ public sealed class EnemyAttackGameAction(
         Listener.AbilityEnded -= OnAbilityEnded;
         if (_currentUsedAttackAbility?.AbilitySetup.AbilityDataSetup.AfkTimeAfterAbility is > 0 and var rest)
             needStayAfkBehaviorTreeEventSender.SendEvent(rest);
+        _needCastNewSpell = true;
     }
 
     private void OnEnemyDead(IDying dead) => OnAbilityEnded();

@@ -81,7 +81,7 @@ public sealed class MoveToPortalGameAction : IGameAction
     {
         var movement = _enemy.EnemyComponents.NpcMovement;
         var from = movement.Node.Position;
-        var to = _portal?.PortalCentre.Position ?? from;
+        var to = _portal!.PortalCentre.Position;
         var direction = _calculatorNavMeshPath.GetDirectionToNextPoint(from, to);
 
         // With no way on, the walk is over too: the player is held still until it ends.

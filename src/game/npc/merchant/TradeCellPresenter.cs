@@ -21,7 +21,7 @@ public sealed class TradeCellPresenter : IDisposable
             .InitTradeResources(model.PriceData.Count);
         foreach (var (entry, price) in _tradeResources.Zip(model.PriceData))
             entry.SetResourceImage(price.Item, ItemIcons.Of(price.Item));
-        Refresh();
+        RefreshCounts();
     }
 
     public event Action? traded;
@@ -35,8 +35,8 @@ public sealed class TradeCellPresenter : IDisposable
         Dispose();
         _view.AddListener(Buy);
         _playerInventory.InventoryChanged += OnInventoryChanged;
-        Refresh();
-        _view.SetLocked(IsLocked);
+        RefreshCounts();
+        ShowState();
     }
 
     public void Close() => Dispose();
@@ -47,13 +47,29 @@ public sealed class TradeCellPresenter : IDisposable
         _playerInventory.InventoryChanged -= OnInventoryChanged;
     }
 
-    private void OnInventoryChanged(ItemName item, double count) => Refresh();
+    // The button follows the counts too, so that it never offers what the player no longer holds.
+    private void OnInventoryChanged(ItemName item, double count)
+    {
+        RefreshCounts();
+        _view.SetBuyButtonState(CanPay);
+    }
 
-    private void Refresh()
+    private void RefreshCounts()
     {
         foreach (var (entry, price) in _tradeResources.Zip(_model.PriceData))
             entry.SetCount(_playerInventory.GetItemCount(price.Item), price.Count);
+    }
+
+    private void ShowState()
+    {
+        if (IsLocked)
+        {
+            _view.SetLocked(true);
+            return;
+        }
+
         _view.SetBuyButtonState(CanPay);
+        _view.SetLocked(false);
     }
 
     private void Buy()
@@ -66,5 +82,7 @@ public sealed class TradeCellPresenter : IDisposable
         _audioInstaller.SoundPlayer.PlaySoundByType(SoundType.UITraderClick);
         Services.Data.MerchantModel.SetTraded(_model.ProductData.Item);
         traded?.Invoke();
+        RefreshCounts();
+        ShowState();
     }
 }

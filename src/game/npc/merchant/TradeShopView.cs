@@ -43,9 +43,10 @@ public sealed class TradeShopView : DialogView
         _views.Add(presenter, view);
         presenter.traded += () =>
         {
-            presenter.Dispose();
-            _views.Remove(presenter);
+            if (!Services.Data.MerchantModel.GetTraded(offer.ProductData.Item))
+                return;
             view.Node.Destroy();
+            _views.Remove(presenter);
         };
     }
 }

@@ -79,7 +79,11 @@ public sealed class EquipmentHandler : Component
             CurrentEquipment.Enable();
     }
 
-    public void DisableEquipment() => CurrentEquipment?.Disable();
+    public void DisableEquipment()
+    {
+        if (CurrentEquipment is { IsEquipped: true })
+            CurrentEquipment.Disable();
+    }
 
     /// <summary>Lets clip events switch the hit on, until <see cref="StopUseEquipment"/>.</summary>
     public void StartUseEquipment() => _needUseEquipment = true;

@@ -63,10 +63,11 @@ public sealed class TutorEquipment : Component, ICollectable, ITriggerEnter
             Node.Destroy();
         else if (ShiningPlace)
             Shine();
+        PartAnimation.PlayRotateOnGroundAnimation();
     }
 
-    // Not on enable: the model's own enable comes later, and stops whatever it was doing.
-    protected override void OnStart() => PartAnimation.PlayRotateOnGroundAnimation();
+    // Switched off, the model dropped its spin with its other tweens.
+    protected override void OnEnable() => PartAnimation.PlayRotateOnGroundAnimation();
 
     protected override void OnDestroy()
     {

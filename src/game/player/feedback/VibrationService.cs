@@ -21,13 +21,17 @@ public sealed class VibrationService : IDisposable
 
     public void Vibrate() => Vibrate(CurrentHaptic);
 
-    /// <summary>With a time above 0 the pulses come that far apart, and replace a running series.</summary>
+    /// <summary>
+    /// Nothing while switched off. With a time above 0 the pulses come that far apart, and replace a running series.
+    /// </summary>
     public void Vibrate(
         HapticKind type,
         int count = DefaultCountVibrations,
         float timeToReset = DefaultTimeToResetVibration
     )
     {
+        if (!IsActive())
+            return;
         if (timeToReset > 0)
         {
             _tick?.Dispose();
@@ -41,9 +45,5 @@ public sealed class VibrationService : IDisposable
 
     public void Dispose() => _tick?.Dispose();
 
-    private void Play(HapticKind type)
-    {
-        if (IsActive())
-            Haptics.Play(type);
-    }
+    private static void Play(HapticKind type) => Haptics.Play(type);
 }

@@ -11,16 +11,13 @@ public abstract class HintBubble : Component
 
     protected override void OnCreate() => Node.LocalScale = Vector3.Zero;
 
-    protected void PopIn()
-    {
-        _layoutGroup?.Rebuild();
-        ScaleTo(1, _showTime);
-    }
+    protected void PopIn() => ScaleTo(1, _showTime);
 
+    // The bubble fits its content at every step, as it grows and as it shrinks.
     private void ScaleTo(float scale, float seconds)
     {
         Node.KillTweens();
-        Node.TweenScale(scale, seconds).WithEase(Ease.OutCubic);
+        Node.TweenScale(scale, seconds).WithEase(Ease.OutCubic).OnUpdate(() => _layoutGroup?.Rebuild());
     }
 }
 

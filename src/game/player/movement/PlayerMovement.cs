@@ -89,13 +89,19 @@ public sealed class PlayerMovement : Component, IPauseHandler, IContactStay
         RotateTarget = rotateTarget;
     }
 
-    /// <summary>One frame's worth of turning towards <see cref="RotateTarget"/>.</summary>
+    /// <summary>
+    /// One frame's worth of turning towards <see cref="RotateTarget"/>, about the upright only. Standing on the target's
+    /// spot he turns to face the way the world faces.
+    /// </summary>
     public void RotateToTarget()
     {
-        if (!RotateTarget.Exists() || (RotateTarget.Position - Node.Position).Flat is not { IsNearZero: false } way)
+        if (RotateTarget is null)
             return;
+        var way = (RotateTarget.Position - Node.Position).Normalized;
+        var look = way.IsNearZero ? Quaternion.Identity : Quaternion.LookRotation(way);
+        var yaw = Quaternion.Normalize(new Quaternion(0, look.Y, 0, look.W));
         var share = Maths.Clamp01(_currentRotateSpeed * Time.Delta);
-        Node.Rotation = Quaternion.Slerp(Node.Rotation, Quaternion.LookRotation(way), share);
+        Node.Rotation = Quaternion.Slerp(Node.Rotation, yaw, share);
     }
 
     /// <summary>Only contacts no steeper than the ground angle carry him; walls are left to the physics.</summary>

@@ -31,8 +31,7 @@ public sealed class InteractionsHandler : Component
         departure.Deactivated -= RemoveInteraction;
         if (departure is IInteractable interactable)
             Interactions.Remove(interactable);
-        if (!Scenes.IsUnloading)
-            InteractionRemoved?.Invoke(departure);
+        InteractionRemoved?.Invoke(departure);
     }
 
     protected override void OnDestroy()

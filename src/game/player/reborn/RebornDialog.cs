@@ -20,27 +20,30 @@ public sealed class RebornDialog : CustomDialogView
         _skipButton.Clicked += Hide;
     }
 
+    /// <summary>He gets up where he fell, and then the dialog closes.</summary>
     public void OnRebornClick()
     {
-        if (TryClose())
-            _rebornDialogArgs.PlayerStateMachine.SwitchState<RevivalState>();
+        if (!TryDecide())
+            return;
+        _rebornDialogArgs.PlayerStateMachine.SwitchState<RevivalState>();
+        base.Hide();
     }
 
     /// <summary>Closing in any other way than by reviving is giving up.</summary>
     public override void Hide()
     {
-        if (!TryClose())
+        if (!TryDecide())
             return;
+        base.Hide();
         var scene = _rebornDialogArgs.TargetSceneBuildIndex;
         _rebornDialogArgs.UIFader.FadeIn(FadeSeconds, () => new SceneLoader().LoadScene(scene));
     }
 
-    private bool TryClose()
+    private bool TryDecide()
     {
         if (_isDecided)
             return false;
         _isDecided = true;
-        base.Hide();
         return true;
     }
 }

@@ -10,7 +10,7 @@ public abstract class AttackState(string trigger) : InteractionState
 
     private float _timeLeft;
     private bool _attackTimeInitialized;
-    private float _lastPulseTime = float.NegativeInfinity;
+    private float _lastPulseTime;
     private IDisposable? _checkCanAttack;
     private PlayerWeapon? _playerWeapon;
 
@@ -55,11 +55,7 @@ public abstract class AttackState(string trigger) : InteractionState
         return _timeLeft <= 0;
     }
 
-    protected virtual void OnExit()
-    {
-        PlayerAnimation.ResetTrigger(trigger);
-        PlayerAnimation.SetBool(AnimationParametersNames.IsAttack, false);
-    }
+    protected virtual void OnExit() => PlayerAnimation.ResetTrigger(trigger);
 
     private void CheckCanAttack()
     {

@@ -26,14 +26,12 @@ public sealed class UIButtonSpawner : Component
         _uiWindowAnimation.Play(_spawnedButton, scale, _showEase, null);
     }
 
-    /// <summary>Shrinks the button away; the spawner stays.</summary>
+    /// <summary>Shrinks the button away; the spawner stays. A spawn meanwhile takes it away at once.</summary>
     public void Destroy()
     {
         if (!_spawnedButton.Exists())
             return;
-        _spawnedButton.KillTweens();
         _spawnedButton.LocalScale = Vector3.One;
         _uiWindowAnimation.Play(_spawnedButton, Vector3.Zero, _hideEase, button => button.Destroy());
-        _spawnedButton = null;
     }
 }

@@ -34,7 +34,7 @@ public sealed class ObjectDropOnGroundAnimation
         var animation = part.PartAnimation;
         animation.PlayScaleAnimation(Vector3.Zero, animation.DefaultScale);
         animation.PlayRotateInFlightAnimation(RotateInFlightDuration);
-        animation.PlayJumpOnGroundAnimation(landing, part.Setup.JumpPower, 1, JumpDuration, Ease.Linear, null);
+        animation.PlayJumpOnGroundAnimation(landing, part.Setup.JumpPower, 0, JumpDuration, Ease.Linear, null);
 
         spawnedResources?.Add(part);
         return Delay.Frame();

@@ -10,7 +10,8 @@ public sealed class ObjectScaleAnimation : Component
         var p = _animationParameters;
         animatedTransform.KillTweens(complete: true);
         animatedTransform.LocalScale = Vector3.Zero;
-        Scale(animatedTransform, p.TargetScaleFromZero, p.ToTargetScaleFromZeroDuration, started, finished)
+        started?.Invoke();
+        Scale(animatedTransform, p.TargetScaleFromZero, p.ToTargetScaleFromZeroDuration, finished)
             .WithEase(p.ToTargetScaleFromZeroEase)
             .WithDelay(p.ToTargetScaleFromZeroDelay);
     }
@@ -18,7 +19,9 @@ public sealed class ObjectScaleAnimation : Component
     public void PlayToZeroScaleFromCurrentScale(Node animatedTransform, Action? started = null, Action? finished = null)
     {
         var p = _animationParameters;
-        Scale(animatedTransform, Vector3.Zero, p.ToZeroScaleFromCurrentDuration, started, finished)
+        animatedTransform.KillTweens(complete: true);
+        started?.Invoke();
+        Scale(animatedTransform, Vector3.Zero, p.ToZeroScaleFromCurrentDuration, finished)
             .WithEase(p.ToZeroScaleFromCurrentEase)
             .WithDelay(p.ToZeroScaleFromCurrentDelay);
     }
@@ -26,7 +29,9 @@ public sealed class ObjectScaleAnimation : Component
     public void PlayToTargetScaleFromCurrent(Node animatedTransform, Action? started = null, Action? finished = null)
     {
         var p = _animationParameters;
-        Scale(animatedTransform, p.TargetScaleFromCurrent, p.ToTargetScaleFromCurrentDuration, started, finished)
+        animatedTransform.KillTweens(complete: true);
+        started?.Invoke();
+        Scale(animatedTransform, p.TargetScaleFromCurrent, p.ToTargetScaleFromCurrentDuration, finished)
             .WithEase(p.ToTargetScaleFromCurrentEase)
             .WithDelay(p.ToTargetScaleFromCurrentDelay);
     }
@@ -34,17 +39,15 @@ public sealed class ObjectScaleAnimation : Component
     public void PlayToDefaultScaleFromCurrent(Node animatedTransform, Action? started = null, Action? finished = null)
     {
         var p = _animationParameters;
-        Scale(animatedTransform, p.DefaultScale, p.ToDefaultScaleFromCurrentDuration, started, finished)
+        animatedTransform.KillTweens(complete: true);
+        started?.Invoke();
+        Scale(animatedTransform, p.DefaultScale, p.ToDefaultScaleFromCurrentDuration, finished)
             .WithEase(p.ToDefaultScaleFromCurrentEase)
             .WithDelay(p.ToDefaultScaleFromCurrentDelay);
     }
 
-    private static Tween Scale(Node node, Vector3 target, float seconds, Action? started, Action? finished)
-    {
-        node.KillTweens(complete: true);
-        started?.Invoke();
-        return node.TweenScale(target, seconds).OnComplete(() => finished?.Invoke());
-    }
+    private static Tween Scale(Node node, Vector3 target, float seconds, Action? finished) =>
+        node.TweenScale(target, seconds).OnComplete(() => finished?.Invoke());
 }
 
 /// <summary>The four movements of an <see cref="ObjectScaleAnimation"/>; as they stand, a plain pop.</summary>

@@ -10,7 +10,7 @@ public sealed class ReviewSystem : Component
     protected override void OnStart()
     {
         if (_unlockCondition is null)
-            Journal.Info("Error in try catch: there is no condition");
+            Journal.Info($"Error in try catch: {new NullReferenceException().Message}");
         _unlockCondition?.ConditionExecuted += OnDue;
     }
 

@@ -51,7 +51,7 @@ public sealed class ShineAnimation : Component
 
     private void Glint()
     {
-        _renderer.KillTweens(complete: true);
+        _renderer.KillTweens();
         _renderer.TweenFade(1, _time / 2).Loop(2, LoopMode.Yoyo);
     }
 }

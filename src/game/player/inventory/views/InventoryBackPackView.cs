@@ -30,8 +30,6 @@ public sealed class InventoryBackPackView : Component
         Draw();
     }
 
-    protected override void OnEnable() => Draw();
-
     private void Unbind() => _inventory?.InventoryChanged -= OnInventoryChanged;
 
     private void OnInventoryChanged(ItemName item, double amount)
