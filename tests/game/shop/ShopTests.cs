@@ -58,6 +58,19 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_stored_offer_short_of_its_two_items_is_drawn_again_when_the_shop_opens()
+    {
+        using var game = StartWithShop();
+        var end = Clock.UtcNow.Ticks + TimeSpan.TicksPerHour;
+        Services.Data.DailyOffersModel.Set(new DailyOffersSubModel(0, end, [new(Res_Wood, 5, false)]));
+
+        OpenShop(game);
+
+        Assert.Equal(2, Services.Data.DailyOffersModel.Get()!.dailyResourceItems.Count);
+        Assert.All(Scenes.FindAll<PremshopResourceItemByCrystal>(), cell => Assert.NotEqual("", cell._adsText.Text));
+    }
+
+    [Fact]
     public void A_product_is_paid_once_for_a_double_click_and_never_on_credit()
     {
         using var game = StartWithShop((Diamond, 7));
