@@ -40,10 +40,11 @@ public sealed class Source : KeyPooledObject
     private IEnumerable<Wait> Fading(float duration, float target, Action? completeAction)
     {
         var origin = AudioSource.Volume;
-        for (float elapsed = 0, progress = 0; progress < 1; elapsed += Time.Delta)
+        for (float elapsed = 0, progress = 0; progress < 1; )
         {
             progress = duration > 0 ? elapsed / duration : 1;
             AudioSource.Volume = Maths.Lerp(origin, target, progress);
+            elapsed += Time.Delta;
             yield return Wait.Frame;
         }
 

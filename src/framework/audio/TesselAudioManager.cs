@@ -36,12 +36,22 @@ public static class AudioInstaller
 {
     public const string ResourcesSettingsPath = "Audio/AudioSettings";
 
-    public static IAudioManager TesselAudio(IFactoryGameObjects factory)
+    /// <summary>Loaded when the installer is first used in a run; a missing asset is reported that once.</summary>
+    private static AudioSettings _settings => App.Service<Loaded>().Settings;
+
+    public static IAudioManager TesselAudio(IFactoryGameObjects factory) => new TesselAudioManager(factory, _settings);
+
+    private sealed class Loaded
     {
-        var settings = Assets.Load<AudioSettings>(ResourcesSettingsPath);
-        if (settings is null)
-            Log.Error($"Can't load audio settings. Path to so: {ResourcesSettingsPath}");
-        return new TesselAudioManager(factory, settings ?? new AudioSettings());
+        public Loaded()
+        {
+            var settings = Assets.Load<AudioSettings>(ResourcesSettingsPath);
+            if (settings is null)
+                Log.Error($"Can't load audio settings. Path to so: {ResourcesSettingsPath}");
+            Settings = settings ?? new AudioSettings();
+        }
+
+        public AudioSettings Settings { get; }
     }
 }
 
@@ -75,9 +85,15 @@ internal sealed class TesselAudioManager : IAudioManager
     public TesselAudioManager(IFactoryGameObjects factory, AudioSettings audioSettings)
     {
         _audioSettings = audioSettings;
-        var root = factory.InstantiateEmpty($"{GameData.Identifier}.Audio");
-        _listener = factory.InstantiateAndAddNewComponent<AudioListener>("[Listener]", root);
-        _audioRoot = factory.InstantiateEmpty("[Audio]", root);
+        var root = factory.InstantiateEmpty();
+        _listener = factory.InstantiateAndAddNewComponent<AudioListener>(root);
+        _audioRoot = factory.InstantiateEmpty(root);
+        if (App.IsEditor)
+            (root.Name, _listener.Node.Name, _audioRoot.Name) = (
+                $"{GameData.Identifier}.Audio",
+                "[Listener]",
+                "[Audio]"
+            );
 
         // The mixer forgets its levels between runs; the switches do not.
         foreach (

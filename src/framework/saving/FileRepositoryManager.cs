@@ -97,9 +97,10 @@ public sealed class FileRepositoryManager<T> : BaseRepositoryManager<T>, IReposi
     {
         if (IdsOnDisk() is { Count: > 0 } ids)
             return int.Min(ids.Max, int.MaxValue - 1) + 1;
-        if (Directory.EnumerateFiles(_path).Any())
-            Log.Error("Cannot find free file ID");
-        return 0;
+        if (!Directory.EnumerateFiles(_path).Any())
+            return 0;
+        Log.Error("Cannot find free file ID");
+        return int.MaxValue;
     }
 
     private void PrepareDirectory()

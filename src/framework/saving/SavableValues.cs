@@ -46,7 +46,7 @@ public sealed class EnumSavableValue<T>(string settingsKey, T fallback = default
         {
             return Enum.Parse<T>(Prefs.GetString(path, defaultValue.ToString()));
         }
-        catch (Exception exception) when (exception is ArgumentException or OverflowException)
+        catch (Exception exception)
         {
             Log.Exception($"Load enum fail: {exception.Message}");
             return defaultValue;

@@ -66,8 +66,6 @@ internal sealed class WindowsFactory(
 
         window = factory.InstantiatePrefab(template, root)!.Require<WindowUI>();
         mediator = container.Instantiate<TMediator>(window);
-        if (mediator is null)
-            window.Node.Destroy();
         return mediator is not null;
     }
 

@@ -116,7 +116,6 @@ public sealed class SavingTests : IDisposable
     {
         Directory.CreateDirectory(Folder);
         File.WriteAllText(Folder + "notes.txt", "");
-        File.WriteAllText($"{Folder}Old.{typeof(Hero).FullName}77.txt", "");
         var heroes = RepositoryInstaller.File<Hero>(Folder.TrimEnd('/'), SaveSystemInstaller.FileSaver());
 
         Assert.Equal(0, heroes.Create(new Hero { Name = "../../escape" }));
@@ -132,6 +131,20 @@ public sealed class SavingTests : IDisposable
         Assert.Empty(Directory.GetFiles(_app.DataFolder));
         heroes.CreateById(new Hero { Id = int.MaxValue });
         Assert.Throws<InvalidOperationException>(() => heroes.Create(new Hero()));
+    }
+
+    [Fact]
+    public void A_folder_whose_files_carry_no_id_of_the_type_gives_the_last_id()
+    {
+        var folder = _app.DataFolder + "/kept/";
+        Directory.CreateDirectory(folder);
+        File.WriteAllText($"{folder}{typeof(Hero).FullName}.bak", "");
+        File.WriteAllText($"{folder}Old.{typeof(Hero).FullName}77.txt", "");
+        var heroes = RepositoryInstaller.File<Hero>(folder, SaveSystemInstaller.FileSaver());
+
+        Assert.Equal(int.MaxValue, heroes.Create(new Hero()));
+        Assert.Contains(_app.Log, line => line.Message.Contains("Cannot find free file ID"));
+        Assert.Equal(3, Directory.GetFiles(folder).Length);
     }
 
     [Fact]

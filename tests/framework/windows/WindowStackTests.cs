@@ -20,7 +20,7 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
                 }
         );
         Assets.Register("UI/UIRoot", () => new UiNode("Root").Add<Canvas>());
-        foreach (var name in new[] { "Page", "Logged", "DerivedLogged" })
+        foreach (var name in new[] { "Page", "Logged", "DerivedLogged", "Refused" })
             Assets.Register(
                 $"UI/{name}",
                 () =>
@@ -35,8 +35,11 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
 
     public void Dispose() => _app.Dispose();
 
-    TMediator IMediatorInstantiator.Instantiate<TMediator>(WindowUI windowUI) =>
-        (TMediator)Activator.CreateInstance(typeof(TMediator), windowUI)!;
+    TMediator? IMediatorInstantiator.Instantiate<TMediator>(WindowUI windowUI)
+        where TMediator : class =>
+        typeof(TMediator) == typeof(RefusedMediatorUI)
+            ? null
+            : (TMediator)Activator.CreateInstance(typeof(TMediator), windowUI)!;
 
     [Theory]
     [InlineData(nameof(GuiInstaller.Horizontal), -800, 0, 1, 1)]
@@ -91,6 +94,19 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
 
         Assert.Equal((false, false), (page.IsActive(), page.HasFocus));
         Assert.True(windows.TryGetActiveWindow<PageMediatorUI>(out var top) && top == page);
+    }
+
+    [Fact]
+    public void A_window_whose_mediator_was_not_made_is_left_where_it_was_made_and_stays_out_of_the_stack()
+    {
+        var windows = Manager(GuiInstaller.Empty());
+        var page = windows.OpenWindowOnTop<PageMediatorUI>()!;
+
+        Assert.Null(windows.OpenWindowOnTop<RefusedMediatorUI>());
+        _app.Step();
+
+        Assert.Equal(2, Scenes.Active.FindAll<PageWindow>(includeInactive: true).Count);
+        Assert.True(windows.TryGetActiveWindows<IMediator>(out var stack) && stack.Single() == page);
     }
 
     [Fact]
@@ -217,6 +233,8 @@ public sealed class WindowStackTests : IDisposable, IMediatorInstantiator
     private sealed class DerivedLoggedMediatorUI(PageWindow view) : LoggedMediatorUI(view);
 
     private sealed class MissingMediatorUI(PageWindow view) : BaseMediator<PageWindow>(view);
+
+    private sealed class RefusedMediatorUI(PageWindow view) : BaseMediator<PageWindow>(view);
 
     private sealed class PageMediatorUI(PageWindow view) : BaseMediator<PageWindow>(view)
     {

@@ -12,6 +12,8 @@ public sealed class DeveloperDialogTests
         var upgrade = upgrades.UpgradesList[0];
         upgrades.SetByID(upgrade.ID, 1);
         Services.Get<BonusExecuteService>().ExecuteBonus(Bonuses.Vip[0].Setup.GetBonus());
+        var firstTask = TutorUtils.GetFirstAccentedTask()!.id;
+        Press(game, "Finish task");
         Press(game, "Add resources");
         Press(game, "+100 exp");
         Assert.Equal((1000, 100000), (game.Saved(Res_Wood), game.Saved(Res_Grass)));
@@ -20,6 +22,7 @@ public sealed class DeveloperDialogTests
         game.Run(2);
         Assert.Equal((0, capacity), (game.Held(Res_Wood), Services.Inventory.CurrentMaxCapacity));
         Assert.Equal((0, 1), (upgrade.currentLvl, Services.Get<Perks>().GetPerkEffect(upgrade.percEffect[0].perk)));
+        Assert.Equal(firstTask, TutorUtils.GetFirstAccentedTask()!.id);
         game.Give((Res_Wood, 3));
         game.Restart();
 
@@ -37,6 +40,7 @@ public sealed class DeveloperDialogTests
         var haptic = Services.Get<VibrationService>().CurrentHaptic;
         GameTask? task = null;
         Scene? before = null;
+        List<string> sites = [];
 
         // What to set up before the press, and what must hold after it. Every command of the dialog needs a line.
         var checks = new Dictionary<string, (Action Before, Func<bool> Done)>
@@ -55,7 +59,16 @@ public sealed class DeveloperDialogTests
                 () => task!.GetCurrentProgress() >= task.GetFinishProgress()
             ),
             ["Open map"] = (() => { }, () => Scenes.FindAll<ChunkController>().TrueForAll(chunk => chunk.IsOpen)),
-            ["Open machines"] = (() => { }, () => Scenes.FindAll<BuildingSite>().Count == 0),
+            ["Open machines"] = (
+                () =>
+                    (before, sites) = (
+                        Scenes.Active,
+                        Scenes.FindAll<BuildingSite>().ConvertAll(site => site.Node.Path)
+                    ),
+                () =>
+                    Scenes.Active != before
+                    && !Scenes.FindAll<BuildingSite>().Exists(site => sites.Contains(site.Node.Path))
+            ),
             ["Reload scene"] = (() => before = Scenes.Active, () => Scenes.Active != before),
             ["New quest"] = (() => { }, () => Quest().IsQuestValid()),
             ["Quest +1"] = (() => Press(game, "New quest"), () => Quest().GetQuestData().CurrentProgressSteps == 1),
@@ -138,6 +151,7 @@ public sealed class DeveloperDialogTests
         Press(game, "Tools");
         var dialog = game.Dialog<DebugDialog>();
         var camera = Scenes.Find<CameraBrain>()!.Live!;
+        Assert.Equal(("Camera X: ", ""), (dialog.txtCamX.Text[..10], dialog.txtDistanceCamera.Text));
         dialog.sliderCameraX.Value = 30;
         dialog.sliderCameraDistance.Value = 70;
         Assert.Equal(30, camera.Node.EulerAngles.X, 0.01f);

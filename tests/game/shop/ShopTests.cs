@@ -34,8 +34,10 @@ public sealed class ShopTests
         var bought = Services.Data.DailyOffersModel.Get()!.dailyResourceItems[0];
         var price = int.Parse(game.Find<PremshopResourceItemByCrystal>()._adsText.Text);
 
+        // Bought on an earlier visit, it shows as received and its button, still live, pays nothing.
         game.Restart();
         OpenShop(game);
+        Assert.True(game.Find<PremshopResourceItemByCrystal>()._purchaseButton.Interactable);
         game.Find<PremshopResourceItemByCrystal>().ExecutePurchase();
         Clock.Advance(TimeSpan.FromHours(25));
         game.Run(1.1f);
@@ -53,6 +55,19 @@ public sealed class ShopTests
             cell => Assert.True(cell._purchaseButton.Interactable)
         );
         Assert.StartsWith("23:59:", game.Find<UniqDailyRewardPanelController>()._txtTimer.Text);
+    }
+
+    [Fact]
+    public void A_stored_offer_short_of_its_two_items_is_drawn_again_when_the_shop_opens()
+    {
+        using var game = StartWithShop();
+        var end = Clock.UtcNow.Ticks + TimeSpan.TicksPerHour;
+        Services.Data.DailyOffersModel.Set(new DailyOffersSubModel(0, end, [new(Res_Wood, 5, false)]));
+
+        OpenShop(game);
+
+        Assert.Equal(2, Services.Data.DailyOffersModel.Get()!.dailyResourceItems.Count);
+        Assert.All(Scenes.FindAll<PremshopResourceItemByCrystal>(), cell => Assert.NotEqual("", cell._adsText.Text));
     }
 
     [Fact]

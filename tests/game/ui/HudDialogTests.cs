@@ -86,6 +86,8 @@ public sealed class HudDialogTests
         var dialog = game.Dialog<InventoryDialog>();
         var cells = dialog.Node.GetAllInChildren<InventoryElement>();
 
+        // The delete button is always live: with nothing to throw away, it does nothing.
+        game.Click(dialog._btnDelete);
         dialog.SelectItem(Uniq_Compass);
         dialog.DeleteSelectedItem();
         game.Click(cells.First(cell => cell.GetItemName() == Res_Wood)._btnOnClink);
@@ -171,5 +173,17 @@ public sealed class HudDialogTests
         Services.Dialogs.CallDialog(typeof(ComingSoonDialog));
 
         Assert.Equal(shown, game.Dialog<ComingSoonDialog>()._timer.Text);
+    }
+
+    [Fact]
+    public void The_coming_soon_donation_leaves_at_once_for_the_shop()
+    {
+        using var game = TestGame.Start(_ => { });
+        Services.Dialogs.CallDialog(typeof(ComingSoonDialog));
+        game.Click(game.Dialog<ComingSoonDialog>()._donateButton);
+        game.Step(2);
+
+        Assert.Null(Scenes.Find<ComingSoonDialog>());
+        Assert.NotNull(game.Dialog<PremshopDialog>());
     }
 }

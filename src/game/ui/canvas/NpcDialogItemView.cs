@@ -30,10 +30,13 @@ public sealed class NpcDialogItemView : Component, IDisposable
 
     private void Fade(Func<ItemAnimation, float> alphaOf, float iconScale, float seconds, Action? finished)
     {
-        Dispose();
         Tween? last = null;
         foreach (var item in _itemAnimations)
+        {
+            item.MaskableGraphic.KillTweens();
             last = item.MaskableGraphic.TweenFade(alphaOf(item), seconds);
+        }
+
         last?.OnComplete(() => finished?.Invoke());
         _npcDialogIcon.Node.TweenScale(iconScale, seconds);
     }

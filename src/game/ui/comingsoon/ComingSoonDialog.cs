@@ -29,11 +29,12 @@ public sealed class ComingSoonDialog : CustomDialogView
         _elapsedTime = TimeSpan.FromTicks(now - model.GetLastUpdateTime()).TotalSeconds;
     }
 
+    /// <summary>The closing of every dialog starts this one's exit, and its own hide then cuts that short.</summary>
     public void OnDonateButtonClick()
     {
-        // This dialog is among those closed.
         Services.Dialogs.CloseAllDialogs();
         Services.Dialogs.CallDialog(typeof(PremshopDialog));
+        Hide();
     }
 
     protected override void OnEnable()

@@ -56,6 +56,7 @@ public sealed partial class DebugDialog
     {
         Tweens.KillAll();
         Services.Data.ClearData();
+        TutorUtils.Initialize();
         Services.Inventory.Reload();
         Services.Get<PlayerUpgrades>().Reload();
         ReloadCurrentScene();
@@ -84,20 +85,10 @@ public sealed partial class DebugDialog
         ReloadCurrentScene();
     }
 
-    /// <summary>Pays for every site, and for those that follow a building's, which would appear only once it stands.</summary>
+    /// <summary>Pays for every site that stands; those that follow a building's appear once it does.</summary>
     public static void OnOpenAllMachines()
     {
         Scenes.FindAll<BuildingSite>().ForEach(site => site.ForceOpenMachine());
-        var machines = Services.Data.MachineModel;
-        foreach (
-            var next in Scenes.FindAll<BuildingLink>(includeInactive: true).SelectMany(link => link._nextBuildings)
-        )
-        {
-            var setup = next._buildingEntity.BuildingSetup;
-            if (!machines.TryGetMachine(setup.EntityType))
-                machines.SetResources(setup.EntityType, setup.Prices.ConvertAll(price => price.Clone()));
-        }
-
         ReloadCurrentScene();
     }
 
@@ -154,8 +145,7 @@ public sealed partial class DebugDialog
             Services.Get<NotificationService>().Remind(NotificationType.DailyReward, TimeSpan.FromMinutes(1));
     }
 
-    public void AddSelectedItem() =>
-        WithNumber(inputField, count => Services.Inventory.Add(SelectedItem, Math.Max(0, count)));
+    public void AddSelectedItem() => WithNumber(inputField, count => Services.Inventory.Add(SelectedItem, count));
 
     public void ClearSelectedItem() => Services.Inventory.Clear(SelectedItem);
 

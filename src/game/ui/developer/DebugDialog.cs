@@ -109,7 +109,7 @@ public sealed partial class DebugDialog : CustomDialogView
 
     private static void WithNumber(UiInputField field, Action<float> use)
     {
-        if (float.TryParse(field.Text, out var number) && float.IsFinite(number))
+        if (float.TryParse(field.Text, out var number))
             use(number);
     }
 
@@ -118,13 +118,11 @@ public sealed partial class DebugDialog : CustomDialogView
         var angles = camera.Node.EulerAngles;
         Connect(sliderCameraX, txtCamX, "Camera X: ", angles.X, Turn);
         Connect(sliderCameraY, txtCamY, "Camera Y: ", angles.Y, Turn);
-        Connect(
-            sliderCameraDistance,
-            txtDistanceCamera,
-            "Distance: ",
-            camera.FieldOfView,
-            view => camera.FieldOfView = view
-        );
+        sliderCameraDistance.ValueChanged += view =>
+        {
+            camera.FieldOfView = view;
+            txtDistanceCamera.Text = "Distance: " + view;
+        };
 
         void Turn(float moved) =>
             camera.Node.EulerAngles = new Vector3(sliderCameraX.Value, sliderCameraY.Value, angles.Z);

@@ -13,16 +13,15 @@ public sealed class InventoryDialog : HeldItemsDialog
     private ItemName _selectedProduct;
 
     private bool CanDeleteSelected =>
-        Catalogue.Get(_selectedProduct) is { IsDestroyable: true }
-        && Services.Inventory.GetItemCount(_selectedProduct) > 0;
+        _selectedProduct != ItemName.None && Catalogue.Get(_selectedProduct) is { IsDestroyable: true };
 
     public void Initialize()
     {
+        _inventoryCounter.Refresh();
         foreach (var (item, count) in HeldItems().Where(held => held.Item.IsVisibleForInventory))
             AddCell(item.ItemName, item.Icon, count);
         while (_elements.Count < MINIMUM_ELEMENTS_FOR_SHOWING)
             AddCell(ItemName.None, null, 0);
-        RefreshSelectedItems();
     }
 
     public void SelectItem(ItemName itemName)
@@ -40,7 +39,6 @@ public sealed class InventoryDialog : HeldItemsDialog
                 cell.SetState(InventoryItemState.selected);
         }
 
-        _btnDelete.Interactable = CanDeleteSelected;
         _inventoryCounter.Refresh();
     }
 

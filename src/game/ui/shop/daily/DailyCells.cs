@@ -54,11 +54,11 @@ public sealed class PremshopCrystalByAds : DailyCell
     {
         if (_countGettingReward > 0)
             return;
-        _countGettingReward++;
         Services.Inventory.Add(ItemName.Diamond, countDiamonds);
-        _actionAfterWatching?.Invoke();
-        ShowState();
         FlyToCounter(ItemName.Diamond);
+        _countGettingReward++;
+        ShowState();
+        _actionAfterWatching?.Invoke();
     }
 
     private void ShowState()
@@ -106,12 +106,12 @@ public sealed class PremshopResourceItemByCrystal : DailyCell
         SetReceived(true);
         Services.Inventory.Add(_resourceData.RewardType, _resourceData.RewardCount);
         _actionAfterChangeState?.Invoke();
+        _purchaseButton.Interactable = false;
     }
 
     private void SetReceived(bool isReceived)
     {
         _isReceived = isReceived;
-        _purchaseButton.Interactable = !isReceived;
         _countOffer.SetActive(!isReceived);
         _txtReceived.SetActive(isReceived);
         SetSign(blinking: !isReceived);

@@ -30,7 +30,8 @@ public sealed class UniqDailyRewardPanelController : Component
 
     protected override void OnStart()
     {
-        // An end more than a day ahead was saved under a clock since set back: that offer is over.
+        // An end more than a day ahead was saved under a clock since set back, and a damaged file may hold fewer
+        // than the two items: either offer is over.
         if (
             Model.Get() is { dailyResourceItems.Count: >= 2 } stored
             && stored.timeEndOffer >= Clock.UtcNow.Ticks

@@ -6,12 +6,11 @@ internal sealed class InfoPanelLoan : IDisposable
     public const string Tag = "InfoPanel";
 
     private readonly Node? _home;
-    private readonly int _place;
     private Node? _panel = Scenes.FindByTag(Tag);
 
     public InfoPanelLoan(Node dialogParent)
     {
-        (_home, _place) = (_panel?.Parent, _panel?.SiblingIndex ?? 0);
+        _home = _panel?.Parent;
         _panel?.SetParent(dialogParent, keepWorldPose: false);
     }
 
@@ -19,14 +18,9 @@ internal sealed class InfoPanelLoan : IDisposable
     {
         // Dialogs outlive scenes, and the counters of a scene that has gone must go too.
         if (_home.Exists())
-        {
             _panel?.SetParent(_home, keepWorldPose: false);
-            _panel?.SiblingIndex = _place;
-        }
         else
-        {
             _panel?.Destroy();
-        }
 
         _panel = null;
     }

@@ -11,32 +11,34 @@ public sealed class NewPremshopDialog : DialogView
 
     public override void Show()
     {
-        if (_visible)
-            return;
         base.Show();
         var (self, parent) = ((UiNode)Node, (UiNode)Node.Parent!);
         var widthExtra = parent.Size.X - self.Size.X;
         self.Stretch().RebuildLayout();
         _infoPanel = new InfoPanelLoan(parent).AddTo(this);
         _premshopMenuSwitcher.Initialize();
-        FillPages(widthExtra);
+        FillPages(widthExtra).Forget();
         Services.Get<CullingService>().HideCullingAssets();
     }
 
     public override void Hide()
     {
-        if (!_visible)
-            return;
         Services.Get<CullingService>().ShowCullingAssets();
         _premshopMenuSwitcher.Release();
         _infoPanel?.Dispose();
         base.Hide();
     }
 
-    private void FillPages(float widthExtra)
+    private async Task FillPages(float widthExtra)
     {
-        var config = PremshopConfig.Read();
-        foreach (var (index, holder) in _contentHolders.Index())
-            holder.Initialize(config.GetDialogPage(holder.Type), widthExtra, index * DelayPerPage);
+        var config = await PremshopConfig.GetInstanceAsync();
+        var displayDelay = 0f;
+        foreach (var holder in _contentHolders)
+        {
+            holder.Initialize(config.GetDialogPage(holder.Type), widthExtra, displayDelay);
+            displayDelay += DelayPerPage;
+        }
+
+        PremshopConfig.ReleaseInstance();
     }
 }

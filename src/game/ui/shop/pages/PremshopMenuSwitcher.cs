@@ -40,8 +40,6 @@ public sealed class PremshopMenuSwitcher : Component
 
     private void Highlight(PremshopMenuButtonView button, float seconds)
     {
-        _highlighted.KillTweens();
-        _highlightText.KillTweens();
         var size = _highlighted.SizeDelta with { X = button.RectTransform.Size.X + _widthExtraSize };
         _highlighted.TweenSizeDelta(size, seconds).WithEase(Ease.InOutSine);
         _highlighted.TweenLocalMoveX(button.Node.LocalPosition.X - _widthOffset, seconds).WithEase(Ease.InOutSine);

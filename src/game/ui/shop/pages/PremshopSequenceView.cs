@@ -12,6 +12,7 @@ public sealed class PremshopSequenceView : Component
     internal HideObjectByGameExtension _hideObjectByGameExtension = null!;
     private float _offset;
     private float _contentoffset;
+    private int _maxConstraintCount;
 
     /// <summary>Its height once it is filled; 0 if it shows nothing.</summary>
     public float ContentWidth { get; private set; }
@@ -25,8 +26,8 @@ public sealed class PremshopSequenceView : Component
         float contentOffset
     )
     {
-        (_gridLayoutGroup.CellSize, _gridLayoutGroup.Columns) = (cellSize, Math.Max(1, constraintCount));
-        (_offset, _contentoffset) = (offset, contentOffset);
+        (_gridLayoutGroup.CellSize, _gridLayoutGroup.Columns) = (cellSize, constraintCount);
+        (_maxConstraintCount, _offset, _contentoffset) = (constraintCount, offset, contentOffset);
         return this;
     }
 
@@ -76,7 +77,7 @@ public sealed class PremshopSequenceView : Component
             return false;
         }
 
-        var gridHeight = MathF.Ceiling((float)entries.Count / _gridLayoutGroup.Columns) * _gridLayoutGroup.CellSize.Y;
+        var gridHeight = MathF.Ceiling((float)entries.Count / _maxConstraintCount) * _gridLayoutGroup.CellSize.Y;
         Box.Size += new Vector2(0, gridHeight + _offset);
         _gridLayoutGroup.Box.Size = new Vector2(Box.Size.X, gridHeight + _contentoffset);
         _hideObjectByGameExtension.Init(sequence.ExtensionsToHide);

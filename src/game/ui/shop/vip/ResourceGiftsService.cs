@@ -41,8 +41,8 @@ public sealed class ResourceGiftsService : IDisposable
             && waited.TotalDays >= setup.DayToGiveGift
         )
         {
-            info.SetGiftTime(Clock.UtcNow.Ticks);
             setup.Gifts.ForEach(gift => _playerInventory.Add(gift.itemName, gift.count));
+            info.SetGiftTime(Clock.UtcNow.Ticks);
         }
 
         setup.Release();
