@@ -218,7 +218,8 @@ internal sealed class PlatesCommand : ICommand
 
     private static string Describe(Rect rect) => $"({rect.Min.X:0}, {rect.Min.Y:0})-({rect.Max.X:0}, {rect.Max.Y:0})";
 
-    private static void Run(Playthrough game, float seconds, Func<bool>? done = null)
+    /// <summary>Plays on for that long, or until it is done.</summary>
+    public static void Run(Playthrough game, float seconds, Func<bool>? done = null)
     {
         for (var waited = 0f; waited < seconds && done?.Invoke() != true; waited += Studio.FrameTime)
             game.Step();

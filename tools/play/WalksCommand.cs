@@ -16,14 +16,20 @@ internal sealed class WalksCommand : ICommand
 
     public string Name => "walks";
 
-    public string Usage => "[--data-dir DIR] [--radius METRES] [--spacing METRES]";
+    public string Usage => "[--data-dir DIR] [--scene NAME] [--at X,Z] [--radius METRES] [--spacing METRES]";
 
     public string Summary =>
-        "Drags the goblin straight from every spot of a grid round the fire towards every pad, tree and rock of the camp, and lists where he stuck for over a second while the way aside was open.";
+        "Drags the goblin straight from every spot of a grid round the fire, or round a spot of any place, towards every pad, wall, tree and rock near it, and lists where he stuck for over a second while the way aside was open.";
 
     public bool Run(Arguments arguments)
     {
         var progress = arguments.Option("--data-dir");
+        var scene = arguments.Option("--scene") is { } place
+            ? Enum.Parse<SceneName>(place, ignoreCase: true)
+            : SceneName.City_Preview;
+        var middle = arguments.Option("--at") is { } at
+            ? new Vector3(float.Parse(at.Split(',')[0]), 0, float.Parse(at.Split(',')[1]))
+            : Vector3.Zero;
         var radius = arguments.Option("--radius", 42f);
         var spacing = arguments.Option("--spacing", 6f);
         arguments.End();
@@ -36,11 +42,17 @@ internal sealed class WalksCommand : ICommand
             using var game = new Playthrough(seed: 1, scratch.FullName);
             var pilot = new Pilot(game.Step);
             Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            if (scene != (SceneName)Scenes.Active.BuildIndex)
+            {
+                new SceneLoader().LoadScene((int)scene);
+                Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
+            }
+
             Run(game, 2);
             var hero = Pilot.Hero;
             ShutWaysOut();
-            var goals = Goals(radius);
-            var starts = Starts(radius, spacing);
+            var goals = Goals(middle, radius);
+            var starts = Starts(middle, radius, spacing);
             var wedges = new SortedDictionary<(int X, int Z), List<string>>();
             var drives = 0;
             foreach (var start in starts)
@@ -92,17 +104,17 @@ internal sealed class WalksCommand : ICommand
         }
     }
 
-    /// <summary>Walkable spots of a grid round the fire.</summary>
-    private static List<Vector3> Starts(float radius, float spacing)
+    /// <summary>Walkable spots of a grid round the middle.</summary>
+    private static List<Vector3> Starts(Vector3 middle, float radius, float spacing)
     {
         var starts = new List<Vector3>();
         for (var x = -radius; x <= radius; x += spacing)
         {
             for (var z = -radius; z <= radius; z += spacing)
             {
-                var at = new Vector3(x, 0, z);
+                var at = middle + new Vector3(x, 0, z);
                 if (
-                    at.Length() <= radius
+                    (at - middle).Length() <= radius
                     && Navigation.Sample(at, spacing / 3, out var spot)
                     && Navigation.IsWalkable(spot)
                 )
@@ -113,20 +125,23 @@ internal sealed class WalksCommand : ICommand
         return starts;
     }
 
-    /// <summary>What a person walks to in the camp: the pads, and the trees and rocks.</summary>
-    private static List<(string Name, Vector3 At, Func<bool> Arrived)> Goals(float radius)
+    /// <summary>What a person walks to near the middle: the pads and walls, and the trees and rocks.</summary>
+    private static List<(string Name, Vector3 At, Func<bool> Arrived)> Goals(Vector3 middle, float radius)
     {
         var goals = new List<(string, Vector3, Func<bool>)>();
-        foreach (var detector in Scenes.FindAll<PlayerDetector>())
+        var zones = Scenes
+            .FindAll<PlayerDetector>()
+            .Select(detector => detector.Node)
+            .Concat(Scenes.FindAll<DestroyableWallInteractionZone>().Select(zone => zone.Node));
+        foreach (var zone in zones)
         {
-            var zone = detector.Node;
-            if (zone.Position.Flat.Length() <= radius)
+            if ((zone.Position - middle).Flat.Length() <= radius)
                 goals.Add((zone.Path, zone.Position, () => Person.IsOn(zone)));
         }
 
         foreach (var resource in Scenes.FindAll<Resource>())
         {
-            if (resource.Node.Position.Flat.Length() <= radius && !resource.IsDeactivated)
+            if ((resource.Node.Position - middle).Flat.Length() <= radius && !resource.IsDeactivated)
                 goals.Add((resource.Node.Path, resource.Node.Position, () => Person.Touches(resource)));
         }
 

@@ -114,7 +114,7 @@ internal sealed partial class Harbour
     {
         _world.HarbourGate(At(-42, 6), SceneName.Main, Portal_Isles);
         _world.HarbourGate(At(-38, -4), SceneName.Main_2, Portal_FarIsles);
-        _root._portalTeleportEndPoint = _world.TeleportArrival(At(-29, 26));
+        _root._portalTeleportEndPoint = _world.TeleportArrival(At(-29, 26), arrival: At(-15, 24));
 
         var withSword = Later(TaskChain.After(Collect_Tools_Main, variant: 1));
         _root._questPoint = _world.AddChild("Quest point", At(-20, 34));

@@ -165,7 +165,14 @@ internal sealed partial class Harbour
         _world.Blocking(PropArt.Tent, -14, -3.5f, 2, yaw: 140);
         _world.Blocking(PropArt.Woodpile, 9.5f, -3, 1.1f, yaw: 210);
         _world.Blocking(PropArt.Snowman, -4.5f, 26, 0.9f);
-        _world.Blocking(PropArt.FishRack, 29, -24, 1.3f);
+        // Solid where it is drawn, its two trestles and the fish between, rounded at the trestles so that one who walks
+        // into an end glances off it: a round post, wider than the rack is deep, held one walking along the beach
+        // against nothing that he could see.
+        var rack = _world.AddChild(PropArt.FishRack.Name, At(29, -24));
+        rack.Show(PropArt.FishRack, default, 180);
+        rack.Solid(2.4f, 1.5f);
+        foreach (var side in (ReadOnlySpan<float>)[-1.2f, 1.2f])
+            rack.Solid(0.75f, new Vector3(side, 0, 0));
         _world.Blocking(PropArt.Cart, -17, 27, 1.4f, yaw: 120);
         _world.Blocking(PropArt.NoticeBoard, -5.5f, 44, 1);
         _world.Blocking(PropArt.Haystack, 27, 12, 1.5f);

@@ -174,6 +174,8 @@ internal static class TaskChain
         Build(Construct_Building_Expedition_Ship, Building_Expedition_Ship, HarbourArt.Ship)
             .Pays(coins: 500, experience: 200, diamonds: 25)
             .Says("Build the ship", "Construye el barco", "Построй корабль"),
+        // Points the way to where she sails from, on the pier.
+        Find(Object_Find_Zone_5, Zone6).Says("Set sail from the pier", "Zarpa desde el muelle", "Отплыви с причала"),
     ];
 
     private static readonly Errand[] All = [.. Camp, .. Trade, .. Excursion, .. Timber, .. Tavern, .. Iron, .. Sea];

@@ -7,6 +7,7 @@ internal static class Crossings
     private const float MarkOffset = 2.7f;
     private const float MarkDepth = 3;
     private const float Overlap = 1.6f;
+    private const float RailOffset = Width / 2 + 0.35f;
 
     private static EnoughLvlView Padlock =>
         Shared.Once(() =>
@@ -36,6 +37,8 @@ internal static class Crossings
         var node = root.AddChild($"Bridge from {from.Isle.Id} to {to.Isle.Id}", (start + end) / 2);
         node.Forward = direction;
         Deck(node, Vector3.Distance(start, end) + 2 * Overlap);
+        foreach (var side in (int[])[-1, 1])
+            Rail(node, from, to, side);
 
         var wall = Wall(node.AddChild("Wall"), to.Isle);
         from.Chunk._walls = [.. from.Chunk._walls, wall];
@@ -54,28 +57,35 @@ internal static class Crossings
     private static void Deck(Node node, float length)
     {
         length = MathF.Ceiling(length);
-        var posts = (int)(length / 3) + 1;
-        node.Show(
-            Modelling.Mesh(
-                $"Isle bridge {length}",
-                s =>
-                    s.Deck(length, Width + 0.6f)
-                        .Turn(0, 90)
-                        .Up(0.06f)
-                        .Group(rail =>
-                            rail.Cylinder(0.28f, 3.4f, Palette.Bark, 6)
-                                .Top(Palette.CutWood)
-                                .At(0, -2, 0.3f - length / 2)
-                                .Row(posts, z: (length - 0.6f) / (posts - 1))
-                                .Beam(new(0, 1, 0.3f - length / 2), new(0, 1, length / 2 - 0.3f), 0.22f, Palette.Plank)
-                        )
-                        .At(Width / 2 + 0.2f, 0, 0)
-                        .Mirror()
-            )
-        );
+        node.Show(Modelling.Mesh($"Isle bridge {length}", s => s.Deck(length, Width + 0.6f).Turn(0, 90).Up(0.06f)));
         node.Footing(Width + 1, length);
-        foreach (var side in (int[])[-1, 1])
-            node.Solid(0.8f, length, Vector3.Right * side * (Width / 2 + 0.35f)).Node.Layer = Layers.IgnoreRaycast;
+    }
+
+    /// <summary>
+    /// A rail, drawn and solid from shore to shore along its own side of the deck, which reaches on to both shores.
+    /// Reaching on to the land, it would stand out from the shore's wall, and one walking along the shore towards the
+    /// bridge would be caught in the corner between them instead of sliding on to the deck.
+    /// </summary>
+    private static void Rail(Node node, Islet from, Islet to, int side)
+    {
+        var aside = node.Right * side * RailOffset;
+        var direction = node.Forward;
+        var near = node.InverseTransformPoint(Islet.ShoreOf(from.Land.Plot, from.Isle.Middle + aside, direction)).Z;
+        var far = node.InverseTransformPoint(Islet.ShoreOf(to.Land.Plot, to.Isle.Middle + aside, -direction)).Z;
+        var length = MathF.Round(far - near, 1);
+        var posts = Math.Max(2, (int)(length / 3) + 1);
+        var rail = Modelling.Mesh(
+            $"Isle bridge rail {length}",
+            s =>
+                s.Cylinder(0.28f, 3.4f, Palette.Bark, 6)
+                    .Top(Palette.CutWood)
+                    .At(0, -2, 0.3f - length / 2)
+                    .Row(posts, z: (length - 0.6f) / (posts - 1))
+                    .Beam(new(0, 1, 0.3f - length / 2), new(0, 1, length / 2 - 0.3f), 0.22f, Palette.Plank)
+        );
+        var middle = (near + far) / 2;
+        node.Show(rail, new Vector3(side * (Width / 2 + 0.2f), 0, middle));
+        node.Solid(0.8f, length, new Vector3(side * RailOffset, 0, middle)).Node.Layer = Layers.IgnoreRaycast;
     }
 
     private static DestroyableWall Wall(Node node, Isle beyond)

@@ -23,7 +23,7 @@ internal static class FarIslesChart
                     isle.With(node =>
                             node.AddChild(HarbourArt.MooredShip()).LocalPosition = new(-19.5f, Terrain.SeaLevel, -2)
                         )
-                        .With(node => node.Gate(FarLeft, SceneName.City_Preview))
+                        .With(node => node.Gate(GateCorner, SceneName.City_Preview))
                         .With(node => node.HealingFire(NearLeft))
                         .Grove(FarRight, 4, FruitTrees)
                         .Grove(NearRight, 3, MossyRocks)

@@ -26,7 +26,7 @@ internal static class GreenIslesChart
                 0,
                 0,
                 isle =>
-                    isle.With(node => node.Gate(FarLeft, SceneName.City_Preview))
+                    isle.With(node => node.Gate(GateCorner, SceneName.City_Preview))
                         .With(node => node.HealingFire(NearLeft))
                         .Grove(FarRight, 4, HauntedTrees)
                         .Grove(NearRight, 3, Tombs)

@@ -51,6 +51,9 @@ internal sealed class Islet
 
     public static Vector3 FarRight => new(7.5f, 0, 7.5f);
 
+    /// <summary>Where a gate home stands, further out than the quarter's middle, so that no first drag from where he arrives reaches it.</summary>
+    public static Vector3 GateCorner => new(-9, 0, 9);
+
     public static Vector3 NearLeft => new(-7.5f, 0, -7.5f);
 
     public static Vector3 NearRight => new(7.5f, 0, -7.5f);

@@ -18,7 +18,7 @@ internal static class PrisonChart
                 0,
                 0,
                 isle =>
-                    isle.With(node => node.Gate(FarLeft, SceneName.City_Preview, EntityType.Portal_Harbour))
+                    isle.With(node => node.Gate(GateCorner, SceneName.City_Preview, EntityType.Portal_Harbour))
                         .With(node => node.PracticeTarget(new(-11.5f, 0, 0)))
                         .Grove(FarRight, 3, HauntedTrees)
                         .Grove(NearRight, 3, Rocks)
@@ -91,7 +91,7 @@ internal static class PrisonChart
                 3,
                 isle =>
                     isle.With(node =>
-                            node.FleeingBoss("Warden", new(0, 0, 1), node.Gate(new(0, 0, 10.5f), SceneName.Main))
+                            node.FleeingBoss("Warden", new(0, 0, 1), node.Gate(new(0, 0, 12), SceneName.Main))
                         )
                         .Brazier(new(-6, 0, 9))
                         .Brazier(new(6, 0, 9))

@@ -5,6 +5,13 @@ internal static class Gates
 {
     private const float FootOffset = 2.6f;
 
+    // The trigger meets his body, so it lies his girth inside the glowing rim on the dais: he is taken once his middle
+    // stands inside it, as he is on a pad once it stands inside the marks.
+    private const float TriggerWidth = 2 * (PortalModel.RimRadius - Hero.Radius);
+    private const float TriggerDepth = 2 * (PortalModel.RimRadius * PortalModel.DaisDepth - Hero.Radius);
+
+    private const float VoyageSize = 2.4f;
+
     private static readonly Color Homeward = Color.Hex(0xffb347);
 
     /// <summary>The colour of the light in the portals that lead there.</summary>
@@ -30,7 +37,7 @@ internal static class Gates
                 new Portal
                 {
                     _setup = new PortalSetup { TargetScene = to },
-                    _triggerCollider = node.Trigger(width: 2.6f, depth: 1),
+                    _triggerCollider = node.Trigger(TriggerWidth, TriggerDepth),
                     PortalCentre = node,
                 }
             );
@@ -56,7 +63,9 @@ internal static class Gates
         /// <summary>A spot on the pier from which the ship, once it is built, sails for the far isles.</summary>
         public Portal Voyage(Vector3 at)
         {
-            var spot = parent.StandingSpot("Set sail", at, IconArt.Map.Icon);
+            // Small, so that whoever has just paid for the ship on the pad beside it is not carried off; its trigger
+            // meets his middle inside its marks, as a pad's does.
+            var spot = parent.StandingSpot("Set sail", at, IconArt.Map.Icon, VoyageSize);
             Loops.Shining(Palette.Gold).On(spot);
             var (sign, body) = UiKit.InWorld("Sign");
             var halo = body.Picture(UiSkin.Glow, 620, 260, Color.Clear);
@@ -72,6 +81,8 @@ internal static class Gates
             );
             body.Card(380, 100).Term("set_sail").Inked().Sized(340, 76).OnFace();
             spot.AddChild(sign).LocalPosition = new(0, 0, -3);
+            // Found by one who comes up to it, a little before he steps on it, and not from the ship's pad beside it.
+            spot.Landmark(EntityType.Zone6, default, radius: 2.2f);
             spot.SetActive(false);
             parent
                 .AddChild("Voyage")
@@ -86,9 +97,7 @@ internal static class Gates
                     }
                 );
 
-            // Small, so that whoever has just paid for the ship is not carried off.
             var trigger = spot.Require<BoxCollider>();
-            trigger.Size = trigger.Size with { X = 1, Z = 1 };
             return spot.Add(
                 new Portal
                 {
@@ -99,8 +108,11 @@ internal static class Gates
             );
         }
 
-        /// <summary>Where the button home sets the player down, 5 units before a small ring that takes him back.</summary>
-        public PortalTeleportEndPoint TeleportArrival(Vector3 at)
+        /// <summary>
+        /// A small ring that takes the player back, and the spot where the button home sets him down, so far from it
+        /// and from every other way out that his first drag, wherever it goes, takes him into none of them.
+        /// </summary>
+        public PortalTeleportEndPoint TeleportArrival(Vector3 at, Vector3 arrival)
         {
             var node = parent.AddChild("Teleport", at);
             var visual = node.AddChild(new Node("Way back") { LocalScale = new Vector3(0.75f) });
@@ -109,8 +121,8 @@ internal static class Gates
                 new PortalTeleportEndPoint
                 {
                     _visualObject = visual,
-                    _playerPosition = node.AddChild("Arrival", new(0, 0, -5)),
-                    _colliderToChangeScene = visual.Trigger(width: 2.6f, depth: 1),
+                    _playerPosition = parent.AddChild("Arrival", arrival),
+                    _colliderToChangeScene = visual.Trigger(TriggerWidth, TriggerDepth),
                 }
             );
         }
@@ -131,12 +143,13 @@ internal static class Gates
             parent.Solid(1, new Vector3(FootOffset, 0, 0));
             parent.Solid(1, new Vector3(-FootOffset, 0, 0));
 
-            // No path leads through the ring, or whoever followed it would be carried off on the way.
+            // No path leads through the ring, or whoever followed it would be carried off on the way; one that leads
+            // to the ring ends inside its trigger.
             parent.Add(
                 new NavObstacle
                 {
                     Shape = NavObstacleShape.Box,
-                    Center = new(0, 1, 1),
+                    Center = new(0, 1, 0),
                     Size = new(2 * FootOffset, 2, 0.4f),
                 }
             );

@@ -143,7 +143,7 @@ public sealed class IsleTests
         using var game = TestGame.Start(yard =>
         {
             yard.World.HarbourGate(new(-12, 0, 5), SceneName.Main);
-            yard.World.TeleportArrival(new(12, 0, 5));
+            yard.World.TeleportArrival(new(12, 0, 5), arrival: new(12, 0, 0));
         });
         Assert.Null(Scenes.Find<Portal>());
         game.Travel(SceneName.Main);

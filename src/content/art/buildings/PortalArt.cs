@@ -13,6 +13,15 @@ public sealed class PortalModel : Node
 
     /// <summary>The whirling light inside the ring; switch it off while the portal is shut.</summary>
     public Node Veil { get; internal set; } = null!;
+
+    /// <summary>Across the glowing rim on the dais, from the middle to either foot of the ring.</summary>
+    public const float RimRadius = 2.7f;
+
+    /// <summary>Across the whole dais, from the middle to either foot of the ring.</summary>
+    public const float DaisRadius = 4;
+
+    /// <summary>How much shallower the dais is, front to back, than from foot to foot.</summary>
+    public const float DaisDepth = 0.72f;
 }
 
 /// <summary>Portals, and the way down to the basement.</summary>
@@ -36,12 +45,12 @@ public static class PortalArt
             "Dais",
             default,
             s =>
-                s.Lathe(10, Stone, (4, 0), (3.8f, 0.14f))
-                    .Cylinder(2.7f, 0.18f, glow, 10)
+                s.Lathe(10, Stone, (PortalModel.DaisRadius, 0), (3.8f, 0.14f))
+                    .Cylinder(PortalModel.RimRadius, 0.18f, glow, 10)
                     .Glow(0.6f)
                     .Cylinder(2.45f, 0.2f, PaleStone, 10)
                     .All()
-                    .Size(1, 1, 0.72f)
+                    .Size(1, 1, PortalModel.DaisDepth)
                     .Slab(1.9f, 1, 1.9f, DarkStone)
                     .At(2.6f, 0, 0)
                     .Mirror()

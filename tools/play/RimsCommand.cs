@@ -1,0 +1,284 @@
+namespace Brinefall.Tools;
+
+/// <summary>
+/// Measures, in every place, each portal's trigger against what is drawn of it, as a person judges it: the portal
+/// must take one whose middle stands inside its glowing rim, or inside the marks of a spot, and none who stands off its
+/// dais. Then drags the goblin from every spot where he arrives in a place, a first drag in each direction, and lists
+/// each drag that carries him into a portal.
+/// </summary>
+internal sealed class RimsCommand : ICommand
+{
+    private const float SettleSeconds = 1.5f;
+
+    // A person sees him inside once his feet are well over the line, not as his middle touches it.
+    private const float Inset = 0.3f;
+    private const float Spacing = 0.2f;
+
+    // The middle of his body, where it meets a trigger that stands on the ground.
+    private const float Waist = 1.2f;
+
+    // A first drag, to see how he goes: a second, some eleven units.
+    private const float DragSeconds = 1;
+    private const int Directions = 16;
+
+    public string Name => "rims";
+
+    public string Usage => "[--data-dir DIR] [--scene NAME]";
+
+    public string Summary =>
+        "Measures each portal's trigger against its drawn rim in every place, and fails on a rim inside which he stands unsent, a trigger that takes him off the dais, or a first drag from a spot where he arrives that carries him into a portal.";
+
+    public bool Run(Arguments arguments)
+    {
+        var progress = arguments.Option("--data-dir");
+        var only = arguments.Option("--scene");
+        arguments.End();
+
+        var scratch = Directory.CreateTempSubdirectory("brinefall-rims-");
+        try
+        {
+            if (progress is not null)
+                PlatesCommand.CopyProgress(progress, scratch.FullName);
+            using var game = new Playthrough(seed: 1, scratch.FullName);
+            var pilot = new Pilot(game.Step);
+            PlatesCommand.Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            var (rims, faults, drags, carried) = (0, 0, 0, 0);
+            foreach (
+                var scene in Enum.GetValues<SceneName>()
+                    .Where(scene => scene != SceneName.Loader)
+                    .Where(scene => only is null || scene.ToString().Equals(only, StringComparison.OrdinalIgnoreCase))
+            )
+            {
+                if (!Load(game, scene))
+                {
+                    Console.WriteLine($"{scene}: did not load");
+                    faults++;
+                    continue;
+                }
+
+                var ways = Ways();
+                var unsent = ways.Count(way => !Meets(scene, way));
+                var (dragged, into) = Arrivals(game, pilot, scene, ways);
+                Console.WriteLine(
+                    $"{scene}: {ways.Count} portals, {unsent} rims that do not meet their trigger; "
+                        + $"{dragged} first drags from where he arrives, {into} into a portal."
+                );
+                (rims, faults, drags, carried) = (rims + ways.Count, faults + unsent, drags + dragged, carried + into);
+            }
+
+            Console.WriteLine($"{rims} rims: {faults} faults. {drags} first drags: {carried} into a portal.");
+            return faults == 0 && carried == 0;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static bool Load(Playthrough game, SceneName scene)
+    {
+        if (Scenes.Active.BuildIndex != (int)scene)
+        {
+            new SceneLoader().LoadScene((int)scene);
+            PlatesCommand.Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
+        }
+
+        PlatesCommand.Run(game, SettleSeconds);
+        if (Services.Dialogs.HasActiveDialog)
+            Services.Dialogs.CloseAllDialogs();
+        return Scenes.Active.BuildIndex == (int)scene && ServiceLocator.Global.TryGetService(out Player? _);
+    }
+
+    /// <summary>A way out of the place: its trigger, and the drawn ring or marks round it.</summary>
+    private sealed record Way(string Name, Collider Trigger, PortalModel? Ring, SpriteRenderer? Mark);
+
+    /// <summary>Every portal and ring home of the place, also those not yet built or opened.</summary>
+    private static List<Way> Ways()
+    {
+        var ways = new List<Way>();
+        foreach (var portal in Scenes.FindAll<Portal>(includeInactive: true))
+            ways.Add(Drawn(portal.Node.Path, portal._triggerCollider));
+        foreach (var end in Scenes.FindAll<PortalTeleportEndPoint>(includeInactive: true))
+            ways.Add(Drawn(end.Node.Path, end._colliderToChangeScene));
+        return ways;
+    }
+
+    private static Way Drawn(string name, Collider trigger)
+    {
+        var node = trigger.Node;
+        var ring =
+            node.Children.OfType<PortalModel>().FirstOrDefault()
+            ?? node.Parent?.Children.OfType<PortalModel>().FirstOrDefault();
+        var mark = node.FindChild("Mark")?.Get<SpriteRenderer>();
+        return new Way(name, trigger, ring, mark);
+    }
+
+    /// <summary>Whether the trigger takes him wherever he can stand inside what is drawn, and nowhere off the dais.</summary>
+    private static bool Meets(SceneName scene, Way way)
+    {
+        if (Outline(way) is not var (middle, turn, half, round))
+        {
+            Console.WriteLine($"{scene}: {way.Name} has no drawn rim");
+            return false;
+        }
+
+        var solids = Solids(way);
+        var (inside, missed) = (0, new List<Vector3>());
+        for (var x = -half.X; x <= half.X; x += Spacing)
+        {
+            for (var z = -half.Y; z <= half.Y; z += Spacing)
+            {
+                if (!Within(x, z, half - new Vector2(Inset), round))
+                    continue;
+                var feet = middle + turn.Rotate(new Vector3(x, 0, z));
+                if (!Fits(feet, solids))
+                    continue;
+                inside++;
+                if (!Sends(way.Trigger, feet))
+                    missed.Add(feet);
+            }
+        }
+
+        var fine = true;
+        if (missed.Count > 0)
+        {
+            var deepest = missed.MinBy(feet => (feet - middle).Flat.Length());
+            Console.WriteLine(
+                $"{scene}: {way.Name}: {missed.Count} of {inside} spots inside its rim do not send him, "
+                    + $"some as near its middle as {(deepest - middle).Flat.Length():0.0} at ({deepest.X:0.0}, {deepest.Z:0.0})"
+            );
+            fine = false;
+        }
+
+        // Off the dais, his body clear of it, he is only passing by.
+        if (way.Ring is { } ring)
+        {
+            var dais =
+                new Vector2(PortalModel.DaisRadius, PortalModel.DaisRadius * PortalModel.DaisDepth) * Spread(ring);
+            var clear = dais + new Vector2(Hero.Radius + Spacing);
+            for (var step = 0; step < 64; step++)
+            {
+                var angle = step * MathF.Tau / 64;
+                var feet = middle + turn.Rotate(new Vector3(clear.X * MathF.Cos(angle), 0, clear.Y * MathF.Sin(angle)));
+                if (!Sends(way.Trigger, feet))
+                    continue;
+                Console.WriteLine($"{scene}: {way.Name} takes him off its dais at ({feet.X:0.0}, {feet.Z:0.0})");
+                fine = false;
+                break;
+            }
+        }
+
+        return fine;
+    }
+
+    /// <summary>The middle, turn and half size of what is drawn, and whether it is round rather than square.</summary>
+    private static (Vector3 Middle, Quaternion Turn, Vector2 Half, bool Round)? Outline(Way way)
+    {
+        if (way.Ring is { } ring)
+            return (
+                ring.Position,
+                ring.Rotation,
+                new Vector2(PortalModel.RimRadius, PortalModel.RimRadius * PortalModel.DaisDepth) * Spread(ring),
+                true
+            );
+        if (way.Mark is { } mark)
+            return (
+                mark.Node.Position with
+                {
+                    Y = way.Trigger.Node.Position.Y,
+                },
+                way.Trigger.Node.Rotation,
+                mark.Size * new Vector2(mark.Node.WorldScale.X, mark.Node.WorldScale.Y) / 2,
+                false
+            );
+        return null;
+    }
+
+    private static Vector2 Spread(Node node) => new(node.WorldScale.X, node.WorldScale.Z);
+
+    private static bool Within(float x, float z, Vector2 half, bool round) =>
+        round
+            ? x * x / (half.X * half.X) + z * z / (half.Y * half.Y) <= 1
+            : MathF.Abs(x) <= half.X && MathF.Abs(z) <= half.Y;
+
+    /// <summary>The portal's own solids, built or not, and whatever else stands solid nearby.</summary>
+    private static List<Collider> Solids(Way way)
+    {
+        var owner = way.Ring?.Parent ?? way.Trigger.Node;
+        var solids = owner
+            .GetAllInChildren<Collider>(includeInactive: true)
+            .Where(collider => !collider.IsTrigger && collider is not MeshCollider)
+            .ToList();
+        var found = new Collider[32];
+        var count = Physics.OverlapSphere(way.Trigger.Bounds.Center, 8, found, triggers: false);
+        foreach (var collider in found.AsSpan(0, count))
+        {
+            if (collider is not MeshCollider && collider.Body?.Node.Get<Player>() is null)
+                solids.Add(collider);
+        }
+
+        return solids;
+    }
+
+    private static bool Fits(Vector3 feet, List<Collider> solids)
+    {
+        var waist = feet + Vector3.Up * Waist;
+        return solids.TrueForAll(solid => (solid.ClosestPoint(waist) - waist).Flat.Length() >= Hero.Radius);
+    }
+
+    private static bool Sends(Collider trigger, Vector3 feet)
+    {
+        var waist = feet + Vector3.Up * Waist;
+        return (trigger.ClosestPoint(waist) - waist).Length() <= Hero.Radius;
+    }
+
+    /// <summary>
+    /// From each spot where he arrives in the place, a first drag in each direction, with the portals
+    /// shut so that he stays: how many drags there were, and how many of them took him into a portal.
+    /// </summary>
+    private static (int Drags, int Into) Arrivals(Playthrough game, Pilot pilot, SceneName scene, List<Way> ways)
+    {
+        var hero = Pilot.Hero;
+        var spots = new List<(string Name, Vector3 At)> { ("where he starts", hero.Node.Position) };
+        foreach (var point in Scenes.FindAll<PlayerSpawnPoint>())
+            spots.Add((point.Node.Path, point.SpawnPoint.Position));
+        foreach (var end in Scenes.FindAll<PortalTeleportEndPoint>(includeInactive: true))
+            spots.Add(("the ring home's arrival", end._playerPosition.Position));
+
+        // Those not yet built or opened count too: after a restart later in the game they are.
+        var open = ways;
+        var armed = open.Select(way => (way.Trigger, way.Trigger.Enabled)).ToList();
+        armed.ForEach(way => way.Trigger.Enabled = false);
+        var (drags, into) = (0, 0);
+        foreach (var (name, at) in spots.DistinctBy(spot => (MathF.Round(spot.At.X), MathF.Round(spot.At.Z))))
+        {
+            for (var i = 0; i < Directions; i++)
+            {
+                var way = Quaternion.Euler(0, i * 360f / Directions, 0).Rotate(Vector3.Forward);
+                hero.Node.Position = at;
+                PlatesCommand.Run(game, 0.2f);
+                drags++;
+                for (var held = 0f; held < DragSeconds; held += Studio.FrameTime)
+                {
+                    if (Services.Dialogs.HasActiveDialog)
+                        Services.Dialogs.CloseAllDialogs();
+                    pilot.Steer(way);
+                    game.Step();
+                    if (open.Find(portal => Sends(portal.Trigger, hero.Node.Position)) is not { } entered)
+                        continue;
+                    into++;
+                    Console.WriteLine(
+                        $"{scene}: a drag towards ({way.X:0.0}, {way.Z:0.0}) from {name} at ({at.X:0}, {at.Z:0}) "
+                            + $"enters {entered.Name}"
+                    );
+                    break;
+                }
+
+                pilot.LetGo();
+            }
+        }
+
+        armed.ForEach(way => way.Trigger.Enabled = way.Enabled);
+        return (drags, into);
+    }
+}
