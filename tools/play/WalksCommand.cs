@@ -91,7 +91,7 @@ internal sealed class WalksCommand : ICommand
     /// Shuts the portals, the ring home and the way down for the walk: a drive that crosses one would leave the harbour,
     /// and every drive after it would start with a goblin halted for the journey.
     /// </summary>
-    private static void ShutWaysOut()
+    internal static void ShutWaysOut()
     {
         foreach (var portal in Scenes.FindAll<Portal>())
             portal._triggerCollider.Enabled = false;

@@ -132,7 +132,8 @@ internal static class Machines
         var pad = line.StandingSpot("Pad", new(-3.6f, 0, 0), Items.Icon(from));
 
         var (sign, body) = UiKit.InWorld("Rate");
-        line.AddChild(sign).LocalPosition = new(-2, 0, -3.2f);
+        // Far enough before the pad that, seen from the camera as one comes, it stands below the marks, not over them.
+        line.AddChild(sign).LocalPosition = new(-2, 0, -4.6f);
         var offer = body.Row().Padded(20, 8).Backed(UiSkin.Plate, UiColors.Smoke);
         offer.Amount(Items.Icon(from)).Count.Text = "1";
         offer.Icon(Glyphs.ArrowRight, 44);
@@ -227,7 +228,8 @@ internal static class Machines
         );
 
         var (sign, body) = UiKit.InWorld("Price");
-        pad.AddChild(sign).LocalPosition = new(0, 0, -3.2f);
+        // Far enough before the pad that, seen from the camera as one comes, it stands below the marks, not over them.
+        pad.AddChild(sign).LocalPosition = new(0, 0, -4.6f);
         var row = body.Row(spacing: 18).Padded(20, 8).Backed(UiSkin.Plate, UiColors.Smoke);
         foreach (var price in collector.GetItemsToAddOverall())
             row.Amount(Items.Icon(price.resource)).Count.Text = $"{price.count}";

@@ -78,7 +78,8 @@ internal static class ProvingGrounds
         }
 
         yard.Trolley(new(-10, 0, 6), Res_Wood, Res_Coin, rate: 2);
-        yard.SellZone(new(0, 0, -12), Res_Wood, Res_Stone);
+        // Beyond the pines and the rocks, off the ways between them.
+        yard.SellZone(new(0, 0, -19), Res_Wood, Res_Stone);
         yard.Collector(
             new(8, 0, 12),
             (OutbuildingArt.Cottage(1), new(3, 0, 22), EntityType.None, Prices.Of((Res_Wood, 10))),

@@ -39,7 +39,8 @@ internal static class Storehouse
 
     private static StorageView View(Node node, PlayerDetector detector)
     {
-        var sign = node.AddChild("Sign", new(0, 6.5f, 1));
+        // Over the shed's right side, so that its panel, kept clear of one on the pad, goes beside him and not over the pad.
+        var sign = node.AddChild("Sign", new(3.5f, 6.5f, 1));
         return node.Add(
             new StorageView
             {

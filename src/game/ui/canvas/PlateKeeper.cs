@@ -273,8 +273,12 @@ public sealed class PlateKeeper : Component
             foreach (var group in _hud)
                 GatherHud(group);
             _hudOut.Clear();
+            // A panel that stood as close under a counter, or beside a button, as the counters stand to each other
+            // would read as one more of them: round those the panels keep half a counter's height clear.
             foreach (var rect in _hudRects)
-                _hudOut.Add(Grown(rect, margin / 2));
+                _hudOut.Add(
+                    Grown(rect, rect.Width < Screen.Width / 4 ? MathF.Max(margin / 2, rect.Height * 0.6f) : margin / 2)
+                );
             Merge(_hudOut);
         }
 

@@ -1,0 +1,613 @@
+namespace Brinefall.Tools;
+
+/// <summary>
+/// Measures the layout of every place as a person meets it, wherever he walks and not only on the autoplayer's routes.
+/// The ways: between every two things that he goes for (pads, trees and rocks, portals, where he arrives), both the way
+/// that the navigation finds and a straight drag where one is open, and each pad or trigger that such a way crosses.
+/// The sights: each pad and each thing that he goes for, seen from where he stands to use it at each usual window size,
+/// and how much of it the HUD or a panel covers; and each panel that stands in line with the HUD's counters or beside
+/// one of its buttons, where it reads as one of them.
+/// </summary>
+internal sealed class WaysCommand : ICommand
+{
+    private const float BodyRadius = 0.7f;
+
+    /// <summary>A way that grazes a pad by less than this has not gone onto it.</summary>
+    private const float Graze = 0.1f;
+
+    private const float DragStep = 0.5f;
+
+    /// <summary>More than this share of what he goes for covered, and he cannot see it.</summary>
+    private const float Covered = 0.3f;
+
+    private const float SettleSeconds = 1.2f;
+    private const float ResizeSeconds = 0.4f;
+
+    private static readonly (int Width, int Height)[] Sizes = [(405, 720), (540, 960), (1080, 1920), (1280, 720)];
+
+    private const string Hub =
+        "the camp's paths meet at the fire, and every spot two strides off its ring lies on some of the ways round it; "
+        + "it takes only after one has been on it for three seconds";
+
+    private const string Camp =
+        "the camp's trees, rocks and pads stand all round it, so that some way between two of them passes every spot "
+        + "beside its building";
+
+    private const string Gate = "it is a portal's, and the portals stand where their own layout puts them";
+
+    /// <summary>The pads that stay on some way, and why each cannot move off them all; any other fails.</summary>
+    private static readonly Dictionary<string, string> Remainders = new()
+    {
+        ["City_Preview: World/Bonfire/Pad"] = Hub,
+        ["City_Preview: World/Later/Anvil/Blacksmith"] =
+            "it must stand a reach clear of the camp's trees and rocks, and each spot so clear near the forge lies on "
+            + "ways out of the fire's end of the camp (tried in thirty places: the few off them are among the rocks)",
+        ["City_Preview: World/Building_Blacksmith/Building site"] = Camp,
+        ["City_Preview: World/Building_Sawmill/Building site"] = Camp,
+        ["City_Preview: World/Building_Sawmill/Building/Input"] = Camp,
+        ["City_Preview: World/Building_Shop/Building site"] = Camp,
+        ["City_Preview: World/Building_Shop/Building/Sell zone"] = Camp,
+        ["City_Preview: World/Building_Smelter/Building site"] = Camp,
+        ["City_Preview: World/Building_Smelter/Building/Input"] = Camp,
+        ["City_Preview: World/Building_Spinner/Building site"] = Camp,
+        ["City_Preview: World/Building_Spinner/Building/Input"] = Camp,
+        ["City_Preview: World/Building_Tavern/Building site"] = Camp,
+        ["City_Preview: World/Building_Tavern/Building/Input"] = Camp,
+        ["City_Preview: World/Later/Digger's place/For hire/Hiring"] = Camp,
+        ["City_Preview: World/Later/Merchant/Counter"] = Camp,
+        ["City_Preview: World/Later/Quarrier's place/For hire/Hiring"] = Camp,
+        ["City_Preview: World/Later/Storage"] = Camp,
+        ["City_Preview: World/Later/Tool station/Pad"] = Camp,
+        ["City_Preview: World/Later/Woodcutter's place/For hire/Hiring"] = Camp,
+        ["City_Preview: World/Portal_Prison/Building site"] = Gate,
+        ["City_Preview: World/Portal_Prison/Gate to Prison"] = Gate,
+        ["City_Preview: World/Way to Main/Gate to Main"] = Gate,
+        ["City_Preview: World/Way to Main_2/Gate to Main_2"] = Gate,
+    };
+
+    public string Name => "ways";
+
+    public string Usage => "[--data-dir DIR] [--scene NAME] [--ways-only | --sights-only] [--sizes WxH,...]";
+
+    public string Summary =>
+        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 540x960, 1080x1920 and 1280x720, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
+
+    public bool Run(Arguments arguments)
+    {
+        var progress = arguments.Option("--data-dir");
+        var only = arguments.Option("--scene");
+        var waysOnly = arguments.Flag("--ways-only");
+        var sightsOnly = arguments.Flag("--sights-only");
+        var sizes = arguments.Option("--sizes") is { } list
+            ? [.. list.Split(',').Select(LaunchOptions.ParseSize)]
+            : Sizes;
+        arguments.End();
+
+        var scratch = Directory.CreateTempSubdirectory("brinefall-ways-");
+        try
+        {
+            if (progress is not null)
+                PlatesCommand.CopyProgress(progress, scratch.FullName);
+            using var game = new Playthrough(seed: 1, scratch.FullName);
+            Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            var scenes = Enum.GetValues<SceneName>()
+                .Where(scene => scene != SceneName.Loader)
+                .Where(scene => only is null || scene.ToString().Equals(only, StringComparison.OrdinalIgnoreCase))
+                .ToList();
+            var total = 0;
+            var counts = new List<string>();
+            foreach (var scene in scenes)
+            {
+                if (!Load(game, scene))
+                {
+                    Console.WriteLine($"{scene}: did not load");
+                    total++;
+                    continue;
+                }
+
+                var crossed = sightsOnly ? [] : Crossings(scene);
+                var (hidden, counters) = waysOnly ? ([], []) : Sights(game, scene, sizes);
+                var remain = crossed.Where(each => Remainders.ContainsKey(each.Pad)).ToList();
+                foreach (var (pad, fault) in remain)
+                    Console.WriteLine($"{fault}; it remains, since {Remainders[pad]}");
+                var faults = crossed.Except(remain).Select(each => each.Fault).Concat(hidden).Concat(counters).ToList();
+                faults.ForEach(Console.WriteLine);
+                counts.Add(
+                    $"{scene}: {crossed.Count} pads crossed by ways ({remain.Count} that remain), {hidden.Count} "
+                        + $"targets under the HUD or a panel, {counters.Count} panels read as counters"
+                );
+                total += faults.Count;
+            }
+
+            counts.ForEach(Console.WriteLine);
+            Console.WriteLine($"{scenes.Count} places: {total} faults.");
+            return total == 0;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static bool Load(Playthrough game, SceneName scene)
+    {
+        Screen.Resize(540, 960);
+        if (Scenes.Active.BuildIndex != (int)scene)
+        {
+            new SceneLoader().LoadScene((int)scene);
+            Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
+        }
+
+        Run(game, SettleSeconds);
+        return Scenes.Active.BuildIndex == (int)scene;
+    }
+
+    /// <summary>A pad or trigger that does something to one who comes onto it.</summary>
+    private sealed record Pad(string Name, Node Node, Collider Trigger)
+    {
+        /// <summary>A building's site and the pads of the building that it raises stand for one thing.</summary>
+        public Node Owner { get; } = Node.GetInParents<BuildingLink>()?.Node ?? Node;
+    }
+
+    /// <summary>What a person goes for, the spot where he stands for it, and the pad that it is, if it is one.</summary>
+    private sealed record Target(string Name, Vector3 Stand, Node Seen, Pad? Pad)
+    {
+        /// <summary>A pad, a portal or where he arrives: an errand begins or ends there, with what he carries.</summary>
+        public bool IsErrand { get; init; } = Pad is not null;
+    }
+
+    /// <summary>
+    /// Every pad of the place that takes what he carries, and every trigger that sends him elsewhere, shown or not yet,
+    /// for its place is where it will stand.
+    /// </summary>
+    private static List<Pad> Pads()
+    {
+        var pads = new Dictionary<Node, Pad>();
+        void Add(Node node, Collider? trigger)
+        {
+            if (trigger is { IsTrigger: true } && !pads.ContainsKey(node))
+                pads[node] = new Pad(node.Path, node, trigger);
+        }
+
+        void AddDetector(PlayerDetector detector) =>
+            Add(detector.Node, detector._collider ?? detector.Node.Get<Collider>());
+
+        foreach (var building in Scenes.FindAll<LevelledBuilding>(includeInactive: true))
+            AddDetector(building._inputZone);
+        foreach (var station in Scenes.FindAll<UpgradeHandEquipment>(includeInactive: true))
+            AddDetector(station._playerDetector);
+        foreach (var shop in Scenes.FindAll<Converter>(includeInactive: true))
+            AddDetector(shop._inputZone);
+        // A painted spot: the anvil's, a stall's, a hiring place's, the pier's. What comes out of a workshop is only
+        // given, and a spot whose trigger is switched off only shows where a machine, which bears the trigger, gives.
+        foreach (var trigger in Scenes.FindAll<Collider>(includeInactive: true))
+        {
+            if (
+                trigger.Node.FindChild("Mark") is { Parent: var parent }
+                && parent == trigger.Node
+                && trigger.Node.Name != "Output"
+                && trigger.Enabled
+            )
+                Add(trigger.Node, trigger);
+        }
+
+        foreach (var site in Scenes.FindAll<BuildingSite>(includeInactive: true))
+            Add(site.Node, site.Node.Get<Collider>());
+        foreach (var zone in Scenes.FindAll<DestroyableWallInteractionZone>(includeInactive: true))
+            Add(zone.Node, zone.TriggerCollider);
+        foreach (var trade in Scenes.FindAll<FastTrade>(includeInactive: true))
+            Add(trade.Node, trade.Node.Get<Collider>());
+        foreach (var portal in Scenes.FindAll<Portal>(includeInactive: true))
+            Add(portal._triggerCollider.Node, portal._triggerCollider);
+        foreach (var ring in Scenes.FindAll<PortalTeleportEndPoint>(includeInactive: true))
+            Add(ring._colliderToChangeScene.Node, ring._colliderToChangeScene);
+        foreach (var doorway in Scenes.FindAll<BasementDoorway>(includeInactive: true))
+        {
+            foreach (var trigger in doorway.Node.GetAllInChildren<Collider>().Where(collider => collider.IsTrigger))
+                Add(trigger.Node, trigger);
+        }
+
+        return [.. pads.Values];
+    }
+
+    /// <summary>
+    /// The pads, the trees and rocks, the folk and the pick-ups, and where he arrives. Foes come at him, and are not
+    /// where they stood when he came.
+    /// </summary>
+    private static List<Target> Targets(List<Pad> pads, bool withFolk)
+    {
+        var targets = new List<Target>();
+        foreach (var pad in pads)
+        {
+            var seen = Painted(pad.Node) ?? pad.Node;
+            if (!Navigation.Sample(Centre(pad.Trigger), 3, out var stand))
+                continue;
+            // A wall's pad has a mark on either side of it, and he pays from the one on his side.
+            var marks = pad
+                .Node.Tree()
+                .Where(node => node.Name == "Mark" && node.Get<SpriteRenderer>() is not null)
+                .ToList();
+            if (marks.Count > 1)
+            {
+                foreach (var mark in marks)
+                {
+                    if (Navigation.Sample(mark.Position, 2, out var onMark))
+                        targets.Add(new Target($"{pad.Name}, at {mark.Position.Flat}", onMark, mark, pad));
+                }
+
+                continue;
+            }
+
+            targets.Add(new Target(pad.Name, stand, seen, pad));
+            // He has to see it to come to it: a panel over it as he comes hides it as much as one over it there.
+            if (withFolk && Navigation.Sample(stand - new Vector3(0, 0, 5), 2, out var coming))
+                targets.Add(new Target($"{pad.Name}, as he comes to it", coming, seen, pad) { IsErrand = false });
+            // What a painted spot serves stands beside it: the anvil, the stall and its keeper, the station.
+            if (withFolk && seen.Name == "Mark" && pad.Node.Parent is { Parent: not null } served)
+                targets.Add(new Target($"{served.Path}, seen from {pad.Node.Name}", stand, served, null));
+        }
+
+        foreach (var resource in Scenes.FindAll<Resource>())
+        {
+            if (!resource.IsDeactivated)
+                Beside(targets, resource.Node.Path, resource.Node);
+        }
+
+        if (Scenes.Find<Player>() is { } hero)
+            targets.Add(new Target("where he arrives", hero.Node.Position, hero.Node, null) { IsErrand = true });
+        if (!withFolk)
+            return targets;
+        foreach (var bonus in Scenes.FindAll<CollectableBonus>())
+            Beside(targets, bonus.Node.Path, bonus.Node);
+        foreach (var unit in Scenes.FindAll<NpcUnit>())
+            Beside(targets, unit.Node.Path, unit.Node);
+        foreach (var giver in Scenes.FindAll<NpcBasementQuestGiver>())
+            Beside(targets, giver.Node.Path, giver.Node);
+        return targets;
+    }
+
+    /// <summary>The marks painted on the ground for a pad.</summary>
+    private static Node? Painted(Node pad) =>
+        pad.Tree()
+            .FirstOrDefault(node =>
+                node.Name is "Mark" or "Flat" && node is not UiNode && node.Get<SpriteRenderer>() is not null
+            );
+
+    /// <summary>He works, fights or picks up from the side nearer the camera.</summary>
+    private static void Beside(List<Target> targets, string name, Node node)
+    {
+        var at = node.Position;
+        if (Navigation.Sample(at - new Vector3(0, 0, 1.5f), 3, out var stand))
+            targets.Add(new Target(name, stand, node, null));
+    }
+
+    private static Vector3 Centre(Collider trigger) => trigger.Bounds.Center with { Y = 0 };
+
+    // ---- The ways ----
+
+    private static List<(string Pad, string Fault)> Crossings(SceneName scene)
+    {
+        var pads = Pads();
+        var targets = Targets(pads, withFolk: false);
+        var path = new NavPath();
+        var crossed = new SortedDictionary<string, (int Errands, int Gathering, string Example)>(
+            StringComparer.Ordinal
+        );
+        var heat = Environment.GetEnvironmentVariable("WAYS_HEAT") is null ? null : new Dictionary<(int, int), int>();
+        // One who works a tree or rock from a pad pays it as he works.
+        foreach (var target in targets.Where(target => target.Pad is null && !target.IsErrand))
+        {
+            foreach (var pad in pads.Where(pad => Distance(pad.Trigger, target.Stand) < BodyRadius - Graze))
+                crossed[pad.Name] = (1, 0, $"standing on it to work {target.Name}");
+        }
+
+        for (var i = 0; i < targets.Count; i++)
+        {
+            for (var j = i + 1; j < targets.Count; j++)
+            {
+                var (from, to) = (targets[i], targets[j]);
+                if ((to.Stand - from.Stand).Flat.Length() < 2)
+                    continue;
+                var ways = new List<(string Kind, IReadOnlyList<Vector3> Points)>();
+                if (Navigation.FindPath(from.Stand, to.Stand, path) && path.IsComplete)
+                    ways.Add(("walking", [.. path.Corners]));
+                if (IsOpen(from.Stand, to.Stand))
+                    ways.Add(("dragging", [from.Stand, to.Stand]));
+                if (heat is not null)
+                    foreach (var (_, points) in ways)
+                        Heat(heat, points);
+                foreach (var pad in pads)
+                {
+                    if (
+                        pad.Owner == from.Pad?.Owner
+                        || pad.Owner == to.Pad?.Owner
+                        || Holds(pad, from.Stand)
+                        || Holds(pad, to.Stand)
+                    )
+                        continue;
+                    foreach (var (kind, points) in ways)
+                    {
+                        if (!Crosses(pad, points))
+                            continue;
+                        var example = $"{kind} from {from.Name} to {to.Name}";
+                        if (Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is not null)
+                            Console.WriteLine($"{scene}: {pad.Name} at {Centre(pad.Trigger)}: {example}");
+                        var errand = from.IsErrand || to.IsErrand;
+                        var seen = crossed.GetValueOrDefault(pad.Name, (Errands: 0, Gathering: 0, Example: ""));
+                        crossed[pad.Name] = (
+                            seen.Errands + (errand ? 1 : 0),
+                            seen.Gathering + (errand ? 0 : 1),
+                            errand && seen.Errands == 0 ? example : seen.Example
+                        );
+                        break;
+                    }
+                }
+            }
+        }
+
+        if (heat is not null)
+        {
+            const string shades = " .:-=+*#%@";
+            var peak = heat.Values.Max();
+            for (var z = 40; z >= -20; z--)
+            {
+                var row = new System.Text.StringBuilder($"{z * 1.5f, 6:0} ");
+                for (var x = -30; x <= 45; x++)
+                {
+                    var mark = pads.FirstOrDefault(pad =>
+                        Distance(pad.Trigger, new Vector3(x * 1.5f, 0, z * 1.5f)) == 0
+                    );
+                    row.Append(
+                        mark is not null ? 'P'
+                        : !Navigation.IsWalkable(new Vector3(x * 1.5f, 0, z * 1.5f)) ? '|'
+                        : shades[(int)(9.99 * MathF.Sqrt(heat.GetValueOrDefault((x, z)) / (float)peak))]
+                    );
+                }
+
+                Console.WriteLine(row);
+            }
+        }
+
+        return
+        [
+            .. crossed
+                .Where(each => each.Value.Errands > 0)
+                .Select(each =>
+                    (
+                        $"{scene}: {each.Key}",
+                        $"{scene}: {each.Key} lies on {each.Value.Errands} ways to or from a pad, a portal or where "
+                            + $"he arrives, as {each.Value.Example}, and on {each.Value.Gathering} between trees and rocks"
+                    )
+                ),
+        ];
+    }
+
+    private static void Heat(Dictionary<(int, int), int> heat, IReadOnlyList<Vector3> points)
+    {
+        var seen = new HashSet<(int, int)>();
+        for (var i = 1; i < points.Count; i++)
+        {
+            var length = (points[i] - points[i - 1]).Flat.Length();
+            for (var along = 0f; along <= length; along += 0.5f)
+            {
+                var at = Vector3.Lerp(points[i - 1], points[i], length == 0 ? 1 : along / length);
+                var cell = ((int)MathF.Round(at.X / 1.5f), (int)MathF.Round(at.Z / 1.5f));
+                if (seen.Add(cell))
+                    heat[cell] = heat.GetValueOrDefault(cell) + 1;
+            }
+        }
+    }
+
+    /// <summary>Whether the ground is walkable all along the straight line, so that a drag holds its course.</summary>
+    private static bool IsOpen(Vector3 from, Vector3 to)
+    {
+        var length = (to - from).Flat.Length();
+        for (var along = 0f; along <= length; along += DragStep)
+        {
+            if (!Navigation.IsWalkable(Vector3.Lerp(from, to, along / length)))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool Holds(Pad pad, Vector3 at) => Distance(pad.Trigger, at) <= BodyRadius;
+
+    private static bool Crosses(Pad pad, IReadOnlyList<Vector3> points)
+    {
+        for (var i = 1; i < points.Count; i++)
+        {
+            var (a, b) = (points[i - 1], points[i]);
+            var length = (b - a).Flat.Length();
+            for (var along = 0f; along <= length + DragStep / 2; along += DragStep / 2)
+            {
+                var at = Vector3.Lerp(a, b, MathF.Min(1, length == 0 ? 1 : along / length));
+                if (Distance(pad.Trigger, at) < BodyRadius - Graze)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How far a point on the ground is from the trigger, seen from above.</summary>
+    private static float Distance(Collider trigger, Vector3 at)
+    {
+        if (trigger is SphereCollider sphere)
+            return MathF.Max(0, (at - sphere.Bounds.Center).Flat.Length() - sphere.Radius);
+        var bounds = trigger.Bounds;
+        var dx = MathF.Max(0, MathF.Abs(at.X - bounds.Center.X) - bounds.Extents.X);
+        var dz = MathF.Max(0, MathF.Abs(at.Z - bounds.Center.Z) - bounds.Extents.Z);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    // ---- The sights ----
+
+    private static (SortedSet<string> Hidden, SortedSet<string> Counters) Sights(
+        Playthrough game,
+        SceneName scene,
+        (int Width, int Height)[] sizes
+    )
+    {
+        var (hidden, counters) = (new SortedSet<string>(), new SortedSet<string>());
+        if (Scenes.Find<PlateKeeper>() is not { } keeper || Scenes.Find<Player>() is not { } hero)
+        {
+            hidden.Add($"{scene}: has no HUD or no hero to look with");
+            return (hidden, counters);
+        }
+
+        var start = hero.Node.Position;
+        // He stands beside a portal to look at it, and is not to be sent through.
+        WalksCommand.ShutWaysOut();
+        var targets = Targets(Pads(), withFolk: true).Where(target => target.Seen.ActiveInHierarchy).ToList();
+        foreach (var target in targets)
+        {
+            if (target.Seen == hero.Node)
+                continue;
+            hero.Node.Position = target.Stand with { Y = start.Y };
+            Run(game, SettleSeconds);
+            foreach (var size in sizes)
+            {
+                Screen.Resize(size.Width, size.Height);
+                Run(game, ResizeSeconds);
+                if (Services.Dialogs.HasActiveDialog)
+                {
+                    Services.Dialogs.CloseAllDialogs();
+                    Run(game, ResizeSeconds);
+                }
+
+                if (Scenes.Active.BuildIndex != (int)scene)
+                {
+                    hidden.Add($"{scene}: standing for {target.Name} took him out of the place");
+                    return (hidden, counters);
+                }
+
+                if (Camera.Main is not { } camera || Seen(target.Seen, camera) is not { } rect)
+                    continue;
+                // A building as large as the screen round its pad is not lost under a corner of the HUD.
+                if (target.Pad is null && (rect.Width > Screen.Width * 0.6f || rect.Height > Screen.Height * 0.6f))
+                    continue;
+                var where = $"{scene} {size.Width}x{size.Height}";
+                if (Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is not null)
+                    Console.WriteLine(
+                        $"{where}: {target.Name} at {Describe(rect)}, HUD {string.Join(" ", keeper.Hud.Select(Describe))}"
+                    );
+                var plates = keeper.Plates().Where(each => !PlateKeeper.IsBar(each.OnScreen)).ToList();
+                var underHud = Share(rect, keeper.Hud);
+                // A tree's own card stands over it while he works it: only a pad must stay clear of panels.
+                var underPlates = target.Pad is null ? 0 : Share(rect, plates.Select(each => each.OnScreen));
+                if (underHud > Covered)
+                    hidden.Add($"{where}: {target.Name} is {underHud:P0} under the HUD");
+                else if (underPlates > Covered)
+                    hidden.Add(
+                        $"{where}: {target.Name} is {underPlates:P0} under "
+                            + string.Join(
+                                " and ",
+                                plates
+                                    .Where(each => PlateKeeper.Overlap(each.OnScreen, rect))
+                                    .Select(each => each.Plate.Node.Path)
+                            )
+                    );
+                foreach (var (plate, onScreen) in plates)
+                {
+                    // One that has slid off the screen after its anchor is not read at all.
+                    var shown =
+                        onScreen.Min.X >= 0
+                        && onScreen.Min.Y >= 0
+                        && onScreen.Max.X <= Screen.Width
+                        && onScreen.Max.Y <= Screen.Height;
+                    if (shown && !PlateKeeper.HasButton(plate.Node) && InLine(onScreen, keeper.Hud) is { } part)
+                        counters.Add(
+                            $"{where}: {plate.Node.Path} stands in line with the HUD's counters or buttons"
+                                + (
+                                    Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is null
+                                        ? ""
+                                        : $" {Describe(onScreen)} by {Describe(part)}"
+                                )
+                        );
+                }
+            }
+
+            Screen.Resize(540, 960);
+        }
+
+        return (hidden, counters);
+    }
+
+    /// <summary>The rectangle round what is drawn of the node and those below it, as the camera sees it.</summary>
+    private static Rect? Seen(Node node, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in node.GetAllInChildren<Renderer>())
+        {
+            if (!renderer.IsActiveAndEnabled)
+                continue;
+            var bounds = renderer.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var offset = new Vector3(
+                    (corner & 1) == 0 ? -1 : 1,
+                    (corner & 2) == 0 ? -1 : 1,
+                    (corner & 4) == 0 ? -1 : 1
+                );
+                var point = camera.WorldToScreen(bounds.Center + bounds.Extents * offset);
+                if (point.Z <= 0)
+                    continue;
+                (min, max) = (Vector2.Min(min, point.AsVector2()), Vector2.Max(max, point.AsVector2()));
+            }
+        }
+
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max) : null;
+    }
+
+    /// <summary>How much of the rectangle the others cover, counting each overlap once.</summary>
+    private static float Share(Rect rect, IEnumerable<Rect> others)
+    {
+        // A coarse raster, fine enough to tell a corner from a half.
+        const int cells = 12;
+        var covered = 0;
+        var list = others.ToList();
+        for (var x = 0; x < cells; x++)
+        {
+            for (var y = 0; y < cells; y++)
+            {
+                var point = rect.Min + rect.Size * new Vector2((x + 0.5f) / cells, (y + 0.5f) / cells);
+                var onScreen = point.X >= 0 && point.Y >= 0 && point.X <= Screen.Width && point.Y <= Screen.Height;
+                if (!onScreen || list.Any(other => other.Contains(point)))
+                    covered++;
+            }
+        }
+
+        return covered / (float)(cells * cells);
+    }
+
+    /// <summary>
+    /// The HUD's picture that the panel lines up with, as the counters do in their column: across the same width and
+    /// close under or over it, or at the same height and close beside it.
+    /// </summary>
+    private static Rect? InLine(Rect plate, IReadOnlyList<Rect> hud)
+    {
+        // The counters and the buttons beside them, not the wide task panel or the experience bar.
+        foreach (var part in hud.Where(part => part.Width < Screen.Width / 4))
+        {
+            var across = MathF.Min(plate.Max.X, part.Max.X) - MathF.Max(plate.Min.X, part.Min.X);
+            var along = MathF.Min(plate.Max.Y, part.Max.Y) - MathF.Max(plate.Min.Y, part.Min.Y);
+            var gapY = MathF.Max(plate.Min.Y - part.Max.Y, part.Min.Y - plate.Max.Y);
+            var gapX = MathF.Max(plate.Min.X - part.Max.X, part.Min.X - plate.Max.X);
+            var narrower = MathF.Min(plate.Width, part.Width);
+            var lower = MathF.Min(plate.Height, part.Height);
+            if (across >= narrower / 2 && gapY < part.Height / 2 || along >= lower / 2 && gapX < part.Height / 2)
+                return part;
+        }
+
+        return null;
+    }
+
+    private static string Describe(Rect rect) => $"({rect.Min.X:0}, {rect.Min.Y:0})-({rect.Max.X:0}, {rect.Max.Y:0})";
+
+    private static void Run(Playthrough game, float seconds, Func<bool>? done = null)
+    {
+        for (var waited = 0f; waited < seconds && done?.Invoke() != true; waited += Studio.FrameTime)
+            game.Step();
+    }
+}
