@@ -18,14 +18,22 @@ internal sealed class PlatesCommand : ICommand
     /// <summary>A panel moved further than this share of its size from its place no longer reads as its owner's.</summary>
     private const float AstrayFraction = 0.6f;
 
-    private static readonly (int Width, int Height)[] Sizes = [(405, 720), (540, 960), (1080, 1920), (1280, 720)];
+    /// <summary>The usual window sizes, the default one on a 1024-high screen among them.</summary>
+    internal static readonly (int Width, int Height)[] Sizes =
+    [
+        (405, 720),
+        (506, 901),
+        (540, 960),
+        (1080, 1920),
+        (1280, 720),
+    ];
 
     public string Name => "plates";
 
     public string Usage => "[--data-dir DIR] [--scene NAME] [--sizes WxH,...]";
 
     public string Summary =>
-        "Stands the hero beside every panel in the world, in every place and at 405x720, 540x960, 1080x1920 and 1280x720, and lists each panel cut by an edge or over the HUD or the hero, or far from its place beside the HUD, and whatever hides him.";
+        "Stands the hero beside every panel in the world, in every place and at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, and lists each panel cut by an edge or over the HUD or the hero, or far from its place beside the HUD, and whatever hides him.";
 
     public bool Run(Arguments arguments)
     {

@@ -23,8 +23,6 @@ internal sealed class WaysCommand : ICommand
     private const float SettleSeconds = 1.2f;
     private const float ResizeSeconds = 0.4f;
 
-    private static readonly (int Width, int Height)[] Sizes = [(405, 720), (540, 960), (1080, 1920), (1280, 720)];
-
     private const string Hub =
         "the camp's paths meet at the fire, and every spot two strides off its ring lies on some of the ways round it; "
         + "it takes only after one has been on it for three seconds";
@@ -70,7 +68,7 @@ internal sealed class WaysCommand : ICommand
     public string Usage => "[--data-dir DIR] [--scene NAME] [--ways-only | --sights-only] [--sizes WxH,...]";
 
     public string Summary =>
-        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 540x960, 1080x1920 and 1280x720, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
+        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
 
     public bool Run(Arguments arguments)
     {
@@ -80,7 +78,7 @@ internal sealed class WaysCommand : ICommand
         var sightsOnly = arguments.Flag("--sights-only");
         var sizes = arguments.Option("--sizes") is { } list
             ? [.. list.Split(',').Select(LaunchOptions.ParseSize)]
-            : Sizes;
+            : PlatesCommand.Sizes;
         arguments.End();
 
         var scratch = Directory.CreateTempSubdirectory("brinefall-ways-");

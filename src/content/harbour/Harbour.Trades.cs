@@ -88,7 +88,7 @@ internal sealed partial class Harbour
         );
         Later(TaskChain.From(Collect_Tools_Main, variant: 1))
             .Anvil(
-                At(-19, 8),
+                At(-21, 9),
                 (Tools_Sword, Prices.Of((Res_Wood, 20), (Res_Stone, 40), (Res_Coin, 60))),
                 (Uniq_SawmillSaw, Prices.Of((Res_Stone, 50), (Res_Rope, 6), (Res_Coin, 90))),
                 (Uniq_RuneIngot, Prices.Of((Res_Iron, 12), (Res_Stone, 50), (Res_Coin, 150))),

@@ -9,13 +9,13 @@ internal static class Camp
     private const float BlockRadius = 1.7f;
     private const float HearthRadius = 2.3f;
 
-    // The fire takes payment on a marked pad at its front left, where one comes in from the camp's western pines, and
-    // not all round it: the harbour's paths cross at the fire, and a goblin who stops beside it on his way elsewhere
-    // must not pay its next level with what his own errand needs. The pad lies two strides off the ring of stones,
-    // so that one who is stopped by the stones, slides round them or waits by the fire for a block to thaw does not
-    // touch it; and off the ways that lead past the fire: its front right lies between the beach, the weaving wheel
-    // and the tool station, and its back between the rocks and the tool station, the forge and the pines.
-    public static readonly Vector3 PadAt = new(-8, 0, -4.2f);
+    // The fire takes payment on a marked pad at its front right, and not all round it: the harbour's paths cross at
+    // the fire, and a goblin who stops beside it on his way elsewhere must not pay its next level with what his own
+    // errand needs. The pad lies two strides off the ring of stones, so that one who is stopped by the stones, slides
+    // round them or waits by the fire for a block to thaw does not touch it; and off the ways that lead past the
+    // fire: its front left lies on the west path, between the camp and its rocks and portals, and its back between
+    // the tool station, the forge and the pines. Fewest of the ways between the camp's things cross it here.
+    public static readonly Vector3 PadAt = new(4, 0, -7.5f);
 
     // Every way round the camp passes near the fire, and one who stops to look at the screen stops anywhere: the
     // smaller the pad, the seldomer he comes onto it by chance.

@@ -183,13 +183,13 @@ public sealed class ContentTests : IDisposable
         ]);
     }
 
-    // Only the harbour's pads are held to stand clear of what is mined, and not yet its sites' pads.
+    // Only the harbour's pads, its sites' pads among them, are held to stand clear of what is mined.
     [Fact]
     public void Every_building_and_its_pads_stand_clear_of_everything_else() =>
         AssertNone(
             _scenes.SelectMany(scene =>
                 new Footprints(scene.Name, scene.Roots)
-                    .Crowded()
+                    .Crowded(sitesInReach: true)
                     .Where(fault =>
                         scene.Name == $"{SceneName.City_Preview}" || !fault.Contains(" can be worked from ")
                     )
