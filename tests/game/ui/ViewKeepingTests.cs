@@ -13,14 +13,15 @@ public sealed class ViewKeepingTests
         game.Run(0.5f);
         var camera = Camera.Main!;
         var keeper = game.Find<PlateKeeper>();
-        var counter = PlateKeeper.ScreenRect(game.Find<CanvasLocationController>()._uiCounters[0].Node, null)!.Value;
+        // The button home stands alone in its corner, so that a panel kept clear of it still stands by its place.
+        var button = PlateKeeper.ScreenRect(game.Find<PortalButtonHelper>().Node, null)!.Value;
         Vector3 Under(Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, CameraRig.Distance));
 
         var grazing = Panel(Under(new Vector2(width / 2f, height / 4f)));
         game.Run(0.5f);
         var size = Shown(keeper)[grazing].Size;
-        // A quarter of it over the counter, from the side that faces the middle of the screen.
-        grazing.Position = Under(new Vector2(counter.Center.X, counter.Min.Y - size.Y / 4));
+        // A quarter of the button's width under it, from the side that faces the middle of the screen.
+        grazing.Position = Under(new Vector2(button.Max.X - button.Width / 4 + size.X / 2, button.Center.Y));
         var atEdge = Panel(Under(new Vector2(2, height / 2f)));
         var beyond = Panel(Under(new Vector2(-60, height / 2f)));
         game.Run(1);
@@ -31,8 +32,14 @@ public sealed class ViewKeepingTests
         {
             var rect = shown[kept];
             Assert.True(rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= width && rect.Max.Y <= height, $"{rect}");
-            Assert.DoesNotContain(keeper.Hud, part => PlateKeeper.Overlap(part, rect));
+            // Off the HUD with the room kept round it, where a panel set just beside it may be a hair over.
+            var within = new Rect(rect.Min + new Vector2(0.5f), rect.Max - new Vector2(0.5f));
+            Assert.DoesNotContain(keeper.KeepOut, part => PlateKeeper.Overlap(part, within));
         }
+
+        // Closer, it would read as one more of the HUD's buttons.
+        var gap = shown[grazing].Min.X - button.Max.X;
+        Assert.True(gap >= button.Height / 2, $"{gap}");
 
         Assert.False(PlateKeeper.Overlap(shown[beyond], screen));
     }
