@@ -19,6 +19,21 @@ public sealed class BuildingSiteTests
         Assert.False(game.Find<BuildingEntity>().Node.ActiveSelf);
     }
 
+    [Fact]
+    public void A_sites_first_price_change_is_heard_before_the_payment_is_recorded()
+    {
+        using var game = TestGame.Start(yard => Mill(yard).Costs((Res_Wood, 30)), (Res_Wood, 3));
+        List<(double price, double recorded)> heard = [];
+        game.Find<BuildingSite>().PriceChanged += (item, price) =>
+            heard.Add((price, Services.Data.MachineModel.GetAmountSpendingResourcesForUpgrade(Sawmill, item)));
+
+        game.WalkTo<BuildingSite>();
+        game.RunUntil(() => game.Held(Res_Wood) == 0);
+
+        Assert.Equal((29, 0), heard[0]);
+        Assert.Equal(3, Services.Data.MachineModel.GetAmountSpendingResourcesForUpgrade(Sawmill, Res_Wood));
+    }
+
     [Theory]
     [InlineData(2)] // fewer units than parts
     [InlineData(7)] // every part shows before the last unit

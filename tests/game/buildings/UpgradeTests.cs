@@ -38,6 +38,44 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void A_stage_shown_at_once_stops_the_one_still_rising_so_the_input_zone_moves_only_once()
+    {
+        using var game = TestGame.Start(yard =>
+        {
+            var root = yard.World.AddChild("Stages", new(20, 0, 20));
+            var stage = new BuildingStages
+            {
+                Level = 1,
+                ToShowFromDown = [root.AddChild("rises")],
+                DurationToShowObject = 0.5f,
+                DurationDelayInList = 0.5f,
+                DownOffsetPosition = 2,
+                IsNeedToMoveInterctZone = true,
+                MoveInteractZoneByX = 3,
+            };
+            root.Add(
+                new BuildingBridgeVisual
+                {
+                    _inputZone = root.AddChild("zone"),
+                    _durationMoveZone = 0.2f,
+                    _mainGate = root.AddChild("main gate"),
+                    _buildingStages = [stage],
+                }
+            );
+        });
+        var visual = game.Find<BuildingBridgeVisual>();
+        var zone = visual._inputZone;
+        var start = zone.Position.X;
+
+        visual.LaunchStage(1);
+        game.Run(0.2f);
+        visual.SetStage(1);
+        game.Run(2);
+
+        Assert.Equal(start - 3, zone.Position.X, 3);
+    }
+
+    [Fact]
     public void A_bridge_stage_opens_its_way_after_each_run_of_parts_and_opens_the_gate_of_the_stage_before_it()
     {
         Dictionary<string, Node> parts = [];

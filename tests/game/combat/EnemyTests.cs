@@ -58,6 +58,32 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_catch_ring_switched_off_and_on_under_the_hero_goes_on_draining_the_thief()
+    {
+        using var game = Arena.Against("Thief");
+        var thief = game.Find<CatchEnemy>();
+        var ring = thief.Node.GetInChildren<EnemyCatchLogic>()!;
+        void Hold(float seconds)
+        {
+            for (var end = Time.Now + seconds; Time.Now < end; )
+            {
+                game.Hero.SetPosition(thief.Node.Position);
+                game.Step();
+            }
+        }
+
+        Hold(0.3f);
+        var caught = thief.CurrentHealth;
+        Assert.True(caught < thief.DefaultHealth());
+
+        ring.Enabled = false;
+        ring.Enabled = true;
+        Hold(0.3f);
+
+        Assert.True(thief.CurrentHealth < caught - 1, $"{thief.CurrentHealth} of {caught} left.");
+    }
+
+    [Fact]
     public void A_blow_flashes_and_sounds_on_either_side()
     {
         using var game = Arena.Armed(yard => yard.World.Foe(Bestiary.Skeleton, "foe", Arena.Post));

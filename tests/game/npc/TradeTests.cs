@@ -40,6 +40,29 @@ public sealed class TradeTests
         Assert.Equal(2, game.Dialog<TradeShopView>().Node.GetAllInChildren<TradeCellView>().Count);
     }
 
+    [Fact]
+    public void A_locked_cell_leaves_its_buy_button_as_it_was_built_though_its_price_is_not_held()
+    {
+        using var game = TestGame.Start(
+            yard =>
+                yard.World.MerchantStall(
+                    Ahead,
+                    Merchant.Offer(
+                        Uniq_CoalBox,
+                        Prices.Of((Res_Coin, 30)),
+                        new CompletedTutorTask { DesiredTutorId = 9 }
+                    )
+                ),
+            (Res_Coin, 5)
+        );
+        game.WalkTo<MerchantPlayerDetector>();
+        var cell = game.Dialog<TradeShopView>().Node.GetInChildren<TradeCellView>()!;
+
+        Assert.True(cell._lockIcon.ActiveSelf);
+        Assert.True(cell._buyButton.Interactable);
+        Assert.False(Pilot.CanClick(cell._buyButton));
+    }
+
     [Theory]
     [InlineData(12, "12/30", false)]
     [InlineData(12.5, "12.5/30", false)]

@@ -176,6 +176,21 @@ public class HeroTests
     }
 
     [Fact]
+    public void A_series_of_pulses_asks_once_whether_haptics_are_on_and_plays_out()
+    {
+        using var game = TestGame.Start(_ => { });
+        var vibration = Services.Get<VibrationService>();
+        var before = Haptics.Count;
+
+        vibration.Vibrate(HapticKind.Success, count: 3, timeToReset: 0.5f);
+        game.Run(0.7f);
+        vibration.DeActiveVibrate();
+        game.Run(2);
+
+        Assert.Equal(3, Haptics.Count - before);
+    }
+
+    [Fact]
     public void Every_hit_however_small_is_felt_and_heard_and_floats_its_own_number()
     {
         using var game = TestGame.Start(_ => { });

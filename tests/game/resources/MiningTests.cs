@@ -193,6 +193,23 @@ public class MiningTests
     }
 
     [Fact]
+    public void A_respawn_bar_shown_again_once_it_has_popped_up_can_be_hidden_straight_away()
+    {
+        using var game = AtAPine();
+        game.RunUntil(() => game.Find<Resource>().IsDeactivated);
+        var view = game.Find<ResourceRespawnerView>();
+        static int Bars() => Scenes.FindAll<ResourceRespawnBar>().Count(bar => bar.Node.ActiveInHierarchy);
+        game.Run(1);
+        Assert.Equal(1, Bars());
+
+        view.Show();
+        view.Hide();
+        game.Run(1);
+
+        Assert.Equal(0, Bars());
+    }
+
+    [Fact]
     public void A_piece_taken_just_before_it_would_expire_still_arrives()
     {
         using var game = TestGame.Start(_ => { });

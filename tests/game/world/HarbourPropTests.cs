@@ -170,6 +170,23 @@ public sealed class HarbourPropTests
         Assert.Contains(Scenes.FindAll<UiText>(), label => label.Text.Contains($"{stock.CurrentMaxCapacity}"));
     }
 
+    [Fact]
+    public void The_storages_upgrade_button_shrinking_away_goes_at_once_when_the_next_pops_up()
+    {
+        using var game = TestGame.Start(yard => yard.World.Storage(new(0, 0, 14)));
+        var spawner = game.Find<UIButtonSpawner>();
+        static int Buttons() => Scenes.FindAll<GetterMachineUpgradeButton>().Count;
+        spawner.Spawn(spawner.Node, EntityType.Building_Storage, null);
+        game.Run(1);
+
+        spawner.Destroy();
+        game.Step();
+        spawner.Spawn(spawner.Node, EntityType.Building_Storage, null);
+        game.Step();
+
+        Assert.Equal(1, Buttons());
+    }
+
     /// <summary>Does what the harbour's root does.</summary>
     private sealed class FrostStarter : Component
     {
