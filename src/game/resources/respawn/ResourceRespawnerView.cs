@@ -46,6 +46,13 @@ public sealed class ResourceRespawnerView : Component
         _spawnedResourceRespawnBar = null;
     }
 
+    // A resource destroyed while its bar is up would leave the bar floating where it stood.
+    protected override void OnDestroy()
+    {
+        if (!Scenes.IsUnloading)
+            TryDeSpawn();
+    }
+
     // The bar follows a little behind, by at most its filling time, and stays as it is once the time is up.
     private IEnumerable<Wait> Fill(Resource resource)
     {

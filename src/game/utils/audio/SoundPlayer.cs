@@ -108,7 +108,8 @@ public sealed class SoundPlayer : Component
     {
         var source = _3dAudioSources.GetValueOrDefault(soundType);
         if (source.Exists() && Find(soundType) is { } sound)
-            FadeVolume(source, 0, sound.SoundInfo.StereoData.FadeOutDuration, finished: () => source.Enabled = false);
+            // Off at the fade's kill too: travel kills every tween, and a loop cut mid-fade played on at that volume.
+            FadeVolume(source, 0, sound.SoundInfo.StereoData.FadeOutDuration).OnKill(() => source.Enabled = false);
     }
 
     /// <summary>Only flat sounds count, and only while one of them holds the sound's first clip.</summary>

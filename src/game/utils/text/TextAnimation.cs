@@ -47,6 +47,7 @@ public sealed class TextAnimation : Component
         copy.Node.TweenScale(1, _scaleDuration);
         copy.CanvasGroup.TweenFade(0, _fadeDuration)
             .WithEase(Ease.Linear)
-            .OnComplete(() => Pool.Despawn(copy.Node.KillTween()));
+            // Back to the pool at the fade's kill too: travel kills every tween, and a cut text hung there frozen.
+            .OnKill(() => Pool.Despawn(copy.Node.KillTween()));
     }
 }
