@@ -48,7 +48,7 @@ internal sealed class PlatesCommand : ICommand
         try
         {
             if (progress is not null)
-                CopyProgress(progress, scratch.FullName);
+                Headless.CopyProgress(progress, scratch.FullName);
             using var game = new Playthrough(seed: 1, scratch.FullName);
             var scenes = Enum.GetValues<SceneName>()
                 .Where(scene => scene != SceneName.Loader)
@@ -56,7 +56,7 @@ internal sealed class PlatesCommand : ICommand
                 .ToList();
             var faults = new SortedSet<string>(StringComparer.Ordinal);
             var looks = 0;
-            Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            Headless.Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
             foreach (var scene in scenes)
                 looks += Check(game, scene, sizes, faults);
             foreach (var fault in faults)
@@ -80,14 +80,7 @@ internal sealed class PlatesCommand : ICommand
     )
     {
         Screen.Resize(540, 960);
-        if (Scenes.Active.BuildIndex != (int)scene)
-        {
-            new SceneLoader().LoadScene((int)scene);
-            Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
-        }
-
-        Run(game, SettleSeconds);
-        if (Scenes.Active.BuildIndex != (int)scene)
+        if (!Headless.Visit(game, scene, SettleSeconds))
         {
             faults.Add($"{scene}: did not load");
             return 0;
@@ -99,23 +92,17 @@ internal sealed class PlatesCommand : ICommand
         foreach (var spot in Spots(keeper, hero))
         {
             hero.Node.Position = spot;
-            Run(game, SettleSeconds);
+            Headless.Run(game, SettleSeconds);
             foreach (var size in sizes)
             {
-                Screen.Resize(size.Width, size.Height);
-                Run(game, ResizeSeconds);
-                if (Services.Dialogs.HasActiveDialog)
-                {
-                    Services.Dialogs.CloseAllDialogs();
-                    Run(game, ResizeSeconds);
-                }
+                Headless.Resize(game, size, ResizeSeconds);
 
                 var where = $"{scene} {size.Width}x{size.Height} at ({spot.X:0}, {spot.Z:0})";
                 Look(keeper, where, faults);
                 if (Hiders(hero) is { Count: > 0 } hiders)
                 {
                     // A foe that has just swung into the line of sight is faded at the hero's next look.
-                    Run(game, SightSeconds);
+                    Headless.Run(game, SightSeconds);
                     hiders.IntersectWith(Hiders(hero));
                     foreach (var solid in hiders)
                         faults.Add($"{where}: {solid} hides the hero");
@@ -162,25 +149,27 @@ internal sealed class PlatesCommand : ICommand
             if (!inside)
             {
                 if (PlateKeeper.Overlap(rect, screen))
-                    faults.Add($"{where}: {name} is cut by an edge at {Describe(rect)}");
+                    faults.Add($"{where}: {name} is cut by an edge at {Headless.Describe(rect)}");
                 continue;
             }
 
             if (keeper.Hud.FirstOrDefault(part => PlateKeeper.Overlap(Shrunk(part), rect)) is { Width: > 0 } hud)
                 faults.Add(
-                    $"{where}: {name} at {Describe(rect)} lies over the HUD at {Describe(hud)}"
+                    $"{where}: {name} at {Headless.Describe(rect)} lies over the HUD at {Headless.Describe(hud)}"
                         + (
                             Environment.GetEnvironmentVariable("PLATES_EXPLAIN") is null
                                 ? ""
-                                : $" [kept off {string.Join(" ", keeper.KeepOut.Select(Describe))}]"
+                                : $" [kept off {string.Join(" ", keeper.KeepOut.Select(Headless.Describe))}]"
                         )
                 );
             if (keeper.Hero is { } body && !PlateKeeper.IsBar(rect) && PlateKeeper.Overlap(Shrunk(body), rect))
-                faults.Add($"{where}: {name} at {Describe(rect)} lies over the hero at {Describe(body)}");
+                faults.Add(
+                    $"{where}: {name} at {Headless.Describe(rect)} lies over the hero at {Headless.Describe(body)}"
+                );
             if (Astray(keeper, plate, rect) is { } beside)
                 faults.Add(
-                    $"{where}: {name} at {Describe(rect)}, moved {Describe(keeper.Moved(plate))} from its place, "
-                        + $"stands beside the HUD at {Describe(beside)}"
+                    $"{where}: {name} at {Headless.Describe(rect)}, moved {Headless.Describe(keeper.Moved(plate))} from its place, "
+                        + $"stands beside the HUD at {Headless.Describe(beside)}"
                 );
         }
     }
@@ -220,28 +209,5 @@ internal sealed class PlatesCommand : ICommand
             : null;
     }
 
-    private static string Describe(Vector2 move) => $"({move.X:0}, {move.Y:0})";
-
     private static Rect Shrunk(Rect rect) => new(rect.Min + new Vector2(Slack), rect.Max - new Vector2(Slack));
-
-    private static string Describe(Rect rect) => $"({rect.Min.X:0}, {rect.Min.Y:0})-({rect.Max.X:0}, {rect.Max.Y:0})";
-
-    /// <summary>Plays on for that long, or until it is done.</summary>
-    public static void Run(Playthrough game, float seconds, Func<bool>? done = null)
-    {
-        for (var waited = 0f; waited < seconds && done?.Invoke() != true; waited += Studio.FrameTime)
-            game.Step();
-    }
-
-    public static void CopyProgress(string from, string to)
-    {
-        if (!Directory.Exists(from))
-            throw new StartupException($"There is no folder {from}.");
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var copy = new FileInfo(Path.Combine(to, Path.GetRelativePath(from, file)));
-            copy.Directory!.Create();
-            File.Copy(file, copy.FullName, overwrite: true);
-        }
-    }
 }

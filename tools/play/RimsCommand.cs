@@ -38,10 +38,10 @@ internal sealed class RimsCommand : ICommand
         try
         {
             if (progress is not null)
-                PlatesCommand.CopyProgress(progress, scratch.FullName);
+                Headless.CopyProgress(progress, scratch.FullName);
             using var game = new Playthrough(seed: 1, scratch.FullName);
             var pilot = new Pilot(game.Step);
-            PlatesCommand.Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            Headless.Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
             var (rims, faults, drags, carried) = (0, 0, 0, 0);
             foreach (
                 var scene in Enum.GetValues<SceneName>()
@@ -77,16 +77,10 @@ internal sealed class RimsCommand : ICommand
 
     private static bool Load(Playthrough game, SceneName scene)
     {
-        if (Scenes.Active.BuildIndex != (int)scene)
-        {
-            new SceneLoader().LoadScene((int)scene);
-            PlatesCommand.Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
-        }
-
-        PlatesCommand.Run(game, SettleSeconds);
+        var isThere = Headless.Visit(game, scene, SettleSeconds);
         if (Services.Dialogs.HasActiveDialog)
             Services.Dialogs.CloseAllDialogs();
-        return Scenes.Active.BuildIndex == (int)scene && ServiceLocator.Global.TryGetService(out Player? _);
+        return isThere && ServiceLocator.Global.TryGetService(out Player? _);
     }
 
     /// <summary>A way out of the place: its trigger, and the drawn ring or marks round it.</summary>
@@ -256,7 +250,7 @@ internal sealed class RimsCommand : ICommand
             {
                 var way = Quaternion.Euler(0, i * 360f / Directions, 0).Rotate(Vector3.Forward);
                 hero.Node.Position = at;
-                PlatesCommand.Run(game, 0.2f);
+                Headless.Run(game, 0.2f);
                 drags++;
                 for (var held = 0f; held < DragSeconds; held += Studio.FrameTime)
                 {

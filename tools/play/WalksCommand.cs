@@ -38,17 +38,17 @@ internal sealed class WalksCommand : ICommand
         try
         {
             if (progress is not null)
-                PlatesCommand.CopyProgress(progress, scratch.FullName);
+                Headless.CopyProgress(progress, scratch.FullName);
             using var game = new Playthrough(seed: 1, scratch.FullName);
             var pilot = new Pilot(game.Step);
-            Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            Headless.Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
             if (scene != (SceneName)Scenes.Active.BuildIndex)
             {
                 new SceneLoader().LoadScene((int)scene);
-                Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
+                Headless.Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
             }
 
-            Run(game, 2);
+            Headless.Run(game, 2);
             var hero = Pilot.Hero;
             ShutWaysOut();
             var goals = Goals(middle, radius);
@@ -159,7 +159,7 @@ internal sealed class WalksCommand : ICommand
     )
     {
         hero.Node.Position = start;
-        Run(game, 0.2f);
+        Headless.Run(game, 0.2f);
         var track = new Queue<Vector3>();
         var seconds = (goal - start).Flat.Length() / hero.PlayerMovement.CurrentMoveSpeed * 3 + 2;
         for (var held = 0f; held < seconds; held += Studio.FrameTime)
@@ -246,11 +246,5 @@ internal sealed class WalksCommand : ICommand
         }
 
         return names.Count == 0 ? "nothing" : string.Join(" and ", names.Distinct());
-    }
-
-    private static void Run(Playthrough game, float seconds, Func<bool>? done = null)
-    {
-        for (var waited = 0f; waited < seconds && done?.Invoke() != true; waited += Studio.FrameTime)
-            game.Step();
     }
 }

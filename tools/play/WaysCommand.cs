@@ -85,9 +85,9 @@ internal sealed class WaysCommand : ICommand
         try
         {
             if (progress is not null)
-                PlatesCommand.CopyProgress(progress, scratch.FullName);
+                Headless.CopyProgress(progress, scratch.FullName);
             using var game = new Playthrough(seed: 1, scratch.FullName);
-            Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
+            Headless.Run(game, 3, () => Scenes.Active.BuildIndex > (int)SceneName.Loader);
             var scenes = Enum.GetValues<SceneName>()
                 .Where(scene => scene != SceneName.Loader)
                 .Where(scene => only is null || scene.ToString().Equals(only, StringComparison.OrdinalIgnoreCase))
@@ -130,14 +130,7 @@ internal sealed class WaysCommand : ICommand
     private static bool Load(Playthrough game, SceneName scene)
     {
         Screen.Resize(540, 960);
-        if (Scenes.Active.BuildIndex != (int)scene)
-        {
-            new SceneLoader().LoadScene((int)scene);
-            Run(game, 10, () => Scenes.Active.BuildIndex == (int)scene);
-        }
-
-        Run(game, SettleSeconds);
-        return Scenes.Active.BuildIndex == (int)scene;
+        return Headless.Visit(game, scene, SettleSeconds);
     }
 
     /// <summary>A pad or trigger that does something to one who comes onto it.</summary>
@@ -463,16 +456,10 @@ internal sealed class WaysCommand : ICommand
             if (target.Seen == hero.Node)
                 continue;
             hero.Node.Position = target.Stand with { Y = start.Y };
-            Run(game, SettleSeconds);
+            Headless.Run(game, SettleSeconds);
             foreach (var size in sizes)
             {
-                Screen.Resize(size.Width, size.Height);
-                Run(game, ResizeSeconds);
-                if (Services.Dialogs.HasActiveDialog)
-                {
-                    Services.Dialogs.CloseAllDialogs();
-                    Run(game, ResizeSeconds);
-                }
+                Headless.Resize(game, size, ResizeSeconds);
 
                 if (Scenes.Active.BuildIndex != (int)scene)
                 {
@@ -488,7 +475,7 @@ internal sealed class WaysCommand : ICommand
                 var where = $"{scene} {size.Width}x{size.Height}";
                 if (Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is not null)
                     Console.WriteLine(
-                        $"{where}: {target.Name} at {Describe(rect)}, HUD {string.Join(" ", keeper.Hud.Select(Describe))}"
+                        $"{where}: {target.Name} at {Headless.Describe(rect)}, HUD {string.Join(" ", keeper.Hud.Select(Headless.Describe))}"
                     );
                 var plates = keeper.Plates().Where(each => !PlateKeeper.IsBar(each.OnScreen)).ToList();
                 var underHud = Share(rect, keeper.Hud);
@@ -520,7 +507,7 @@ internal sealed class WaysCommand : ICommand
                                 + (
                                     Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is null
                                         ? ""
-                                        : $" {Describe(onScreen)} by {Describe(part)}"
+                                        : $" {Headless.Describe(onScreen)} by {Headless.Describe(part)}"
                                 )
                         );
                 }
@@ -599,13 +586,5 @@ internal sealed class WaysCommand : ICommand
         }
 
         return null;
-    }
-
-    private static string Describe(Rect rect) => $"({rect.Min.X:0}, {rect.Min.Y:0})-({rect.Max.X:0}, {rect.Max.Y:0})";
-
-    private static void Run(Playthrough game, float seconds, Func<bool>? done = null)
-    {
-        for (var waited = 0f; waited < seconds && done?.Invoke() != true; waited += Studio.FrameTime)
-            game.Step();
     }
 }
