@@ -100,6 +100,25 @@ public sealed class DialogServiceTests : IDisposable
         _game.WalkTo(new Vector3(5, 0, 0));
     }
 
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 30, -40)]
+    public void A_dialog_is_set_at_its_parents_origin_unless_it_has_a_place_of_its_own(bool placed, float x, float y)
+    {
+        Services.Dialogs.CallDialog(typeof(SettingsDialog));
+        var dialog = _game.Dialog<SettingsDialog>();
+        (dialog._customDialogSize, dialog._customPosition, dialog._customScale) = (
+            placed,
+            new(30, -40, 0),
+            Vector3.One
+        );
+        dialog.Node.LocalPosition = new(120, 80, 0);
+
+        dialog.SetParent((UiNode)dialog.Node.Parent!);
+
+        Assert.Equal(new Vector3(x, y, 0), dialog.Node.LocalPosition);
+    }
+
     [Fact]
     public void A_button_sounds_its_click_and_comes_back_to_its_size()
     {

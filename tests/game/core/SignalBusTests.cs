@@ -30,6 +30,17 @@ public sealed class SignalBusTests
     }
 
     [Fact]
+    public void A_crafted_items_signal_can_be_changed_by_a_subscriber_and_the_next_hears_the_change()
+    {
+        _bus.Subscribe<CraftItem>(signal => signal.ItemName = ItemName.Tools_Sword);
+        _bus.Subscribe<CraftItem>(signal => _calls.Add($"{signal.ItemName}"));
+
+        _bus.Fire(new CraftItem(ItemName.Tools_Main));
+
+        Assert.Equal([$"{ItemName.Tools_Sword}"], _calls);
+    }
+
+    [Fact]
     public void A_class_without_the_marker_cannot_be_subscribed_to_and_fires_into_nothing()
     {
         Assert.Throws<KeyNotFoundException>(() => _bus.Subscribe<string>(_calls.Add));

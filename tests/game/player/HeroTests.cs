@@ -24,6 +24,29 @@ public class HeroTests
         Assert.InRange(Vector3.Distance(stop, game.Hero.Node.Position), 0, 0.01);
     }
 
+    // The turn goes by the way to the target's last place, and from the target's own spot to the way the world faces.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hero_turns_to_a_target_that_has_just_gone_and_on_its_spot_to_the_worlds_heading(bool gone)
+    {
+        using var game = TestGame.Start(_ => { });
+        var hero = game.Hero.Node;
+        var target = Scenes.Active.Add("Target", hero.Position + (gone ? Vector3.Right * 10 : Vector3.Zero));
+        hero.Forward = gone ? Vector3.Forward : Vector3.Right;
+        game.Hero.PlayerMovement.SetRotateTarget(target);
+        if (gone)
+            target.Destroy();
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Hero.PlayerMovement.RotateToTarget();
+            game.Step();
+        }
+
+        Assert.InRange(Vector3.Angle(hero.Forward, gone ? Vector3.Right : Vector3.Forward), 0, 2);
+    }
+
     [Fact]
     public void A_tool_is_picked_up_once_and_even_with_a_full_pack()
     {

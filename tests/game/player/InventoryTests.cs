@@ -93,4 +93,33 @@ public class InventoryTests
         Assert.Equal(moved, storage.GetItemCount(Res_Wood));
         Assert.False(stopped);
     }
+
+    // Drawing waits while the stack is switched off, and switching it on again draws nothing: the next change does.
+    [Fact]
+    public void A_stack_on_the_back_switched_off_during_a_change_catches_up_only_at_the_next_change()
+    {
+        using var game = TestGame.Start(_ => { });
+        var back = Scenes.Active.Add("Back");
+        var pile = back.Add(
+            new InventoryBackPackView
+            {
+                _inventoryViewPoints = [back.AddChild("Low"), back.AddChild("High")],
+                _itemName = Res_Wood,
+                _overrideInventoryCapacity = true,
+                _customCapacity = 10,
+            }
+        );
+        pile.Initialize(Services.Inventory);
+        int Shown() => pile._inventoryViewPoints.Count(slot => slot.LocalScale.X > 0);
+
+        back.SetActive(false);
+        game.Give((Res_Wood, 10));
+        back.SetActive(true);
+        game.Run(0.5f);
+        Assert.Equal(0, Shown());
+
+        game.Give((Res_Wood, 1));
+        game.Run(0.5f);
+        Assert.Equal(2, Shown());
+    }
 }

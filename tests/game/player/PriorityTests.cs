@@ -56,6 +56,25 @@ public class PriorityTests
         Assert.False(game.Hero.HintHandler.IsShowed);
     }
 
+    // Its trigger is all that a blow takes back as it ends; the attack flag is left to whoever checks it next.
+    [Fact]
+    public void A_blow_that_ends_as_the_attack_flag_is_raised_resets_only_its_own_trigger()
+    {
+        using var game = TestGame.Start(yard => yard.World.PracticeTarget(Spot), (Tools_Sword, 1));
+        game.Hero.Node.Position = Spot + Vector3.Left * 2.4f;
+        var animation = game.Hero.PlayerAnimation;
+        game.RunUntil(
+            () =>
+                game.Hero.StateMachine.CurrentState is AttackState
+                && animation.GetBool(AnimationParametersNames.IsAttack),
+            timeout: 2
+        );
+
+        game.Hero.StateMachine.SwitchState<IdleState>();
+
+        Assert.True(animation.GetBool(AnimationParametersNames.IsAttack));
+    }
+
     // Each blow turns him once towards what he fights, a share of the way; he does not track it between blows.
     [Fact]
     public void A_goblin_turns_towards_his_target_at_each_blow_and_not_between_them()

@@ -48,6 +48,20 @@ public class ChestTests
     }
 
     [Fact]
+    public void A_reward_still_being_thrown_as_the_scene_changes_arrives_once_and_leaves_nothing_lying()
+    {
+        using var game = TestGame.Start(_ => { });
+        Drop(game);
+        game.RunUntil(() => Scenes.FindAll<ResourcePart>().Count > 0, timeout: 5);
+
+        game.Travel(SceneName.Prison);
+        game.Run(2);
+
+        Assert.Equal((20, 20), (game.Held(Res_Wood), game.Saved(Res_Wood)));
+        Assert.Empty(Scenes.FindAll<ResourcePart>());
+    }
+
+    [Fact]
     public void A_heart_heals_once_and_takes_no_room()
     {
         using var game = TestGame.Start(_ => { }, (Res_Stone, 300));

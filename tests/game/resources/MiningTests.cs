@@ -210,6 +210,22 @@ public class MiningTests
     }
 
     [Fact]
+    public void Pieces_thrown_from_a_resource_all_land_when_their_jump_time_is_up()
+    {
+        using var game = TestGame.Start(yard => yard.World.Pine("pine", Spot));
+        var thrower = game.Find<ResourceDropOnGroundAnimation>();
+        var wood = Services.Get<ResourcePartFactory>().GetFactoryItem(Res_Wood)!;
+        var landings = new List<float>();
+        var start = Time.Now;
+
+        thrower.DropResourceParts(wood, game.Hero.Node, 1, 8, 1, false, false, _ => landings.Add(Time.Now - start));
+        game.Run(1);
+
+        Assert.Equal(8, landings.Count);
+        Assert.All(landings, seconds => Assert.InRange(seconds, 0.37f, 0.42f));
+    }
+
+    [Fact]
     public void A_piece_taken_just_before_it_would_expire_still_arrives()
     {
         using var game = TestGame.Start(_ => { });

@@ -132,6 +132,20 @@ public class RescueTests
     }
 
     [Fact]
+    public void An_unlit_fire_logs_the_current_task_at_each_look_for_its_free_level()
+    {
+        using var game = StartCamp(isFree: true);
+        game.Log.Clear();
+
+        game.Run(5);
+
+        // Once a second, after the first look two seconds in.
+        var looked = $"currentId {TutorUtils.GetCurrentTask()!.id}";
+        Assert.InRange(game.Log.Count(entry => entry.Message == looked), 4, 5);
+        Assert.Equal(0, game.Find<Bonfire>().CurrentLvl);
+    }
+
+    [Fact]
     public void A_block_slides_straight_at_the_middle_of_the_thaw_and_melts_from_its_size_in_the_world()
     {
         using var game = TestGame.Start(yard =>

@@ -30,6 +30,26 @@ public sealed class EffectTests : IDisposable
         Assert.Equal((1, 0f), (renderer.Materials.Count, overlay.Color.A));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_lift_stops_every_tween_of_its_node_at_each_cycle_and_a_scale_pulse_only_its_own(
+        bool isLift,
+        bool othersRunOn
+    )
+    {
+        var node = Node.Create("Sign");
+        var turn = node.TweenRotate(new Vector3(0, 90, 0), 10);
+        if (isLift)
+            node.Add(new OffsetAnimation { _repeatDelay = 1 });
+        else
+            node.Add(new ScaleAnimation { _repeatDelay = 1 });
+
+        _app.Run(0.2f);
+
+        Assert.Equal(othersRunOn, turn.IsActive);
+    }
+
     [Fact]
     public void A_pop_in_completes_the_scaling_before_it_and_leaves_alone_what_that_one_started()
     {

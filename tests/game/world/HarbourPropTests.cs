@@ -187,6 +187,38 @@ public sealed class HarbourPropTests
         Assert.Equal(1, Buttons());
     }
 
+    [Fact]
+    public void A_glint_started_again_goes_on_from_where_the_last_was_cut()
+    {
+        using var app = new TestApp();
+        var sign = Node.Create("Sign");
+        var glow = sign.AddChild(new UiNode("Glow")).Add(new UiImage { Color = Color.White.WithAlpha(0) });
+        sign.Add(new ShineAnimation { _renderer = glow, _time = 0.8f });
+        app.Run(0.2f);
+        var cut = glow.Color.A;
+
+        sign.SetActive(false);
+        sign.SetActive(true);
+        app.Step(2);
+
+        Assert.InRange(cut, 0.3f, 0.9f);
+        Assert.InRange(glow.Color.A, cut, 1);
+    }
+
+    [Fact]
+    public void A_review_hook_without_a_condition_logs_the_failure_as_a_failed_subscription_words_it()
+    {
+        using var app = new TestApp();
+        Node.Create("Review").Add<ReviewSystem>();
+
+        app.Step();
+
+        Assert.Contains(
+            app.Log,
+            entry => entry.Message == $"Error in try catch: {new NullReferenceException().Message}"
+        );
+    }
+
     /// <summary>Does what the harbour's root does.</summary>
     private sealed class FrostStarter : Component
     {

@@ -96,7 +96,9 @@ public abstract class Chest : Component
     {
         var template = Services.Get<ResourcePartFactory>().GetFactoryItem(reward.GetRewardType())!;
         var (count, total, lying) = ((int)reward.GetRewardCount(), reward.GetTotalReward(), _spawnedRewards);
-        for (var i = 1; i <= count; i++)
+        // Not past the chest's end: a throw that went on after a scene change left pieces lying in the next scene, and
+        // the pack then held more than the reward that was saved.
+        for (var i = 1; i <= count && !IsDestroyed; i++)
         {
             var worth =
                 i < count
