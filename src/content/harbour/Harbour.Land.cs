@@ -81,7 +81,7 @@ internal sealed partial class Harbour
         // Trees and rocks stand clear of the pads that take payment, the sites' pads among them: one who works them
         // stands still.
         Grove("Camp east", _world.Pine, (15.5f, -19), (9.5f, -17.5f), (5.5f, -16), (11, -19), (12.5f, -22), (8, -21));
-        Grove("Camp north", _world.Pine, (-7, 21), (-11, 24), (-15.5f, 20), (9, 19), (10.5f, 24), (13, 17));
+        Grove("Camp north", _world.Pine, (-7, 21), (-11, 24), (-15.5f, 20), (10, 20.5f), (10.5f, 24), (13, 17));
         Grove(
             "Camp rocks",
             _world.Rock,
@@ -96,7 +96,7 @@ internal sealed partial class Harbour
         // Clear of the frozen spinner: one who comes to tie her block must not be taken up with cutting the flax instead.
         Grove("Flax east", _world.Flax, Rows(at: (19.5f, 7.5f), columns: 2, rows: 3, gap: 3));
 
-        Grove("Timber", _world.Birch, (36, 9), (40.5f, 7.5f), (42, 12.5f), (37.5f, 14), (40, 18.5f), (43, 17));
+        Grove("Timber", _world.Birch, (36, 9), (40, 9.5f), (42, 12.5f), (37.5f, 14), (40, 18.5f), (43, 17));
         Grove("Sawmill pines", _world.Pine, (31, -21), (36, -21.5f), (43, -19), (42, -11));
         Grove("Market rocks", _world.Rock, (19, 41), (23, 38), (20.5f, 35.5f), (14, 44), (26, 40.5f));
         Grove("Market flax", _world.Flax, Rows(at: (-24, 25), columns: 2, rows: 2, gap: 3));

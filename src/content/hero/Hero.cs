@@ -33,7 +33,7 @@ internal static class Hero
         );
         player.DamageableLinker = node.Add(new DamageableLinker { Value = player });
         node.Add<HeroSight>();
-        player._ropeLinker = HeroRope.Add(player, figure, overhead);
+        player._ropeLinker = HeroRope.Add(player, figure);
 
         var collector = Collector(node);
         List<Component> parts =

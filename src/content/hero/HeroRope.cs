@@ -5,7 +5,11 @@ internal static class HeroRope
 {
     private const float ThrowRange = 3.5f;
 
-    public static RopeLinker Add(Player player, Figure figure, Node overhead)
+    // Above the health bar, which stands over his head while the frost bites: at the same height and size, the one
+    // hid the other, and one who stood by a block out in the cold saw nothing fill.
+    private static readonly Vector3 BarAt = Vector3.Up * 6.1f;
+
+    public static RopeLinker Add(Player player, Figure figure)
     {
         var range = Hero.Sensor(player.Node, "Rope range", ThrowRange, Vector3.Up * 1.5f).Node;
         return range.Add(
@@ -13,7 +17,7 @@ internal static class HeroRope
             {
                 _player = player,
                 _rope = Rope(player.Node.AddChild("Rope", Vector3.Up * 1.6f), figure.RightHand),
-                _barSpawnPoint = overhead,
+                _barSpawnPoint = player.Node.AddChild("Rope bar", BarAt),
                 _objectScaleAnimation = range.Add<ObjectScaleAnimation>(),
                 _resourceRespawnBar = ResourceBars.Progress(UiColors.Gold),
                 _ropeHint = range.Hints(height: 3.5f)._hintView,

@@ -170,6 +170,57 @@ public class RescueTests
         Assert.Equal(1.5f, ice._iceView._iceModelPivot.LocalScale.X, 0.01);
     }
 
+    // Out in the frost the health bar stands over his head all the while, so the rope's bar must fill where it is seen.
+    [Fact]
+    public void The_rope_bar_fills_clear_of_the_health_bar_that_a_bite_shows()
+    {
+        const float BarHeight = 34 * UiKit.WorldScale;
+        using var game = StartCamp(isFree: true);
+        game.Hero.TakeDamage(1);
+        game.WalkTo(ByTheBlock, 0.4f);
+        game.RunUntil(() => game.Hero.RopeLinker.IsLinkInProgress, timeout: 2);
+        game.Run(0.5f);
+
+        var health = game.Find<PlayerHealthView>()._healthBar.Node;
+        var rope = Scenes.FindAll<ResourceRespawnBar>().Single().Node;
+        Assert.Equal(1, health.LocalScale.X, 0.01);
+        Assert.InRange(rope.Position.Y - health.Position.Y, BarHeight, 3 * BarHeight);
+    }
+
+    // Standing still against a block from any side on which there is room to stand starts the bar at once: nothing
+    // else in reach takes his attention from it, and the block's own shape keeps no side out of the throw.
+    [Fact]
+    public void Every_frozen_villager_of_the_harbour_takes_the_rope_from_each_side_that_one_can_stand_on()
+    {
+        using var game = TestGame.Start();
+        var hero = game.Hero;
+        var (tried, refused) = (0, new List<string>());
+        foreach (var ice in Scenes.FindAll<Ice>())
+        {
+            var block = ice.Node.Position;
+            for (var angle = 0; angle < 360; angle += 20)
+            {
+                var spot = block + Quaternion.Euler(0, angle, 0).Rotate(Vector3.Forward) * 2.7f;
+                hero.Node.Position = spot;
+                game.Run(0.3f);
+                if ((hero.Node.Position - spot).Flat.Length() > 0.3f)
+                    continue;
+                tried++;
+                game.Step(3);
+                if (!hero.RopeLinker.IsLinkInProgress && !hero.RopeLinker.Rope.HasTarget)
+                    refused.Add(
+                        $"{ice.Entity} from {angle} degrees, with {(hero.CurrentInteractable as Component)?.Node.Path} in reach"
+                    );
+                game.Pilot.Steer(Vector3.Right);
+                game.Step();
+                game.Pilot.LetGo();
+            }
+        }
+
+        Assert.True(refused.Count == 0, string.Join("\n", refused));
+        Assert.InRange(tried, 6 * 9, 6 * 18);
+    }
+
     private static TestGame StartCamp(bool isFree) =>
         TestGame.Start(yard =>
         {
