@@ -97,6 +97,50 @@ public sealed class AbilityTests
         Assert.Equal([1, 2], blows.Damages);
     }
 
+    [Fact]
+    public void A_cast_asked_for_while_another_runs_leaves_the_first_to_strike_too()
+    {
+        using var game = TestGame.Start(yard => yard.World.PursuerPack(new(25, 0, 25), count: 1));
+        var pursuer = game.Find<Pursuer>();
+        var animator = pursuer.EnemyComponents.Animation.Animator;
+        var caster = pursuer.Node.Add(
+            new PursuerAbilityCaster
+            {
+                _animator = animator,
+                _abilityEventListener = animator.Node.Add<AbilityEventListener>(),
+            }
+        );
+        var blows = new Recorder();
+        caster.Init(
+            new PursuerAbilityContainerSetup
+            {
+                AbilitySetups =
+                [
+                    new()
+                    {
+                        AbilityAnimation = EnemyClips.Cast,
+                        AbilityDataSetup = new()
+                        {
+                            Damage = 1,
+                            StartAttackTime = 0.1f,
+                            PreparationAttackTime = 0.1f,
+                        },
+                        AbilityStartedActions = new() { AbilityActions = [blows] },
+                        ChanceToUse = 1,
+                    },
+                ],
+            },
+            pursuer
+        );
+        game.Run(1);
+
+        Assert.NotNull(caster.UseSpell());
+        Assert.NotNull(caster.UseSpell());
+        game.RunUntil(() => !caster.IsAbilityProcessed);
+
+        Assert.Equal([1, 1], blows.Damages);
+    }
+
     private sealed class Recorder : IAbilityAction, IPursuerAbilityAction
     {
         public List<float> Damages { get; } = [];
