@@ -141,6 +141,21 @@ public sealed class AbilityTests
         Assert.Equal([1, 1], blows.Damages);
     }
 
+    [Fact]
+    public void A_straight_shot_leaves_with_the_placement_of_its_hand()
+    {
+        using var game = Arena.Against("Mage");
+        game.Wounds();
+        var hand = game.Find<Enemy>().EnemyWeaponRightHand;
+        var muzzle = (hand as RangeEnemyWeapon)?.SpawnProjectilePosition ?? hand.Node;
+
+        game.RunUntil(() => Scenes.Find<DamagedProjectileLogic>() is not null, timeout: 20);
+
+        var shot = Scenes.Find<DamagedProjectileLogic>()!.Node;
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(muzzle.Rotation, shot.Rotation)), 0.001);
+        Assert.Null(shot.Parent);
+    }
+
     private sealed class Recorder : IAbilityAction, IPursuerAbilityAction
     {
         public List<float> Damages { get; } = [];
