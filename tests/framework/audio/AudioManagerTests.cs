@@ -50,6 +50,18 @@ public sealed class AudioManagerTests : IDisposable
         Assert.False(source.AudioSource.IsPlaying);
     }
 
+    [Fact]
+    public void Outside_the_editor_the_audio_loads_its_settings_once_a_run_and_leaves_its_objects_unnamed()
+    {
+        AudioInstaller.TesselAudio(FactoryInstaller.Standart());
+        AudioInstaller.TesselAudio(FactoryInstaller.Standart());
+
+        Assert.Single(_app.Log, entry => entry.Message.Contains("Can't load audio settings"));
+        var listeners = Scenes.FindAll<AudioListener>(includeInactive: true);
+        Assert.Equal(2, listeners.Count);
+        Assert.DoesNotContain(listeners, listener => listener.Node.Name == "[Listener]");
+    }
+
     private IAudioManager Manager()
     {
         _mixer = new AudioMixer();

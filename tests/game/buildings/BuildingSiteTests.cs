@@ -81,6 +81,21 @@ public sealed class BuildingSiteTests
     }
 
     [Fact]
+    public void A_plate_without_a_name_keeps_its_label_and_resets_at_every_call_even_at_rest()
+    {
+        using var game = TestGame.Start(yard =>
+            yard.World.Workshop(EntityType.Building_Storage, new(0, 0, 12), WorkshopArt.Sawmill).Costs((Res_Wood, 30))
+        );
+        var plate = game.Find<BuildingSiteGroundView>();
+        Assert.Equal(("", true), (plate._label.Text, plate._label.Node.ActiveSelf));
+
+        game.Run(1);
+        Assert.False(Tweens.IsTweening("GroundViewSequence"));
+        plate.Reset();
+        Assert.True(Tweens.IsTweening("GroundViewSequence"));
+    }
+
+    [Fact]
     public void A_building_raised_by_a_camera_chain_is_not_asked_for_again()
     {
         using var game = TestGame.Start(yard => Mill(yard).Costs((Res_Wood, 30)));

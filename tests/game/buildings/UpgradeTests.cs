@@ -207,6 +207,26 @@ public sealed class UpgradeTests
         );
     }
 
+    [Fact]
+    public void A_tool_upgrade_click_leaves_the_button_off_after_its_event_even_if_a_listener_lit_it_again()
+    {
+        using var game = TestGame.Start(Station, (Res_Stone, 30), (Tools_Main, 1));
+        game.WalkTo(game.Find<UpgradeHandEquipment>()._playerDetector.Node);
+        game.Run(0.3f);
+        var window = game.Find<UpgradeHandEquipmentWindow>();
+        var heard = 0;
+        window.UpgradeButtonClicked += _ =>
+        {
+            heard++;
+            window.ShowUpgradeButton();
+        };
+
+        game.Click(window._buttonUpgrade);
+        window._buttonUpgrade.Click();
+
+        Assert.Equal((1, 20), (heard, game.Held(Res_Stone)));
+    }
+
     private static void Bridge(Location yard) =>
         yard.World.Bridge(new(3, 0, 8), [.. Enumerable.Repeat((Seconds, Prices.Of((Res_Wood, 5))), 4)]);
 

@@ -97,6 +97,65 @@ public sealed class AbilityTests
         Assert.Equal([1, 2], blows.Damages);
     }
 
+    [Fact]
+    public void A_cast_asked_for_while_another_runs_leaves_the_first_to_strike_too()
+    {
+        using var game = TestGame.Start(yard => yard.World.PursuerPack(new(25, 0, 25), count: 1));
+        var pursuer = game.Find<Pursuer>();
+        var animator = pursuer.EnemyComponents.Animation.Animator;
+        var caster = pursuer.Node.Add(
+            new PursuerAbilityCaster
+            {
+                _animator = animator,
+                _abilityEventListener = animator.Node.Add<AbilityEventListener>(),
+            }
+        );
+        var blows = new Recorder();
+        caster.Init(
+            new PursuerAbilityContainerSetup
+            {
+                AbilitySetups =
+                [
+                    new()
+                    {
+                        AbilityAnimation = EnemyClips.Cast,
+                        AbilityDataSetup = new()
+                        {
+                            Damage = 1,
+                            StartAttackTime = 0.1f,
+                            PreparationAttackTime = 0.1f,
+                        },
+                        AbilityStartedActions = new() { AbilityActions = [blows] },
+                        ChanceToUse = 1,
+                    },
+                ],
+            },
+            pursuer
+        );
+        game.Run(1);
+
+        Assert.NotNull(caster.UseSpell());
+        Assert.NotNull(caster.UseSpell());
+        game.RunUntil(() => !caster.IsAbilityProcessed);
+
+        Assert.Equal([1, 1], blows.Damages);
+    }
+
+    [Fact]
+    public void A_straight_shot_leaves_with_the_placement_of_its_hand()
+    {
+        using var game = Arena.Against("Mage");
+        game.Wounds();
+        var hand = game.Find<Enemy>().EnemyWeaponRightHand;
+        var muzzle = (hand as RangeEnemyWeapon)?.SpawnProjectilePosition ?? hand.Node;
+
+        game.RunUntil(() => Scenes.Find<DamagedProjectileLogic>() is not null, timeout: 20);
+
+        var shot = Scenes.Find<DamagedProjectileLogic>()!.Node;
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(muzzle.Rotation, shot.Rotation)), 0.001);
+        Assert.Null(shot.Parent);
+    }
+
     private sealed class Recorder : IAbilityAction, IPursuerAbilityAction
     {
         public List<float> Damages { get; } = [];

@@ -311,6 +311,21 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_beaten_warden_keeps_the_way_he_was_going_while_his_shield_grows()
+    {
+        using var game = TestGame.Start(Arena.Prison);
+        var warden = game.Find<Enemy>();
+        game.Step();
+        var from = warden.Node.Position;
+        warden.EnemyComponents.NpcMovement.Move(Vector3.Right);
+
+        warden.TakeDamage(200);
+        game.Run(0.2f);
+
+        Assert.InRange(warden.Node.Position.X - from.X, 0.5f, 2);
+    }
+
+    [Fact]
     public void A_warden_killed_outright_flees_all_the_same_and_frees_the_player_when_he_is_gone()
     {
         using var game = TestGame.Start(Arena.Prison);

@@ -104,6 +104,24 @@ public sealed class InterruptionTests
         game.AssertPlayable();
     }
 
+    [Fact]
+    public void Each_swim_adds_a_circling_tween_to_the_pack_and_appearing_again_keeps_the_attack_already_set()
+    {
+        using var game = TestGame.Start(_ => { });
+        game.Travel(SceneName.Main);
+        var pack = game.Find<BunchOfSharksController>();
+        game.Run(pack._timeAtStartToAppearingSharks);
+
+        var tweens = Tweens.Count;
+        game.Find<SharksAnimations>().RunAnim(false);
+        Assert.Equal(tweens + 1, Tweens.Count);
+
+        pack.Appear();
+        pack.Appear();
+        game.Run(pack._timeToAttackAfterSwimming + 0.1f);
+        Assert.Equal(2, Scenes.FindAll<PursuitingSharkController>().Count);
+    }
+
     [Theory]
     [InlineData(SceneName.BossFight)]
     [InlineData(SceneName.EnemiesFight)]

@@ -302,6 +302,22 @@ public sealed class ShopTests
         return game;
     }
 
+    [Fact]
+    public void The_shop_fills_its_pages_once_its_catalogue_has_loaded_after_it_shows()
+    {
+        using var game = StartWithShop();
+        var shop = OpenShop(game);
+        var page = shop.Node.GetAllInChildren<PremshopContentHolder>(includeInactive: true)[0];
+        shop.Hide();
+        game.Run(1);
+        page.Rect.SizeDelta = Vector2.Zero;
+
+        shop.Show();
+        Assert.Equal(Vector2.Zero, page.Rect.SizeDelta);
+        game.Step();
+        Assert.True(page.Rect.SizeDelta.Y > 0);
+    }
+
     private static NewPremshopDialog OpenShop(TestGame game)
     {
         game.Click(game.Find<PremshopBtn>()._button);

@@ -204,7 +204,7 @@ public sealed class BasementTests
     }
 
     [Fact]
-    public void A_kill_that_matches_no_one_in_the_band_is_still_counted()
+    public void A_kill_that_matches_no_one_in_the_band_is_still_counted_and_only_noted_for_the_developer()
     {
         using var game = TestGame.Start(_ => { });
         Generate(game);
@@ -217,6 +217,21 @@ public sealed class BasementTests
         Scenes.FindAll<Enemy>().ForEach(enemy => Kill(game, enemy));
 
         Assert.Equal(BasementQuestWorkingStatus.wait_to_receive_finish_reward, Status);
+        Assert.DoesNotContain(game.Log, entry => entry.Message.Contains("pair is NULL"));
+    }
+
+    [Fact]
+    public void A_spawner_given_one_more_record_appends_it_to_the_list_it_holds()
+    {
+        using var app = new TestApp();
+        var spawner = Node.Create("Spawner").Add<BasementEnemySpawner>();
+        List<Game.Tasks.EnemySpawnData> given = [new()];
+        spawner.Initialize(given);
+
+        spawner.Initialize(new Game.Tasks.EnemySpawnData());
+
+        Assert.Same(given, spawner.EnemySpawnDatas);
+        Assert.Equal(2, given.Count);
     }
 
     [Fact]

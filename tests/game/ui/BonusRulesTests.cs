@@ -218,6 +218,22 @@ public sealed class BonusRulesTests
         Assert.Equal((2, bareFoot + 1), (list.Node.GetAllInChildren<TimeBonusView>().Count, foot.Children.Count));
     }
 
+    [Fact]
+    public void Saved_bonuses_come_back_once_their_setup_has_loaded_on_the_frame_after_the_handler_is_set_up()
+    {
+        using var game = TestGame.Start(_ => { });
+        Grant(Bonuses.Speed.Setup.GetBonus());
+        game.Run(0.1f);
+        var handler = game.Hero.Get<PlayerActiveBonusesHandler>();
+        var heard = 0;
+        handler.BonusUsed += _ => heard++;
+
+        handler.Init();
+        Assert.Equal((0, 0), (handler.ActiveBonuses.Count, heard));
+        game.Step();
+        Assert.Equal((1, 1), (handler.ActiveBonuses.Count, heard));
+    }
+
     private static void Grant(IBonus bonus) => Services.Get<BonusExecuteService>().ExecuteBonus(bonus);
 
     private static string LookOf(BonusKind bonus) => ((ITimeBonus)bonus.Setup.GetBonus()).VisualObjectKey;

@@ -23,6 +23,19 @@ public sealed class WorldEffectTests : IDisposable
     }
 
     [Fact]
+    public void Outside_the_editor_a_zone_action_list_keeps_an_entry_that_is_no_action()
+    {
+        var animation = Node.Create("Zone").Add<CursedZoneAnimation>();
+        var action = Node.Create("Wall").Add<DeactivateColliderAction>();
+        var stray = Node.Create("Stray").Add<GrassEffector>();
+        var handler = Node.Create("Actions")
+            .Add(new ZoneActionHandler { _cursedZoneAnimation = animation, _zoneActionBehaviours = [stray, action] });
+        _app.Step();
+
+        Assert.Equal([stray, action], handler._zoneActionBehaviours);
+    }
+
+    [Fact]
     public void Grass_bends_away_from_a_walker_at_its_tips_and_leaves_the_shared_mesh_alone()
     {
         var blade = new Mesh { Positions = [new(-0.1f, 0, 0), new(0.1f, 0, 0), new(0, 1, 0)] };

@@ -44,15 +44,22 @@ public sealed class ZoneActionHandler : Component
     /// <summary>Lists every zone action of the scene.</summary>
     public void Add() => _zoneActionBehaviours.AddRange(Scenes.FindAll<IZoneAction>().Cast<Component>());
 
+    /// <summary>The editor's check of the list: an entry that is no zone action is named and cleared.</summary>
     public void Validate()
     {
-        if (_zoneActionBehaviours.RemoveAll(entry => entry is not (null or IZoneAction)) > 0)
+        for (var i = 0; i < _zoneActionBehaviours.Count; i++)
+        {
+            if (_zoneActionBehaviours[i] is null or IZoneAction)
+                continue;
             Journal.Error("_zoneActionBehaviours needs to implement IZoneAction");
+            _zoneActionBehaviours[i] = null!;
+        }
     }
 
     protected override void OnEnable()
     {
-        Validate();
+        if (App.IsEditor)
+            Validate();
         _zoneActions = [.. _zoneActionBehaviours.OfType<IZoneAction>()];
         _cursedZoneAnimation.ZoneRadiusChanged += RunActionsWithin;
     }

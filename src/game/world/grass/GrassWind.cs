@@ -51,7 +51,7 @@ public sealed class GrassWind : SoftMesh
 {
     internal WindMode _windMode = WindMode.Static;
 
-    /// <summary>Needed for <see cref="WindMode.PhaseForceMap"/> only.</summary>
+    /// <summary>Read in <see cref="WindMode.PhaseForceMap"/>, which needs one.</summary>
     internal Texture? _forceMap;
     internal float _windStrength;
     internal float _windSpeed;
@@ -88,14 +88,14 @@ public sealed class GrassWind : SoftMesh
     protected override void Displace()
     {
         var (wind, phase) = (_localWindDirection * _windStrength * _vertexStabilityMultiplier, Time.Now * _windSpeed);
-        if (_windMode == WindMode.PhaseForceMap && _forceMap is not null)
+        if (_windMode == WindMode.PhaseForceMap)
             _grass.Run(
                 new ForceMapWindDisplaceParallelJob(
                     _grass,
                     wind,
                     _vertexPositionScale,
                     phase,
-                    _forceMap,
+                    _forceMap!,
                     Node.WorldMatrix
                 )
             );

@@ -16,7 +16,9 @@ public sealed class BasementTaskController : Component
         WhenDestroyed(() => transaction.QuestChanged -= Follow);
         _btnTask.Clicked += ShowTarget;
 
-        // Without one, the scene is generating it, and it will be announced.
+        // Without one, the scene is generating it, and it will be announced. Only the developer's travel comes
+        // without one; asked for at once, the quest threw there, and the panel never showed the one generated a
+        // moment later.
         if (transaction.IsQuestValid())
             Follow(transaction.GetQuestData());
     }
