@@ -32,7 +32,10 @@ public sealed class SharksAnimations : Component
     internal float rotationDuration = 12;
     internal float rotationAmount = 360;
 
-    /// <summary>Adds one more turn to the circling, whatever <paramref name="state"/> is: the pack circles faster after each call.</summary>
+    /// <summary>
+    /// Adds one more endless turn to the circling, whatever <paramref name="state"/> is. Two relative turns of one node
+    /// do not add up here, so the pack keeps about its pace; each call leaves one more tween running.
+    /// </summary>
     public void RunAnim(bool state)
     {
         Node.TweenRotate(new Vector3(0, -rotationAmount, 0), rotationDuration)
