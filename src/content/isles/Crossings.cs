@@ -133,14 +133,14 @@ internal static class Crossings
         var lockPlace = node.AddChild("Lock", Vector3.Up * 5);
 
         // The window stands a fixed distance beyond the wall; this brings it nearer, and above it. A bridge that runs
-        // across the screen has its price higher, to clear his head, and over the wall itself; where the wall stands
-        // to his right, the price is turned back over his side of it: beyond the wall it stood under the column of
-        // counters, and faded out there while he paid, the more so from the far end of the zone.
+        // across the screen has its price higher, to clear his head, and always on the wall's left, away from the
+        // column of counters: beyond a wall to his right, or over a wall to his left, it stood by the counters, and
+        // faded out there while he paid, the more so from the far end of the zone.
         var across = MathF.Abs(node.Forward.X) > MathF.Abs(node.Forward.Z);
         var depth =
             !across ? 0.2f
             : node.Forward.X > 0 ? -0.6f
-            : 0.02f;
+            : 0.6f;
         var sign = new Node("Sign")
         {
             LocalPosition = Vector3.Up * (across ? AcrossSignHeight : SignHeight),
