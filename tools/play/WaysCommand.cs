@@ -23,6 +23,14 @@ internal sealed class WaysCommand : ICommand
     private const float SettleSeconds = 1.2f;
     private const float ResizeSeconds = 0.4f;
 
+    /// <summary>Further than a wall shows its price, and how long he takes to come from there.</summary>
+    private const float WalkUpDistance = 12;
+
+    private const float WalkUpSeconds = 2;
+
+    /// <summary>How far before a thing he is as he comes to it.</summary>
+    private const float ComingDistance = 5;
+
     private const string Hub =
         "the camp's paths meet at the fire, and every spot two strides off its ring lies on some of the ways round it; "
         + "it takes only after one has been on it for three seconds";
@@ -68,7 +76,7 @@ internal sealed class WaysCommand : ICommand
     public string Usage => "[--data-dir DIR] [--scene NAME] [--ways-only | --sights-only] [--sizes WxH,...]";
 
     public string Summary =>
-        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
+        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or seen from a few strides before it as he comes, a wall's price that does not show while he pays it from its mark or the far end of its zone, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
 
     public bool Run(Arguments arguments)
     {
@@ -231,7 +239,7 @@ internal sealed class WaysCommand : ICommand
 
             targets.Add(new Target(pad.Name, stand, seen, pad));
             // He has to see it to come to it: a panel over it as he comes hides it as much as one over it there.
-            if (withFolk && Navigation.Sample(stand - new Vector3(0, 0, 5), 2, out var coming))
+            if (withFolk && Navigation.Sample(stand - new Vector3(0, 0, ComingDistance), 2, out var coming))
                 targets.Add(new Target($"{pad.Name}, as he comes to it", coming, seen, pad) { IsErrand = false });
             // What a painted spot serves stands beside it: the anvil, the stall and its keeper, the station.
             if (withFolk && seen.Name == "Mark" && pad.Node.Parent is { Parent: not null } served)
@@ -249,11 +257,14 @@ internal sealed class WaysCommand : ICommand
         if (!withFolk)
             return targets;
         foreach (var bonus in Scenes.FindAll<CollectableBonus>())
-            Beside(targets, bonus.Node.Path, bonus.Node);
+            Beside(targets, bonus.Node.Path, bonus.Node, coming: true);
         foreach (var unit in Scenes.FindAll<NpcUnit>())
-            Beside(targets, unit.Node.Path, unit.Node);
+            Beside(targets, unit.Node.Path, unit.Node, coming: true);
         foreach (var giver in Scenes.FindAll<NpcBasementQuestGiver>())
-            Beside(targets, giver.Node.Path, giver.Node);
+            Beside(targets, giver.Node.Path, giver.Node, coming: true);
+        // A foe comes at him, but he sees it first from where he comes onto its ground.
+        foreach (var foe in Scenes.FindAll<Enemy>())
+            Coming(targets, foe.Node.Path, foe.Node);
         return targets;
     }
 
@@ -265,11 +276,20 @@ internal sealed class WaysCommand : ICommand
             );
 
     /// <summary>He works, fights or picks up from the side nearer the camera.</summary>
-    private static void Beside(List<Target> targets, string name, Node node)
+    private static void Beside(List<Target> targets, string name, Node node, bool coming = false)
     {
         var at = node.Position;
         if (Navigation.Sample(at - new Vector3(0, 0, 1.5f), 3, out var stand))
             targets.Add(new Target(name, stand, node, null));
+        if (coming)
+            Coming(targets, name, node);
+    }
+
+    /// <summary>A person looks at what he goes for as he walks up to it, from a few strides before it.</summary>
+    private static void Coming(List<Target> targets, string name, Node node)
+    {
+        if (Navigation.Sample(node.Position - new Vector3(0, 0, ComingDistance), 2, out var coming))
+            targets.Add(new Target($"{name}, as he comes to it", coming, node, null));
     }
 
     private static Vector3 Centre(Collider trigger) => trigger.Bounds.Center with { Y = 0 };
@@ -456,10 +476,16 @@ internal sealed class WaysCommand : ICommand
             if (target.Seen == hero.Node)
                 continue;
             hero.Node.Position = target.Stand with { Y = start.Y };
+            // He looks at a wall's price without paying it, or the wall would open after the first size.
+            if (IsWall(target))
+                target.Pad!.Trigger.Enabled = false;
             Headless.Run(game, SettleSeconds);
             foreach (var size in sizes)
             {
                 Headless.Resize(game, size, ResizeSeconds);
+                // A wall's price comes up as he walks up to its mark, and is placed as he comes.
+                if (IsWall(target))
+                    WalkUp(game, hero, target, start.Y);
 
                 if (Scenes.Active.BuildIndex != (int)scene)
                 {
@@ -478,6 +504,20 @@ internal sealed class WaysCommand : ICommand
                         $"{where}: {target.Name} at {Headless.Describe(rect)}, HUD {string.Join(" ", keeper.Hud.Select(Headless.Describe))}"
                     );
                 var plates = keeper.Plates().Where(each => !PlateKeeper.IsBar(each.OnScreen)).ToList();
+                if (Unpriced(target, plates) is { } wall)
+                    hidden.Add($"{where}: the price of {wall} does not show while he stands to pay it");
+                // He pays from anywhere in the wall's zone, and from its far end the wall stands furthest aside.
+                if (IsWall(target))
+                {
+                    hero.Node.Position = FarEnd(target) with { Y = start.Y };
+                    Headless.Run(game, SettleSeconds);
+                    if (Unpriced(target, [.. keeper.Plates()]) is { } far)
+                        hidden.Add(
+                            $"{where}: the price of {far} does not show while he stands to pay it at the far end of its zone"
+                        );
+                    hero.Node.Position = target.Stand with { Y = start.Y };
+                    Headless.Run(game, SettleSeconds);
+                }
                 var underHud = Share(rect, keeper.Hud);
                 // A tree's own card stands over it while he works it: only a pad must stay clear of panels.
                 var underPlates = target.Pad is null ? 0 : Share(rect, plates.Select(each => each.OnScreen));
@@ -514,9 +554,69 @@ internal sealed class WaysCommand : ICommand
             }
 
             Screen.Resize(540, 960);
+            if (IsWall(target))
+                target.Pad!.Trigger.Enabled = true;
         }
 
         return (hidden, counters);
+    }
+
+    private static bool IsWall(Target target) => target.Pad?.Node.Get<DestroyableWallInteractionZone>() is not null;
+
+    /// <summary>From beyond the reach of what the spot shows him, a steady walk up to it, as from the isle's middle.</summary>
+    /// <summary>
+    /// A steady walk up to a wall's mark from the middle of his side of the bridge, beyond the reach in which the wall
+    /// shows him its price, as a person comes to pay it.
+    /// </summary>
+    private static void WalkUp(Playthrough game, Player hero, Target target, float height)
+    {
+        var to = target.Stand with { Y = height };
+        var away = (to - target.Pad!.Node.Position).Flat.Normalized;
+        var from = to + away * WalkUpDistance;
+        hero.Node.Position = from;
+        Headless.Run(game, SettleSeconds);
+        for (var walked = 0f; walked < WalkUpSeconds; walked += Studio.FrameTime)
+        {
+            hero.Node.Position = Vector3.Lerp(from, to, walked / WalkUpSeconds);
+            game.Step();
+        }
+
+        hero.Node.Position = to;
+        Headless.Run(game, SettleSeconds);
+    }
+
+    /// <summary>The spot of a wall's zone on his side furthest from the wall, where he is still paying it.</summary>
+    private static Vector3 FarEnd(Target target)
+    {
+        var trigger = target.Pad!.Trigger;
+        var centre = Centre(trigger);
+        var away = (target.Stand - centre).Flat.Normalized;
+        var extents = trigger.Bounds.Extents;
+        var reach = MathF.Abs(away.X) * extents.X + MathF.Abs(away.Z) * extents.Z;
+        return centre + away * (reach - Graze);
+    }
+
+    /// <summary>
+    /// The wall whose mark he stands on or comes to, if what it asks for is not shown wholly on the screen: he pays
+    /// it without seeing how much is left. A wall that asks for a level first shows the level instead.
+    /// </summary>
+    private static string? Unpriced(Target target, List<(Canvas Plate, Rect OnScreen)> plates)
+    {
+        if (
+            target.Pad?.Node.Get<DestroyableWallInteractionZone>() is not { DestroyableWall: var wall }
+            || wall.Node.Get<DestroyableWallView>() is not { } view
+            || wall.TryFindClosedChunk() is not { } chunk
+            || !chunk.ChunkUnlockConditions.AllHold()
+        )
+            return null;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var shown = plates.Any(each =>
+            each.Plate.Node.Get<UIWindow>() is { } window
+            && window.Anchor == view._uiWindowSpawnPoint
+            && screen.Contains(each.OnScreen.Min)
+            && screen.Contains(each.OnScreen.Max)
+        );
+        return shown ? null : wall.Node.Path;
     }
 
     /// <summary>The rectangle round what is drawn of the node and those below it, as the camera sees it.</summary>

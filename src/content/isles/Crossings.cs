@@ -8,6 +8,8 @@ internal static class Crossings
     private const float MarkDepth = 3;
     private const float Overlap = 1.6f;
     private const float RailOffset = Width / 2 + 0.35f;
+    private const float SignHeight = 4;
+    private const float AcrossSignHeight = 8;
 
     private static EnoughLvlView Padlock =>
         Shared.Once(() =>
@@ -130,9 +132,21 @@ internal static class Crossings
         var node = wall.Node;
         var lockPlace = node.AddChild("Lock", Vector3.Up * 5);
 
-        // The window stands a fixed distance beyond the wall; this brings it nearer, and above it.
-        var window = node.AddChild(new Node("Sign") { LocalPosition = Vector3.Up * 4, LocalScale = new(1, 1, 0.2f) })
-            .AddChild("Price");
+        // The window stands a fixed distance beyond the wall; this brings it nearer, and above it. A bridge that runs
+        // across the screen has its price higher, to clear his head, and always on the wall's left, away from the
+        // column of counters: beyond a wall to his right, or over a wall to his left, it stood by the counters, and
+        // faded out there while he paid, the more so from the far end of the zone.
+        var across = MathF.Abs(node.Forward.X) > MathF.Abs(node.Forward.Z);
+        var depth =
+            !across ? 0.2f
+            : node.Forward.X > 0 ? -0.6f
+            : 0.6f;
+        var sign = new Node("Sign")
+        {
+            LocalPosition = Vector3.Up * (across ? AcrossSignHeight : SignHeight),
+            LocalScale = new(1, 1, depth),
+        };
+        var window = node.AddChild(sign).AddChild("Price");
         return node.Add(
             new DestroyableWallView
             {

@@ -1,3 +1,5 @@
+using static Brinefall.Game.Players.ItemName;
+
 namespace Brinefall.Tests;
 
 public sealed class ViewKeepingTests
@@ -69,6 +71,27 @@ public sealed class ViewKeepingTests
         game.Run(1);
         Assert.Contains(label, Shown(keeper).Keys);
         Assert.True(keeper.Moved(label.Get<Canvas>()!).Length() < 1, $"{keeper.Moved(label.Get<Canvas>()!)}");
+    }
+
+    [Fact]
+    public void A_panel_between_the_column_of_counters_and_the_row_along_the_top_stays_where_it_is_put()
+    {
+        using var game = TestGame.Start(_ => { });
+        Screen.Resize(506, 901);
+        ItemName[] held = [Res_Wood, Res_Stone, Res_Grass, Res_Meat, Res_IronOre, Res_Board, Res_Iron];
+        foreach (var item in held)
+            Services.Inventory.Add(item, 20);
+        game.Run(1);
+        var camera = Camera.Main!;
+        var keeper = game.Find<PlateKeeper>();
+        Vector3 Under(Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, CameraRig.Distance));
+
+        // Left of the counters, under the coins and over the hero's head: clear of all of them, with room round it.
+        var price = Panel(Under(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.72f)), 150, 90);
+        game.Run(1);
+
+        Assert.Contains(price, Shown(keeper).Keys);
+        Assert.True(keeper.Moved(price.Get<Canvas>()!).Length() < 1, $"{keeper.Moved(price.Get<Canvas>()!)}");
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public sealed class UIWindow : Component, IDisposable
 
     public IReadOnlyList<ItemDataView> ItemDataViews => _itemDataViews;
 
+    /// <summary>What it floats at, if anything.</summary>
+    public Node? Anchor => _parentAnchor;
+
     public void Initialize(Node? parentAnchor)
     {
         _parentAnchor = parentAnchor;

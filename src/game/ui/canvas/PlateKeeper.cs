@@ -18,6 +18,9 @@ public sealed class PlateKeeper : Component
     /// <summary>Frames between two looks at the HUD, which changes seldom; a new screen size is looked at at once.</summary>
     private const int HudEvery = 6;
 
+    /// <summary>How much more than they cover the rectangle round two overlapping HUD rectangles may take to be one.</summary>
+    private const float JoinSlack = 1.2f;
+
     /// <summary>
     /// The frames over which the panels keep clear of all the room the hero took, so that they neither bob with each
     /// swing of his tool nor lag into it.
@@ -435,7 +438,11 @@ public sealed class PlateKeeper : Component
         return min.X < max.X ? new Rect(min, max) : null;
     }
 
-    /// <summary>Joins the rectangles that overlap, such as the rows of a column, so that there are fewer to go round.</summary>
+    /// <summary>
+    /// Joins the rectangles that overlap and together nearly fill the rectangle round them, such as the rows of a
+    /// column, so that there are fewer to go round. Two that meet only at a corner, such as the column of counters
+    /// and the row along the top, stay apart: joined, they would take in all the screen between them.
+    /// </summary>
     private static void Merge(List<Rect> rects)
     {
         for (var joined = true; joined; )
@@ -445,12 +452,15 @@ public sealed class PlateKeeper : Component
             {
                 for (var j = i + 1; j < rects.Count; j++)
                 {
-                    if (!Overlap(rects[i], rects[j]))
+                    var (a, b) = (rects[i], rects[j]);
+                    if (!Overlap(a, b))
                         continue;
-                    rects[i] = new Rect(
-                        Vector2.Min(rects[i].Min, rects[j].Min),
-                        Vector2.Max(rects[i].Max, rects[j].Max)
-                    );
+                    var round = new Rect(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+                    var common = Vector2.Max(Vector2.Zero, Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min));
+                    var covered = Area(a) + Area(b) - common.X * common.Y;
+                    if (Area(round) > covered * JoinSlack)
+                        continue;
+                    rects[i] = round;
                     rects.RemoveAt(j);
                     joined = true;
                     break;
@@ -458,6 +468,8 @@ public sealed class PlateKeeper : Component
             }
         }
     }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
 
     private static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
