@@ -94,7 +94,7 @@ public static class OutbuildingArt
             )
             // As far as the bench, the board and the grinder reach, its corners rounded: square, and out past the bench's
             // front, they held one walking past an end.
-            .Rounded(0.1f, -0.43f, 6.8f, 2.65f, 0.9f)
+            .Rounded(0.1f, -0.43f, 6.8f, 2.65f, 1.2f)
             .Working(WorkshopArt.Spin("Stone", 1.8f, new(0, 0, 360)));
 
     /// <summary>A stall that buys the player's goods: 6 by 4 units.</summary>
