@@ -13,13 +13,15 @@ internal sealed class WalksCommand : ICommand
     private const float Arrival = 1.5f;
     private const float BodyRadius = 0.7f;
     private const float Stride = 0.6f;
+    private const float DragReach = 1000;
+    private const float DragSeconds = 2;
 
     public string Name => "walks";
 
-    public string Usage => "[--data-dir DIR] [--scene NAME] [--at X,Z] [--radius METRES] [--spacing METRES]";
+    public string Usage => "[--data-dir DIR] [--scene NAME] [--at X,Z] [--radius METRES] [--spacing METRES] [--drags]";
 
     public string Summary =>
-        "Drags the goblin straight from every spot of a grid round the fire, or round a spot of any place, towards every pad, wall, tree and rock near it, and lists where he stuck for over a second while the way aside was open.";
+        "Drags the goblin straight from every spot of a grid round the fire, or round a spot of any place, towards every pad, wall, tree and rock near it (or, with --drags, for two seconds in each of 16 directions), and lists where he stuck for over a second while the way aside was open.";
 
     public bool Run(Arguments arguments)
     {
@@ -32,6 +34,7 @@ internal sealed class WalksCommand : ICommand
             : Vector3.Zero;
         var radius = arguments.Option("--radius", 42f);
         var spacing = arguments.Option("--spacing", 6f);
+        var drags = arguments.Flag("--drags");
         arguments.End();
 
         var scratch = Directory.CreateTempSubdirectory("brinefall-walks-");
@@ -51,13 +54,14 @@ internal sealed class WalksCommand : ICommand
             Headless.Run(game, 2);
             var hero = Pilot.Hero;
             ShutWaysOut();
-            var goals = Goals(middle, radius);
+            var goals = drags ? [] : Goals(middle, radius);
             var starts = Starts(middle, radius, spacing);
             var wedges = new SortedDictionary<(int X, int Z), List<string>>();
             var drives = 0;
             foreach (var start in starts)
             {
-                foreach (var (name, goal, arrived) in goals)
+                var ways = drags ? Directions(start) : goals;
+                foreach (var (name, goal, arrived) in ways)
                 {
                     if ((goal - start).Flat.Length() < 4)
                         continue;
@@ -103,6 +107,20 @@ internal sealed class WalksCommand : ICommand
                 trigger.Enabled = false;
         }
     }
+
+    /// <summary>Goals so far off in 16 directions that a drag at one lasts its two seconds.</summary>
+    private static List<(string Name, Vector3 At, Func<bool> Arrived)> Directions(Vector3 start) =>
+        [
+            .. Enumerable
+                .Range(0, 16)
+                .Select(i =>
+                    (
+                        $"bearing {i * 22.5f:0.#}",
+                        start + Quaternion.Euler(0, i * 22.5f, 0).Rotate(Vector3.Forward) * DragReach,
+                        (Func<bool>)(() => false)
+                    )
+                ),
+        ];
 
     /// <summary>Walkable spots of a grid round the middle.</summary>
     private static List<Vector3> Starts(Vector3 middle, float radius, float spacing)
@@ -161,7 +179,8 @@ internal sealed class WalksCommand : ICommand
         hero.Node.Position = start;
         Headless.Run(game, 0.2f);
         var track = new Queue<Vector3>();
-        var seconds = (goal - start).Flat.Length() / hero.PlayerMovement.CurrentMoveSpeed * 3 + 2;
+        var reach = (goal - start).Flat.Length();
+        var seconds = reach >= DragReach ? DragSeconds : reach / hero.PlayerMovement.CurrentMoveSpeed * 3 + 2;
         for (var held = 0f; held < seconds; held += Studio.FrameTime)
         {
             var at = hero.Node.Position;

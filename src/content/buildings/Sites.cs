@@ -67,6 +67,8 @@ internal static class Sites
         (model.LocalPosition, model.LocalEulerAngles) = (at, new(0, 180, 0));
         foreach (var solid in model.Solids)
             model.Solid(solid.Size.X, solid.Size.Z, solid.Center.Flat);
+        foreach (var (post, radius) in model.Posts)
+            model.Solid(radius, post);
         return parent.AddChild(model);
     }
 
@@ -75,7 +77,12 @@ internal static class Sites
     private static Bounds Footprint(Structure model) =>
         model.Solids is []
             ? throw new ContentException($"The model {model.Name} has no solids, asked for at {Made.Here ?? "?"}.")
-            : model.Solids.Aggregate((whole, solid) => whole.Including(solid));
+            : model
+                .Posts.Select(post => Bounds.Around(post.At, new(2 * post.Radius, 0, 2 * post.Radius)))
+                .Aggregate(
+                    model.Solids.Aggregate((whole, solid) => whole.Including(solid)),
+                    (whole, post) => whole.Including(post)
+                );
 
     /// <summary>A template whose root is the pad, with the plot that far behind it.</summary>
     public static BuildingSite Site(Structure? rising, float plotZ) => Site(rising, new Vector3(0, 0, plotZ));

@@ -313,4 +313,33 @@ public class WalkingTests
             return track;
         }
     }
+
+    // From a spot in front of the building, in its own space (its front towards +z), a drag north for two seconds:
+    // past a round end, or onto the floor up to the wall, and no further held than what is drawn. The old colliders
+    // held him at the paving's edge, at the square corner of a round house, and against a square end.
+    [Theory]
+    [InlineData("forge's floor up to its wall", -2.5f, 6, 2.5f)]
+    [InlineData("weaving wheel's round house", -4.1f, 6, -4.5f)]
+    [InlineData("tool station's end", 3.2f, 4, -2.5f)]
+    public void A_drag_past_a_building_goes_as_far_as_what_is_drawn(string what, float x, float z, float reached)
+    {
+        var at = new Vector3(x, 0, z);
+        using var game = TestGame.Start(yard =>
+            yard.World.Erect(
+                what.StartsWith("forge") ? WorkshopArt.Forge()
+                    : what.StartsWith("weaving") ? WorkshopArt.WeavingWheel()
+                    : OutbuildingArt.ToolStation(),
+                at
+            )
+        );
+
+        for (var frame = 0; frame < 2 / TestApp.FrameTime; frame++)
+        {
+            game.Pilot.Steer(Vector3.Forward);
+            game.Step();
+        }
+
+        var own = at.Z - game.Hero.Node.Position.Z;
+        Assert.True(own < reached, $"Past the {what}, the hero stopped {own:0.0} in front of its middle.");
+    }
 }

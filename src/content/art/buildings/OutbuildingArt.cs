@@ -92,7 +92,9 @@ public static class OutbuildingArt
                         .Turn(90)
                         .Horn(0.1f, 0.1f, Red, new(0, 0, 0), new(0, 0, 0.68f), new(0.5f, 0, 0.7f), new(0.52f, 0, 1.1f))
             )
-            .Solid(0, -0.3f, 7, 3)
+            // As far as the bench, the board and the grinder reach, its corners rounded: square, and out past the bench's
+            // front, they held one walking past an end.
+            .Rounded(0.1f, -0.43f, 6.8f, 2.65f, 1.2f)
             .Working(WorkshopArt.Spin("Stone", 1.8f, new(0, 0, 360)));
 
     /// <summary>A stall that buys the player's goods: 6 by 4 units.</summary>
@@ -132,8 +134,11 @@ public static class OutbuildingArt
                 "Wares",
                 s => s.Crate(1.3f).At(-1.8f, 0, -1.2f).Sack(Teal).At(-0.3f, 0, -1.2f).Barrel().At(1.6f, 0, -1.4f)
             )
-            .Solid(0, -1.2f, 5.8f, 2)
-            .Solid(-1.1f, 0.8f, 3.4f, 1.8f)
+            // The wares behind, rounded at the corners, and the counter reaching over to the keeper, with the nook behind
+            // him filled: between him and the counter, and him and the wares, were notches that held one who came close.
+            .Rounded(0, -1.2f, 5.8f, 2, 0.6f)
+            .Solid(-0.45f, 0.8f, 4.7f, 1.8f)
+            .Solid(1.65f, 0.45f, 2.1f, 1.3f)
             .KeptAt(1.9f, 1.1f);
 
     /// <summary>A home, 6 by 5 units; any number picks one of three looks.</summary>

@@ -58,8 +58,14 @@ public static class WorkshopArt
                         .At(-2.9f, 0.2f, 2.7f)
                         .Row(2, 0.1f, 0.3f)
             )
-            // One block out to the anvil: a notch beside it caught one who walked into it.
-            .Solid(0, -0.3f, 9.6f, 7)
+            // The house and the hearth, with the anvil and the bucket each on a spur that ends round: a block out to the
+            // paving's edge held one who walked along its front against nothing drawn, and a post apart from the house
+            // would leave a notch behind it to catch him.
+            .Solid(-0.15f, -1.45f, 9.5f, 5.1f)
+            .Solid(1.1f, 1.8f, 1.5f, 1.4f)
+            .Post(1.1f, 2.5f, 0.8f)
+            .Solid(-4.25f, 1.75f, 1.3f, 1.3f)
+            .Post(-4.2f, 2.4f, 0.7f)
             .KeptAt(3.5f, 2.3f, -70)
             .SmokingAt(2.9f, 7.6f, -1.6f)
             .BurningAt(2.9f, 1.6f, -0.5f)
@@ -141,8 +147,11 @@ public static class WorkshopArt
                         .At(4, 0.25f, 2.2f)
             )
             .With("Rope", s => s.RopeCoil().Size(1.2f).At(-4, 0.25f, 2.1f).Row(2, 0.05f, 0.5f))
-            .Solid(-2.1f, -1.3f, 5, 5)
-            .Solid(2.6f, 0, 4.2f, 1.6f)
+            // Round where the house is round, and the frame reaches into it and ends round past the wheel's rim: a square
+            // house stood a stride out at each corner of the deck, where nothing is drawn.
+            .Post(-2.1f, -1.3f, 2.5f)
+            .Solid(1.45f, 0, 4.9f, 1.6f)
+            .Post(3.9f, 0, 0.8f)
             .KeptAt(1.2f, 2, 35)
             .Working(Spin("Wheel", 3, new(0, 0, 360)));
 
@@ -265,7 +274,8 @@ public static class WorkshopArt
                 s => s.Mound(0.9f, 0.5f, CutWood).At(-0.4f, 0.25f, 2.8f).Stump(0.55f, 0.7f).At(-4.2f, 0.25f, 3)
             )
             .Solid(0, -2, 9.6f, 3.8f)
-            .Solid(-0.8f, 1.2f, 7.6f, 2.6f)
+            // The bench, its corners rounded: a square end held one who walked past it.
+            .Rounded(-0.8f, 1.2f, 7.6f, 2.6f, 0.6f)
             .KeptAt(4.1f, 2.2f, -60)
             .Working(Spin("Blade", 0.9f, new(0, 0, 360)));
 

@@ -11,6 +11,9 @@ public sealed class Structure : Node
     /// <summary>Boxes in the building's own space that nobody should walk through.</summary>
     public List<Bounds> Solids { get; internal set; } = [];
 
+    /// <summary>Round posts in the building's own space, standing on the ground: its rounded ends, and what is round.</summary>
+    public List<(Vector3 At, float Radius)> Posts { get; internal set; } = [];
+
     /// <summary>Where its keeper stands, facing the way this node does.</summary>
     public Node? Keeper { get; internal set; }
 
@@ -56,6 +59,21 @@ public sealed class Structure : Node
     public Structure Solid(float x, float z, float width, float depth, float height = 4)
     {
         Solids.Add(Bounds.Around(new(x, height / 2, z), new(width, height, depth)));
+        return this;
+    }
+
+    /// <summary>A block with its four corners rounded, so that one who walks into a corner glances off it.</summary>
+    public Structure Rounded(float x, float z, float width, float depth, float radius)
+    {
+        Solid(x, z, width - 2 * radius, depth).Solid(x, z, width, depth - 2 * radius);
+        foreach (var (sideX, sideZ) in (ReadOnlySpan<(int, int)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
+            Post(x + sideX * (width / 2 - radius), z + sideZ * (depth / 2 - radius), radius);
+        return this;
+    }
+
+    public Structure Post(float x, float z, float radius)
+    {
+        Posts.Add((new(x, 0, z), radius));
         return this;
     }
 
