@@ -49,7 +49,13 @@ internal static class TaskChain
             .Says("Find the frozen trader", "Encuentra al tendero", "Найди замёрзшего лавочника"),
         Collect(Collect_Res_Rope, Res_Rope, 6, Building_Spinner)
             .Says("Spin flax into rope", "Hila cuerda con lino", "Свей верёвки из льна"),
-        Stoke(2).Says("Stoke the bonfire to level 2", "Aviva la hoguera a nivel 2", "Улучши костёр до 2 уровня"),
+        // His block takes the rope only at his own task, after this one, and shows nothing of why: the task says it.
+        Stoke(2)
+            .Says(
+                "Stoke the fire to level 2 for the trader",
+                "Aviva la hoguera a nivel 2 para el tendero",
+                "Улучши костёр до 2 уровня ради лавочника"
+            ),
         Rescue(Rescue_NPC_Traider, NPC_Trader, VillagerArt.Trader)
             .Pays(coins: 15, experience: 30)
             .Says("Free the trader", "Libera al tendero", "Спаси лавочника"),
