@@ -85,7 +85,8 @@ internal sealed partial class Harbour
         ];
         _root._cityNpcPoints =
         [
-            _world.Haunt(At(4.8f, -4.5f), -50, VillagerClips.WarmHands),
+            // On the fire's far side from its pad, where one warming his hands does not stand on it.
+            _world.Haunt(At(-4.8f, -4.5f), 50, VillagerClips.WarmHands),
             _world.Haunt(At(-5.5f, 41.5f), 0, VillagerClips.Talk),
             _world.Haunt(At(17, 33), -40, VillagerClips.Talk),
             _world.Haunt(At(27, -21.5f), 150, VillagerClips.Wave),

@@ -26,8 +26,8 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Spinner, VillagerArt.Spinner())
             .After(TaskChain.From(Construct_Building_Spinner))
             .Costs((Res_Wood, 45), (Res_Stone, 20))
-            // The ways from the camp to the east pass its front right.
-            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2, inputOnLeft: true);
+            // The ways from the fire to the sawmill and the eastern flax pass its front left, and fewer its right.
+            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2);
 
         var store = _world
             .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store)
@@ -79,8 +79,9 @@ internal sealed partial class Harbour
 
     private void OpenSmithy(Node yard)
     {
+        // Near the fire, south of the ways from it to the storage and the hiring spots, which cross the camp's north.
         yard.ToolStation(
-            At(10.5f, 12),
+            At(8.5f, 8),
             (5, Prices.Of((Res_Wood, 10), (Res_Stone, 12))),
             (40, Prices.Of((Res_Stone, 45), (Res_Board, 15), (Uniq_GrindingStone, 1))),
             (60, Prices.Of((Res_Board, 25), (Res_Rope, 10), (Uniq_RuneStone, 1))),

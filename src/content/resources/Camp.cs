@@ -14,8 +14,9 @@ internal static class Camp
     // errand needs. The pad lies two strides off the ring of stones, so that one who is stopped by the stones, slides
     // round them or waits by the fire for a block to thaw does not touch it; and off the ways that lead past the
     // fire: its front left lies on the west path, between the camp and its rocks and portals, and its back between
-    // the tool station, the forge and the pines. Fewest of the ways between the camp's things cross it here.
-    public static readonly Vector3 PadAt = new(4, 0, -7.5f);
+    // the tool station, the forge and the pines; further south it lies on the ways from the east pines and the flax
+    // to the camp's north and west. Fewest of the ways between the camp's things cross it here, before the woodpile.
+    public static readonly Vector3 PadAt = new(5.5f, 0, -5);
 
     // Every way round the camp passes near the fire, and one who stops to look at the screen stops anywhere: the
     // smaller the pad, the seldomer he comes onto it by chance.
