@@ -26,8 +26,9 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Spinner, VillagerArt.Spinner())
             .After(TaskChain.From(Construct_Building_Spinner))
             .Costs((Res_Wood, 45), (Res_Stone, 20))
-            // The ways from the fire to the sawmill and the eastern flax pass its front left, and fewer its right.
-            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2);
+            // The ways from the camp to the east pass its front right: with flax taken there, one walking by paid 23
+            // flax in passing over a game, on its left 5.
+            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2, inputOnLeft: true);
 
         var store = _world
             .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store)
