@@ -132,10 +132,10 @@ internal sealed class Hud
         }
     }
 
-    private static UICounter Counter(UiNode box, Sprite? icon)
+    private static UICounter Counter(UiNode box, Sprite? icon, float pillHeight = 62, float textSize = 42)
     {
-        var pill = box.Pill(box.Size.X - 40, 62).Pinned(Anchors.Right);
-        var text = pill.Label("0", 42).Aligned(Anchors.Right).Filling(62, 0, 22, 0);
+        var pill = box.Pill(box.Size.X - 40, pillHeight).Pinned(Anchors.Right);
+        var text = pill.Label("0", textSize).Aligned(Anchors.Right).Filling(62, 0, 22, 0);
         text.Wrap = false;
         return box.Add(
             new UICounter { _textAnimation = text, _ico = box.Icon(icon, box.Size.Y).CentredOn(Anchors.Left, 48) }
@@ -144,7 +144,8 @@ internal sealed class Hud
 
     private static ResourcesPanel AddResources(UiNode top)
     {
-        var cell = new Vector2(224, 88);
+        // Rows a little lower and narrower than the coins above, for the column stands over what lies north of him.
+        var cell = new Vector2(212, 74);
         var panel = top.Group("ResourcePanel", cell.X).Pinned(Anchors.TopRight, -Margin, -370);
         panel.Add<UiClip>();
         var grid = panel.Grid(1, cell.X, cell.Y, spacing: 0).Pinned(Anchors.Top);
@@ -155,7 +156,7 @@ internal sealed class Hud
                 _rectTransform = grid.Box,
                 _gridLayoutGroup = grid,
                 _poolRoot = panel.Group("Pool").Hidden(),
-                _uiCounter = Counter(UiKit.Root("Counter", cell.X, cell.Y), null),
+                _uiCounter = Counter(UiKit.Root("Counter", cell.X, cell.Y), null, 56, 38),
                 MAX_ELEMENTS = ResourceRows,
             }
         );

@@ -74,6 +74,55 @@ public sealed class ViewKeepingTests
     }
 
     [Fact]
+    public void A_panel_or_a_bar_that_the_hud_would_push_far_from_its_place_fades_wherever_it_would_stand()
+    {
+        using var game = TestGame.Start(_ => { });
+        Screen.Resize(506, 901);
+        game.Run(0.5f);
+        var camera = Camera.Main!;
+        var keeper = game.Find<PlateKeeper>();
+        // The topmost piece of the HUD across the middle of the screen, such as the coins.
+        var top = keeper
+            .Hud.Where(part => part.Min.X < Screen.Width / 2f && part.Max.X > Screen.Width / 2f)
+            .MinBy(part => part.Min.Y);
+        Vector3 Under(Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, CameraRig.Distance));
+
+        // Too tall for the room between the top of the HUD and the hero, it could stand only below him, far off.
+        var price = Panel(Under(new Vector2(Screen.Width / 2f, top.Center.Y)), 220, 260);
+        // A foe's bar pushed out under the HUD would read as another's.
+        var bar = Panel(Under(new Vector2(Screen.Width / 4f, top.Center.Y)), 60, 8);
+        game.Run(1);
+
+        Assert.DoesNotContain(price, Shown(keeper).Keys);
+        Assert.DoesNotContain(bar, Shown(keeper).Keys);
+
+        bar.Position = Under(new Vector2(Screen.Width / 4f, Screen.Height * 0.7f));
+        game.Run(1);
+        Assert.Contains(bar, Shown(keeper).Keys);
+    }
+
+    [Fact]
+    public void A_bar_over_a_panel_with_a_button_hides()
+    {
+        using var game = TestGame.Start(_ => { });
+        Screen.Resize(506, 901);
+        game.Run(0.5f);
+        var camera = Camera.Main!;
+        var keeper = game.Find<PlateKeeper>();
+        Vector3 Under(Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, CameraRig.Distance));
+
+        var at = new Vector2(Screen.Width * 0.3f, Screen.Height * 0.7f);
+        var upgrade = Panel(Under(at), 200, 150);
+        upgrade.GetInChildren<UiImage>()!.Node.Add(new UiButton());
+        game.Run(0.5f);
+        var shown = Shown(keeper)[upgrade];
+        var bar = Panel(Under(shown.Center), 60, 8);
+        game.Run(1);
+        Assert.DoesNotContain(bar, Shown(keeper).Keys);
+        Assert.Contains(upgrade, Shown(keeper).Keys);
+    }
+
+    [Fact]
     public void A_panel_between_the_column_of_counters_and_the_row_along_the_top_stays_where_it_is_put()
     {
         using var game = TestGame.Start(_ => { });

@@ -43,7 +43,7 @@ public sealed record CameraRig(Camera Camera, CameraBrain Brain, VirtualCamera F
                 LookAt = target,
                 Distance = distance,
                 FieldOfView = FieldOfView,
-                TargetOffset = new Vector3(0, 2, 0.5f),
+                TargetOffset = new Vector3(0, 2, 2),
             }
         );
     }

@@ -59,6 +59,8 @@ public sealed class PlateKeeper : Component
     private readonly List<Rect> _keepOut = [];
     private readonly List<Rect> _hudOut = [];
     private readonly List<Rect> _heroOut = [];
+    private List<Rect> _withButtons = [];
+    private List<Rect> _withButtonsNext = [];
     private readonly List<Canvas> _gone = [];
     private readonly List<float> _xs = [];
     private readonly List<float> _ys = [];
@@ -67,6 +69,7 @@ public sealed class PlateKeeper : Component
     private readonly Rect[] _heroSeen = new Rect[HeroFrames];
     private int _heroSeenCount;
     private int _heroSeenNext;
+    private bool _heroIsStill;
     private Player? _heroOfRenderers;
     private int _frame;
     private Vector2? _hudScreen;
@@ -286,7 +289,9 @@ public sealed class PlateKeeper : Component
         }
 
         var hero = FindHero();
+        var heroBefore = Hero;
         Hero = hero is not null ? HeroRect(hero, camera) : null;
+        _heroIsStill = heroBefore is { } before && Hero is { } now && (before.Center - now.Center).LengthSquared() < 1;
         _keepOut.Clear();
         _keepOut.AddRange(_hudOut);
         _heroOut.Clear();
@@ -302,6 +307,8 @@ public sealed class PlateKeeper : Component
         var fade = 1 - MathF.Exp(-_fadeRate * Time.UnscaledDelta);
         _canvases.Clear();
         _canvases.AddRange(Canvas.All);
+        (_withButtons, _withButtonsNext) = (_withButtonsNext, _withButtons);
+        _withButtonsNext.Clear();
         _isPlacing = true;
         foreach (var canvas in _canvases)
         {
@@ -492,9 +499,10 @@ public sealed class PlateKeeper : Component
         if (anchor.Z <= 0)
             return;
 
-        var target = Target(rect, anchor.AsVector2(), isNew ? null : placed.Target);
+        var hasButton = HasButton(node);
+        var target = Target(rect, anchor.AsVector2(), isNew ? null : placed.Target, hasButton && _heroIsStill);
         placed.Target = target;
-        placed.IsAstray = IsAstray(canvas, rect, anchor.AsVector2(), target, placed.IsAstray);
+        placed.IsAstray = IsAstray(rect, anchor.AsVector2(), target, placed.IsAstray, hasButton);
         var wasGone = placed.Veil is { Alpha: 0 };
         Veil(canvas, placed, isNew ? 1 : fade);
         // One on its way out fades mostly where it was, rather than going to stand beside the HUD; one that has gone
@@ -514,6 +522,8 @@ public sealed class PlateKeeper : Component
 
         var isStill = (offset - placed.Offset).LengthSquared() < 0.0025f;
         placed.Offset = offset;
+        if (hasButton)
+            _withButtonsNext.Add(Moved(rect, offset));
         if (isWhereLeft && isStill)
             return;
 
@@ -528,22 +538,31 @@ public sealed class PlateKeeper : Component
     }
 
     /// <summary>
-    /// Whether a panel moved that far would stand beside the HUD so far from its place that it reads as one of the
-    /// HUD's own counters rather than as its owner's. A bar stays by its owner, and so does a panel with a button,
-    /// such as the one that claims a building's next level: it is there for the hero to use.
+    /// Whether a panel moved that far stands so far from its place that it reads as another's, or, beside the HUD, as
+    /// one of the HUD's own counters. Moves that keep it on the screen or off the hero do not count, nor does one that
+    /// takes it from over the hero to stand beside him. A bar stays by
+    /// its owner, or hides with him under the HUD, and hides too over a panel with a button, which is there for the
+    /// hero to use and so always stays.
     /// </summary>
-    private bool IsAstray(Canvas canvas, Rect rect, Vector2 anchor, Vector2 offset, bool wasAstray)
+    private bool IsAstray(Rect rect, Vector2 anchor, Vector2 offset, bool wasAstray, bool hasButton)
     {
-        if (IsBar(rect) || !new Rect(Vector2.Zero, Screen.Size).Contains(anchor))
+        if (hasButton || !new Rect(Vector2.Zero, Screen.Size).Contains(anchor))
             return false;
+        var isBar = IsBar(rect);
+        if (isBar && MeetsAny(Moved(rect, offset), _withButtons))
+            return true;
         var share = wasAstray ? _returnShare : _strayShare;
         bool IsNear(Vector2 move) =>
             MathF.Abs(move.X) <= share * rect.Width && MathF.Abs(move.Y) <= share * rect.Height;
-        if (IsNear(offset) || !MeetsAny(Grown(Moved(rect, offset), Room.Min.X), _hudOut))
+        if (IsNear(offset))
             return false;
-        // How far the hero pushes it does not count.
         var into = Into(rect, Room);
-        return !IsNear(offset - ((Free(rect, into, _heroOut, null) ?? into) - into)) && !HasButton(canvas.Node);
+        if (isBar)
+            return !IsNear(offset - into);
+        // One whose place is over the hero stays by him on whichever side there is room.
+        if (MeetsAny(Moved(rect, into), _heroOut) && MeetsAny(Grown(Moved(rect, offset), Room.Min.X), _heroOut))
+            return false;
+        return !IsNear(offset - (Free(rect, into, _heroOut, null) ?? into));
     }
 
     /// <summary>Whether a button is shown on the node or below it.</summary>
@@ -598,7 +617,7 @@ public sealed class PlateKeeper : Component
         camera.ScreenToWorld(new Vector3(anchor.AsVector2() + offset, anchor.Z)) - camera.ScreenToWorld(anchor);
 
     /// <summary>How far to move a panel on the screen: out with its anchor, or into the room and clear of the rest.</summary>
-    private Vector2 Target(Rect rect, Vector2 anchor, Vector2? last)
+    private Vector2 Target(Rect rect, Vector2 anchor, Vector2? last, bool keepsLast)
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
         if (!screen.Contains(anchor))
@@ -606,6 +625,15 @@ public sealed class PlateKeeper : Component
 
         var offset = Into(rect, Room);
         // Where the hero leaves no room, the HUD still must be kept clear.
+        // A panel with a button stays where it was shown while he stands still and it is clear, so that a tap meets it.
+        if (
+            keepsLast
+            && last is { } kept
+            && Moved(rect, kept) is var there
+            && Fits(there)
+            && !MeetsAny(there, _keepOut)
+        )
+            return kept;
         if (IsBar(rect) || Free(rect, offset, _keepOut, last) is not { } free)
             return Free(rect, offset, _hudOut, last) ?? offset;
         return free;
