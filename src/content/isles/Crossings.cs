@@ -10,6 +10,7 @@ internal static class Crossings
     private const float RailOffset = Width / 2 + 0.35f;
     private const float SignHeight = 4;
     private const float AcrossSignHeight = 8;
+    private const float SignAside = 3.5f;
 
     private static EnoughLvlView Padlock =>
         Shared.Once(() =>
@@ -135,15 +136,18 @@ internal static class Crossings
         // The window stands a fixed distance beyond the wall; this brings it nearer, and above it. A bridge that runs
         // across the screen has its price higher, to clear his head, and always on the wall's left, away from the
         // column of counters: beyond a wall to his right, or over a wall to his left, it stood by the counters, and
-        // faded out there while he paid, the more so from the far end of the zone.
+        // faded out there while he paid, the more so from the far end of the zone. One that runs up the screen hangs it
+        // off the bridge's edge to the screen's left: over the wall it stood on him when he paid from the wall's far
+        // side, and was pushed aside to the counters, where it faded.
         var across = MathF.Abs(node.Forward.X) > MathF.Abs(node.Forward.Z);
         var depth =
             !across ? 0.2f
             : node.Forward.X > 0 ? -0.6f
             : 0.6f;
+        var aside = across ? 0 : -MathF.Sign(node.Forward.Z) * SignAside;
         var sign = new Node("Sign")
         {
-            LocalPosition = Vector3.Up * (across ? AcrossSignHeight : SignHeight),
+            LocalPosition = new(aside, across ? AcrossSignHeight : SignHeight, 0),
             LocalScale = new(1, 1, depth),
         };
         var window = node.AddChild(sign).AddChild("Price");
