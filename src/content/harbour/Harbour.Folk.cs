@@ -64,10 +64,15 @@ internal sealed partial class Harbour
         Signpost(Zone5, At(-65, 54));
     }
 
+    private const float VisitReach = 9;
+
     private void Signpost(EntityType zone, Vector3 at, (float X, float Z)? post = null)
     {
         var (x, z) = post ?? (-3.6f, 3.4f);
-        _world.Landmark(zone, at);
+        // One who walks at the arrow aims at where it floats, some strides beyond the spot under it, so the place
+        // counts as visited from further than a pad's reach: at the thawed market he went past the spot to the frozen
+        // trader, stood there two minutes, and it counted only as he came back.
+        _world.Landmark(zone, at, radius: VisitReach);
         _world.Blocking(PropArt.Signpost, at.X + x, at.Z + z, 0.4f);
     }
 
