@@ -53,34 +53,12 @@ public sealed class AbilityTests
     public void A_pursuers_caster_honours_weights_cooldowns_and_death()
     {
         using var game = TestGame.Start(yard => yard.World.PursuerPack(new(25, 0, 25), count: 1));
-        var pursuer = game.Find<Pursuer>();
-        var animator = pursuer.EnemyComponents.Animation.Animator;
-        var caster = pursuer.Node.Add(
-            new PursuerAbilityCaster
-            {
-                _animator = animator,
-                _abilityEventListener = animator.Node.Add<AbilityEventListener>(),
-            }
-        );
+        var (pursuer, caster) = PursuerCaster(game);
         var blows = new Recorder();
-        PursuerAbilitySetup Spell(float damage, float chance, float cooldown) =>
-            new()
-            {
-                AbilityAnimation = EnemyClips.Cast,
-                AbilityDataSetup = new()
-                {
-                    Damage = damage,
-                    StartAttackTime = 0.1f,
-                    PreparationAttackTime = 0.1f,
-                },
-                AbilityStartedActions = new() { AbilityActions = [blows] },
-                ChanceToUse = chance,
-                CooldownAbility = cooldown,
-            };
         caster.Init(
             new PursuerAbilityContainerSetup
             {
-                AbilitySetups = [Spell(1, chance: 1, cooldown: 5), Spell(2, chance: 0, cooldown: 0)],
+                AbilitySetups = [Spell(blows, 1, chance: 1, cooldown: 5), Spell(blows, 2, chance: 0, cooldown: 0)],
             },
             pursuer
         );
@@ -101,35 +79,10 @@ public sealed class AbilityTests
     public void A_cast_asked_for_while_another_runs_leaves_the_first_to_strike_too()
     {
         using var game = TestGame.Start(yard => yard.World.PursuerPack(new(25, 0, 25), count: 1));
-        var pursuer = game.Find<Pursuer>();
-        var animator = pursuer.EnemyComponents.Animation.Animator;
-        var caster = pursuer.Node.Add(
-            new PursuerAbilityCaster
-            {
-                _animator = animator,
-                _abilityEventListener = animator.Node.Add<AbilityEventListener>(),
-            }
-        );
+        var (pursuer, caster) = PursuerCaster(game);
         var blows = new Recorder();
         caster.Init(
-            new PursuerAbilityContainerSetup
-            {
-                AbilitySetups =
-                [
-                    new()
-                    {
-                        AbilityAnimation = EnemyClips.Cast,
-                        AbilityDataSetup = new()
-                        {
-                            Damage = 1,
-                            StartAttackTime = 0.1f,
-                            PreparationAttackTime = 0.1f,
-                        },
-                        AbilityStartedActions = new() { AbilityActions = [blows] },
-                        ChanceToUse = 1,
-                    },
-                ],
-            },
+            new PursuerAbilityContainerSetup { AbilitySetups = [Spell(blows, 1, chance: 1, cooldown: 0)] },
             pursuer
         );
         game.Run(1);
@@ -140,6 +93,35 @@ public sealed class AbilityTests
 
         Assert.Equal([1, 1], blows.Damages);
     }
+
+    private static (Pursuer, PursuerAbilityCaster) PursuerCaster(TestGame game)
+    {
+        var pursuer = game.Find<Pursuer>();
+        var animator = pursuer.EnemyComponents.Animation.Animator;
+        var caster = pursuer.Node.Add(
+            new PursuerAbilityCaster
+            {
+                _animator = animator,
+                _abilityEventListener = animator.Node.Add<AbilityEventListener>(),
+            }
+        );
+        return (pursuer, caster);
+    }
+
+    private static PursuerAbilitySetup Spell(Recorder blows, float damage, float chance, float cooldown) =>
+        new()
+        {
+            AbilityAnimation = EnemyClips.Cast,
+            AbilityDataSetup = new()
+            {
+                Damage = damage,
+                StartAttackTime = 0.1f,
+                PreparationAttackTime = 0.1f,
+            },
+            AbilityStartedActions = new() { AbilityActions = [blows] },
+            ChanceToUse = chance,
+            CooldownAbility = cooldown,
+        };
 
     [Fact]
     public void A_straight_shot_leaves_with_the_placement_of_its_hand()
