@@ -28,8 +28,14 @@ internal sealed class WaysCommand : ICommand
 
     private const float WalkUpSeconds = 2;
 
-    /// <summary>How far before a thing he is as he comes to it.</summary>
-    private const float ComingDistance = 5;
+    /// <summary>How far before a thing he looks at it as he walks up to it, from where he first makes for it.</summary>
+    private static readonly float[] ComingDistances = [5, 8, 12, 16, 20];
+
+    /// <summary>Two views as he comes closer than this to each other show the same.</summary>
+    private const float SameView = 1.5f;
+
+    /// <summary>A straight walk up that the ground bends into a way longer than this share of it is not his way in.</summary>
+    private const float Detour = 1.5f;
 
     private const string Hub =
         "the camp's paths meet at the fire, and every spot two strides off its ring lies on some of the ways round it; "
@@ -153,6 +159,14 @@ internal sealed class WaysCommand : ICommand
     {
         /// <summary>A pad, a portal or where he arrives: an errand begins or ends there, with what he carries.</summary>
         public bool IsErrand { get; init; } = Pad is not null;
+
+        /// <summary>How far before it he looks at it as he walks up to it; 0 from where he uses it.</summary>
+        public float Coming { get; init; }
+
+        public bool IsComing => Coming > 0;
+
+        /// <summary>Where a foe, who comes at him from wherever he stands, is seen: where it stood as he came.</summary>
+        public Vector3? Held { get; init; }
     }
 
     /// <summary>
@@ -216,6 +230,7 @@ internal sealed class WaysCommand : ICommand
     private static List<Target> Targets(List<Pad> pads, bool withFolk)
     {
         var targets = new List<Target>();
+        var arrival = Scenes.Find<Player>()?.Node.Position;
         foreach (var pad in pads)
         {
             var seen = Painted(pad.Node) ?? pad.Node;
@@ -239,8 +254,13 @@ internal sealed class WaysCommand : ICommand
 
             targets.Add(new Target(pad.Name, stand, seen, pad));
             // He has to see it to come to it: a panel over it as he comes hides it as much as one over it there.
-            if (withFolk && Navigation.Sample(stand - new Vector3(0, 0, ComingDistance), 2, out var coming))
-                targets.Add(new Target($"{pad.Name}, as he comes to it", coming, seen, pad) { IsErrand = false });
+            if (withFolk)
+            {
+                foreach (var (how, coming, distance) in Approaches(stand, arrival))
+                    targets.Add(
+                        new Target($"{pad.Name}, {how}", coming, seen, pad) { IsErrand = false, Coming = distance }
+                    );
+            }
             // What a painted spot serves stands beside it: the anvil, the stall and its keeper, the station.
             if (withFolk && seen.Name == "Mark" && pad.Node.Parent is { Parent: not null } served)
                 targets.Add(new Target($"{served.Path}, seen from {pad.Node.Name}", stand, served, null));
@@ -257,14 +277,17 @@ internal sealed class WaysCommand : ICommand
         if (!withFolk)
             return targets;
         foreach (var bonus in Scenes.FindAll<CollectableBonus>())
-            Beside(targets, bonus.Node.Path, bonus.Node, coming: true);
+            Beside(targets, bonus.Node.Path, bonus.Node, arrival);
         foreach (var unit in Scenes.FindAll<NpcUnit>())
-            Beside(targets, unit.Node.Path, unit.Node, coming: true);
+            Beside(targets, unit.Node.Path, unit.Node, arrival);
+        // A villager in the ice is what a rescue sends him to, before any unit of his walks.
+        foreach (var ice in Scenes.FindAll<Ice>())
+            Beside(targets, ice.Node.Path, ice.Node, arrival);
         foreach (var giver in Scenes.FindAll<NpcBasementQuestGiver>())
-            Beside(targets, giver.Node.Path, giver.Node, coming: true);
+            Beside(targets, giver.Node.Path, giver.Node, arrival);
         // A foe comes at him, but he sees it first from where he comes onto its ground.
         foreach (var foe in Scenes.FindAll<Enemy>())
-            Coming(targets, foe.Node.Path, foe.Node);
+            Coming(targets, foe.Node.Path, foe.Node, arrival, held: true);
         return targets;
     }
 
@@ -275,21 +298,90 @@ internal sealed class WaysCommand : ICommand
                 node.Name is "Mark" or "Flat" && node is not UiNode && node.Get<SpriteRenderer>() is not null
             );
 
-    /// <summary>He works, fights or picks up from the side nearer the camera.</summary>
-    private static void Beside(List<Target> targets, string name, Node node, bool coming = false)
+    /// <summary>He works, fights or picks up from the side nearer the camera, and looks at it as he comes.</summary>
+    private static void Beside(List<Target> targets, string name, Node node, Vector3? arrival = null)
     {
         var at = node.Position;
         if (Navigation.Sample(at - new Vector3(0, 0, 1.5f), 3, out var stand))
             targets.Add(new Target(name, stand, node, null));
-        if (coming)
-            Coming(targets, name, node);
+        if (arrival is not null)
+            Coming(targets, name, node, arrival);
     }
 
-    /// <summary>A person looks at what he goes for as he walks up to it, from a few strides before it.</summary>
-    private static void Coming(List<Target> targets, string name, Node node)
+    /// <summary>A person looks at what he goes for as he walks up to it, from where he makes for it on.</summary>
+    private static void Coming(List<Target> targets, string name, Node node, Vector3? arrival, bool held = false)
     {
-        if (Navigation.Sample(node.Position - new Vector3(0, 0, ComingDistance), 2, out var coming))
-            targets.Add(new Target($"{name}, as he comes to it", coming, node, null));
+        if (!Navigation.Sample(node.Position, 3, out var at))
+            return;
+        foreach (var (how, coming, distance) in Approaches(at, arrival))
+            targets.Add(
+                new Target($"{name}, {how}", coming, node, null)
+                {
+                    Coming = distance,
+                    Held = held ? node.Position : null,
+                }
+            );
+    }
+
+    /// <summary>
+    /// The spots a few strides, then further, before the thing at that spot, on the ways in by which a person walks up
+    /// to it: straight up the screen from below it, where the ground lets him walk so, and the way that the
+    /// navigation finds from where he arrives in the place.
+    /// </summary>
+    private static List<(string How, Vector3 At, float Distance)> Approaches(Vector3 to, Vector3? arrival)
+    {
+        var spots = new List<(string How, Vector3 At, float Distance)>();
+        var path = new NavPath();
+        void Add(string how, Vector3 at, float distance)
+        {
+            if ((at - to).Flat.Length() >= SameView && spots.All(spot => (spot.At - at).Flat.Length() >= SameView))
+                spots.Add((how, at, distance));
+        }
+
+        foreach (var distance in ComingDistances)
+        {
+            if (
+                Navigation.Sample(to - new Vector3(0, 0, distance), 1.5f, out var below)
+                && Navigation.FindPath(below, to, path)
+                && path.IsComplete
+                && Length(path.Corners) <= distance * Detour
+            )
+                Add($"{distance:0} m before it as he walks up the screen to it", below, distance);
+        }
+
+        if (arrival is { } from && Navigation.FindPath(from, to, path) && path.IsComplete)
+        {
+            var corners = path.Corners;
+            foreach (var distance in ComingDistances)
+            {
+                if (Back(corners, distance) is { } on)
+                    Add($"{distance:0} m before it on his way in from where he arrives", on, distance);
+            }
+        }
+
+        return spots;
+    }
+
+    private static float Length(IReadOnlyList<Vector3> points)
+    {
+        var length = 0f;
+        for (var i = 1; i < points.Count; i++)
+            length += (points[i] - points[i - 1]).Flat.Length();
+        return length;
+    }
+
+    /// <summary>The spot that far back along the way from its end; none if the way is shorter.</summary>
+    private static Vector3? Back(IReadOnlyList<Vector3> points, float distance)
+    {
+        for (var i = points.Count - 1; i > 0; i--)
+        {
+            var step = (points[i] - points[i - 1]).Flat.Length();
+            if (step >= distance)
+                return Vector3.Lerp(points[i], points[i - 1], distance / step);
+            distance -= step;
+        }
+
+        return null;
     }
 
     private static Vector3 Centre(Collider trigger) => trigger.Bounds.Center with { Y = 0 };
@@ -468,8 +560,10 @@ internal sealed class WaysCommand : ICommand
         }
 
         var start = hero.Node.Position;
-        // He stands beside a portal to look at it, and is not to be sent through.
+        // He stands beside a portal to look at it, and is not to be sent through; and he looks at the foes that come
+        // at him from each spot in turn, and is not to be killed by them on the way.
         WalksCommand.ShutWaysOut();
+        hero.SetImmortalState(true);
         var targets = Targets(Pads(), withFolk: true).Where(target => target.Seen.ActiveInHierarchy).ToList();
         foreach (var target in targets)
         {
@@ -493,6 +587,8 @@ internal sealed class WaysCommand : ICommand
                     return (hidden, counters);
                 }
 
+                if (target.Held is { } held)
+                    target.Seen.Position = held;
                 if (Camera.Main is not { } camera || Seen(target.Seen, camera) is not { } rect)
                     continue;
                 // A building as large as the screen round its pad is not lost under a corner of the HUD.
@@ -518,9 +614,13 @@ internal sealed class WaysCommand : ICommand
                     hero.Node.Position = target.Stand with { Y = start.Y };
                     Headless.Run(game, SettleSeconds);
                 }
-                var underHud = Share(rect, keeper.Hud);
+                var underHud = target.IsComing ? ShareAhead(rect, Top(keeper.Hud)) : Share(rect, keeper.Hud);
                 // A tree's own card stands over it while he works it: only a pad must stay clear of panels.
-                var underPlates = target.Pad is null ? 0 : Share(rect, plates.Select(each => each.OnScreen));
+                // Further off, a pad's own panel stands over it as over the spot he makes for: only the HUD counts.
+                var underPlates =
+                    target.Pad is null || target.Coming > ComingDistances[0] ? 0
+                    : target.IsComing ? ShareAhead(rect, plates.Select(each => each.OnScreen))
+                    : Share(rect, plates.Select(each => each.OnScreen));
                 if (underHud > Covered)
                     hidden.Add($"{where}: {target.Name} is {underHud:P0} under the HUD");
                 else if (underPlates > Covered)
@@ -619,13 +719,16 @@ internal sealed class WaysCommand : ICommand
         return shown ? null : wall.Node.Path;
     }
 
-    /// <summary>The rectangle round what is drawn of the node and those below it, as the camera sees it.</summary>
+    /// <summary>
+    /// The rectangle round what is drawn of the node and those below it, as the camera sees it; the sparks and glows
+    /// round it, whose reach is the emitter's and not the thing's, are not it.
+    /// </summary>
     private static Rect? Seen(Node node, Camera camera)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var renderer in node.GetAllInChildren<Renderer>())
         {
-            if (!renderer.IsActiveAndEnabled)
+            if (!renderer.IsActiveAndEnabled || renderer is ParticleEmitter)
                 continue;
             var bounds = renderer.Bounds;
             for (var corner = 0; corner < 8; corner++)
@@ -664,6 +767,35 @@ internal sealed class WaysCommand : ICommand
         }
 
         return covered / (float)(cells * cells);
+    }
+
+    /// <summary>The HUD's pictures across the top of the screen, over what lies ahead of one who walks up it.</summary>
+    private static IEnumerable<Rect> Top(IEnumerable<Rect> hud) =>
+        hud.Where(part => part.Center.Y > Screen.Height / 2f);
+
+    /// <summary>
+    /// How much of what lies ahead of him the others cover, or the top of the screen cuts off. What stands off the
+    /// sides as he walks up past it is out of his sight, not under the HUD, and is not counted either way.
+    /// </summary>
+    private static float ShareAhead(Rect rect, IEnumerable<Rect> others)
+    {
+        const int cells = 12;
+        var (covered, counted) = (0, 0);
+        var list = others.ToList();
+        for (var x = 0; x < cells; x++)
+        {
+            for (var y = 0; y < cells; y++)
+            {
+                var point = rect.Min + rect.Size * new Vector2((x + 0.5f) / cells, (y + 0.5f) / cells);
+                if (point.X < 0 || point.X > Screen.Width || point.Y < 0)
+                    continue;
+                counted++;
+                if (point.Y > Screen.Height || list.Any(other => other.Contains(point)))
+                    covered++;
+            }
+        }
+
+        return counted == 0 ? 0 : covered / (float)counted;
     }
 
     /// <summary>
