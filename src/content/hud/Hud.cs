@@ -144,9 +144,10 @@ internal sealed class Hud
 
     private static ResourcesPanel AddResources(UiNode top)
     {
-        // Rows a little lower and narrower than the coins above, for the column stands over what lies north of him.
-        var cell = new Vector2(212, 74);
-        var panel = top.Group("ResourcePanel", cell.X).Pinned(Anchors.TopRight, -Margin, -370);
+        // Rows a little lower and narrower than the coins above, for the column stands over what lies north of him;
+        // on a tall screen it is what he passes on his right as he walks up it.
+        var cell = new Vector2(212, 66);
+        var panel = top.Group("ResourcePanel", cell.X).Pinned(Anchors.TopRight, -Margin, -262);
         panel.Add<UiClip>();
         var grid = panel.Grid(1, cell.X, cell.Y, spacing: 0).Pinned(Anchors.Top);
         return panel.Add(
@@ -156,7 +157,7 @@ internal sealed class Hud
                 _rectTransform = grid.Box,
                 _gridLayoutGroup = grid,
                 _poolRoot = panel.Group("Pool").Hidden(),
-                _uiCounter = Counter(UiKit.Root("Counter", cell.X, cell.Y), null, 56, 38),
+                _uiCounter = Counter(UiKit.Root("Counter", cell.X, cell.Y), null, 50, 36),
                 MAX_ELEMENTS = ResourceRows,
             }
         );

@@ -16,6 +16,7 @@ public sealed record CameraRig(Camera Camera, CameraBrain Brain, VirtualCamera F
     public static CameraRig Add(Node parent, Node? target = null)
     {
         var follow = parent.AddChild(Shot("Follow camera", target).Node).Require<VirtualCamera>();
+        follow.Node.Add<TallFraming>();
         var eye = parent.AddChild(
             new Node("Main Camera") { Tag = "MainCamera", LocalRotation = follow.Node.LocalRotation }
         );
