@@ -67,7 +67,8 @@ public sealed class ViewKeepingTests
         game.Run(1);
         Assert.DoesNotContain(label, Shown(keeper).Keys);
 
-        label.Position = Under(new Vector2(width / 2f, height / 3f));
+        // Between the hero and the HUD's top, where nothing keeps it from its place.
+        label.Position = Under(new Vector2(width / 2f, height * 0.6f));
         game.Run(1);
         Assert.Contains(label, Shown(keeper).Keys);
         Assert.True(keeper.Moved(label.Get<Canvas>()!).Length() < 1, $"{keeper.Moved(label.Get<Canvas>()!)}");
