@@ -17,7 +17,7 @@ internal sealed partial class Harbour
 
     private void PitchCamp()
     {
-        _world.ToolPickUp(Tools_Main, At(0, -11.5f), marker: EntityType.Resource);
+        _world.ToolPickUp(Tools_Main, At(-1, -12), marker: EntityType.Resource);
         _world.ToolPickUp(Tools_Shovel, At(5.5f, 69), marker: EntityType.Resource);
         _world.Bonfire(default, FireLevels());
 
@@ -113,7 +113,7 @@ internal sealed partial class Harbour
         // Off the errands of the first hour, where one sees them but does not cross them: on the beach below the west
         // pines, and between the hiring pads and the ice, aside from the village road.
         _world.BonusSpot(At(-12, -22), asksFirst: true);
-        _world.BonusSpot(At(35.5f, 28.5f), asksFirst: true);
+        _world.BonusSpot(At(38, 31), asksFirst: true);
     }
 
     private void OpenWays()
