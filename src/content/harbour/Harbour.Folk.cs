@@ -17,7 +17,7 @@ internal sealed partial class Harbour
 
     private void PitchCamp()
     {
-        _world.ToolPickUp(Tools_Main, At(-1, -12), marker: EntityType.Resource);
+        _world.ToolPickUp(Tools_Main, At(0, -11.5f), marker: EntityType.Resource);
         _world.ToolPickUp(Tools_Shovel, At(5.5f, 69), marker: EntityType.Resource);
         _world.Bonfire(default, FireLevels());
 

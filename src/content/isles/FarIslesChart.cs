@@ -206,7 +206,7 @@ internal static class FarIslesChart
                 0,
                 4,
                 isle =>
-                    isle.Foes(Wizard.Leashed(5), level: 4, (0, -8))
+                    isle.Foes(Wizard.Leashed(5), level: 4, (0, -12))
                         .Chest(new(8, 0, 9), isRare: true, (Res_Coin, 900), (Diamond, 15))
                         .Prop(Relics.Idol, new(-8, 0, 10), 2)
                         .Prop(Relics.Column, new(-11, 0, -3), 1.1f)

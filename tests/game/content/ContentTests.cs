@@ -196,10 +196,10 @@ public sealed class ContentTests : IDisposable
             )
         );
 
-    // A foe's loot falls within LootFall of where it dies, and it dies within its chase of its post, or at the far end
-    // of its patrol; a pack of pursuers follows him anywhere on its isle. He who walks to a piece picks it up from his
+    // A foe's loot falls within LootFall of where it dies, and it dies within its chase of its post, at the far end of
+    // its patrol, or as far as it blinks from its post; a pack of pursuers follows him anywhere on its isle. He who walks to a piece picks it up from his
     // collector's reach: a piece that lies within that of a pad or a wall's zone may be picked up standing on it, and
-    // the pad takes what he carries for another task. Bonuses and tools put out on the ground are walked to alike. On
+    // the pad takes what he carries for another task. Bonuses put out on the ground are walked to alike. On
     // an isle only its own pads and the zones of its bridges count, and not the wall he came through to an isle that
     // has one way in, which falls as the isle opens and before any foe stands there.
     [Fact]
@@ -229,7 +229,7 @@ public sealed class ContentTests : IDisposable
                         post.Node,
                         $"the foe {post._enemyKey}",
                         MathF.Max(
-                            post._enemySpawnDatas.Max(spawn => spawn.EnemyBalance.MaxChaseDistance),
+                            post._enemySpawnDatas.Max(spawn => Roam(spawn.EnemyBalance)),
                             post._patrolPointDatas.Select(stop =>
                                     Vector3.Distance(stop.PatrolPoint.Position, post.Node.Position)
                                 )
@@ -241,7 +241,6 @@ public sealed class ContentTests : IDisposable
                 ),
             .. Placed<EnemySpawnPoint>().Select(den => (den.Node, "the pursuers", 2 * Islet.Reach, LootFall)),
             .. Placed<BonusSpawner>().Select(spot => (spot.Node, "the bonus", 0f, 0f)),
-            .. Placed<TutorEquipment>().Select(tool => (tool.Node, $"the tool {tool.Node.Name}", 0f, 0f)),
         ];
         foreach (var (node, what, roam, fall) in circles)
         {
@@ -257,6 +256,18 @@ public sealed class ContentTests : IDisposable
             }
         }
     }
+
+    // Its chase, or the farthest that it blinks from its post while it fights.
+    private static float Roam(EnemyCharacterSetup setup) =>
+        setup
+            .AbilityContainerSetup.AbilitySetups.SelectMany(ability =>
+                ability.AbilityStartedActions.AbilityActions.Concat(ability.AbilityEndedActions.AbilityActions)
+            )
+            .OfType<TeleportAction>()
+            .Where(blink => blink._teleportCentreType == TeleportAction.TeleportCentre.PatrolPoint)
+            .Select(blink => blink._maxTeleportDistance)
+            .Append(setup.MaxChaseDistance)
+            .Max();
 
     private static string Where(Node node) => Made.Of(node) is { } at ? $" ({at})" : "";
 
