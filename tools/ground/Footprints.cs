@@ -59,7 +59,67 @@ internal sealed class Footprints
                 )
                 .Select(collider => (Name(collider), Outline.Of(collider))),
         ];
+        _padNodes =
+        [
+            .. colliders
+                .Where(collider =>
+                    collider is BoxCollider { IsTrigger: true }
+                    && collider.Node.GetInParents<BuildingLink>() is null
+                    && TakesPayment(collider.Node)
+                )
+                .Where(collider => !OwnsNoMark(collider.Node))
+                .Select(collider => (collider.Node, Name(collider), Outline.Of(collider))),
+            .. Lots.SelectMany(lot =>
+                Site(lot)
+                    .Where(shape => shape.Name.StartsWith(SitePad, StringComparison.Ordinal))
+                    .Select(shape =>
+                        (lot.Node, $"{lot._buildingEntity.BuildingSetup.EntityType}'s {shape.Name}", shape.Outline)
+                    )
+            ),
+            .. roots
+                .SelectMany(root => root.GetAllInChildren<ChunkController>(includeInactive: true))
+                .Where(chunk => chunk._buildingSite is not null)
+                .SelectMany(chunk => ChunkSites(chunk)),
+        ];
     }
+
+    private readonly List<(Node Node, string Name, Outline Outline)> _padNodes;
+
+    // A wall's own triggers (where its lock shows, where he is seen coming) hold its zone, and the zone its marks.
+    private static bool OwnsNoMark(Node node) =>
+        node.Children.Any(child =>
+            child.GetAllInChildren<BoxCollider>(includeInactive: true).Exists(inner => inner.IsTrigger)
+            && child
+                .GetAllInChildren<SpriteRenderer>(includeInactive: true)
+                .Exists(mark => mark.Sprite == UiSkin.Brackets)
+        );
+
+    /// <summary>
+    /// Every pad or wall's zone that takes what the player holds, a site's pad among them, and a chunk's sites where
+    /// they will be put down, that comes within this distance of the point.
+    /// </summary>
+    public IEnumerable<(Node Node, string Name, float By)> PadsWithin(Vector3 at, float distance)
+    {
+        var circle = Outline.Circle(at, distance);
+        return _padNodes.Select(pad => (pad.Node, pad.Name, By: circle.Depth(pad.Outline))).Where(pad => pad.By > 0);
+    }
+
+    // A chunk puts its site where each building that is not open from the start stands, facing as it faces.
+    private static IEnumerable<(Node Node, string Name, Outline Outline)> ChunkSites(ChunkController chunk) =>
+        chunk
+            ._buildingsEntity.Where(entity => !entity.BuildingSetup.IsOpenByDefault)
+            .SelectMany(entity =>
+                chunk
+                    ._buildingSite!.Node.GetAllInChildren<Collider>(includeInactive: true)
+                    .Where(collider => collider.IsTrigger)
+                    .Select(collider =>
+                        (
+                            entity.Node,
+                            $"{entity.BuildingSetup.EntityType}'s {SitePad} at {Where(entity.Node.Position)}",
+                            Outline.Of(collider, entity.Node.TransformPoint)
+                        )
+                    )
+            );
 
     public List<BuildingLink> Lots { get; }
 
@@ -240,7 +300,7 @@ internal sealed class Footprints
             }
         }
 
-        private static Outline Circle(Vector3 centre, float radius) => new([], new(centre.X, centre.Z), radius);
+        public static Outline Circle(Vector3 centre, float radius) => new([], new(centre.X, centre.Z), radius);
 
         public static Outline Point(Vector2 at) => new([], at, 0);
 

@@ -212,6 +212,40 @@ internal static class Bestiary
             )
         );
 
+    /// <summary>
+    /// The same enemy, who gives up the chase this far from its post: one that stands near a pad or a bridge's wall
+    /// keeps to its own ground, and scatters its loot there, not on the marks.
+    /// </summary>
+    public static Breed Leashed(this Breed breed, float chase)
+    {
+        var setup = breed.Setup;
+        return breed with
+        {
+            Setup = new()
+            {
+                EnemyTaskType = setup.EnemyTaskType,
+                DefaultHealth = setup.DefaultHealth,
+                HealthMultiplier = setup.HealthMultiplier,
+                DamageMultiplier = setup.DamageMultiplier,
+                DefaultMoveSpeed = setup.DefaultMoveSpeed,
+                DefaultAcceleration = setup.DefaultAcceleration,
+                AttackRadius = setup.AttackRadius,
+                DetectRadius = setup.DetectRadius,
+                ViewAngle = setup.ViewAngle,
+                ForcePush = setup.ForcePush,
+                SlowMotionTime = setup.SlowMotionTime,
+                MaxChaseDistance = chase,
+                AttakedUnits = setup.AttakedUnits,
+                MoveSetSetup = setup.MoveSetSetup,
+                EnemyWeaponLeftHand = setup.EnemyWeaponLeftHand,
+                EnemyWeaponRightHand = setup.EnemyWeaponRightHand,
+                AbilityContainerSetup = setup.AbilityContainerSetup,
+                DropListSetup = setup.DropListSetup,
+                WhenTakeDamageDropListSetup = setup.WhenTakeDamageDropListSetup,
+            },
+        };
+    }
+
     /// <summary>Also what volcanoes throw.</summary>
     public static DamagedProjectileArcLogic LavaBomb =>
         Shared.Once(() => Arms.Bomb(WeaponArt.LavaRock, Effects.Explosion(1)));

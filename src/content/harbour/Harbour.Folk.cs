@@ -113,7 +113,7 @@ internal sealed partial class Harbour
         // Off the errands of the first hour, where one sees them but does not cross them: on the beach below the west
         // pines, and between the hiring pads and the ice, aside from the village road.
         _world.BonusSpot(At(-12, -22), asksFirst: true);
-        _world.BonusSpot(At(35.5f, 28.5f), asksFirst: true);
+        _world.BonusSpot(At(38, 31), asksFirst: true);
     }
 
     private void OpenWays()

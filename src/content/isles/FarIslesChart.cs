@@ -39,7 +39,7 @@ internal static class FarIslesChart
                         .With(node => node.BonusSpot(NearRight))
                         .Grove(FarLeft, 4, FruitTrees)
                         .Grove(FarRight, 4, Berries)
-                        .Foes(Thief, level: 0, (0, 3))
+                        .Foes(Thief.Leashed(2), level: 0, (0, -12))
             )
                 .From(Nature1_1)
                 .Costs((Res_Wood, 70), (Res_Stone, 40)),
@@ -67,7 +67,7 @@ internal static class FarIslesChart
                 -1,
                 1,
                 isle =>
-                    isle.Foes(Rat, level: 5, (-4, 2), (0, -5), (-7, 0))
+                    isle.Foes(Rat.Leashed(3), level: 5, (-2, -7), (3, -11), (4, -4))
                         .Grove(FarLeft, 4, Silver)
                         .Grove(FarRight, 3, Ore)
                         .Grove(NearLeft, 4, MossyRocks)
@@ -95,7 +95,7 @@ internal static class FarIslesChart
                 -2,
                 2,
                 isle =>
-                    isle.Foes(Dragon, level: 3, (-2, 2))
+                    isle.Foes(Dragon.Leashed(4), level: 3, (-1, 10))
                         .Grove(FarLeft, 3, Amethysts)
                         .Grove(NearLeft, 3, Gold)
                         .Chest(FarRight, isRare: true, (Diamond, 10), (Res_Iron, 12))
@@ -114,7 +114,7 @@ internal static class FarIslesChart
                 1,
                 2,
                 isle =>
-                    isle.Foes(Dragon, level: 2, (3, 4), (-4, 1))
+                    isle.Foes(Dragon.Leashed(4), level: 2, (-11, 1), (-5, -2))
                         .Pool(FarLeft, Relics.Magma)
                         .Grove(FarRight, 3, EmberTrees)
                         .Grove(NearRight, 3, Magma)
@@ -176,8 +176,8 @@ internal static class FarIslesChart
                 0,
                 3,
                 isle =>
-                    isle.Foes(Guard, level: 4, (-5, 2), (5, 2))
-                        .Foes(Mage, level: 4, (0, 8))
+                    isle.Foes(Guard.Leashed(4), level: 4, (12, -4), (4, -10))
+                        .Foes(Mage.Leashed(4), level: 4, (11, -11))
                         .Grove(FarRight, 4, Ruins)
                         .Prop(Relics.Idol, FarLeft, 2)
                         .Grove(NearRight, 3, FruitTrees)
@@ -206,7 +206,7 @@ internal static class FarIslesChart
                 0,
                 4,
                 isle =>
-                    isle.Foes(Wizard, level: 4, (0, 4))
+                    isle.Foes(Wizard.Leashed(5), level: 4, (0, -12))
                         .Chest(new(8, 0, 9), isRare: true, (Res_Coin, 900), (Diamond, 15))
                         .Prop(Relics.Idol, new(-8, 0, 10), 2)
                         .Prop(Relics.Column, new(-11, 0, -3), 1.1f)

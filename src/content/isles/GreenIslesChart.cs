@@ -38,7 +38,7 @@ internal static class GreenIslesChart
                 0,
                 1,
                 isle =>
-                    isle.Foes(Skeleton, level: 1, (-5, 3), (5, 4))
+                    isle.Foes(Skeleton.Leashed(1), level: 1, (-1.5f, -12.5f), (1.5f, -12.5f))
                         .Prop(Relics.Crypt, new(-8, 0, 9), 2.8f)
                         .Grove(FarRight, 3, Tombs)
                         .Grove(NearLeft, 3, HauntedTrees)
@@ -53,7 +53,7 @@ internal static class GreenIslesChart
                 1,
                 isle =>
                     isle.With(node => node.BoneKiln(new(7.5f, 0, 9)).Costs((Res_Wood, 50), (Res_Stone, 50)))
-                        .Foes(Mage, level: 1, (-7, 7))
+                        .Foes(Mage.Leashed(2), level: 1, (-12.5f, 0))
                         .Grove(NearRight, 4, HauntedTrees)
                         .Grove(NearLeft, 3, Tombs)
             )
@@ -81,8 +81,8 @@ internal static class GreenIslesChart
                 0,
                 3,
                 isle =>
-                    isle.Foes(Skeleton, level: 3, (-6, 2), (6, 3))
-                        .Foes(Guard, level: 2, (0, 8))
+                    isle.Foes(Skeleton.Leashed(4), level: 3, (-12, -3), (12, -3))
+                        .Foes(Guard.Leashed(4), level: 2, (0, -9))
                         .With(node => node.HealingFire(NearLeft))
                         .Grove(FarLeft, 4, Tombs)
                         .Prop(Relics.Crypt, new(8, 0, 9), 2.8f)
@@ -117,7 +117,7 @@ internal static class GreenIslesChart
                 1,
                 isle =>
                     isle.With(node => node.ToolPickUp(Tools_Axe, new(6, 0, -6)))
-                        .Foes(Bestiary.Mushroom, level: 0, (0, 5))
+                        .Foes(Bestiary.Mushroom.Leashed(2), level: 0, (12.5f, 0))
                         .Grove(FarLeft, 4, Toadstools)
                         .Grove(FarRight, 4, Toadstools)
                         .Grove(NearLeft, 3, Berries)
@@ -133,6 +133,7 @@ internal static class GreenIslesChart
                 0,
                 isle =>
                     isle.With(node => node.Boars(new(0, 0, -2)))
+                        .With(node => node.PursuerPack(new(1, 0, 8)))
                         .With(node => node.Meadow(NearLeft, Palette.Leaf))
                         .With(node => node.Meadow(NearRight, Palette.Leaf))
                         .Grove(FarLeft, 3, Berries)
@@ -194,7 +195,7 @@ internal static class GreenIslesChart
                 2,
                 isle =>
                     isle.With(node => node.ToolPickUp(Tools_Pickaxe, new(6, 0, -6)))
-                        .Foes(Rat, level: 1, (0, 6), (2, 3))
+                        .Foes(Rat.Leashed(3), level: 1, (-11, -2), (-3, -11))
                         .Grove(FarLeft, 4, MossyRocks)
                         .Grove(FarRight, 3, Ore)
                         .Grove(NearLeft, 3, Rocks)
@@ -234,7 +235,6 @@ internal static class GreenIslesChart
                 3,
                 isle =>
                     isle.With(node => node.IronMine(new(-7.5f, 0, 9)).Costs((Res_Stone, 80), (Res_Board, 15)))
-                        .With(node => node.PursuerPack(FarRight))
                         .With(node => node.Cannon(new(-4, 0, -4)))
                         .Grove(NearRight, 4, Ore)
             )

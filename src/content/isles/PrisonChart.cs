@@ -32,7 +32,7 @@ internal static class PrisonChart
                 0,
                 1,
                 isle =>
-                    isle.Foes(Skeleton, level: 0, (-5, 5), (5, 6), (0, 10))
+                    isle.Foes(Skeleton.Leashed(4), level: 0, (-12, -2), (-4, -12), (-11, -9))
                         .Grove(NearLeft, 3, Rocks)
                         .Grove(NearRight, 2, HauntedTrees)
                         .Prop(Relics.Cage, new(-10, 0, 10), 1.5f)
@@ -60,8 +60,8 @@ internal static class PrisonChart
                 0,
                 2,
                 isle =>
-                    isle.Foes(Skeleton, level: 1, (-6, 4), (6, 4))
-                        .Foes(Guard, level: 0, (0, 9))
+                    isle.Foes(Skeleton.Leashed(4), level: 1, (12, -4), (5, -11))
+                        .Foes(Guard.Leashed(4), level: 0, (11, -11))
                         .Prop(Relics.Tower, new(9, 0, 9), 2.6f)
                         .Grove(NearRight, 3, Tombs)
                         .Prop(Relics.Supplies, NearLeft, 1.6f)

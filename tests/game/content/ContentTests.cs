@@ -196,6 +196,90 @@ public sealed class ContentTests : IDisposable
             )
         );
 
+    // A foe's loot falls within LootFall of where it dies, and it dies within its chase of its post, at the far end of
+    // its patrol, or as far as it blinks from its post; a pack of pursuers follows him anywhere on its isle. He who walks to a piece picks it up from his
+    // collector's reach: a piece that lies within that of a pad or a wall's zone may be picked up standing on it, and
+    // the pad takes what he carries for another task. Bonuses put out on the ground are walked to alike. On
+    // an isle only its own pads and the zones of its bridges count, and not the wall he came through to an isle that
+    // has one way in, which falls as the isle opens and before any foe stands there.
+    [Fact]
+    public void No_foe_drops_its_loot_and_no_pick_up_lies_within_reach_of_a_pad()
+    {
+        var faults = _scenes.SelectMany(LootOnPads).ToList();
+        Assert.True(faults.Count == 0, $"{faults.Count} pick-ups within reach of a pad:\n{string.Join('\n', faults)}");
+    }
+
+    private const float LootFall = 8;
+
+    private static IEnumerable<string> LootOnPads(Scene scene)
+    {
+        var footprints = new Footprints(scene.Name, scene.Roots);
+        var pickUp = HeroContent.Character.DefaultCollectRadius;
+        var ways = new[] { PrisonChart.Isles, GreenIslesChart.Isles, FarIslesChart.Isles }
+            .SelectMany(chart => chart)
+            .ToDictionary(isle => $"{isle.Id}", isle => isle.Approaches.Length);
+        IEnumerable<T> Placed<T>()
+            where T : Component => scene.Roots.SelectMany(root => root.GetAllInChildren<T>(includeInactive: true));
+
+        List<(Node Node, string What, float Roam, float Fall)> circles =
+        [
+            .. Placed<SingleEnemySpawnPoint>()
+                .Select(post =>
+                    (
+                        post.Node,
+                        $"the foe {post._enemyKey}",
+                        MathF.Max(
+                            post._enemySpawnDatas.Max(spawn => Roam(spawn.EnemyBalance)),
+                            post._patrolPointDatas.Select(stop =>
+                                    Vector3.Distance(stop.PatrolPoint.Position, post.Node.Position)
+                                )
+                                .DefaultIfEmpty(0)
+                                .Max()
+                        ),
+                        LootFall
+                    )
+                ),
+            .. Placed<EnemySpawnPoint>().Select(den => (den.Node, "the pursuers", 2 * Islet.Reach, LootFall)),
+            .. Placed<BonusSpawner>().Select(spot => (spot.Node, "the bonus", 0f, 0f)),
+        ];
+        foreach (var (node, what, roam, fall) in circles)
+        {
+            var chunk = node.GetInParents<ChunkController>();
+            var middle = chunk?.Node.Position ?? default;
+            var reach = roam + fall + pickUp;
+            foreach (var (pad, name, by) in footprints.PadsWithin(node.Position, reach))
+            {
+                if (chunk is not null && !OnIsle(pad, middle, $"{chunk.ChunkID}", ways))
+                    continue;
+                yield return $"{scene.Name}: {what} at ({node.Position.X:0.#}, {node.Position.Z:0.#}), roaming {roam:0.#}, "
+                    + $"reaches {name} by {by:0.0}{Where(node)}";
+            }
+        }
+    }
+
+    // Its chase, or the farthest that it blinks from its post while it fights.
+    private static float Roam(EnemyCharacterSetup setup) =>
+        setup
+            .AbilityContainerSetup.AbilitySetups.SelectMany(ability =>
+                ability.AbilityStartedActions.AbilityActions.Concat(ability.AbilityEndedActions.AbilityActions)
+            )
+            .OfType<TeleportAction>()
+            .Where(blink => blink._teleportCentreType == TeleportAction.TeleportCentre.PatrolPoint)
+            .Select(blink => blink._maxTeleportDistance)
+            .Append(setup.MaxChaseDistance)
+            .Max();
+
+    private static string Where(Node node) => Made.Of(node) is { } at ? $" ({at})" : "";
+
+    private static bool OnIsle(Node pad, Vector3 middle, string isle, Dictionary<string, int> ways)
+    {
+        var off = pad.Position - middle;
+        if (MathF.Max(MathF.Abs(off.X), MathF.Abs(off.Z)) > Isle.Pitch / 2 + 5)
+            return false;
+        var bridge = pad.Parent?.Parent?.Name ?? "";
+        return !(bridge.EndsWith($" to {isle}", StringComparison.Ordinal) && ways.GetValueOrDefault(isle) == 1);
+    }
+
     // Over the flax, over the camp's rocks, across the first wall of ice, and round a snowman.
     [Theory]
     [InlineData(22, 14, "Flax east")]
