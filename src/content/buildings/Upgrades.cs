@@ -22,7 +22,7 @@ internal static class Upgrades
         station.Erect(OutbuildingArt.ToolStation());
         var pad = station.StandingSpot("Pad", new(0, 0, -5), ToolArt.Tool(ToolKind.Axe, 2).Icon, PadSize);
         // Railed in at either hand up to the bench, so that it is off every way past the station.
-        station.Bay(pad.LocalPosition, PadSize, back: 4.1f, rail: false);
+        station.Bay(pad.LocalPosition, PadSize, back: 4.3f, rail: false);
         pad.AddChild("Marker").Add(new ObjectFinder { _entity = EntityType.Building_ToolStation });
         return station.Add(
             new UpgradeHandEquipment

@@ -44,7 +44,7 @@ internal static class Camp
             var node = parent.AddChild("Bonfire", at);
             node.Solid(HearthRadius);
             var pad = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize);
-            node.Bay(PadAt, PadSize, back: PadSize / 2 + 0.3f, PropArt.Firewood(PadSize + 2));
+            node.Bay(PadAt, PadSize, back: PadSize / 2 + Hero.Radius + 0.3f, PropArt.Firewood);
             // The arrow and the magnifier show where the fire is paid, not the fire, which takes nothing by itself.
             pad.Add(new ObjectFinder { _entity = EntityType.Building_Bonfire });
             var bonfire = node.Add(

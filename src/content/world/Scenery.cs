@@ -34,12 +34,13 @@ internal static class Scenery
         Vector3 pad,
         float size,
         float back,
-        Mesh? backing = null,
+        Func<float, Mesh>? backing = null,
         bool rail = true
     )
     {
         const float BackingDepth = 1.6f;
-        var half = size / 2 + 0.5f;
+        // Room beside the marks for one who stands just off them, and is not pushed onto them by the rail.
+        var half = size / 2 + Hero.Radius + 0.3f;
         var front = -(size / 2 - Hero.Radius + Spots.NearReach) - 0.3f;
         var length = back - front;
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
@@ -53,7 +54,7 @@ internal static class Scenery
         if (backing is not null)
         {
             var at = pad + new Vector3(0, 0, back + BackingDepth / 2);
-            parent.Show(backing, at);
+            parent.Show(backing(width), at);
             parent.Solid(width, BackingDepth, at);
         }
         else if (rail)
