@@ -38,10 +38,6 @@ internal sealed class WaysCommand : ICommand
     /// <summary>A straight walk up that the ground bends into a way longer than this share of it is not his way in.</summary>
     private const float Detour = 1.5f;
 
-    private const string Hub =
-        "the camp's paths meet at the fire, and every spot two strides off its ring lies on some of the ways round it; "
-        + "it takes only after one has been on it for three seconds";
-
     private const string Camp =
         "the camp's trees, rocks and pads stand all round it, so that some way between two of them passes every spot "
         + "beside its building";
@@ -51,10 +47,6 @@ internal sealed class WaysCommand : ICommand
     /// <summary>The pads that stay on some way, and why each cannot move off them all; any other fails.</summary>
     private static readonly Dictionary<string, string> Remainders = new()
     {
-        ["City_Preview: World/Bonfire/Pad"] = Hub,
-        ["City_Preview: World/Later/Anvil/Blacksmith"] =
-            "it must stand a reach clear of the camp's trees and rocks, and each spot so clear near the forge lies on "
-            + "ways out of the fire's end of the camp (tried in thirty places: the few off them are among the rocks)",
         ["City_Preview: World/Building_Blacksmith/Building site"] = Camp,
         ["City_Preview: World/Building_Sawmill/Building site"] = Camp,
         ["City_Preview: World/Building_Sawmill/Building/Input"] = Camp,
@@ -70,7 +62,9 @@ internal sealed class WaysCommand : ICommand
         ["City_Preview: World/Later/Merchant/Counter"] = Camp,
         ["City_Preview: World/Later/Quarrier's place/For hire/Hiring"] = Camp,
         ["City_Preview: World/Later/Storage"] = Camp,
-        ["City_Preview: World/Later/Tool station/Pad"] = Camp,
+        ["City_Preview: World/Later/Tool station/Pad"] =
+            "its rails stand with the station, so until the station is raised the ways of the camp cross where its pad "
+            + "will be; once it stands, they keep every way off it",
         ["City_Preview: World/Later/Woodcutter's place/For hire/Hiring"] = Camp,
         ["City_Preview: World/Portal_Prison/Building site"] = Gate,
         ["City_Preview: World/Portal_Prison/Gate to Prison"] = Gate,

@@ -5,9 +5,12 @@ internal static class Upgrades
 {
     private const float RailThickness = 1;
 
+    private const float PadSize = 4;
+
     /// <summary>
     /// The steps lead to level 2, 3 and so on. The pad is 5 units in front of the station, so that its far corners lie
-    /// a stride clear of the bench and the grinder, which would stop one who heads for them.
+    /// a stride clear of the bench and the grinder, which would stop one who heads for them, and it lies in a bay
+    /// railed in from the bench forwards, open towards the camera.
     /// </summary>
     public static UpgradeHandEquipment ToolStation(
         this Node parent,
@@ -17,7 +20,9 @@ internal static class Upgrades
     {
         var station = parent.AddChild("Tool station", at);
         station.Erect(OutbuildingArt.ToolStation());
-        var pad = station.StandingSpot("Pad", new(0, 0, -5), ToolArt.Tool(ToolKind.Axe, 2).Icon);
+        var pad = station.StandingSpot("Pad", new(0, 0, -5), ToolArt.Tool(ToolKind.Axe, 2).Icon, PadSize);
+        // Railed in at either hand up to the bench, so that it is off every way past the station.
+        station.Bay(pad.LocalPosition, PadSize, back: 4.3f, rail: false);
         pad.AddChild("Marker").Add(new ObjectFinder { _entity = EntityType.Building_ToolStation });
         return station.Add(
             new UpgradeHandEquipment

@@ -164,7 +164,6 @@ internal sealed partial class Harbour
         // Clear of the forge's pad and the anvil's, which one comes to from the fire: from the slanted camera, a tent
         // in front of a pad stands over its near corner, where a person steers the goblin.
         _world.Blocking(PropArt.Tent, -14, -3.5f, 2, yaw: 140);
-        _world.Blocking(PropArt.Woodpile, 9.5f, -3, 1.1f, yaw: 210);
         _world.Blocking(PropArt.Snowman, -4.5f, 26, 0.9f);
         // Solid where it is drawn, its two trestles and the fish between, rounded at the trestles so that one who walks
         // into an end glances off it: a round post, wider than the rack is deep, held one walking along the beach

@@ -80,17 +80,18 @@ internal sealed partial class Harbour
 
     private void OpenSmithy(Node yard)
     {
-        // Near the fire, south of the ways from it to the storage and the hiring spots, which cross the camp's north.
+        // Near the fire, its pad railed in up to the bench and its mouth short of the east avenue.
         yard.ToolStation(
-            At(8.5f, 8),
+            At(8.5f, 10.5f),
             (5, Prices.Of((Res_Wood, 10), (Res_Stone, 12))),
             (40, Prices.Of((Res_Stone, 45), (Res_Board, 15), (Uniq_GrindingStone, 1))),
             (60, Prices.Of((Res_Board, 25), (Res_Rope, 10), (Uniq_RuneStone, 1))),
             (90, Prices.Of((Res_Iron, 25), (Res_Coin, 400)))
         );
+        // Inside the forge's warmth, its railed spot clear of the forge's pad and short of the west path.
         Later(TaskChain.From(Collect_Tools_Main, variant: 1))
             .Anvil(
-                At(-21, 9),
+                At(-24.5f, 10.5f),
                 (Tools_Sword, Prices.Of((Res_Wood, 20), (Res_Stone, 40), (Res_Coin, 60))),
                 (Uniq_SawmillSaw, Prices.Of((Res_Stone, 50), (Res_Rope, 6), (Res_Coin, 90))),
                 (Uniq_RuneIngot, Prices.Of((Res_Iron, 12), (Res_Stone, 50), (Res_Coin, 150))),

@@ -3,7 +3,9 @@ namespace Brinefall.Content;
 /// <summary>The blacksmith's anvil, where unique things are made to order.</summary>
 internal static class Smithy
 {
-    /// <summary>An anvil, with the spot to pay at 3 units in front of it. The orders are made in this order.</summary>
+    private const float SpotSize = 2.8f;
+
+    /// <summary>An anvil, with the spot to pay just in front of it. The orders are made in this order.</summary>
     public static Blacksmith Anvil(
         this Node parent,
         Vector3 at,
@@ -23,7 +25,10 @@ internal static class Smithy
         site.Solid(1);
         var top = site.AddChild("Top", new(0, 2.4f, 0));
 
-        var spot = site.StandingSpot("Blacksmith", new(0, 0, -3), IconArt.Hammer.Icon);
+        var spot = site.StandingSpot("Blacksmith", new(0, 0, -2.6f), IconArt.Hammer.Icon, SpotSize);
+        // Railed in behind the anvil and at either hand, open towards the camera: one who orders steps in on purpose,
+        // and no way between the camp's things runs across the spot.
+        site.Bay(spot.LocalPosition, SpotSize, back: 3.9f);
         spot.Add(new ObjectFinder { _entity = EntityType.Building_Anvil });
         return spot.Add(
             new Blacksmith

@@ -11,15 +11,12 @@ internal static class Camp
 
     // The fire takes payment on a marked pad at its front right, and not all round it: the harbour's paths cross at
     // the fire, and a goblin who stops beside it on his way elsewhere must not pay its next level with what his own
-    // errand needs. The pad lies two strides off the ring of stones, so that one who is stopped by the stones, slides
-    // round them or waits by the fire for a block to thaw does not touch it; and off the ways that lead past the
-    // fire: its front left lies on the west path, between the camp and its rocks and portals, and its back between
-    // the tool station, the forge and the pines; further south it lies on the ways from the east pines and the flax
-    // to the camp's north and west. Fewest of the ways between the camp's things cross it here, before the woodpile.
-    public static readonly Vector3 PadAt = new(5.5f, 0, -5);
+    // errand needs. Every spot beside the fire lies on some way round it, so the pad lies in a bay of its own, the
+    // firewood behind it and a rail at either hand, open to the south, where the wood and stone come from and the
+    // camera looks in: no way leads across it, and one comes onto it only by stepping in.
+    public static readonly Vector3 PadAt = new(6.5f, 0, -7.5f);
 
-    // Every way round the camp passes near the fire, and one who stops to look at the screen stops anywhere: the
-    // smaller the pad, the seldomer he comes onto it by chance.
+    // Small, so that its bay stands no wider than the fire.
     private const float PadSize = 2.8f;
 
     // The fire takes this long after one comes onto the pad, whether he stands or walks on: longer than it takes to
@@ -47,6 +44,7 @@ internal static class Camp
             var node = parent.AddChild("Bonfire", at);
             node.Solid(HearthRadius);
             var pad = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize);
+            node.Bay(PadAt, PadSize, back: PadSize / 2 + Hero.Radius + 0.3f, PropArt.Firewood);
             // The arrow and the magnifier show where the fire is paid, not the fire, which takes nothing by itself.
             pad.Add(new ObjectFinder { _entity = EntityType.Building_Bonfire });
             var bonfire = node.Add(

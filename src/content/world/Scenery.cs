@@ -3,6 +3,8 @@ namespace Brinefall.Content;
 /// <summary>Things that are there to be looked at and walked round.</summary>
 internal static class Scenery
 {
+    private const float RailThickness = 0.5f;
+
     /// <summary>A model that faces the camera, with a solid post in it.</summary>
     public static Node Blocking(
         this Node parent,
@@ -18,6 +20,63 @@ internal static class Scenery
         node.Show(mesh, default, yaw, size);
         node.Solid(radius);
         return node;
+    }
+
+    /// <summary>
+    /// Closes a pad of that size in at either hand, and behind it with a rail or with <paramref name="backing"/>, and
+    /// leaves it open towards the camera, which looks in. No way between two other things runs across it, for it leads
+    /// nowhere, and one comes onto it only by stepping in. Its sides reach past the front of the pad's trigger, which
+    /// lies a stride before the marks, so that one who walks by its mouth stays off it. <paramref name="back"/> is how
+    /// far behind the pad's middle its back stands; with no backing and no rail, what stands there closes it.
+    /// </summary>
+    public static void Bay(
+        this Node parent,
+        Vector3 pad,
+        float size,
+        float back,
+        Func<float, Mesh>? backing = null,
+        bool rail = true
+    )
+    {
+        const float BackingDepth = 1.6f;
+        // Room beside the marks for one who stands just off them, and is not pushed onto them by the rail.
+        var half = size / 2 + Hero.Radius + 0.3f;
+        var front = -(size / 2 - Hero.Radius + Spots.NearReach) - 0.3f;
+        var length = back - front;
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var at = pad + new Vector3(side * (half + RailThickness / 2), 0, (back + front) / 2);
+            parent.Show(PropArt.Rail(length), at, 90);
+            RailSolid(parent, at, new(0, 0, length / 2));
+        }
+
+        var width = 2 * (half + RailThickness);
+        if (backing is not null)
+        {
+            var at = pad + new Vector3(0, 0, back + BackingDepth / 2);
+            parent.Show(backing(width), at);
+            parent.Solid(width, BackingDepth, at);
+        }
+        else if (rail)
+        {
+            var at = pad + new Vector3(0, 0, back + RailThickness / 2);
+            parent.Show(PropArt.Rail(width), at);
+            RailSolid(parent, at, new(width / 2, 0, 0));
+        }
+    }
+
+    /// <summary>Solid as a rail is drawn, round at its ends like its posts, so that one who walks into an end glances off it.</summary>
+    private static void RailSolid(Node parent, Vector3 middle, Vector3 half)
+    {
+        var along = half.Length() - RailThickness / 2;
+        var inner = half.Normalized * along;
+        parent.Solid(
+            MathF.Abs(inner.X) * 2 + (inner.X == 0 ? RailThickness : 0),
+            MathF.Abs(inner.Z) * 2 + (inner.Z == 0 ? RailThickness : 0),
+            middle
+        );
+        parent.Solid(RailThickness / 2, middle + inner);
+        parent.Solid(RailThickness / 2, middle - inner);
     }
 
     /// <summary>A cluster of crystals, with shards that float and turn around it.</summary>

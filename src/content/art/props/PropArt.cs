@@ -38,6 +38,31 @@ public static class PropArt
                     .Snowy(0.8f)
         );
 
+    /// <summary>A low rail of that length along x, centred on the origin, with a post at each end and between.</summary>
+    public static Mesh Rail(float length)
+    {
+        var posts = 2 + (int)(length / 2.6f);
+        var gap = (length - 0.4f) / (posts - 1);
+        return Modelling.Mesh(
+            $"Rail {length:0.##}",
+            s =>
+                s.Each(
+                        posts,
+                        i => s.Log(default, new(0, 1.25f, 0), 0.2f, sides: 5).At(i * gap - length / 2 + 0.2f, 0, 0)
+                    )
+                    .Box(length, 0.24f, 0.14f, Plank)
+                    .Rough(0.04f)
+                    .At(0, 0.42f, 0.16f)
+                    .Row(2, y: 0.45f)
+                    .All()
+                    .Snowy(0.8f)
+        );
+    }
+
+    /// <summary>Split logs of that length stacked along x, centred on the origin, about 1.6 deep and 1.4 high.</summary>
+    public static Mesh Firewood(float length) =>
+        Modelling.Mesh($"Firewood {length:0.##}", s => s.LogPile(3, length, 0.28f).Turn(y: 90).All().Snowy(0.8f));
+
     /// <summary>As long as a fence.</summary>
     public static Mesh Palisade =>
         Modelling.Mesh(
