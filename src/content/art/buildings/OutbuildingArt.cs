@@ -95,10 +95,10 @@ public static class OutbuildingArt
             // Where the bench, the board on its posts and the grinder stand, its corners rounded, and a slope across the
             // corner behind the grinder: a block as deep as the board over the grinder held one who came from the pines
             // behind a stride short of it, and a notch there would hold him in its corner.
-            .Rounded(0.1f, 0.4f, 6.8f, 0.9f, 0.3f)
+            .Rounded(0.1f, 0.4f, 6.8f, 0.9f, 0.45f)
             .Rounded(-0.93f, -0.45f, 4.74f, 2.6f, 0.3f)
             .Post(-3.2f, -1.5f, 0.24f)
-            .Slant(1.44f, -1.75f, 3.5f, -0.05f, 1.2f)
+            .Slant(1.44f, -1.75f, 3.3f, 0.05f, 1.2f)
             .Working(WorkshopArt.Spin("Stone", 1.8f, new(0, 0, 360)));
 
     /// <summary>A stall that buys the player's goods: 6 by 4 units.</summary>
