@@ -69,6 +69,8 @@ internal static class Sites
             model.Solid(solid.Size.X, solid.Size.Z, solid.Center.Flat);
         foreach (var (post, radius) in model.Posts)
             model.Solid(radius, post);
+        foreach (var (middle, size, yaw) in model.Slants)
+            model.Solid(size.X, size.Z, middle).Node.LocalEulerAngles = new(0, yaw, 0);
         return parent.AddChild(model);
     }
 
@@ -79,10 +81,20 @@ internal static class Sites
             ? throw new ContentException($"The model {model.Name} has no solids, asked for at {Made.Here ?? "?"}.")
             : model
                 .Posts.Select(post => Bounds.Around(post.At, new(2 * post.Radius, 0, 2 * post.Radius)))
+                .Concat(model.Slants.Select(Reach))
                 .Aggregate(
                     model.Solids.Aggregate((whole, solid) => whole.Including(solid)),
                     (whole, post) => whole.Including(post)
                 );
+
+    /// <summary>The square round a turned block, seen from above.</summary>
+    private static Bounds Reach((Vector3 At, Vector3 Size, float Yaw) slant)
+    {
+        var turn = Quaternion.Euler(0, slant.Yaw, 0);
+        var (x, z) = (turn.Rotate(Vector3.Right * slant.Size.X / 2), turn.Rotate(Vector3.Forward * slant.Size.Z / 2));
+        var half = new Vector3(MathF.Abs(x.X) + MathF.Abs(z.X), 0, MathF.Abs(x.Z) + MathF.Abs(z.Z));
+        return Bounds.Around(slant.At, 2 * half);
+    }
 
     /// <summary>A template whose root is the pad, with the plot that far behind it.</summary>
     public static BuildingSite Site(Structure? rising, float plotZ) => Site(rising, new Vector3(0, 0, plotZ));

@@ -79,26 +79,33 @@ internal static class Workshops
         float seconds,
         int capacity = 40,
         bool inputOnLeft = false,
+        float? inputX = null,
         [CallerFilePath] string file = "",
         [CallerLineNumber] int line = 0
-    ) => workshop.Converts(inputOnLeft, Recipe(from, into, seconds, capacity, file, line));
+    ) => workshop.Converts(inputOnLeft, inputX, Recipe(from, into, seconds, capacity, file, line));
 
     public static BuildingEntity Converts(this BuildingEntity workshop, params ConvertGroup[] recipes) =>
-        workshop.Converts(inputOnLeft: false, recipes);
+        workshop.Converts(inputOnLeft: false, inputX: null, recipes);
 
     /// <summary>
-    /// Input is left on a pad at one front corner, the right one unless asked, and each output is taken from a pad at
-    /// the other. The input pad takes from anyone on it, so it goes on the side that the ways past the building and
+    /// Input is left on a pad at one front corner, the right one unless asked, that far out from the middle if given,
+    /// and each output is taken from a pad at the other. The input pad takes from anyone on it, so it goes on the side that the ways past the building and
     /// to its outputs do not cross; crossing an output on the way to the input only hands him what is ready.
     /// </summary>
-    public static BuildingEntity Converts(this BuildingEntity workshop, bool inputOnLeft, params ConvertGroup[] recipes)
+    public static BuildingEntity Converts(
+        this BuildingEntity workshop,
+        bool inputOnLeft,
+        float? inputX,
+        params ConvertGroup[] recipes
+    )
     {
         using var made = Made.On(workshop);
         var (node, model) = (workshop.Node, ModelOf(workshop));
         var type = workshop.BuildingSetup.EntityType;
         var side = inputOnLeft ? -1 : 1;
-        var inlet = new Vector3(side * PadX, 0, Sites.PadBefore(model));
-        var outlets = recipes.Select((_, i) => inlet with { X = -side * PadX, Z = inlet.Z - i * PadPitch }).ToArray();
+        var front = Sites.PadBefore(model);
+        var inlet = new Vector3(side * (inputX ?? PadX), 0, front);
+        var outlets = recipes.Select((_, i) => new Vector3(-side * PadX, 0, front - i * PadPitch)).ToArray();
 
         // Smaller than the other pads, since it takes from anyone on it.
         var input = node.StandingSpot("Input", inlet, Items.Icon(recipes[0].InputResource), size: InputPadSize);

@@ -27,8 +27,9 @@ internal sealed partial class Harbour
             .After(TaskChain.From(Construct_Building_Spinner))
             .Costs((Res_Wood, 45), (Res_Stone, 20))
             // The ways from the camp to the east pass its front right: with flax taken there, one walking by paid 23
-            // flax in passing over a game, on its left 5.
-            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2, inputOnLeft: true);
+            // flax in passing over a game, on its left 5. A little further left than the other inputs, clear of the
+            // frame's end, so that a drag straight down at it from the road or the deck meets nothing.
+            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2, inputOnLeft: true, inputX: 4.4f);
 
         var store = _world
             .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store)

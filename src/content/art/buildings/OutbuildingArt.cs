@@ -92,9 +92,13 @@ public static class OutbuildingArt
                         .Turn(90)
                         .Horn(0.1f, 0.1f, Red, new(0, 0, 0), new(0, 0, 0.68f), new(0.5f, 0, 0.7f), new(0.52f, 0, 1.1f))
             )
-            // As far as the bench, the board and the grinder reach, its corners rounded: square, and out past the bench's
-            // front, they held one walking past an end.
-            .Rounded(0.1f, -0.43f, 6.8f, 2.65f, 1.2f)
+            // Where the bench, the board on its posts and the grinder stand, its corners rounded, and a slope across the
+            // corner behind the grinder: a block as deep as the board over the grinder held one who came from the pines
+            // behind a stride short of it, and a notch there would hold him in its corner.
+            .Rounded(0.1f, 0.4f, 6.8f, 0.9f, 0.45f)
+            .Rounded(-0.93f, -0.45f, 4.74f, 2.6f, 0.3f)
+            .Post(-3.2f, -1.5f, 0.24f)
+            .Slant(1.44f, -1.75f, 3.3f, 0.05f, 1.2f)
             .Working(WorkshopArt.Spin("Stone", 1.8f, new(0, 0, 360)));
 
     /// <summary>A stall that buys the player's goods: 6 by 4 units.</summary>

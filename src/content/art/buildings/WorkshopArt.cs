@@ -126,32 +126,34 @@ public static class WorkshopArt
             .With(
                 "Frame",
                 s =>
-                    s.Table(4, 1.3f, 0.9f)
-                        .Beam(new(1.4f, 0.9f, -0.35f), new(0.5f, 2.9f, -0.35f), 0.24f, Bark)
-                        .Beam(new(-0.4f, 0.9f, -0.35f), new(0.5f, 2.9f, -0.35f), 0.24f, Bark)
-                        .Rod(new(-1.6f, 0.9f, 0), new(-1.6f, 2.3f, 0), 0.08f, Bark)
+                    s.Table(2.6f, 1.3f, 0.9f)
+                        .Beam(new(0.9f, 0.9f, -0.35f), new(0, 2.9f, -0.35f), 0.24f, Bark)
+                        .Beam(new(-0.9f, 0.9f, -0.35f), new(0, 2.9f, -0.35f), 0.24f, Bark)
+                        .Rod(new(-1.1f, 0.9f, 0), new(-1.1f, 2.3f, 0), 0.08f, Bark)
                         .Ball(0.42f, Hemp)
                         .Size(1, 1.3f, 1)
-                        .At(-1.6f, 1.7f, 0)
-                        .Rod(new(-1.6f, 2.1f, 0), new(-0.4f, 4.1f, 0), 0.04f, Cream, sides: 3)
+                        .At(-1.1f, 1.7f, 0)
+                        .Rod(new(-1.1f, 2.1f, 0), new(-0.2f, 4.1f, 0), 0.04f, Cream, sides: 3)
                         .All()
-                        .At(2.6f, 0.25f, 0)
+                        .At(2, 0.25f, 0)
             )
-            .Moving("Wheel", new(3.1f, 3, 0), s => s.Wheel(1.65f, Purple, 8))
+            .Moving("Wheel", new(2, 3, 0), s => s.Wheel(1.4f, Purple, 8))
             .With(
                 "Yarn",
                 s =>
                     s.Lathe(8, Straw * 0.85f, (0.6f, 0), (0.85f, 0.65f))
                         .Each(3, i => s.Ball(0.42f, new[] { Pink, Blue, Cream }[i]).At(0, 0.85f, 0.4f).Turn(y: i * 120))
                         .All()
-                        .At(4, 0.25f, 2.2f)
+                        .Size(0.55f)
+                        .At(2.9f, 1.15f, 0.15f)
             )
             .With("Rope", s => s.RopeCoil().Size(1.2f).At(-4, 0.25f, 2.1f).Row(2, 0.05f, 0.5f))
-            // Round where the house is round, and the frame reaches into it and ends round past the wheel's rim: a square
-            // house stood a stride out at each corner of the deck, where nothing is drawn.
+            // Round where the house is round, and the frame as far as its table reaches, from the house to a round end: a
+            // square house stood a stride out at each corner of the deck, where nothing is drawn. The frame is short and
+            // stands by the house, so that the deck's left side is open from the road to the input: a longer frame lay
+            // across it, faded from sight whenever he stood behind it, and held one who dragged down at the input.
             .Post(-2.1f, -1.3f, 2.5f)
-            .Solid(1.45f, 0, 4.9f, 1.6f)
-            .Post(3.9f, 0, 0.8f)
+            .Rounded(1.7f, 0, 3.4f, 1.3f, 0.6f)
             .KeptAt(1.2f, 2, 35)
             .Working(Spin("Wheel", 3, new(0, 0, 360)));
 

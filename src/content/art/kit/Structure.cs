@@ -14,6 +14,12 @@ public sealed class Structure : Node
     /// <summary>Round posts in the building's own space, standing on the ground: its rounded ends, and what is round.</summary>
     public List<(Vector3 At, float Radius)> Posts { get; internal set; } = [];
 
+    /// <summary>
+    /// Blocks turned about the upright, in the building's own space: each stands across a corner between two others, so
+    /// that one who walks into it glances off where a notch would hold him.
+    /// </summary>
+    public List<(Vector3 At, Vector3 Size, float Yaw)> Slants { get; internal set; } = [];
+
     /// <summary>Where its keeper stands, facing the way this node does.</summary>
     public Node? Keeper { get; internal set; }
 
@@ -68,6 +74,22 @@ public sealed class Structure : Node
         Solid(x, z, width - 2 * radius, depth).Solid(x, z, width, depth - 2 * radius);
         foreach (var (sideX, sideZ) in (ReadOnlySpan<(int, int)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
             Post(x + sideX * (width / 2 - radius), z + sideZ * (depth / 2 - radius), radius);
+        return this;
+    }
+
+    /// <summary>
+    /// A block whose outer side runs straight from one point to the other and which reaches that deep towards the
+    /// building's middle.
+    /// </summary>
+    public Structure Slant(float fromX, float fromZ, float toX, float toZ, float depth)
+    {
+        var along = new Vector3(toX - fromX, 0, toZ - fromZ);
+        var across = new Vector3(-along.Z, 0, along.X).Normalized;
+        var middle = new Vector3(fromX + toX, 0, fromZ + toZ) / 2;
+        if (Vector3.Dot(across, -middle) < 0)
+            across = -across;
+        var yaw = MathF.Atan2(-along.Z, along.X) * 180 / MathF.PI;
+        Slants.Add((middle + across * depth / 2, new(along.Length(), 0, depth), yaw));
         return this;
     }
 
