@@ -35,7 +35,12 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Trader, VillagerArt.Trader())
             .After(TaskChain.From(Construct_Building_Shop))
             .Costs((Res_Wood, 60), (Res_Stone, 30), (Res_Rope, 6));
-        store.Node.SellZone(At(0, -5.6f), Res_Wood, Res_Meat).Node.Marker(Building_Shop);
+        // In a bay before the counter, between two rows of the store's goods, and smaller than a site's pad: the ways
+        // along the store's front pass the bay's mouth, and only one who steps in sells. Before it, on the path, it
+        // sold 29 wood from one crossing the store's front on his way to the woodworker.
+        store.Node.SellZone(At(1.6f, -5.1f), size: 3.2f, Res_Wood, Res_Meat).Node.Marker(Building_Shop);
+        GoodsRow(store.Node, At(-1.45f, -7.4f));
+        GoodsRow(store.Node, At(4.65f, -7.4f));
 
         var sawmill = _world
             .Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill)
@@ -62,6 +67,22 @@ internal sealed partial class Harbour
             );
 
         _thaws = [(forge, 23), (wheel, 42), (sawmill, 59), (tavern, 75), (smelter, 110)];
+    }
+
+    /// <summary>
+    /// A barrel at the end, towards the camera, and crates behind it up to the building: one side of a bay. Solid as
+    /// drawn, and round at the barrel, so that one who walks into its end glances off it.
+    /// </summary>
+    private static void GoodsRow(Node building, Vector3 end)
+    {
+        var row = building.AddChild("Goods row", end);
+        row.Show(PropArt.Barrel, default, 20);
+        row.Solid(0.7f);
+        row.Show(PropArt.Crate, new(0, 0, 1.3f), 8, 0.9f);
+        row.Show(PropArt.Crate, new(0.05f, 0, 2.55f), -6, 0.9f);
+        row.Show(PropArt.Crate, new(0, 1.2f, 2.5f), 30, 0.6f);
+        row.Show(PropArt.Sack, new(0, 0, 3.8f), 40);
+        row.Solid(1.3f, 4.2f, new(0, 0, 2.8f));
     }
 
     /// <summary>Adds what the workshops open, and puts the first two rings of the thaw before theirs.</summary>
