@@ -48,6 +48,10 @@ internal sealed partial class Harbour
             .After(TaskChain.From(Construct_Building_Sawmill))
             .Costs((Res_Wood, 80), (Res_Stone, 40), (Uniq_SawmillSaw, 1))
             .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 1, capacity: 80);
+        // Its input, which takes wood, in a bay between two rows of logs: the ways round the sawmill's front, to the
+        // pines behind it and on to the village, crossed it.
+        LogRow(sawmill.Node, At(1.3f, -8.3f));
+        LogRow(sawmill.Node, At(5.9f, -8.3f));
 
         var tavern = _world
             .Workshop(Building_Tavern, At(54, 15), WorkshopArt.Tavern)
@@ -85,6 +89,21 @@ internal sealed partial class Harbour
         row.Solid(1.3f, 4.2f, new(0, 0, 2.8f));
     }
 
+    /// <summary>A stump at the end, towards the camera, and logs behind it up to the building: one side of a bay.</summary>
+    private static void LogRow(Node building, Vector3 end)
+    {
+        var row = building.AddChild("Log row", end);
+        row.Show(Stump, default, 30);
+        row.Solid(0.5f, new(0, 0, 0.5f));
+        row.Show(Logs, new(0, 0, 1.9f), 180);
+        row.Show(Logs, new(0, 0, 4.4f));
+        row.Solid(1, 5.2f, new(0, 0, 3.2f));
+    }
+
+    private static Mesh Stump => Modelling.Mesh("Chopping stump", s => s.Stump(0.5f, 0.75f));
+
+    private static Mesh Logs => Modelling.Mesh("Log row", s => s.LogPile(2, 2.5f, 0.3f));
+
     /// <summary>Adds what the workshops open, and puts the first two rings of the thaw before theirs.</summary>
     private void OpenTrades()
     {
@@ -119,9 +138,12 @@ internal sealed partial class Harbour
             );
     }
 
-    // Each is sold once, so none is on offer before the task that asks for it.
-    private static void OpenMarket(Node square) =>
-        square.MerchantStall(
+    // Each is sold once, so none is on offer before the task that asks for it. Its counter, where standing still opens
+    // the shop, lies in a bay between two rows of goods: on the ways past the stall, one who stopped to look about
+    // found the shop open.
+    private static void OpenMarket(Node square)
+    {
+        var stall = square.MerchantStall(
             At(10, 39),
             Merchant.Offer(
                 Uniq_GrindingStone,
@@ -151,6 +173,9 @@ internal sealed partial class Harbour
                 TaskChain.From(Collect_Uniq_Compass)
             )
         );
+        GoodsRow(stall.Node.Parent!, At(-2.6f, -6.2f));
+        GoodsRow(stall.Node.Parent!, At(2.6f, -6.2f));
+    }
 
     private void RestorePortal() =>
         _world
