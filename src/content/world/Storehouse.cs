@@ -18,7 +18,9 @@ internal static class Storehouse
             new Storage
             {
                 Timer = node.Add<Game.Utils.Timer>(),
-                NpcInteraction = node.AddChild("Unloading", new(-4.6f, 0, -4.2f)),
+                // Beside the rest, clear of the barrels: a worker waiting there to unload into a full shed held one
+                // between himself, a barrel and the shed.
+                NpcInteraction = node.AddChild("Unloading", new(4.6f, 0, -5.4f)),
                 ChillPoint = node.AddChild("Rest", new(5.5f, 0, -4.5f)),
                 _resourceTransfer = node.Add<ResourceTransfer>(),
                 _storageView = View(node, node.Detector(5, front)),
