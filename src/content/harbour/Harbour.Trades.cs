@@ -39,8 +39,8 @@ internal sealed partial class Harbour
         // along the store's front pass the bay's mouth, and only one who steps in sells. Before it, on the path, it
         // sold 29 wood from one crossing the store's front on his way to the woodworker.
         store.Node.SellZone(At(1.6f, -5.1f), size: 3.2f, Res_Wood, Res_Meat).Node.Marker(Building_Shop);
-        GoodsRow(store.Node, At(-1.3f, -7.4f));
-        GoodsRow(store.Node, At(4.1f, -7.4f));
+        GoodsRow(store.Node, At(-1.3f, -7.4f), reach: 4.6f);
+        GoodsRow(store.Node, At(4.1f, -7.4f), reach: 4.6f);
 
         var sawmill = _world
             .Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill)
@@ -74,11 +74,11 @@ internal sealed partial class Harbour
     }
 
     /// <summary>
-    /// A barrel at the end, towards the camera, and crates behind it up to the building: one side of a bay, no wider
+    /// A barrel at the end, towards the camera, and crates behind it up to the building, that far behind: one side of a bay, no wider
     /// than the building's side goes, so that one who walks along the building does not catch on it. Solid as drawn,
     /// and round at the barrel, so that one who walks into its end glances off it.
     /// </summary>
-    private static void GoodsRow(Node building, Vector3 end)
+    private static void GoodsRow(Node building, Vector3 end, float reach)
     {
         var row = building.AddChild("Goods row", end);
         row.Show(PropArt.Barrel, default, 20, 0.75f);
@@ -88,7 +88,8 @@ internal sealed partial class Harbour
         row.Show(PropArt.Crate, new(0, 0.95f, 2), 30, 0.5f);
         row.Show(PropArt.Sack, new(0, 0, 3.1f), 40, 0.75f);
         row.Show(PropArt.Crate, new(0, 0, 4.1f), -12, 0.7f);
-        row.Solid(1, 4.4f, new(0, 0, 2.7f));
+        // On into the building, leaving no notch between.
+        row.Solid(1, reach - 0.2f, new(0, 0, 0.4f + reach / 2));
     }
 
     /// <summary>A stump at the end, towards the camera, and logs behind it up to the building: one side of a bay.</summary>
@@ -175,8 +176,8 @@ internal sealed partial class Harbour
                 TaskChain.From(Collect_Uniq_Compass)
             )
         );
-        GoodsRow(stall.Node.Parent!, At(-2.2f, -6.2f));
-        GoodsRow(stall.Node.Parent!, At(2.3f, -6.2f));
+        GoodsRow(stall.Node.Parent!, At(-2.2f, -6.8f), reach: 5.1f);
+        GoodsRow(stall.Node.Parent!, At(2.3f, -6.8f), reach: 5.1f);
     }
 
     private void RestorePortal() =>
