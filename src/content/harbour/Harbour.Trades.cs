@@ -31,10 +31,11 @@ internal sealed partial class Harbour
             .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2, inputOnLeft: true);
 
         var store = _world
-            .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store)
+            .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store, pad: At(1.6f, -5.9f))
             .KeptBy(NPC_Trader, VillagerArt.Trader())
             .After(TaskChain.From(Construct_Building_Shop))
             .Costs((Res_Wood, 60), (Res_Stone, 30), (Res_Rope, 6));
+        // Its site's pad stands where the bay will be, clear of the bay's sides, which come with the store.
         // In a bay before the counter, between two rows of the store's goods, and smaller than a site's pad: the ways
         // along the store's front pass the bay's mouth, and only one who steps in sells. Before it, on the path, it
         // sold 29 wood from one crossing the store's front on his way to the woodworker.
@@ -43,7 +44,7 @@ internal sealed partial class Harbour
         GoodsRow(store.Node, At(4.1f, -7.4f), reach: 4.6f);
 
         var sawmill = _world
-            .Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill)
+            .Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill, pad: At(-1, -5.6f))
             .KeptBy(NPC_Woodworker, VillagerArt.Woodworker())
             .After(TaskChain.From(Construct_Building_Sawmill))
             .Costs((Res_Wood, 80), (Res_Stone, 40), (Uniq_SawmillSaw, 1))
