@@ -53,6 +53,11 @@ internal sealed partial class Harbour
         // pines behind it and on to the village, crossed it.
         LogRow(sawmill.Node, At(1.3f, -8.3f));
         LogRow(sawmill.Node, At(5.9f, -8.3f));
+        // Stacked on from that row to the sawmill's wall, so that one who walks up along the row does not catch in the
+        // corner of its bench.
+        var stack = sawmill.Node.AddChild("Log stack", At(5.5f, -1.15f));
+        stack.Show(LogStack, default, 180);
+        stack.Solid(1.8f, 2.9f);
 
         var tavern = _world
             .Workshop(Building_Tavern, At(54, 15), WorkshopArt.Tavern)
@@ -105,6 +110,8 @@ internal sealed partial class Harbour
     }
 
     private static Mesh Stump => Modelling.Mesh("Chopping stump", s => s.Stump(0.5f, 0.75f));
+
+    private static Mesh LogStack => Modelling.Mesh("Log stack", s => s.LogPile(3, 2.8f, 0.3f));
 
     private static Mesh Logs => Modelling.Mesh("Log row", s => s.LogPile(2, 2.5f, 0.3f));
 
