@@ -42,6 +42,10 @@ internal sealed class WaysCommand : ICommand
         "the camp's trees, rocks and pads stand all round it, so that some way between two of them passes every spot "
         + "beside its building";
 
+    private const string Bay =
+        "it lies in a bay whose sides stand only once its building does, and takes nothing until then: only the "
+        + "ways of a game in which the building is not up yet cross its place";
+
     private const string Gate = "it is a portal's, and the portals stand where their own layout puts them";
 
     /// <summary>The pads that stay on some way, and why each cannot move off them all; any other fails.</summary>
@@ -49,9 +53,9 @@ internal sealed class WaysCommand : ICommand
     {
         ["City_Preview: World/Building_Blacksmith/Building site"] = Camp,
         ["City_Preview: World/Building_Sawmill/Building site"] = Camp,
-        ["City_Preview: World/Building_Sawmill/Building/Input"] = Camp,
+        ["City_Preview: World/Building_Sawmill/Building/Input"] = Bay,
         ["City_Preview: World/Building_Shop/Building site"] = Camp,
-        ["City_Preview: World/Building_Shop/Building/Sell zone"] = Camp,
+        ["City_Preview: World/Building_Shop/Building/Sell zone"] = Bay,
         ["City_Preview: World/Building_Smelter/Building site"] = Camp,
         ["City_Preview: World/Building_Smelter/Building/Input"] = Camp,
         ["City_Preview: World/Building_Spinner/Building site"] = Camp,
@@ -59,12 +63,9 @@ internal sealed class WaysCommand : ICommand
         ["City_Preview: World/Building_Tavern/Building site"] = Camp,
         ["City_Preview: World/Building_Tavern/Building/Input"] = Camp,
         ["City_Preview: World/Later/Digger's place/For hire/Hiring"] = Camp,
-        ["City_Preview: World/Later/Merchant/Counter"] = Camp,
+        ["City_Preview: World/Later/Merchant/Counter"] = Bay,
         ["City_Preview: World/Later/Quarrier's place/For hire/Hiring"] = Camp,
-        ["City_Preview: World/Later/Storage"] = Camp,
-        ["City_Preview: World/Later/Tool station/Pad"] =
-            "its rails stand with the station, so until the station is raised the ways of the camp cross where its pad "
-            + "will be; once it stands, they keep every way off it",
+        ["City_Preview: World/Later/Tool station/Pad"] = Bay,
         ["City_Preview: World/Later/Woodcutter's place/For hire/Hiring"] = Camp,
         ["City_Preview: World/Portal_Prison/Building site"] = Gate,
         ["City_Preview: World/Portal_Prison/Gate to Prison"] = Gate,

@@ -146,9 +146,13 @@ internal static class Workshops
     }
 
     /// <summary>A pad on which the player sells these resources, unit by unit, for as long as he stands there.</summary>
-    public static FastTrade SellZone(this Node parent, Vector3 at, params ItemName[] wares)
+    public static FastTrade SellZone(this Node parent, Vector3 at, params ItemName[] wares) =>
+        parent.SellZone(at, Spots.PadSize, wares);
+
+    /// <summary>As above, on a pad of that size.</summary>
+    public static FastTrade SellZone(this Node parent, Vector3 at, float size, params ItemName[] wares)
     {
-        var spot = parent.StandingSpot("Sell zone", at, Items.Icon(ItemName.Res_Coin));
+        var spot = parent.StandingSpot("Sell zone", at, Items.Icon(ItemName.Res_Coin), size);
         return spot.Add(
             new FastTrade { _animation = spot.Toss(new(0, 1.5f, 4)), _selectedResourcesForSelling = [.. wares] }
         );

@@ -97,7 +97,7 @@ internal sealed partial class Harbour
         Grove("Flax east", _world.Flax, Rows(at: (19.5f, 7.5f), columns: 2, rows: 3, gap: 3));
 
         Grove("Timber", _world.Birch, (36, 9), (40, 9.5f), (42, 12.5f), (37.5f, 14), (40, 18.5f), (43, 17));
-        Grove("Sawmill pines", _world.Pine, (31, -21), (36, -21.5f), (43, -19), (42, -11));
+        Grove("Sawmill pines", _world.Pine, (31, -21), (36, -21.5f), (43, -19), (43.5f, -11.5f));
         Grove("Market rocks", _world.Rock, (19, 41), (23, 38), (20.5f, 35.5f), (14, 44), (26, 40.5f));
         Grove("Market flax", _world.Flax, Rows(at: (-24, 25), columns: 2, rows: 2, gap: 3));
         Grove("Cove rocks", _world.Rock, (-33, -13), (-37.5f, -14), (-29, -18), (-41, -9));

@@ -32,18 +32,33 @@ internal sealed partial class Harbour
             .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2, inputOnLeft: true, inputX: 4.4f);
 
         var store = _world
-            .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store)
+            .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store, pad: At(1.6f, -5.9f))
             .KeptBy(NPC_Trader, VillagerArt.Trader())
             .After(TaskChain.From(Construct_Building_Shop))
             .Costs((Res_Wood, 60), (Res_Stone, 30), (Res_Rope, 6));
-        store.Node.SellZone(At(0, -5.6f), Res_Wood, Res_Meat).Node.Marker(Building_Shop);
+        // Its site's pad stands where the bay will be, clear of the bay's sides, which come with the store.
+        // In a bay before the counter, between two rows of the store's goods, and smaller than a site's pad: the ways
+        // along the store's front pass the bay's mouth, and only one who steps in sells. Before it, on the path, it
+        // sold 29 wood from one crossing the store's front on his way to the woodworker.
+        store.Node.SellZone(At(1.6f, -5.1f), size: 3.2f, Res_Wood, Res_Meat).Node.Marker(Building_Shop);
+        GoodsRow(store.Node, At(-1.3f, -7.4f), reach: 4.6f);
+        GoodsRow(store.Node, At(4.1f, -7.4f), reach: 4.6f);
 
         var sawmill = _world
-            .Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill)
+            .Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill, pad: At(-1, -5.6f))
             .KeptBy(NPC_Woodworker, VillagerArt.Woodworker())
             .After(TaskChain.From(Construct_Building_Sawmill))
             .Costs((Res_Wood, 80), (Res_Stone, 40), (Uniq_SawmillSaw, 1))
             .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 1, capacity: 80);
+        // Its input, which takes wood, in a bay between two rows of logs: the ways round the sawmill's front, to the
+        // pines behind it and on to the village, crossed it.
+        LogRow(sawmill.Node, At(1.3f, -8.3f));
+        LogRow(sawmill.Node, At(5.9f, -8.3f));
+        // Stacked on from that row to the sawmill's wall, so that one who walks up along the row does not catch in the
+        // corner of its bench.
+        var stack = sawmill.Node.AddChild("Log stack", At(5.5f, -1.15f));
+        stack.Show(LogStack, default, 180);
+        stack.Solid(1.8f, 2.9f);
 
         var tavern = _world
             .Workshop(Building_Tavern, At(54, 15), WorkshopArt.Tavern)
@@ -64,6 +79,42 @@ internal sealed partial class Harbour
 
         _thaws = [(forge, 23), (wheel, 42), (sawmill, 59), (tavern, 75), (smelter, 110)];
     }
+
+    /// <summary>
+    /// A barrel at the end, towards the camera, and crates behind it up to the building, that far behind: one side of a bay, no wider
+    /// than the building's side goes, so that one who walks along the building does not catch on it. Solid as drawn,
+    /// and round at the barrel, so that one who walks into its end glances off it.
+    /// </summary>
+    private static void GoodsRow(Node building, Vector3 end, float reach)
+    {
+        var row = building.AddChild("Goods row", end);
+        row.Show(PropArt.Barrel, default, 20, 0.75f);
+        row.Solid(0.5f);
+        row.Show(PropArt.Crate, new(0, 0, 1.05f), 8, 0.7f);
+        row.Show(PropArt.Crate, new(0.05f, 0, 2.05f), -6, 0.7f);
+        row.Show(PropArt.Crate, new(0, 0.95f, 2), 30, 0.5f);
+        row.Show(PropArt.Sack, new(0, 0, 3.1f), 40, 0.75f);
+        row.Show(PropArt.Crate, new(0, 0, 4.1f), -12, 0.7f);
+        // On into the building, leaving no notch between.
+        row.Solid(1, reach - 0.2f, new(0, 0, 0.4f + reach / 2));
+    }
+
+    /// <summary>A stump at the end, towards the camera, and logs behind it up to the building: one side of a bay.</summary>
+    private static void LogRow(Node building, Vector3 end)
+    {
+        var row = building.AddChild("Log row", end);
+        row.Show(Stump, default, 30);
+        row.Solid(0.5f, new(0, 0, 0.5f));
+        row.Show(Logs, new(0, 0, 1.9f), 180);
+        row.Show(Logs, new(0, 0, 4.4f));
+        row.Solid(1, 5.2f, new(0, 0, 3.2f));
+    }
+
+    private static Mesh Stump => Modelling.Mesh("Chopping stump", s => s.Stump(0.5f, 0.75f));
+
+    private static Mesh LogStack => Modelling.Mesh("Log stack", s => s.LogPile(3, 2.8f, 0.3f));
+
+    private static Mesh Logs => Modelling.Mesh("Log row", s => s.LogPile(2, 2.5f, 0.3f));
 
     /// <summary>Adds what the workshops open, and puts the first two rings of the thaw before theirs.</summary>
     private void OpenTrades()
@@ -100,9 +151,12 @@ internal sealed partial class Harbour
             );
     }
 
-    // Each is sold once, so none is on offer before the task that asks for it.
-    private static void OpenMarket(Node square) =>
-        square.MerchantStall(
+    // Each is sold once, so none is on offer before the task that asks for it. Its counter, where standing still opens
+    // the shop, lies in a bay between two rows of goods: on the ways past the stall, one who stopped to look about
+    // found the shop open.
+    private static void OpenMarket(Node square)
+    {
+        var stall = square.MerchantStall(
             At(10, 39),
             Merchant.Offer(
                 Uniq_GrindingStone,
@@ -132,6 +186,9 @@ internal sealed partial class Harbour
                 TaskChain.From(Collect_Uniq_Compass)
             )
         );
+        GoodsRow(stall.Node.Parent!, At(-2.2f, -6.8f), reach: 5.1f);
+        GoodsRow(stall.Node.Parent!, At(2.3f, -6.8f), reach: 5.1f);
+    }
 
     private void RestorePortal() =>
         _world

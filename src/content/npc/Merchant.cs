@@ -8,6 +8,9 @@ internal static class Merchant
     private const float BelowTaskPanel = 100;
     private const float StallReach = 12;
 
+    /// <summary>Smaller than most pads, so that it fits a bay before the stall.</summary>
+    private const float CounterSize = 3.2f;
+
     /// <summary>One unit of a product, sold once.</summary>
     public static TradeCellData Offer(
         ItemName product,
@@ -21,7 +24,7 @@ internal static class Merchant
             UnlockConditions = [.. opensWith],
         };
 
-    /// <summary>A stall of 6.5 by 5 units that faces the camera; the player trades 4 units in front of it.</summary>
+    /// <summary>A stall of 6.5 by 5 units that faces the camera; the player trades just in front of it.</summary>
     public static MerchantPlayerDetector MerchantStall(this Node parent, Vector3 at, params TradeCellData[] offers)
     {
         Setups.Dialog(() => Shop(new TradeShopCatalog { _cells = [.. offers] }));
@@ -32,7 +35,7 @@ internal static class Merchant
         figure.Solid(0.8f);
         figure.Animator.Play("Idle Worker");
 
-        var counter = site.StandingSpot("Counter", new(0, 0, -4.2f), IconArt.CoinSack.Icon);
+        var counter = site.StandingSpot("Counter", new(0, 0, -3.8f), IconArt.CoinSack.Icon, CounterSize);
         counter.Add(new ObjectFinder { _entity = EntityType.NPC_Merchant });
 
         // Whatever was opened at the stall goes when the player leaves it, close button or not.

@@ -6,7 +6,7 @@ internal static class Spots
     /// <summary>Seconds on a spot that takes payment before it starts, so that one who hurries across it pays nothing.</summary>
     public const float Dwell = 1;
 
-    private const float Size = 4;
+    public const float PadSize = 4;
 
     /// <summary>How far the trigger reaches beyond the marks towards the camera.</summary>
     public const float NearReach = 1.6f;
@@ -15,7 +15,7 @@ internal static class Spots
     /// A marked square with an emblem, and a trigger on the node that is returned. He is on it once his middle is
     /// inside the marks, and off it once it is outside them, as the player sees him.
     /// </summary>
-    public static Node StandingSpot(this Node parent, string name, Vector3 at, Sprite emblem, float size = Size)
+    public static Node StandingSpot(this Node parent, string name, Vector3 at, Sprite emblem, float size = PadSize)
     {
         var spot = parent.AddChild(name, at);
         // The trigger meets his body, so it lies his girth inside the marks. The camera looks down at a slant and the

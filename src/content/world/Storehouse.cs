@@ -18,7 +18,9 @@ internal static class Storehouse
             new Storage
             {
                 Timer = node.Add<Game.Utils.Timer>(),
-                NpcInteraction = node.AddChild("Unloading", new(-3.2f, 0, -4.2f)),
+                // Beside the rest, clear of the barrels: a worker waiting there to unload into a full shed held one
+                // between himself, a barrel and the shed.
+                NpcInteraction = node.AddChild("Unloading", new(4.6f, 0, -5.4f)),
                 ChillPoint = node.AddChild("Rest", new(5.5f, 0, -4.5f)),
                 _resourceTransfer = node.Add<ResourceTransfer>(),
                 _storageView = View(node, node.Detector(5, front)),
@@ -34,6 +36,13 @@ internal static class Storehouse
             }
         );
         node.StandingMark(storage, front, new(4, 3.4f));
+        // A barrel at either side of the marks, against the shed: the ways along its front passed over the marks.
+        foreach (var side in (ReadOnlySpan<float>)[-2.7f, 2.7f])
+        {
+            var barrel = node.AddChild("Barrel", new(side, 0, -4.7f));
+            barrel.Show(PropArt.Barrel, default, side * 20);
+            barrel.Solid(0.7f);
+        }
         return storage;
     }
 
