@@ -69,10 +69,6 @@ internal sealed class WaysCommand : ICommand
         ["City_Preview: World/Portal_Prison/Gate to Prison"] = Gate,
         ["City_Preview: World/Way to Main/Gate to Main"] = Gate,
         ["City_Preview: World/Way to Main_2/Gate to Main_2"] = Gate,
-        ["City_Preview: World/Teleport/Way back"] =
-            "it is the ring home's, which stands where the harbour's layout puts it, and its trigger reaches behind "
-            + "the ring as far as the ring's stones frame the ground from the camera (tried in fourteen places within "
-            + "six units: each lies on some way between the bridge, the camp and the cape)",
     };
 
     public string Name => "ways";

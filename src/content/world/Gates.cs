@@ -154,14 +154,16 @@ internal static class Gates
             parent.Solid(1, new Vector3(FootOffset, 0, 0));
             parent.Solid(1, new Vector3(-FootOffset, 0, 0));
 
-            // No path leads through the ring, or whoever followed it would be carried off on the way; one that leads
-            // to the ring ends inside its trigger.
+            // No path leads through the ring, nor behind it where the trigger reaches, or whoever followed it would be
+            // carried off on the way; one that leads to the ring ends inside its trigger.
+            const float Through = 0.2f;
+            const float Behind = TriggerDepth / 2 + TriggerReach + Hero.Radius;
             parent.Add(
                 new NavObstacle
                 {
                     Shape = NavObstacleShape.Box,
-                    Center = new(0, 1, 0),
-                    Size = new(2 * FootOffset, 2, 0.4f),
+                    Center = new(0, 1, (Behind - Through) / 2),
+                    Size = new(2 * FootOffset, 2, Behind + Through),
                 }
             );
         }
