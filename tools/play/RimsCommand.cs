@@ -133,6 +133,30 @@ internal sealed class RimsCommand : ICommand
             }
         }
 
+        // From the camera the ring stands up over the dais, and his feet show inside its stones on ground behind it.
+        if (way.Ring is { } seen)
+        {
+            var (radius, height) = (
+                PortalModel.RingInside * seen.WorldScale.X - Inset,
+                PortalModel.RingHeight * seen.WorldScale.Y
+            );
+            var back = 1 / MathF.Tan(CameraRig.Pitch * MathF.PI / 180);
+            for (var x = -radius; x <= radius; x += Spacing)
+            {
+                for (var z = -radius * back; z <= radius * back; z += Spacing)
+                {
+                    if (!Within(x, z, new Vector2(radius, radius * back), round: true))
+                        continue;
+                    var feet = middle + new Vector3(x, 0, z + height * back);
+                    if (!Fits(feet, solids))
+                        continue;
+                    inside++;
+                    if (!Sends(way.Trigger, feet))
+                        missed.Add(feet);
+                }
+            }
+        }
+
         var fine = true;
         if (missed.Count > 0)
         {
@@ -154,7 +178,7 @@ internal sealed class RimsCommand : ICommand
             {
                 var angle = step * MathF.Tau / 64;
                 var feet = middle + turn.Rotate(new Vector3(clear.X * MathF.Cos(angle), 0, clear.Y * MathF.Sin(angle)));
-                if (!Sends(way.Trigger, feet))
+                if (!Sends(way.Trigger, feet) || Framed(ring, feet - middle))
                     continue;
                 Console.WriteLine($"{scene}: {way.Name} takes him off its dais at ({feet.X:0.0}, {feet.Z:0.0})");
                 fine = false;
@@ -163,6 +187,15 @@ internal sealed class RimsCommand : ICommand
         }
 
         return fine;
+    }
+
+    /// <summary>Whether his feet, this far from the ring's middle, show from the camera inside the ring's stones.</summary>
+    private static bool Framed(PortalModel ring, Vector3 offset)
+    {
+        var back = 1 / MathF.Tan(CameraRig.Pitch * MathF.PI / 180);
+        var outside = PortalModel.RingInside * ring.WorldScale.X + Hero.Radius;
+        var z = offset.Z - PortalModel.RingHeight * ring.WorldScale.Y * back;
+        return Within(offset.X, z, new Vector2(outside, outside * back), round: true);
     }
 
     /// <summary>The middle, turn and half size of what is drawn, and whether it is round rather than square.</summary>

@@ -10,6 +10,10 @@ internal static class Gates
     private const float TriggerWidth = 2 * (PortalModel.RimRadius - Hero.Radius);
     private const float TriggerDepth = 2 * (PortalModel.RimRadius * PortalModel.DaisDepth - Hero.Radius);
 
+    // The ring stands up from the dais, so from the camera its stones frame the ground behind it too: one who stands
+    // there, seen inside the stones, is taken as well. The trigger reaches back to the ring's far side as seen.
+    private const float TriggerReach = PortalModel.SeenDepth;
+
     private const float VoyageSize = 2.4f;
 
     private static readonly Color Homeward = Color.Hex(0xffb347);
@@ -37,7 +41,7 @@ internal static class Gates
                 new Portal
                 {
                     _setup = new PortalSetup { TargetScene = to },
-                    _triggerCollider = node.Trigger(TriggerWidth, TriggerDepth),
+                    _triggerCollider = node.PortalTrigger(),
                     PortalCentre = node,
                 }
             );
@@ -122,9 +126,16 @@ internal static class Gates
                 {
                     _visualObject = visual,
                     _playerPosition = parent.AddChild("Arrival", arrival),
-                    _colliderToChangeScene = visual.Trigger(TriggerWidth, TriggerDepth),
+                    _colliderToChangeScene = visual.PortalTrigger(),
                 }
             );
+        }
+
+        private BoxCollider PortalTrigger()
+        {
+            var trigger = parent.Trigger(TriggerWidth, TriggerDepth + TriggerReach);
+            trigger.Center += Vector3.Forward * TriggerReach / 2;
+            return trigger;
         }
 
         private void Ring(Color light)
@@ -143,14 +154,16 @@ internal static class Gates
             parent.Solid(1, new Vector3(FootOffset, 0, 0));
             parent.Solid(1, new Vector3(-FootOffset, 0, 0));
 
-            // No path leads through the ring, or whoever followed it would be carried off on the way; one that leads
-            // to the ring ends inside its trigger.
+            // No path leads through the ring, nor behind it where the trigger reaches, or whoever followed it would be
+            // carried off on the way; one that leads to the ring ends inside its trigger.
+            const float Through = 0.2f;
+            const float Behind = TriggerDepth / 2 + TriggerReach + Hero.Radius;
             parent.Add(
                 new NavObstacle
                 {
                     Shape = NavObstacleShape.Box,
-                    Center = new(0, 1, 0),
-                    Size = new(2 * FootOffset, 2, 0.4f),
+                    Center = new(0, 1, (Behind - Through) / 2),
+                    Size = new(2 * FootOffset, 2, Behind + Through),
                 }
             );
         }

@@ -22,6 +22,18 @@ public sealed class PortalModel : Node
 
     /// <summary>How much shallower the dais is, front to back, than from foot to foot.</summary>
     public const float DaisDepth = 0.72f;
+
+    /// <summary>The ring's middle, above the dais.</summary>
+    public const float RingHeight = 3;
+
+    /// <summary>From the ring's middle to the inner faces of its stones.</summary>
+    public const float RingInside = 2.35f;
+
+    /// <summary>
+    /// How far behind the dais's middle the ground is that shows, from the game's camera, inside the top of the ring:
+    /// the stones stand up, and the camera looks down at 52 degrees, so they frame ground some 2 units further back.
+    /// </summary>
+    public const float SeenDepth = 2;
 }
 
 /// <summary>Portals, and the way down to the basement.</summary>
@@ -29,7 +41,7 @@ public sealed class PortalModel : Node
 public static class PortalArt
 {
     private const float RingRadius = 3;
-    private const float RingHeight = 3;
+    private const float RingHeight = PortalModel.RingHeight;
     private const int StonesASide = 4;
 
     private static readonly AnimatorGraph Whirling = AnimatorGraph.Of(WorkshopArt.Spin("Whirl", 3, new(0, 0, 360)));
