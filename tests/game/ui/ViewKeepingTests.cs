@@ -124,6 +124,34 @@ public sealed class ViewKeepingTests
     }
 
     [Fact]
+    public void A_panel_with_a_button_pushed_off_its_place_by_the_hero_s_walk_goes_back_once_he_stops()
+    {
+        using var game = TestGame.Start(_ => { });
+        Screen.Resize(540, 960);
+        game.Hero.Node.Position = Vector3.Zero;
+        game.Run(1);
+        var camera = Camera.Main!;
+        var keeper = game.Find<PlateKeeper>();
+        Vector3 Under(Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, CameraRig.Distance));
+        var hero = keeper.Hero!.Value;
+        var upgrade = Panel(Under(hero.Center + new Vector2(0, 300)), 200, 150);
+        upgrade.GetInChildren<UiImage>()!.Node.Add(new UiButton());
+        game.Run(0.5f);
+        var size = Shown(keeper)[upgrade].Size;
+        var round = keeper.KeepOut.First(part => PlateKeeper.Overlap(part, hero));
+
+        // Just over his head where he stops: clear of him there, but not of where the following camera showed him
+        // on the way.
+        var over = Under(new Vector2(hero.Center.X, round.Max.Y + 12 + size.Y / 2)) - game.Hero.Node.Position;
+        var stop = new Vector3(0, 0, 6);
+        upgrade.Position = stop + over;
+        game.WalkTo(stop, within: 0.3f);
+        game.Run(2);
+
+        Assert.True(keeper.Moved(upgrade.Get<Canvas>()!).Length() < 1, $"{keeper.Moved(upgrade.Get<Canvas>()!)}");
+    }
+
+    [Fact]
     public void A_panel_between_the_column_of_counters_and_the_row_along_the_top_stays_where_it_is_put()
     {
         using var game = TestGame.Start(_ => { });

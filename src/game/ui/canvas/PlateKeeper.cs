@@ -625,9 +625,12 @@ public sealed class PlateKeeper : Component
 
         var offset = Into(rect, Room);
         // Where the hero leaves no room, the HUD still must be kept clear.
-        // A panel with a button stays where it was shown while he stands still and it is clear, so that a tap meets it.
+        // A panel with a button stays where it was shown while he stands still and it is clear, so that a tap meets it;
+        // but one that the room he walked through pushed off its place goes back once that place is clear, rather than
+        // standing on over what lies beside it, such as another pad.
         if (
             keepsLast
+            && MeetsAny(Moved(rect, offset), _keepOut)
             && last is { } kept
             && Moved(rect, kept) is var there
             && Fits(there)
