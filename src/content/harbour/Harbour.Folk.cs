@@ -41,7 +41,7 @@ internal sealed partial class Harbour
         _world.FrozenVillager(
             NPC_Woodworker,
             VillagerArt.Woodworker(),
-            At(41, 2),
+            At(42, 0),
             fireLevel: 2,
             keeps: Building_Sawmill
         );
