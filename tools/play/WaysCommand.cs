@@ -21,6 +21,9 @@ internal sealed class WaysCommand : ICommand
     /// <summary>More than this share of what he goes for covered, and he cannot see it.</summary>
     private const float Covered = 0.3f;
 
+    // How many of its rows under or over a counter a panel across its width still reads as one of them.
+    private const float ColumnRows = 3;
+
     private const float SettleSeconds = 1.2f;
     private const float ResizeSeconds = 0.4f;
 
@@ -31,6 +34,12 @@ internal sealed class WaysCommand : ICommand
 
     /// <summary>How far before a thing he looks at it as he walks up to it, from where he first makes for it.</summary>
     private static readonly float[] ComingDistances = [5, 8, 12, 16, 20];
+
+    /// <summary>
+    /// Further off, where what he makes for stands up by the HUD's top as anything far ahead does, only the panels on
+    /// the way are looked at: on a long walk to a frozen villager a well's stock stood under the counter column.
+    /// </summary>
+    private static readonly float[] PanelDistances = [30, 40];
 
     /// <summary>Two views as he comes closer than this to each other show the same.</summary>
     private const float SameView = 1.5f;
@@ -277,8 +286,14 @@ internal sealed class WaysCommand : ICommand
         foreach (var unit in Scenes.FindAll<NpcUnit>())
             Beside(targets, unit.Node.Path, unit.Node, arrival);
         // A villager in the ice is what a rescue sends him to, before any unit of his walks.
+        // A rescue comes after a trip through a portal too, and he walks to the block from where it sets him down.
+        var gates = Scenes.FindAll<PortalTeleportEndPoint>().Select(end => end.Node.Position).ToList();
         foreach (var ice in Scenes.FindAll<Ice>())
+        {
             Beside(targets, ice.Node.Path, ice.Node, arrival);
+            foreach (var gate in gates)
+                Coming(targets, ice.Node.Path, ice.Node, gate);
+        }
         foreach (var giver in Scenes.FindAll<NpcBasementQuestGiver>())
             Beside(targets, giver.Node.Path, giver.Node, arrival);
         // A foe comes at him, but he sees it first from where he comes onto its ground.
@@ -334,7 +349,7 @@ internal sealed class WaysCommand : ICommand
                 spots.Add((how, at, distance));
         }
 
-        foreach (var distance in ComingDistances)
+        foreach (var distance in ComingDistances.Concat(PanelDistances))
         {
             if (
                 Navigation.Sample(to - new Vector3(0, 0, distance), 1.5f, out var below)
@@ -348,7 +363,7 @@ internal sealed class WaysCommand : ICommand
         if (arrival is { } from && Navigation.FindPath(from, to, path) && path.IsComplete)
         {
             var corners = path.Corners;
-            foreach (var distance in ComingDistances)
+            foreach (var distance in ComingDistances.Concat(PanelDistances))
             {
                 if (Back(corners, distance) is { } on)
                     Add($"{distance:0} m before it on his way in from where he arrives", on, distance);
@@ -596,7 +611,7 @@ internal sealed class WaysCommand : ICommand
                         $"{where}: {target.Name} at {Headless.Describe(rect)}, HUD {string.Join(" ", keeper.Hud.Select(Headless.Describe))}"
                     );
                 var plates = keeper.Plates().Where(each => !PlateKeeper.IsBar(each.OnScreen)).ToList();
-                if (Unpriced(target, plates) is { } wall)
+                if (target.Coming <= ComingDistances[^1] && Unpriced(target, plates) is { } wall)
                     hidden.Add($"{where}: the price of {wall} does not show while he stands to pay it");
                 // He pays from anywhere in the wall's zone, and from its far end the wall stands furthest aside.
                 if (IsWall(target))
@@ -617,9 +632,10 @@ internal sealed class WaysCommand : ICommand
                     target.Pad is null || target.Coming > ComingDistances[0] ? 0
                     : target.IsComing ? ShareAhead(rect, plates.Select(each => each.OnScreen))
                     : Share(rect, plates.Select(each => each.OnScreen));
-                if (underHud > Covered)
+                var afar = target.Coming > ComingDistances[^1];
+                if (!afar && underHud > Covered)
                     hidden.Add($"{where}: {target.Name} is {underHud:P0} under the HUD");
-                else if (underPlates > Covered)
+                else if (!afar && underPlates > Covered)
                     hidden.Add(
                         $"{where}: {target.Name} is {underPlates:P0} under "
                             + string.Join(
@@ -796,7 +812,9 @@ internal sealed class WaysCommand : ICommand
 
     /// <summary>
     /// The HUD's picture that the panel lines up with, as the counters do in their column: across the same width and
-    /// close under or over it, or at the same height and close beside it.
+    /// close under or over it, or at the same height and close beside it. A pill of the counters' style that stands a
+    /// few rows under the column, in its width, reads as one more counter too: the village well's stock did so, three
+    /// rows under the rope counter, while the check asked only for half a row.
     /// </summary>
     private static Rect? InLine(Rect plate, IReadOnlyList<Rect> hud)
     {
@@ -809,10 +827,21 @@ internal sealed class WaysCommand : ICommand
             var gapX = MathF.Max(plate.Min.X - part.Max.X, part.Min.X - plate.Max.X);
             var narrower = MathF.Min(plate.Width, part.Width);
             var lower = MathF.Min(plate.Height, part.Height);
-            if (across >= narrower / 2 && gapY < part.Height / 2 || along >= lower / 2 && gapX < part.Height / 2)
+            var underColumn = IsCounter(part) && plate.Min.Y >= part.Max.Y ? ColumnRows : 0.5f;
+            if (
+                across >= narrower / 2 && gapY < part.Height * underColumn
+                || along >= lower / 2 && gapX < part.Height / 2
+            )
                 return part;
         }
 
         return null;
     }
+
+    /// <summary>One of the counters in their column at the screen's right, under the top row and over its middle.</summary>
+    private static bool IsCounter(Rect part) =>
+        part.Min.X > Screen.Width / 2f
+        && part.Max.Y < Screen.Height / 2f
+        && part.Min.Y > part.Height
+        && part.Width > part.Height * 1.5f;
 }

@@ -5,6 +5,7 @@ internal sealed class Errand
 {
     private const float ArrowSeconds = 8;
     private const int MostPieces = 8;
+    private const float PadArrowHeight = 2;
 
     private string[] _texts = [];
 
@@ -43,13 +44,18 @@ internal sealed class Errand
     public static Errand Build(SubTaskIdentifier id, EntityType building, Func<Node> model) =>
         new(id, TasksType.ConstructBuilding, building, Sprite.Icon($"Task {building}", model));
 
+    // The fire is paid on its flat pad, where its marker lies: an arrow at a building's height over it would point,
+    // seen from the camera's tilt, at the ground a stride beyond the pad, between the fire and the tool station.
     public static Errand Stoke(int level) =>
         new Errand(
             SubTaskIdentifier.Construct_Building_Bonfire,
             TasksType.ConstructBuilding,
             EntityType.Building_Bonfire,
             IconArt.Fire.Icon
-        ).ToLevel(level);
+        )
+        {
+            Setup = { arrowOffsetPosition = Vector3.Up * PadArrowHeight },
+        }.ToLevel(level);
 
     public static Errand Sharpen(int level) =>
         new Errand(

@@ -35,10 +35,13 @@ internal sealed partial class Harbour
         _world
             .FrozenVillager(NPC_Trader, VillagerArt.Trader(), At(1.5f, 45), fireLevel: 2, keeps: Building_Shop)
             .Node.Detector(5);
+        // At the end of the east path, out on the green where one who comes down from the village sees it ahead of
+        // him: a few strides further east it stood behind the ice crystals, under the sell button as he came, and the
+        // magnifier showed it among trees and roofs that he took for the camp's.
         _world.FrozenVillager(
             NPC_Woodworker,
             VillagerArt.Woodworker(),
-            At(45, 2),
+            At(42, 0),
             fireLevel: 2,
             keeps: Building_Sawmill
         );

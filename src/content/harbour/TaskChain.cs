@@ -25,7 +25,13 @@ internal static class TaskChain
         Stoke(1).Nearby().Says("Light the bonfire", "Enciende la hoguera", "Разожги костёр"),
         Rescue(Rescue_NPC_Blacksmith, NPC_BlackSmith, VillagerArt.Blacksmith)
             .Pays(coins: 10, experience: 20)
-            .Says("Drag the frozen smith to the fire", "Arrastra al herrero hasta el fuego", "Оттащи кузнеца к костру"),
+            // The rope is thrown only at one who stands still by the block: one who holds his drag into it, as he
+            // would on a pad, is walking, and nothing is thrown; the first rescue says so.
+            .Says(
+                "Stop by the smith to rope him to the fire",
+                "Para junto al herrero y llévalo al fuego",
+                "Остановись у кузнеца и тащи его к костру"
+            ),
         Build(Construct_Building_Blacksmith, Building_Blacksmith, WorkshopArt.Forge)
             .Says("Build the forge", "Construye la forja", "Построй кузницу"),
         Collect(Collect_Res_Stone, Res_Stone, 12)

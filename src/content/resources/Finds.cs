@@ -6,6 +6,7 @@ namespace Brinefall.Content;
 internal static class Finds
 {
     private const int StockSlots = 8;
+    private static readonly Vector3 BadgeAt = new(-3.2f, 3, -1);
 
     private static Mesh ChoppingBlock => Modelling.Mesh("Chopping block", s => s.Stump(0.9f, 0.8f));
 
@@ -101,7 +102,9 @@ internal static class Finds
                 {
                     _itemGenerator = generator,
                     _viewPrefab = Badge(item),
-                    _viewAnchor = node.AddChild("Badge", Vector3.Up * 6),
+                    // Low at its left, not high over it: over it, a well at the screen's right as he walked by
+                    // set its stock in the counters' column a few rows under them, where it read as one more.
+                    _viewAnchor = node.AddChild("Badge", BadgeAt),
                 }
             );
             return generator;

@@ -78,6 +78,20 @@ public class MiningTests
     }
 
     [Fact]
+    public void A_tool_that_comes_while_he_stands_at_a_pine_takes_the_card_away_and_sets_him_to_work()
+    {
+        using var game = TestGame.Start(yard => yard.World.Pine("pine", Spot));
+        game.WalkTo(Beside, 0.4f);
+        game.Run(1);
+        Assert.NotNull(Scenes.Find<ResourceHintView>());
+
+        game.Give((Tools_Main, 1));
+        game.Run(1);
+        Assert.Null(Scenes.Find<ResourceHintView>());
+        game.RunUntil(() => game.Held(Res_Wood) == PineYield, timeout: 6);
+    }
+
+    [Fact]
     public void Diamonds_take_the_right_tool_at_the_right_level()
     {
         using var game = TestGame.Start(

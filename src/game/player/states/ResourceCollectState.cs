@@ -26,25 +26,48 @@ public sealed class ResourceCollectState : InteractionState
 
         if (Equipment.HasDesiredEquipment(resource))
         {
-            Equipment.StartUseEquipment();
-            _checkCurrentInteractInFieldOfView = Streams
-                .Timer(0, CheckPeriod)
-                .TakeUntil(Player.Lifetime)
-                .Subscribe(_ => Check(resource));
+            StartGathering(resource);
             return;
         }
 
         _hintWindow = Player.HintHandler.SpawnResourceHint(resource.HintPoint);
         _hintWindow.Describe(resource.Setup);
+        // The tool may come while he stands here (a pick-up lying in reach of the resource): the card that asks for
+        // it goes, and he sets to work.
+        _checkCurrentInteractInFieldOfView = Streams
+            .Timer(CheckPeriod, CheckPeriod)
+            .TakeUntil(Player.Lifetime)
+            .Subscribe(_ =>
+            {
+                if (!Equipment.HasDesiredEquipment(resource))
+                    return;
+                HideHint();
+                _checkCurrentInteractInFieldOfView?.Dispose();
+                StartGathering(resource);
+            });
+    }
+
+    private void StartGathering(Resource resource)
+    {
+        Equipment.StartUseEquipment();
+        _checkCurrentInteractInFieldOfView = Streams
+            .Timer(0, CheckPeriod)
+            .TakeUntil(Player.Lifetime)
+            .Subscribe(_ => Check(resource));
+    }
+
+    private void HideHint()
+    {
+        if (_hintWindow.Exists())
+            _hintWindow.Node.Destroy();
+        _hintWindow = null;
     }
 
     public override void Exit()
     {
         base.Exit();
         _isFailed = false;
-        if (_hintWindow.Exists())
-            _hintWindow.Node.Destroy();
-        _hintWindow = null;
+        HideHint();
 
         // A swing cut short never reaches the clip event that switches its hit off.
         Equipment.DisableEquipment();
