@@ -68,7 +68,7 @@ internal sealed class WaysCommand : ICommand
         ["City_Preview: World/Building_Smelter/Building site"] = Camp,
         ["City_Preview: World/Building_Smelter/Building/Input"] = Camp,
         ["City_Preview: World/Building_Spinner/Building site"] = Camp,
-        ["City_Preview: World/Building_Spinner/Building/Input"] = Camp,
+        ["City_Preview: World/Building_Spinner/Building/Input"] = Bay,
         ["City_Preview: World/Building_Tavern/Building site"] = Camp,
         ["City_Preview: World/Building_Tavern/Building/Input"] = Camp,
         ["City_Preview: World/Later/Digger's place/For hire/Hiring"] = Camp,

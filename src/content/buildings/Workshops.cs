@@ -7,7 +7,7 @@ internal static class Workshops
 {
     private const float PadX = 3.6f;
     private const float PadPitch = 4.4f;
-    private const float InputPadSize = 3.2f;
+    public const float InputPadSize = 3.2f;
     private const float RowHeight = 150;
 
     /// <summary>

@@ -28,8 +28,12 @@ internal sealed partial class Harbour
             .Costs((Res_Wood, 45), (Res_Stone, 20))
             // The ways from the camp to the east pass its front right: with flax taken there, one walking by paid 23
             // flax in passing over a game, on its left 5. A little further left than the other inputs, clear of the
-            // frame's end, so that a drag straight down at it from the road or the deck meets nothing.
+            // frame's end, so that a drag straight down at it from the road meets nothing.
             .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2, inputOnLeft: true, inputX: 4.4f);
+        // In a bay on the left of the deck, railed behind against the frame's table and open towards the road: the ways
+        // from the fire to the east crossed it on their way over the deck, and one who walked from the fire towards the
+        // sawmill left all his flax on it.
+        wheel.Node.Bay(wheel.Node.Child("Input").LocalPosition, InputPadSize, back: 3.2f);
 
         var store = _world
             .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store, pad: At(1.6f, -5.9f))
