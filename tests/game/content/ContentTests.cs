@@ -257,6 +257,26 @@ public sealed class ContentTests : IDisposable
         }
     }
 
+    // A foe that blinks farther from its post than it chases finds itself past its chase by its own blink, goes home
+    // healed, and is never beaten.
+    [Fact]
+    public void No_foe_blinks_farther_from_its_post_than_it_chases()
+    {
+        var faults = _scenes
+            .SelectMany(scene =>
+                scene
+                    .Roots.SelectMany(root => root.GetAllInChildren<SingleEnemySpawnPoint>(includeInactive: true))
+                    .SelectMany(post => post._enemySpawnDatas.Select(spawn => (post, spawn.EnemyBalance)))
+                    .Where(each => Roam(each.EnemyBalance) > each.EnemyBalance.MaxChaseDistance)
+                    .Select(each =>
+                        $"{scene.Name}: {each.post._enemyKey} blinks {Roam(each.EnemyBalance):0.#} and chases "
+                        + $"{each.EnemyBalance.MaxChaseDistance:0.#}"
+                    )
+            )
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     // Its chase, or the farthest that it blinks from its post while it fights.
     private static float Roam(EnemyCharacterSetup setup) =>
         setup
