@@ -12,6 +12,12 @@ internal static class Spots
     public const float NearReach = 1.6f;
 
     /// <summary>
+    /// How far the trigger reaches beyond his girth inside the marks. His round body meets a square's corners late, so
+    /// a trigger exactly his girth inside them leaves out one who stops with his middle in a corner of the marks.
+    /// </summary>
+    public const float CornerReach = 0.1f;
+
+    /// <summary>
     /// A marked square with an emblem, and a trigger on the node that is returned. He is on it once his middle is
     /// inside the marks, and off it once it is outside them, as the player sees him.
     /// </summary>
@@ -20,8 +26,9 @@ internal static class Spots
         var spot = parent.AddChild(name, at);
         // The trigger meets his body, so it lies his girth inside the marks. The camera looks down at a slant and the
         // goblin stands tall, so one whose body is seen inside the marks from the near side may have his feet up to a
-        // long stride short of them: he counts as on the spot there, as on a building site's pad.
-        var width = size - 2 * Hero.Radius;
+        // long stride short of them: he counts as on the spot there, as on a building site's pad. It reaches a little
+        // further on every side, so that his middle in a corner of the marks is on it, and a step off them is not.
+        var width = size - 2 * (Hero.Radius - CornerReach);
         var trigger = spot.Trigger(width, width + NearReach);
         trigger.Center += Vector3.Back * NearReach / 2;
         var mark = spot.AddChild("Mark", new(0, 0.12f, 0));

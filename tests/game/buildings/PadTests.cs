@@ -16,6 +16,9 @@ public sealed class PadTests
                     "bonfire" => yard.World.Bonfire(Spot, Camp.FireLevel(5, 1, (Res_Wood, 20))).Node,
                     "bridge" => yard.World.Bridge(Spot, [.. Enumerable.Repeat((5, Prices.Of((Res_Wood, 20))), 4)]).Node,
                     "sell zone" => yard.World.SellZone(Spot, Res_Wood).Node,
+                    "tool station" => yard.World.ToolStation(Spot, (5, Prices.Of((Res_Stone, 10)))).Node,
+                    "anvil" => yard.World.Anvil(Spot, (Tools_Sword, Prices.Of((Res_Stone, 10)))).Node,
+                    "merchant counter" => yard.World.MerchantStall(Spot).Node,
                     "workshop" => yard
                         .World.Workshop(EntityType.Building_Sawmill, Spot + new Vector3(0, 0, 8), WorkshopArt.Sawmill)
                         .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 4, capacity: 40)
@@ -35,6 +38,9 @@ public sealed class PadTests
             "bonfire" => game.Find<Bonfire>()._inputZone.Node,
             "bridge" => game.Find<BuildingBridge>()._inputZone.Node,
             "sell zone" => game.Find<FastTrade>().Node,
+            "tool station" => game.Find<UpgradeHandEquipment>()._playerDetector.Node,
+            "anvil" => game.Find<Blacksmith>().Node,
+            "merchant counter" => game.Find<MerchantPlayerDetector>().Node,
             "workshop" => game.Find<Converter>()._inputZone.Node,
             _ => game.Find<BuildingSite>().Node,
         };
@@ -75,35 +81,54 @@ public sealed class PadTests
         Assert.True(game.Held(Res_Wood) < held, $"The {pad} took nothing from one who stood on it.");
     }
 
-    // Seen from above, his middle inside the marks is on the pad, and just outside them is off it, on every side but
-    // the near one, where the slanted camera shows a tall goblin inside the marks while his feet stand short of them.
+    // Seen from above, his middle inside the marks is on the pad, corners too, and just outside them is off it, on
+    // every side but the near one, where the slanted camera shows a tall goblin inside the marks while his feet stand
+    // short of them. The station, the anvil and the merchant take nothing by standing: there being on it is what counts.
     [Theory]
     [InlineData("bonfire")]
     [InlineData("bridge")]
     [InlineData("sell zone")]
     [InlineData("workshop")]
+    [InlineData("tool station")]
+    [InlineData("anvil")]
+    [InlineData("merchant counter")]
     public void A_pad_takes_from_one_seen_inside_its_marks_and_nothing_from_one_outside_them(string pad)
     {
+        var (left, right, far, near) = (Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back);
         foreach (
             var (towards, beyond, takes) in new[]
             {
-                (Vector3.Left, -0.15f, true),
-                (Vector3.Right, -0.15f, true),
-                (Vector3.Forward, -0.15f, true),
-                (Vector3.Back, 1.2f, true),
-                (Vector3.Left, 0.15f, false),
-                (Vector3.Right, 0.15f, false),
-                (Vector3.Forward, 0.15f, false),
+                (left, -0.15f, true),
+                (right, -0.15f, true),
+                (far, -0.15f, true),
+                (near, 1.2f, true),
+                (far + left, -0.15f, true),
+                (far + right, -0.15f, true),
+                (near + left, -0.15f, true),
+                (near + right, -0.15f, true),
+                (left, 0.15f, false),
+                (right, 0.15f, false),
+                (far, 0.15f, false),
+                (far + left, 0.15f, false),
+                (far + right, 0.15f, false),
             }
         )
         {
-            using var game = StartWith(pad, (Res_Wood, 30));
+            using var game = StartWith(pad, (Res_Wood, 30), (Tools_Main, 1));
             var zone = ZoneOf(game, pad);
             var half = zone.FindChild("Mark")!.Get<SpriteRenderer>()!.Size.X / 2;
-            game.Hero.SetPosition(zone.Position + zone.Rotation.Rotate(towards) * (half + beyond));
+            var (standing, detector) = (Res_Wood, zone.Get<PlayerDetector>() ?? zone.Add<PlayerDetector>());
+            var placed = zone.Position + zone.Rotation.Rotate(towards) * (half + beyond);
+            game.Hero.SetPosition(placed);
             game.Run(5);
+            // Where what stands behind a pad leaves no room beside its marks, one put there is pushed onto them.
+            if (!takes && (game.Hero.Node.Position - placed).Flat.Length() > 0.05f)
+                continue;
+            var on = pad is "tool station" or "anvil" or "merchant counter"
+                ? detector.IsPlayerInTrigger
+                : game.Held(standing) < 30;
             Assert.True(
-                takes == game.Held(Res_Wood) < 30,
+                takes == on,
                 $"The {pad} {(takes ? "took nothing from" : "took from")} one {beyond} beyond its marks towards {towards}."
             );
         }
