@@ -87,7 +87,7 @@ internal sealed class WaysCommand : ICommand
     public string Usage => "[--data-dir DIR] [--scene NAME] [--ways-only | --sights-only] [--sizes WxH,...]";
 
     public string Summary =>
-        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or that the HUD's top covers as he walks up to it from 5 to 20 m off, a wall's price that does not show while he pays it from its mark or the far end of its zone, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
+        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or that the HUD's top covers as he walks up to it from 5 to 20 m off, a wall's price that does not show while he pays it from its mark or from any end, corner or side of its zone, come to from beside it, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
 
     public bool Run(Arguments arguments)
     {
@@ -613,15 +613,33 @@ internal sealed class WaysCommand : ICommand
                 var plates = keeper.Plates().Where(each => !PlateKeeper.IsBar(each.OnScreen)).ToList();
                 if (target.Coming <= ComingDistances[^1] && Unpriced(target, plates) is { } wall)
                     hidden.Add($"{where}: the price of {wall} does not show while he stands to pay it");
-                // He pays from anywhere in the wall's zone, and from its far end the wall stands furthest aside.
+                // He pays from anywhere in the wall's zone: its corners and sides too, come to from beside it, as
+                // one chasing something along the shore steps into it.
                 if (IsWall(target))
                 {
-                    hero.Node.Position = FarEnd(target) with { Y = start.Y };
-                    Headless.Run(game, SettleSeconds);
-                    if (Unpriced(target, [.. keeper.Plates()]) is { } far)
-                        hidden.Add(
-                            $"{where}: the price of {far} does not show while he stands to pay it at the far end of its zone"
+                    foreach (var (spot, side, name) in ZoneSpots(target))
+                    {
+                        Walk(
+                            game,
+                            hero,
+                            (spot + side * WalkUpDistance) with
+                            {
+                                Y = start.Y,
+                            },
+                            spot with
+                            {
+                                Y = start.Y,
+                            }
                         );
+                        if (Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is not null)
+                            Console.WriteLine(
+                                $"{where}: {name} {spot} wall {target.Pad!.Node.Parent?.Position} forward {target.Pad!.Node.Parent?.Forward}: {string.Join(" ", keeper.Plates().Select(each => $"{each.Plate.Node.Path} {Headless.Describe(each.OnScreen)}"))}"
+                            );
+                        if (Unpriced(target, [.. keeper.Plates()]) is { } aside)
+                            hidden.Add(
+                                $"{where}: the price of {aside} does not show while he stands to pay it at the {name} of its zone"
+                            );
+                    }
                     hero.Node.Position = target.Stand with { Y = start.Y };
                     Headless.Run(game, SettleSeconds);
                 }
@@ -684,7 +702,12 @@ internal sealed class WaysCommand : ICommand
     {
         var to = target.Stand with { Y = height };
         var away = (to - target.Pad!.Node.Position).Flat.Normalized;
-        var from = to + away * WalkUpDistance;
+        Walk(game, hero, to + away * WalkUpDistance, to);
+    }
+
+    /// <summary>A steady walk from one spot to another, and a rest there.</summary>
+    private static void Walk(Playthrough game, Player hero, Vector3 from, Vector3 to)
+    {
         hero.Node.Position = from;
         Headless.Run(game, SettleSeconds);
         for (var walked = 0f; walked < WalkUpSeconds; walked += Studio.FrameTime)
@@ -697,15 +720,29 @@ internal sealed class WaysCommand : ICommand
         Headless.Run(game, SettleSeconds);
     }
 
-    /// <summary>The spot of a wall's zone on his side furthest from the wall, where he is still paying it.</summary>
-    private static Vector3 FarEnd(Target target)
+    /// <summary>
+    /// The spots of a wall's zone on his side where he still pays it: its far end, the two corners there and the two
+    /// by the wall, and the middle of either side; each with the way he comes to it from beside the zone.
+    /// </summary>
+    private static IEnumerable<(Vector3 Spot, Vector3 From, string Name)> ZoneSpots(Target target)
     {
         var trigger = target.Pad!.Trigger;
         var centre = Centre(trigger);
         var away = (target.Stand - centre).Flat.Normalized;
+        var across = new Vector3(-away.Z, 0, away.X);
         var extents = trigger.Bounds.Extents;
-        var reach = MathF.Abs(away.X) * extents.X + MathF.Abs(away.Z) * extents.Z;
-        return centre + away * (reach - Graze);
+        float Reach(Vector3 direction) => MathF.Abs(direction.X) * extents.X + MathF.Abs(direction.Z) * extents.Z;
+        var (along, aside) = (Reach(away) - Graze, Reach(across) - Graze);
+        // Close by the wall, but not inside it, where he cannot stand.
+        var near = MathF.Min(along, 1.2f);
+        yield return (centre + away * along, away, "far end");
+        foreach (var (side, name) in ((float, string)[])[(-1, "left"), (1, "right")])
+        {
+            var out_ = across * side;
+            yield return (centre + away * along + out_ * aside, out_, $"far {name} corner");
+            yield return (centre + away * (along + near) / 2 + out_ * aside, out_, $"{name} side");
+            yield return (centre + away * near + out_ * aside, out_, $"near {name} corner");
+        }
     }
 
     /// <summary>

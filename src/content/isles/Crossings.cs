@@ -134,16 +134,13 @@ internal static class Crossings
         var lockPlace = node.AddChild("Lock", Vector3.Up * 5);
 
         // The window stands a fixed distance beyond the wall; this brings it nearer, and above it. A bridge that runs
-        // across the screen has its price higher, to clear his head, and always on the wall's left, away from the
-        // column of counters: beyond a wall to his right, or over a wall to his left, it stood by the counters, and
-        // faded out there while he paid, the more so from the far end of the zone. One that runs up the screen hangs it
-        // off the bridge's edge to the screen's left: over the wall it stood on him when he paid from the wall's far
-        // side, and was pushed aside to the counters, where it faded.
+        // across the screen has its price higher, to clear his head, and on his own side of the wall, over the zone he
+        // pays from: beyond a wall to his left it stood off the screen's edge from the far end or a corner of the zone,
+        // and never showed while he paid. One that runs up the screen hangs it off the bridge's edge to the screen's
+        // left: over the wall it stood on him when he paid from the wall's far side, and was pushed aside to the
+        // counters, where it faded.
         var across = MathF.Abs(node.Forward.X) > MathF.Abs(node.Forward.Z);
-        var depth =
-            !across ? 0.2f
-            : node.Forward.X > 0 ? -0.6f
-            : 0.6f;
+        var depth = across ? -0.6f : 0.2f;
         var aside = across ? 0 : -MathF.Sign(node.Forward.Z) * SignAside;
         var sign = new Node("Sign")
         {
