@@ -600,8 +600,9 @@ internal sealed class WaysCommand : ICommand
 
                 if (target.Held is { } held)
                     target.Seen.Position = held;
-                if (Camera.Main is not { } camera || Seen(target.Seen, camera) is not { } rect)
+                if (Camera.Main is not { } camera || Seen(target.Seen, camera) is not { } seenWhole)
                     continue;
+                var rect = IsRing(target) ? Foot(seenWhole) : seenWhole;
                 // A building as large as the screen round its pad is not lost under a corner of the HUD.
                 if (target.Pad is null && (rect.Width > Screen.Width * 0.6f || rect.Height > Screen.Height * 0.6f))
                     continue;
@@ -772,6 +773,17 @@ internal sealed class WaysCommand : ICommand
     /// The rectangle round what is drawn of the node and those below it, as the camera sees it; the sparks and glows
     /// round it, whose reach is the emitter's and not the thing's, are not it.
     /// </summary>
+    /// <summary>A portal's: its ring arches high over the dais that he walks into.</summary>
+    private static bool IsRing(Target target) =>
+        target.Pad is { } pad
+        && (pad.Node.Get<Portal>() is not null || pad.Node.Parent?.Get<PortalTeleportEndPoint>() is not null);
+
+    /// <summary>
+    /// The lower half of a ring as seen: the dais and the opening that he makes for. The top of the arch may stand
+    /// under the HUD's top as he walks up from afar, and hides nothing of the way in.
+    /// </summary>
+    private static Rect Foot(Rect whole) => new(whole.Min, whole.Max with { Y = (whole.Min.Y + whole.Max.Y) / 2 });
+
     private static Rect? Seen(Node node, Camera camera)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
