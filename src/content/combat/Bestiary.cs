@@ -205,7 +205,7 @@ internal static class Bestiary
                         Beam(damagePerSecond: 14, seconds: 2.5f, range: 18)
                             .Special(cooldown: 10, within: 14, beyond: 4, rest: 2),
                         Spikes(20, 1.2f, radius: 5).Special(cooldown: 8, within: 4.5f, rest: 1.5f),
-                        Blink(6, 10).Special(cooldown: 12, within: 5, rest: 0)
+                        Blink(4, 6).Special(cooldown: 12, within: 5, rest: 0)
                     ),
                     damagePerLevel: 0.01
                 )

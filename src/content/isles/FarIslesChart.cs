@@ -200,15 +200,17 @@ internal static class FarIslesChart
             )
                 .From(LostCity1_1)
                 .Costs((Res_Wood, 120), (Res_IronOre, 30)),
-            // The wizard blinks as far as 10 from his post, so he chases as far: with less, his own blink carried him
-            // past the chase, he went home healed, and the fight never ended.
+            // The wizard blinks as far as 6 from his post, so he chases as far: with less, his own blink carried him
+            // past the chase and he went home healed. His post stands far enough in from the landing that a blink
+            // never sets him down over the sea, out of reach, and far enough from the north wall that his loot
+            // never falls on its zone.
             new Isle(
                 LostCity1_3,
                 LostCity,
                 0,
                 4,
                 isle =>
-                    isle.Foes(Wizard.Leashed(10), level: 4, (0, -12))
+                    isle.Foes(Wizard.Leashed(6), level: 4, (0, -7))
                         .Chest(new(8, 0, 9), isRare: true, (Res_Coin, 900), (Diamond, 15))
                         .Prop(Relics.Idol, new(-8, 0, 10), 2)
                         .Prop(Relics.Column, new(-11, 0, -3), 1.1f)
