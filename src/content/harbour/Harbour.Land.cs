@@ -6,6 +6,7 @@ namespace Brinefall.Content;
 internal sealed partial class Harbour
 {
     private const float WallSpacing = 3.4f;
+    private const float TentYaw = 140;
 
     private static readonly float[] IceWalls = [31, 49, 65, 81];
 
@@ -162,8 +163,12 @@ internal sealed partial class Harbour
         _world.Blocking(PropArt.Wreck, -6.5f, -23, 2.2f, yaw: 150);
         _world.Blocking(PropArt.Cargo, 4.2f, -23.5f, 1.1f);
         // Clear of the forge's pad and the anvil's, which one comes to from the fire: from the slanted camera, a tent
-        // in front of a pad stands over its near corner, where a person steers the goblin.
-        _world.Blocking(PropArt.Tent, -14, -3.5f, 2, yaw: 140);
+        // in front of a pad stands over its near corner, where a person steers the goblin. It is solid as its canvas
+        // stands on the ground, square with it: a round post inside let one who walked up to it a stride into the
+        // canvas at its corners, where it held him out of sight.
+        var tent = _world.AddChild(PropArt.Tent.Name, At(-14, -3.5f));
+        tent.Show(PropArt.Tent, default, TentYaw);
+        tent.Solid(PropArt.TentSpan, PropArt.TentSpan).Node.LocalEulerAngles = new(0, TentYaw, 0);
         _world.Blocking(PropArt.Snowman, -4.5f, 26, 0.9f);
         // Solid where it is drawn, its two trestles and the fish between, rounded at the trestles so that one who walks
         // into an end glances off it: a round post, wider than the rack is deep, held one walking along the beach

@@ -197,14 +197,17 @@ public static class PropArt
                     .Cylinder(0.08f, 3.3f, Bark, 4)
         );
 
+    /// <summary>The width and depth of the tent's ground, its corner poles at the corners.</summary>
+    public const float TentSpan = 4.6f;
+
     public static Mesh Tent =>
         Modelling.Mesh(
             "Tent",
             s =>
-                s.Each(5, i => s.Gable(4.6f, 0.9f, 3.1f, i % 2 == 0 ? Cream : Orange).At(0, 0, 0.9f * i - 1.8f))
+                s.Each(5, i => s.Gable(TentSpan, 0.9f, 3.1f, i % 2 == 0 ? Cream : Orange).At(0, 0, 0.9f * i - 1.8f))
                     .Prism(0.06f, DarkWood * 0.6f, (-1, 0), (1, 0), (0, 2.4f))
                     .At(0, 0, 2.26f)
-                    .Beam(new(2.3f, 0, 2.3f), new(-0.4f, 3.65f, 2.3f), 0.16f, Bark)
+                    .Beam(new(TentSpan / 2, 0, TentSpan / 2), new(-0.4f, 3.65f, TentSpan / 2), 0.16f, Bark)
                     .Mirror()
                     .MirrorZ()
         );
