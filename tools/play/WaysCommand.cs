@@ -6,7 +6,8 @@ namespace Brinefall.Tools;
 /// that the navigation finds and a straight drag where one is open, and each pad or trigger that such a way crosses.
 /// The sights: each pad and each thing that he goes for, seen from where he stands to use it at each usual window size,
 /// and how much of it the HUD or a panel covers, and again as he walks up to it from further off, where what the
-/// HUD's top covers counts; and each panel that stands in line with the HUD's counters or beside
+/// HUD covers counts: its bar and counters across the top, the task panel, and the buttons at the bottom, under which
+/// what he walks down or across the screen to passes; and each panel that stands in line with the HUD's counters or beside
 /// one of its buttons, where it reads as one of them.
 /// </summary>
 internal sealed class WaysCommand : ICommand
@@ -31,6 +32,11 @@ internal sealed class WaysCommand : ICommand
     private const float WalkUpDistance = 12;
 
     private const float WalkUpSeconds = 2;
+
+    /// <summary>How far he walks into a spot where he is looked at on his way, and how long he stood before that.</summary>
+    private const float WalkInDistance = 12;
+
+    private const float WalkInSettleSeconds = 0.6f;
 
     /// <summary>How far before a thing he looks at it as he walks up to it, from where he first makes for it.</summary>
     private static readonly float[] ComingDistances = [5, 8, 12, 16, 20];
@@ -87,7 +93,7 @@ internal sealed class WaysCommand : ICommand
     public string Usage => "[--data-dir DIR] [--scene NAME] [--ways-only | --sights-only] [--sizes WxH,...]";
 
     public string Summary =>
-        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or that the HUD's top covers as he walks up to it from 5 to 20 m off, a wall's price that does not show while he pays it from its mark or from any end, corner or side of its zone, come to from beside it, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
+        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or that the HUD covers as he walks up to it from 5 to 20 m off, a wall's price that does not show while he pays it from its mark or from any end, corner or side of its zone, come to from beside it, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
 
     public bool Run(Arguments arguments)
     {
@@ -127,7 +133,11 @@ internal sealed class WaysCommand : ICommand
                 var remain = crossed.Where(each => Remainders.ContainsKey(each.Pad)).ToList();
                 foreach (var (pad, fault) in remain)
                     Console.WriteLine($"{fault}; it remains, since {Remainders[pad]}");
-                var faults = crossed.Except(remain).Select(each => each.Fault).Concat(hidden).Concat(counters).ToList();
+                var seen = hidden.Concat(counters).ToList();
+                var unseen = seen.Where(fault => SightRemainders.Why(fault) is not null).ToList();
+                foreach (var fault in unseen)
+                    Console.WriteLine($"{fault}; it remains, since {SightRemainders.Why(fault)}");
+                var faults = crossed.Except(remain).Select(each => each.Fault).Concat(seen.Except(unseen)).ToList();
                 faults.ForEach(Console.WriteLine);
                 counts.Add(
                     $"{scene}: {crossed.Count} pads crossed by ways ({remain.Count} that remain), {hidden.Count} "
@@ -169,6 +179,9 @@ internal sealed class WaysCommand : ICommand
         public float Coming { get; init; }
 
         public bool IsComing => Coming > 0;
+
+        /// <summary>Which way he walks as he comes there, on the ground.</summary>
+        public Vector3 Heading { get; init; }
 
         /// <summary>Where a foe, who comes at him from wherever he stands, is seen: where it stood as he came.</summary>
         public Vector3? Held { get; init; }
@@ -261,9 +274,14 @@ internal sealed class WaysCommand : ICommand
             // He has to see it to come to it: a panel over it as he comes hides it as much as one over it there.
             if (withFolk)
             {
-                foreach (var (how, coming, distance) in Approaches(stand, arrival))
+                foreach (var (how, coming, distance, heading) in Approaches(stand, arrival))
                     targets.Add(
-                        new Target($"{pad.Name}, {how}", coming, seen, pad) { IsErrand = false, Coming = distance }
+                        new Target($"{pad.Name}, {how}", coming, seen, pad)
+                        {
+                            IsErrand = false,
+                            Coming = distance,
+                            Heading = heading,
+                        }
                     );
             }
             // What a painted spot serves stands beside it: the anvil, the stall and its keeper, the station.
@@ -324,11 +342,12 @@ internal sealed class WaysCommand : ICommand
     {
         if (!Navigation.Sample(node.Position, 3, out var at))
             return;
-        foreach (var (how, coming, distance) in Approaches(at, arrival))
+        foreach (var (how, coming, distance, heading) in Approaches(at, arrival))
             targets.Add(
                 new Target($"{name}, {how}", coming, node, null)
                 {
                     Coming = distance,
+                    Heading = heading,
                     Held = held ? node.Position : null,
                 }
             );
@@ -339,14 +358,17 @@ internal sealed class WaysCommand : ICommand
     /// to it: straight up the screen from below it, where the ground lets him walk so, and the way that the
     /// navigation finds from where he arrives in the place.
     /// </summary>
-    private static List<(string How, Vector3 At, float Distance)> Approaches(Vector3 to, Vector3? arrival)
+    private static List<(string How, Vector3 At, float Distance, Vector3 Heading)> Approaches(
+        Vector3 to,
+        Vector3? arrival
+    )
     {
-        var spots = new List<(string How, Vector3 At, float Distance)>();
+        var spots = new List<(string How, Vector3 At, float Distance, Vector3 Heading)>();
         var path = new NavPath();
-        void Add(string how, Vector3 at, float distance)
+        void Add(string how, Vector3 at, float distance, Vector3 heading)
         {
             if ((at - to).Flat.Length() >= SameView && spots.All(spot => (spot.At - at).Flat.Length() >= SameView))
-                spots.Add((how, at, distance));
+                spots.Add((how, at, distance, heading));
         }
 
         foreach (var distance in ComingDistances.Concat(PanelDistances))
@@ -357,7 +379,7 @@ internal sealed class WaysCommand : ICommand
                 && path.IsComplete
                 && Length(path.Corners) <= distance * Detour
             )
-                Add($"{distance:0} m before it as he walks up the screen to it", below, distance);
+                Add($"{distance:0} m before it as he walks up the screen to it", below, distance, Vector3.Forward);
         }
 
         if (arrival is { } from && Navigation.FindPath(from, to, path) && path.IsComplete)
@@ -366,7 +388,7 @@ internal sealed class WaysCommand : ICommand
             foreach (var distance in ComingDistances.Concat(PanelDistances))
             {
                 if (Back(corners, distance) is { } on)
-                    Add($"{distance:0} m before it on his way in from where he arrives", on, distance);
+                    Add($"{distance:0} m before it on his way in from where he arrives", on.At, distance, on.Heading);
             }
         }
 
@@ -382,13 +404,16 @@ internal sealed class WaysCommand : ICommand
     }
 
     /// <summary>The spot that far back along the way from its end; none if the way is shorter.</summary>
-    private static Vector3? Back(IReadOnlyList<Vector3> points, float distance)
+    private static (Vector3 At, Vector3 Heading)? Back(IReadOnlyList<Vector3> points, float distance)
     {
         for (var i = points.Count - 1; i > 0; i--)
         {
             var step = (points[i] - points[i - 1]).Flat.Length();
             if (step >= distance)
-                return Vector3.Lerp(points[i], points[i - 1], distance / step);
+                return (
+                    Vector3.Lerp(points[i], points[i - 1], distance / step),
+                    (points[i] - points[i - 1]).Flat.Normalized
+                );
             distance -= step;
         }
 
@@ -588,6 +613,9 @@ internal sealed class WaysCommand : ICommand
             foreach (var size in sizes)
             {
                 Headless.Resize(game, size, ResizeSeconds);
+                // As he walks up, the camera trails him as it does while he walks; a few strides before it he slows.
+                if (target.Coming > ComingDistances[0])
+                    WalkIn(game, hero, target, start.Y);
                 // A wall's price comes up as he walks up to its mark, and is placed as he comes.
                 if (IsWall(target))
                     WalkUp(game, hero, target, start.Y);
@@ -609,7 +637,7 @@ internal sealed class WaysCommand : ICommand
                 var where = $"{scene} {size.Width}x{size.Height}";
                 if (Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is not null)
                     Console.WriteLine(
-                        $"{where}: {target.Name} at {Headless.Describe(rect)}, HUD {string.Join(" ", keeper.Hud.Select(Headless.Describe))}"
+                        $"{where}: {target.Name} at {Headless.Describe(rect)}, HUD {string.Join(" ", keeper.Hud.Select(Headless.Describe))}, plates {string.Join(" ", keeper.Plates().Select(each => $"{each.Plate.Node.Path} {Headless.Describe(each.OnScreen)}"))}"
                     );
                 var plates = keeper.Plates().Where(each => !PlateKeeper.IsBar(each.OnScreen)).ToList();
                 if (target.Coming <= ComingDistances[^1] && Unpriced(target, plates) is { } wall)
@@ -644,7 +672,7 @@ internal sealed class WaysCommand : ICommand
                     hero.Node.Position = target.Stand with { Y = start.Y };
                     Headless.Run(game, SettleSeconds);
                 }
-                var underHud = target.IsComing ? ShareAhead(rect, Top(keeper.Hud)) : Share(rect, keeper.Hud);
+                var underHud = target.IsComing ? ShareAhead(rect, keeper.Hud) : Share(rect, keeper.Hud);
                 // A tree's own card stands over it while he works it: only a pad must stay clear of panels.
                 // Further off, a pad's own panel stands over it as over the spot he makes for: only the HUD counts.
                 var underPlates =
@@ -672,7 +700,11 @@ internal sealed class WaysCommand : ICommand
                         && onScreen.Min.Y >= 0
                         && onScreen.Max.X <= Screen.Width
                         && onScreen.Max.Y <= Screen.Height;
-                    if (shown && !PlateKeeper.HasButton(plate.Node) && InLine(onScreen, keeper.Hud) is { } part)
+                    if (
+                        shown
+                        && !PlateKeeper.HasButton(plate.Node)
+                        && (InLine(onScreen, keeper.Hud) ?? ByColumn(onScreen, keeper.Hud)) is { } part
+                    )
                         counters.Add(
                             $"{where}: {plate.Node.Path} stands in line with the HUD's counters or buttons"
                                 + (
@@ -704,6 +736,28 @@ internal sealed class WaysCommand : ICommand
         var to = target.Stand with { Y = height };
         var away = (to - target.Pad!.Node.Position).Flat.Normalized;
         Walk(game, hero, to + away * WalkUpDistance, to);
+    }
+
+    /// <summary>
+    /// He walks on into the spot at his usual pace and is looked at there without a rest: the camera trails a walking
+    /// hero by about a third of a second, and what lies ahead of him stands that much further up the screen, what
+    /// lies behind that much further down, than when he stands.
+    /// </summary>
+    private static void WalkIn(Playthrough game, Player hero, Target target, float height)
+    {
+        var to = target.Stand with { Y = height };
+        var from = to - target.Heading * WalkInDistance;
+        hero.Node.Position = from;
+        Headless.Run(game, WalkInSettleSeconds);
+        var seconds = WalkInDistance / HeroContent.Character.DefaultMoveSpeed;
+        for (var walked = 0f; walked < seconds; walked += Studio.FrameTime)
+        {
+            hero.Node.Position = Vector3.Lerp(from, to, walked / seconds);
+            game.Step();
+        }
+
+        hero.Node.Position = to;
+        game.Step();
     }
 
     /// <summary>A steady walk from one spot to another, and a rest there.</summary>
@@ -830,10 +884,6 @@ internal sealed class WaysCommand : ICommand
         return covered / (float)(cells * cells);
     }
 
-    /// <summary>The HUD's pictures across the top of the screen, over what lies ahead of one who walks up it.</summary>
-    private static IEnumerable<Rect> Top(IEnumerable<Rect> hud) =>
-        hud.Where(part => part.Center.Y > Screen.Height / 2f);
-
     /// <summary>
     /// How much of what lies ahead of him the others cover, or the top of the screen cuts off. What stands off the
     /// sides as he walks up past it is out of his sight, not under the HUD, and is not counted either way.
@@ -876,7 +926,7 @@ internal sealed class WaysCommand : ICommand
             var gapX = MathF.Max(plate.Min.X - part.Max.X, part.Min.X - plate.Max.X);
             var narrower = MathF.Min(plate.Width, part.Width);
             var lower = MathF.Min(plate.Height, part.Height);
-            var underColumn = IsCounter(part) && plate.Min.Y >= part.Max.Y ? ColumnRows : 0.5f;
+            var underColumn = IsCounter(part) && plate.Max.Y <= part.Min.Y && IsPill(plate, part) ? ColumnRows : 0.5f;
             if (
                 across >= narrower / 2 && gapY < part.Height * underColumn
                 || along >= lower / 2 && gapX < part.Height / 2
@@ -887,10 +937,50 @@ internal sealed class WaysCommand : ICommand
         return null;
     }
 
-    /// <summary>One of the counters in their column at the screen's right, under the top row and over its middle.</summary>
+    /// <summary>
+    /// One of the counters in their column at the screen's right, under the top row and over its middle (the screen's
+    /// height runs up from its bottom edge).
+    /// </summary>
     private static bool IsCounter(Rect part) =>
         part.Min.X > Screen.Width / 2f
-        && part.Max.Y < Screen.Height / 2f
-        && part.Min.Y > part.Height
+        && part.Min.Y > Screen.Height / 2f
+        && part.Max.Y < Screen.Height - part.Height
         && part.Width > part.Height * 1.5f;
+
+    /// <summary>A pill of a counter's style: about as high as one, and wider than high.</summary>
+    private static bool IsPill(Rect plate, Rect counter) =>
+        plate.Height <= counter.Height * 1.5f && plate.Width > plate.Height * 1.5f;
+
+    /// <summary>
+    /// The counter column, if the panel stands against it as one more of its rows would: beside it, less than a row
+    /// away, at the height of one of its rows or less than a row under or over it; or under it, across its width,
+    /// within a few rows. The storage barn's price stood so at the column's left, clear of each row's own pill by
+    /// more than half a row but against its icons.
+    /// </summary>
+    private static Rect? ByColumn(Rect plate, IReadOnlyList<Rect> hud)
+    {
+        var counters = hud.Where(IsCounter).ToList();
+        if (counters.Count == 0)
+            return null;
+        var (bottom, top) = (counters.Min(each => each.Min.Y), counters.Max(each => each.Max.Y));
+        var row = counters.Max(each => each.Height);
+        // The rows with their icons, which stand at the pills' left.
+        var parts = hud.Where(part => part.Min.X > Screen.Width / 2f && part.Min.Y >= bottom - row / 2)
+            .Where(part => part.Max.Y <= top + row / 2)
+            .ToList();
+        var column = new Rect(
+            new Vector2(parts.Min(each => each.Min.X), bottom),
+            new Vector2(parts.Max(each => each.Max.X), top)
+        );
+        var across = MathF.Min(plate.Max.X, column.Max.X) - MathF.Max(plate.Min.X, column.Min.X);
+        var gapX = MathF.Max(plate.Min.X - column.Max.X, column.Min.X - plate.Max.X);
+        var gapY = MathF.Max(plate.Min.Y - column.Max.Y, column.Min.Y - plate.Max.Y);
+        var beside = gapX < row && gapY < row;
+        var under =
+            IsPill(plate, counters[0])
+            && across >= MathF.Min(plate.Width, column.Width) / 2
+            && column.Min.Y - plate.Max.Y is >= 0 and var gap
+            && gap < row * ColumnRows;
+        return beside || under ? column : null;
+    }
 }

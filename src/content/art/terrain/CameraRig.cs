@@ -13,9 +13,16 @@ public sealed record CameraRig(Camera Camera, CameraBrain Brain, VirtualCamera F
     /// <summary>The seconds of a move from shot to shot, such as the way back to the hero after a flight.</summary>
     public const float BlendSeconds = 1.6f;
 
+    /// <summary>
+    /// How far the shot lags behind the walking hero, in seconds. At his pace a lag of 0.15 put him over 3 m ahead of
+    /// the shot's aim, and what he walked up to stood that much further up the screen, under the HUD's top.
+    /// </summary>
+    public const float FollowDamping = 0.07f;
+
     public static CameraRig Add(Node parent, Node? target = null)
     {
         var follow = parent.AddChild(Shot("Follow camera", target).Node).Require<VirtualCamera>();
+        follow.Damping = FollowDamping;
         follow.Node.Add<TallFraming>();
         var eye = parent.AddChild(
             new Node("Main Camera") { Tag = "MainCamera", LocalRotation = follow.Node.LocalRotation }

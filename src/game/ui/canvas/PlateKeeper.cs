@@ -280,11 +280,15 @@ public sealed class PlateKeeper : Component
                 GatherHud(group);
             _hudOut.Clear();
             // A panel that stood as close under a counter, or beside a button, as the counters stand to each other
-            // would read as one more of them: round those the panels keep half a counter's height clear.
+            // would read as one more of them: round those the panels keep half a counter's height clear. One at the
+            // side of the column of counters half a counter away did so too: round its rows they keep a whole one.
             foreach (var rect in _hudRects)
+            {
+                var round = InColumn(rect) ? 1.1f : 0.6f;
                 _hudOut.Add(
-                    Grown(rect, rect.Width < Screen.Width / 4 ? MathF.Max(margin / 2, rect.Height * 0.6f) : margin / 2)
+                    Grown(rect, rect.Width < Screen.Width / 4 ? MathF.Max(margin / 2, rect.Height * round) : margin / 2)
                 );
+            }
             Merge(_hudOut);
         }
 
@@ -477,6 +481,13 @@ public sealed class PlateKeeper : Component
     }
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
+
+    /// <summary>
+    /// A counter of the column at the screen's right, or its icon: under the top row and over the middle (the screen's
+    /// height runs up from its bottom edge).
+    /// </summary>
+    private static bool InColumn(Rect rect) =>
+        rect.Min.X > Screen.Width / 2f && rect.Min.Y > Screen.Height / 2f && rect.Max.Y < Screen.Height - rect.Height;
 
     private static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
