@@ -46,7 +46,9 @@ internal static class Camp
             var node = parent.AddChild("Bonfire", at);
             node.Solid(HearthRadius);
             var pad = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize);
-            node.Bay(PadAt, PadSize, back: PadSize / 2 + Hero.Radius + 0.3f, PropArt.Firewood);
+            // The firewood stands close behind the marks: one who stops against it is seen with his boots just inside
+            // them, and his middle is near enough to be on the pad in its far corners too.
+            node.Bay(PadAt, PadSize, back: PadSize / 2 + Hero.Radius + 0.1f, PropArt.Firewood);
             // The arrow and the magnifier show where the fire is paid, not the fire, which takes nothing by itself.
             pad.Add(new ObjectFinder { _entity = EntityType.Building_Bonfire });
             var bonfire = node.Add(
