@@ -141,6 +141,30 @@ public sealed class PadTests
         }
     }
 
+    // Walked up into the fire's bay and stopped against the firewood behind it, he is seen with his boots inside the
+    // far marks, in their corners too, and the fire shows its price.
+    [Theory]
+    [InlineData(-1.35f)]
+    [InlineData(0f)]
+    [InlineData(1.35f)]
+    public void One_who_walks_into_the_back_of_the_fires_bay_is_on_its_pad(float across)
+    {
+        using var game = StartWith("bonfire", (Res_Wood, 30));
+        var detector = game.Find<Bonfire>()._inputZone;
+        game.Hero.SetPosition(detector.Node.Position + new Vector3(across, 0, -6));
+        game.Run(0.5f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Pilot.Steer(Vector3.Forward);
+            game.Step();
+        }
+
+        Assert.True(
+            detector.IsPlayerInTrigger,
+            $"He stopped at {game.Hero.Node.Position - detector.Node.Position} from the pad's middle, off it."
+        );
+    }
+
     // The fire and the bridge go over what is owed once a visit: what comes to hand as he stands there waits for the
     // next.
     [Theory]
