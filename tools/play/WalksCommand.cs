@@ -18,10 +18,11 @@ internal sealed class WalksCommand : ICommand
 
     public string Name => "walks";
 
-    public string Usage => "[--data-dir DIR] [--scene NAME] [--at X,Z] [--radius METRES] [--spacing METRES] [--drags]";
+    public string Usage =>
+        "[--data-dir DIR] [--scene NAME] [--at X,Z] [--radius METRES] [--spacing METRES] [--drags | --bays]";
 
     public string Summary =>
-        "Drags the goblin straight from every spot of a grid round the fire, or round a spot of any place, towards every pad, wall, tree and rock near it (or, with --drags, for two seconds in each of 16 directions), and lists where he stuck for over a second while the way aside was open.";
+        "Drags the goblin straight from every spot of a grid round the fire, or round a spot of any place, towards every pad, wall, tree and rock near it (or, with --drags, for two seconds in each of 16 directions), and lists where he stuck for over a second while the way aside was open. --bays: drags up the screen into each bay's mouth from before it and out of it from its pad in 16 directions, and counts those held over a second, whatever the way aside.";
 
     public bool Run(Arguments arguments)
     {
@@ -35,6 +36,7 @@ internal sealed class WalksCommand : ICommand
         var radius = arguments.Option("--radius", 42f);
         var spacing = arguments.Option("--spacing", 6f);
         var drags = arguments.Flag("--drags");
+        var bays = arguments.Flag("--bays");
         arguments.End();
 
         var scratch = Directory.CreateTempSubdirectory("brinefall-walks-");
@@ -54,6 +56,8 @@ internal sealed class WalksCommand : ICommand
             Headless.Run(game, 2);
             var hero = Pilot.Hero;
             ShutWaysOut();
+            if (bays)
+                return Bays(game, pilot, hero);
             var goals = drags ? [] : Goals(middle, radius);
             var starts = Starts(middle, radius, spacing);
             var wedges = new SortedDictionary<(int X, int Z), List<string>>();
@@ -106,6 +110,104 @@ internal sealed class WalksCommand : ICommand
             foreach (var trigger in doorway.Node.GetAllInChildren<Collider>().Where(collider => collider.IsTrigger))
                 trigger.Enabled = false;
         }
+    }
+
+    /// <summary>
+    /// Drags into each bay's mouth from before it, up the screen and a little to either side, and out of it from its pad
+    /// in 16 directions, each for longer than it takes to cross the bay, and lists each one held over a second.
+    /// </summary>
+    private static bool Bays(Playthrough game, Pilot pilot, Player hero)
+    {
+        const float Seconds = 2.5f;
+        var (held, total, drives) = (0, 0f, 0);
+        var found = Scenes.Active.Roots.SelectMany(root => root.Tree()).Where(node => node.Name == "Bay").ToList();
+        foreach (var bay in found)
+        {
+            var (inward, outward, stood) = (0, 0, 0f);
+            var drags = new List<(Vector3 Start, Vector3 Way)>();
+            foreach (var before in (ReadOnlySpan<float>)[5, 8])
+            {
+                for (var across = -2f; across <= 2; across += 1)
+                {
+                    foreach (var bearing in (ReadOnlySpan<float>)[-22.5f, 0, 22.5f])
+                        drags.Add(
+                            (
+                                bay.Position + bay.Rotation.Rotate(new Vector3(across, 0, -before)),
+                                bay.Rotation.Rotate(Quaternion.Euler(0, bearing, 0).Rotate(Vector3.Forward))
+                            )
+                        );
+                }
+            }
+
+            var fromPad = drags.Count;
+            for (var i = 0; i < 16; i++)
+                drags.Add((bay.Position, Quaternion.Euler(0, i * 22.5f, 0).Rotate(Vector3.Forward)));
+
+            foreach (var (index, (start, way)) in drags.Index())
+            {
+                drives++;
+                if (!Navigation.Sample(start, 1, out var spot))
+                    continue;
+                var seconds = HeldSeconds(game, pilot, hero, spot, way, Seconds);
+                if (seconds <= 0)
+                    continue;
+                (held, total, stood) = (held + 1, total + seconds, stood + seconds);
+                if (index < fromPad)
+                    inward++;
+                else
+                    outward++;
+                Console.WriteLine(
+                    $"{bay.Parent?.Path}: held {seconds:0.0} s from ({spot.X:0.0}, {spot.Z:0.0}) going {MathF.Atan2(way.X, way.Z) * 180 / MathF.PI:0.#} against {Against(hero)}"
+                );
+            }
+
+            Console.WriteLine(
+                $"{bay.Parent?.Path}: {inward} of {fromPad} drags in and {outward} of 16 out held over a second, {stood:0.0} s"
+            );
+        }
+
+        Console.WriteLine($"{drives} drags at {found.Count} bays: {held} held over a second, {total:0.0} s in all.");
+        return true;
+    }
+
+    /// <summary>Seconds of a drag that he made no headway, counted once he had stood a second.</summary>
+    private static float HeldSeconds(
+        Playthrough game,
+        Pilot pilot,
+        Player hero,
+        Vector3 start,
+        Vector3 way,
+        float seconds
+    )
+    {
+        hero.Node.Position = start;
+        Headless.Run(game, 0.2f);
+        var track = new Queue<Vector3>();
+        var held = 0f;
+        for (var time = 0f; time < seconds; time += Studio.FrameTime)
+        {
+            if (Body.IsHeldUp || hero.PlayerMovement.IsHeld)
+            {
+                if (Services.Dialogs.HasActiveDialog)
+                    Services.Dialogs.CloseAllDialogs();
+                pilot.Steer(way);
+                game.Step();
+                track.Clear();
+                continue;
+            }
+
+            pilot.Steer(way);
+            game.Step();
+            track.Enqueue(hero.Node.Position);
+            if (track.Count <= StuckSeconds / Studio.FrameTime)
+                continue;
+            var then = track.Dequeue();
+            if ((hero.Node.Position - then).Flat.Length() < Headway)
+                held += held == 0 ? StuckSeconds : Studio.FrameTime;
+        }
+
+        pilot.LetGo();
+        return held;
     }
 
     /// <summary>Goals so far off in 16 directions that a drag at one lasts its two seconds.</summary>

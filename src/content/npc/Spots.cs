@@ -18,6 +18,13 @@ internal static class Spots
     public const float CornerReach = 0.1f;
 
     /// <summary>
+    /// How much further the trigger reaches beyond the far marks. The camera looks down at a slant, so the goblin's
+    /// boots are drawn some way nearer the camera than his middle: one whose boots are seen just inside the far marks,
+    /// or in a far corner of them, has his middle up to this much beyond them.
+    /// </summary>
+    public const float FarReach = 0.45f;
+
+    /// <summary>
     /// A marked square with an emblem, and a trigger on the node that is returned. He is on it once his middle is
     /// inside the marks, and off it once it is outside them, as the player sees him.
     /// </summary>
@@ -26,11 +33,12 @@ internal static class Spots
         var spot = parent.AddChild(name, at);
         // The trigger meets his body, so it lies his girth inside the marks. The camera looks down at a slant and the
         // goblin stands tall, so one whose body is seen inside the marks from the near side may have his feet up to a
-        // long stride short of them: he counts as on the spot there, as on a building site's pad. It reaches a little
-        // further on every side, so that his middle in a corner of the marks is on it, and a step off them is not.
+        // long stride short of them: he counts as on the spot there, as on a building site's pad. On the far side his
+        // boots, drawn nearer the camera than his middle, are what is seen on the marks. It reaches a little further on
+        // every side, so that his middle in a corner of the marks is on it, and a step off them is not.
         var width = size - 2 * (Hero.Radius - CornerReach);
-        var trigger = spot.Trigger(width, width + NearReach);
-        trigger.Center += Vector3.Back * NearReach / 2;
+        var trigger = spot.Trigger(width, width + NearReach + FarReach);
+        trigger.Center += Vector3.Back * (NearReach - FarReach) / 2;
         var mark = spot.AddChild("Mark", new(0, 0.12f, 0));
         mark.LocalEulerAngles = new(90, 0, 0);
         mark.Add(new SpriteRenderer { Sprite = UiSkin.Brackets, Size = new(size) });

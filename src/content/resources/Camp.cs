@@ -13,8 +13,10 @@ internal static class Camp
     // the fire, and a goblin who stops beside it on his way elsewhere must not pay its next level with what his own
     // errand needs. Every spot beside the fire lies on some way round it, so the pad lies in a bay of its own, the
     // firewood behind it and a rail at either hand, open to the south, where the wood and stone come from and the
-    // camera looks in: no way leads across it, and one comes onto it only by stepping in.
-    public static readonly Vector3 PadAt = new(6.5f, 0, -7.5f);
+    // camera looks in: no way leads across it, and one comes onto it only by stepping in. It stands a stride and a half
+    // clear of the weaving wheel's bay, whose rail reaches further south: beside it, that rail led one who walked up
+    // along it into this bay's mouth and against its back; now he walks on between the two.
+    public static readonly Vector3 PadAt = new(4.7f, 0, -7.5f);
 
     // Small, so that its bay stands no wider than the fire.
     private const float PadSize = 2.8f;
@@ -44,7 +46,9 @@ internal static class Camp
             var node = parent.AddChild("Bonfire", at);
             node.Solid(HearthRadius);
             var pad = node.StandingSpot("Pad", PadAt, HearthIcon(1), PadSize);
-            node.Bay(PadAt, PadSize, back: PadSize / 2 + Hero.Radius + 0.3f, PropArt.Firewood);
+            // The firewood stands close behind the marks: one who stops against it is seen with his boots just inside
+            // them, and his middle is near enough to be on the pad in its far corners too.
+            node.Bay(PadAt, PadSize, back: PadSize / 2 + Hero.Radius + 0.1f, PropArt.Firewood);
             // The arrow and the magnifier show where the fire is paid, not the fire, which takes nothing by itself.
             pad.Add(new ObjectFinder { _entity = EntityType.Building_Bonfire });
             var bonfire = node.Add(

@@ -39,6 +39,8 @@ internal static class Scenery
     )
     {
         const float BackingDepth = 1.6f;
+        // Marks where the bay is, facing the way its pad faces, so that the checks can find it.
+        parent.AddChild("Bay", pad);
         // Room beside the marks for one who stands just off them, and is not pushed onto them by the rail.
         var half = size / 2 + Hero.Radius + 0.3f;
         var front = -(size / 2 - Hero.Radius + Spots.NearReach) - 0.3f;
@@ -55,7 +57,7 @@ internal static class Scenery
         {
             var at = pad + new Vector3(0, 0, back + BackingDepth / 2);
             parent.Show(backing(width), at);
-            parent.Solid(width, BackingDepth, at);
+            RoundedSolid(parent, at, width, BackingDepth);
         }
         else if (rail)
         {
@@ -63,6 +65,19 @@ internal static class Scenery
             parent.Show(PropArt.Rail(width), at);
             RailSolid(parent, at, new(width / 2, 0, 0));
         }
+    }
+
+    /// <summary>
+    /// Solid as a block, its corners rounded as far as the logs' ends are from its corners, so that one who walks by the
+    /// back of a bay and is a little in its way glances off its corner instead of standing against its side.
+    /// </summary>
+    private static void RoundedSolid(Node parent, Vector3 middle, float width, float depth)
+    {
+        const float Corner = 0.5f;
+        parent.Solid(width - 2 * Corner, depth, middle);
+        parent.Solid(width, depth - 2 * Corner, middle);
+        foreach (var (x, z) in (ReadOnlySpan<(int, int)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
+            parent.Solid(Corner, middle + new Vector3(x * (width / 2 - Corner), 0, z * (depth / 2 - Corner)));
     }
 
     /// <summary>Solid as a rail is drawn, round at its ends like its posts, so that one who walks into an end glances off it.</summary>

@@ -81,9 +81,11 @@ public sealed class PadTests
         Assert.True(game.Held(Res_Wood) < held, $"The {pad} took nothing from one who stood on it.");
     }
 
-    // Seen from above, his middle inside the marks is on the pad, corners too, and just outside them is off it, on
-    // every side but the near one, where the slanted camera shows a tall goblin inside the marks while his feet stand
-    // short of them. The station, the anvil and the merchant take nothing by standing: there being on it is what counts.
+    // His middle inside the marks is on the pad, corners too, and just outside them is off it, on either hand. On the
+    // near side the slanted camera shows a tall goblin inside the marks while his feet stand short of them; on the far
+    // side his boots, drawn nearer the camera than his middle, are what is seen inside the marks, in the far corners
+    // too, while his middle stands a little beyond them. The station, the anvil and the merchant take nothing by
+    // standing: there being on it is what counts.
     [Theory]
     [InlineData("bonfire")]
     [InlineData("bridge")]
@@ -94,23 +96,25 @@ public sealed class PadTests
     [InlineData("merchant counter")]
     public void A_pad_takes_from_one_seen_inside_its_marks_and_nothing_from_one_outside_them(string pad)
     {
-        var (left, right, far, near) = (Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back);
+        // Across: -1 left, 1 right; along: -1 near, 1 far; each with how far beyond that edge of the marks he stands.
         foreach (
-            var (towards, beyond, takes) in new[]
+            var (across, acrossBeyond, along, alongBeyond, takes) in new[]
             {
-                (left, -0.15f, true),
-                (right, -0.15f, true),
-                (far, -0.15f, true),
-                (near, 1.2f, true),
-                (far + left, -0.15f, true),
-                (far + right, -0.15f, true),
-                (near + left, -0.15f, true),
-                (near + right, -0.15f, true),
-                (left, 0.15f, false),
-                (right, 0.15f, false),
-                (far, 0.15f, false),
-                (far + left, 0.15f, false),
-                (far + right, 0.15f, false),
+                (-1, -0.15f, 0, 0f, true),
+                (1, -0.15f, 0, 0f, true),
+                (0, 0f, 1, 0.3f, true),
+                (0, 0f, -1, 1.2f, true),
+                (-1, 0f, 1, 0f, true),
+                (1, 0f, 1, 0f, true),
+                (-1, -0.1f, 1, 0.25f, true),
+                (1, -0.1f, 1, 0.25f, true),
+                (-1, -0.15f, -1, -0.15f, true),
+                (1, -0.15f, -1, -0.15f, true),
+                (-1, 0.15f, 0, 0f, false),
+                (1, 0.15f, 0, 0f, false),
+                (0, 0f, 1, 0.7f, false),
+                (-1, 0.15f, 1, 0.15f, false),
+                (1, 0.15f, 1, 0.15f, false),
             }
         )
         {
@@ -118,7 +122,10 @@ public sealed class PadTests
             var zone = ZoneOf(game, pad);
             var half = zone.FindChild("Mark")!.Get<SpriteRenderer>()!.Size.X / 2;
             var (standing, detector) = (Res_Wood, zone.Get<PlayerDetector>() ?? zone.Add<PlayerDetector>());
-            var placed = zone.Position + zone.Rotation.Rotate(towards) * (half + beyond);
+            var offset =
+                Vector3.Right * (across * half + MathF.Sign(across) * acrossBeyond)
+                + Vector3.Forward * (along * half + MathF.Sign(along) * alongBeyond);
+            var placed = zone.Position + zone.Rotation.Rotate(offset);
             game.Hero.SetPosition(placed);
             game.Run(5);
             // Where what stands behind a pad leaves no room beside its marks, one put there is pushed onto them.
@@ -129,9 +136,33 @@ public sealed class PadTests
                 : game.Held(standing) < 30;
             Assert.True(
                 takes == on,
-                $"The {pad} {(takes ? "took nothing from" : "took from")} one {beyond} beyond its marks towards {towards}."
+                $"The {pad} {(takes ? "took nothing from" : "took from")} one at {offset} from the middle of its marks."
             );
         }
+    }
+
+    // Walked up into the fire's bay and stopped against the firewood behind it, he is seen with his boots inside the
+    // far marks, in their corners too, and the fire shows its price.
+    [Theory]
+    [InlineData(-1.35f)]
+    [InlineData(0f)]
+    [InlineData(1.35f)]
+    public void One_who_walks_into_the_back_of_the_fires_bay_is_on_its_pad(float across)
+    {
+        using var game = StartWith("bonfire", (Res_Wood, 30));
+        var detector = game.Find<Bonfire>()._inputZone;
+        game.Hero.SetPosition(detector.Node.Position + new Vector3(across, 0, -6));
+        game.Run(0.5f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Pilot.Steer(Vector3.Forward);
+            game.Step();
+        }
+
+        Assert.True(
+            detector.IsPlayerInTrigger,
+            $"He stopped at {game.Hero.Node.Position - detector.Node.Position} from the pad's middle, off it."
+        );
     }
 
     // The fire and the bridge go over what is owed once a visit: what comes to hand as he stands there waits for the
