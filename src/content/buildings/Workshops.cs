@@ -79,23 +79,26 @@ internal static class Workshops
         float seconds,
         int capacity = 40,
         bool inputOnLeft = false,
-        float? inputX = null,
+        Vector2? inputAt = null,
+        Vector3? window = null,
         [CallerFilePath] string file = "",
         [CallerLineNumber] int line = 0
-    ) => workshop.Converts(inputOnLeft, inputX, Recipe(from, into, seconds, capacity, file, line));
+    ) => workshop.Converts(inputOnLeft, inputAt, window, Recipe(from, into, seconds, capacity, file, line));
 
     public static BuildingEntity Converts(this BuildingEntity workshop, params ConvertGroup[] recipes) =>
-        workshop.Converts(inputOnLeft: false, inputX: null, recipes);
+        workshop.Converts(inputOnLeft: false, inputAt: null, window: null, recipes);
 
     /// <summary>
-    /// Input is left on a pad at one front corner, the right one unless asked, that far out from the middle if given,
-    /// and each output is taken from a pad at the other. The input pad takes from anyone on it, so it goes on the side that the ways past the building and
+    /// Input is left on a pad at one front corner, the right one unless asked, or at that spot (across and along) if
+    /// given, and each output is taken from a pad at the other. Its recipe window stands before the input, or that far
+    /// from it. The input pad takes from anyone on it, so it goes on the side that the ways past the building and
     /// to its outputs do not cross; crossing an output on the way to the input only hands him what is ready.
     /// </summary>
     public static BuildingEntity Converts(
         this BuildingEntity workshop,
         bool inputOnLeft,
-        float? inputX,
+        Vector2? inputAt,
+        Vector3? window,
         params ConvertGroup[] recipes
     )
     {
@@ -104,7 +107,7 @@ internal static class Workshops
         var type = workshop.BuildingSetup.EntityType;
         var side = inputOnLeft ? -1 : 1;
         var front = Sites.PadBefore(model);
-        var inlet = new Vector3(side * (inputX ?? PadX), 0, front);
+        var inlet = inputAt is { } spot ? new Vector3(spot.X, 0, spot.Y) : new Vector3(side * PadX, 0, front);
         var outlets = recipes.Select((_, i) => new Vector3(-side * PadX, 0, front - i * PadPitch)).ToArray();
 
         // Smaller than the other pads, since it takes from anyone on it.
@@ -133,7 +136,7 @@ internal static class Workshops
         );
 
         AddStacks(converter, inlet, outlets);
-        AddWindow(converter, inlet + new Vector3(0, 0, -2.2f));
+        AddWindow(converter, inlet + (window ?? new Vector3(0, 0, -2.2f)));
         node.Add(
             new ConverterVFXController
             {

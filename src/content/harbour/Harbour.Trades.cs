@@ -22,18 +22,30 @@ internal sealed partial class Harbour
             .Costs((Res_Wood, 25));
 
         var wheel = _world
-            .Workshop(Building_Spinner, At(17, -5.5f), WorkshopArt.WeavingWheel)
+            .Workshop(Building_Spinner, At(17, -5.5f), WorkshopArt.WeavingWheel, pad: At(1.2f, -4.3f))
             .KeptBy(NPC_Spinner, VillagerArt.Spinner())
             .After(TaskChain.From(Construct_Building_Spinner))
             .Costs((Res_Wood, 45), (Res_Stone, 20))
             // The ways from the camp to the east pass its front right: with flax taken there, one walking by paid 23
-            // flax in passing over a game, on its left 5. A little further left than the other inputs, clear of the
-            // frame's end, so that a drag straight down at it from the road meets nothing.
-            .Converts((Res_Grass, 2), into: (Res_Rope, 1), seconds: 2, inputOnLeft: true, inputX: 4.4f);
-        // In a bay on the left of the deck, railed behind against the frame's table and open towards the road: the ways
-        // from the fire to the east crossed it on their way over the deck, and one who walked from the fire towards the
-        // sawmill left all his flax on it.
-        wheel.Node.Bay(wheel.Node.Child("Input").LocalPosition, InputPadSize, back: 3.2f);
+            // flax in passing over a game. Its input is on the left of the deck, its marks up against the frame's
+            // table, and its window hangs before the pen, clear of the marks; the site's pad stands a little right,
+            // clear of the pen.
+            .Converts(
+                (Res_Grass, 2),
+                into: (Res_Rope, 1),
+                seconds: 2,
+                inputOnLeft: true,
+                inputAt: WheelInput,
+                window: new(0, 0, -4.3f)
+            );
+        // Flax is carried for the isles' walls as well. A bay open to the south took it from one whose short drag up
+        // from the woods ended in its mouth, and held him at its back; from the flax beyond the road he had to go all
+        // round. The pen opens sideways, onto the wheel's door, which no way passes: one who comes along the front or
+        // glances off its end stays outside, and even in its mouth he stands short of the marks. Its north rail goes
+        // in under the table, whose front closes the rest (a rail on past it left an end in the corner for one who
+        // walked into it), and the nook behind, open only to the road, holds the wheel's flax.
+        Pen(wheel.Node, WheelInput, InputPadSize, northTo: -3.1f);
+        wheel.Node.Blocking(PropArt.Haystack, -5.1f, 1.3f, radius: 1.5f);
 
         var store = _world
             .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store, pad: At(1.6f, -5.9f))
@@ -64,24 +76,109 @@ internal sealed partial class Harbour
         stack.Show(LogStack, default, 180);
         stack.Solid(1.8f, 2.9f);
 
+        // Its input, which takes ice, in a bay: the ways from the sawmill to the village's ice crossed it. Its site's
+        // pad stands to the left, clear of where the bay's west rail will be.
         var tavern = _world
-            .Workshop(Building_Tavern, At(54, 15), WorkshopArt.Tavern)
+            .Workshop(Building_Tavern, At(54, 15), WorkshopArt.Tavern, pad: At(-2.4f, -7.2f))
             .KeptBy(NPC_Tavernworker, VillagerArt.TavernKeeper())
             .After(TaskChain.From(Construct_Building_Tavern))
             .Costs((Res_Board, 40), (Res_Stone, 70), (Uniq_DrinkBarrel, 1))
-            .Converts((Res_Ice, 2), into: (Res_Coin, 12), seconds: 2, capacity: 60);
+            .Converts((Res_Ice, 2), into: (Res_Coin, 12), seconds: 2, capacity: 60, window: new(0, 0, -4.3f));
+        // Its sides bend out gently, so that one who leaves it slantwise slides along them: at a sharp bend he stood.
+        FlaredBay(
+            tavern.Node,
+            tavern.Node.Child("Input").LocalPosition,
+            InputPadSize,
+            back: 3.2f,
+            flare: 0.9f,
+            bend: 2,
+            rail: true
+        );
 
+        // Its input, which takes ore and ice, in a bay backed by the smelter's front, clear of its moulds: the ways to
+        // the quarry west of it crossed its place before it, and one who carries ore for a wall walks them. Its window
+        // stands east of the bay, beside the pad and not over it; its site's pad a little west, clear of the bay.
         var smelter = _world
-            .Workshop(Building_Smelter, At(-13, 74), WorkshopArt.Smelter)
+            .Workshop(Building_Smelter, At(-13, 74), WorkshopArt.Smelter, pad: At(-2, -6.8f))
             .KeptBy(NPC_Smelterworker, VillagerArt.Smelter())
             .After(TaskChain.From(Construct_Building_Smelter))
             .Costs((Res_Stone, 120), (Res_Board, 35), (Uniq_Furs, 1))
             .Converts(
+                inputOnLeft: false,
+                inputAt: SmelterInput,
+                window: new(6.4f, 0, 1),
                 Recipe((Res_IronOre, 2), into: (Res_Iron, 1), seconds: 2.5f),
                 Recipe((Res_Ice, 2), into: (Res_Water, 1), seconds: 2)
             );
+        // Bent out sharply at the mouth: along gentle bends, one who left it slantwise stood against them.
+        FlaredBay(
+            smelter.Node,
+            new(SmelterInput.X, 0, SmelterInput.Y),
+            InputPadSize,
+            back: 3.2f,
+            flare: 1,
+            bend: 1,
+            rail: false
+        );
 
         _thaws = [(forge, 23), (wheel, 42), (sawmill, 59), (tavern, 75), (smelter, 110)];
+    }
+
+    // Up against the smelter's front, a little east of the middle so that its west rail clears the moulds.
+    private static readonly Vector2 SmelterInput = new(4.4f, -4.5f);
+
+    // Its back rail stands against the front of the frame's table, its west rail beside the fire's bay.
+    private static readonly Vector2 WheelInput = new(-3.9f, -3.95f);
+
+    /// <summary>
+    /// Closes a pad of that size in on the west, the north and the south, and leaves it open to the east; the north
+    /// rail reaches as far as <paramref name="northTo"/>, where what stands there closes it. Inside, he stands clear
+    /// of the trigger at the west and the north, so that one who slides along a rail is not on the pad, and a stride
+    /// clear of it in the mouth.
+    /// </summary>
+    private static void Pen(Node parent, Vector2 pad, float size, float northTo)
+    {
+        const float Rail = 0.5f;
+        var (half, front) = (size / 2 + Hero.Radius + 0.3f, size / 2 - Hero.Radius + Spots.NearReach + 0.4f);
+        var (west, east) = (pad.X - half - Rail / 2, pad.X + half);
+        var (north, south) = (pad.Y + half + 0.2f + Rail / 2, pad.Y - front - Rail / 2);
+        RailAlong(parent, new(west, 0, south), new(west, 0, north));
+        RailAlong(parent, new(west, 0, north), new(northTo, 0, north));
+        RailAlong(parent, new(west, 0, south), new(east, 0, south));
+    }
+
+    /// <summary>
+    /// Closes a pad of that size in at either hand as a bay does, open towards the camera, and behind it with a rail
+    /// that far behind its middle, or with what stands there if no rail. The sides bend outwards by
+    /// <paramref name="flare"/> over their last <paramref name="bend"/> at the mouth, and one who walks along the front
+    /// into one glances off it and on, instead of standing against a rail across his way.
+    /// </summary>
+    private static void FlaredBay(Node parent, Vector3 pad, float size, float back, float flare, float bend, bool rail)
+    {
+        const float Rail = 0.5f;
+        var half = size / 2 + Hero.Radius + 0.3f + Rail / 2;
+        var front = -(size / 2 - Hero.Radius + Spots.NearReach) - 0.4f;
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var knee = pad + new Vector3(side * half, 0, front + bend);
+            RailAlong(parent, pad + new Vector3(side * half, 0, back), knee);
+            RailAlong(parent, knee, pad + new Vector3(side * (half + flare), 0, front));
+        }
+
+        if (rail)
+            RailAlong(parent, pad + new Vector3(-half, 0, back), pad + new Vector3(half, 0, back));
+    }
+
+    /// <summary>A rail from one post to the other, solid as drawn and round at its posts.</summary>
+    private static void RailAlong(Node parent, Vector3 from, Vector3 to)
+    {
+        const float Rail = 0.5f;
+        var (middle, length) = ((from + to) / 2, (to - from).Length());
+        var yaw = MathF.Atan2(-(to.Z - from.Z), to.X - from.X) * 180 / MathF.PI;
+        parent.Show(PropArt.Rail(length + 0.4f), middle, yaw);
+        parent.Solid(length, Rail, middle).Node.LocalEulerAngles = new(0, yaw, 0);
+        parent.Solid(Rail / 2, from);
+        parent.Solid(Rail / 2, to);
     }
 
     /// <summary>

@@ -154,7 +154,7 @@ public static class WorkshopArt
             // across it, faded from sight whenever he stood behind it, and held one who dragged down at the input.
             .Post(-2.1f, -1.3f, 2.5f)
             .Rounded(1.7f, 0, 3.4f, 1.3f, 0.6f)
-            .KeptAt(1.2f, 2, 35)
+            .KeptAt(1.4f, -1.9f, 35)
             .Working(Spin("Wheel", 3, new(0, 0, 360)));
 
     public static Structure Store() =>
