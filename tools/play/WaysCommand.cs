@@ -9,7 +9,7 @@ namespace Brinefall.Tools;
 /// HUD's top covers counts; and each panel that stands in line with the HUD's counters or beside
 /// one of its buttons, where it reads as one of them.
 /// </summary>
-internal sealed class WaysCommand : ICommand
+internal sealed partial class WaysCommand : ICommand
 {
     private const float BodyRadius = 0.7f;
 
@@ -131,7 +131,8 @@ internal sealed class WaysCommand : ICommand
                 faults.ForEach(Console.WriteLine);
                 counts.Add(
                     $"{scene}: {crossed.Count} pads crossed by ways ({remain.Count} that remain), {hidden.Count} "
-                        + $"targets under the HUD or a panel, {counters.Count} panels read as counters"
+                        + $"targets under the HUD or a panel ({hidden.Count(IsUnderPanel)} under a panel), "
+                        + $"{counters.Count} panels read as counters"
                 );
                 total += faults.Count;
             }
@@ -645,12 +646,7 @@ internal sealed class WaysCommand : ICommand
                     Headless.Run(game, SettleSeconds);
                 }
                 var underHud = target.IsComing ? ShareAhead(rect, Top(keeper.Hud)) : Share(rect, keeper.Hud);
-                // A tree's own card stands over it while he works it: only a pad must stay clear of panels.
-                // Further off, a pad's own panel stands over it as over the spot he makes for: only the HUD counts.
-                var underPlates =
-                    target.Pad is null || target.Coming > ComingDistances[0] ? 0
-                    : target.IsComing ? ShareAhead(rect, plates.Select(each => each.OnScreen))
-                    : Share(rect, plates.Select(each => each.OnScreen));
+                var underPlates = UnderPlates(target, rect, plates);
                 var afar = target.Coming > ComingDistances[^1];
                 if (!afar && underHud > Covered)
                     hidden.Add($"{where}: {target.Name} is {underHud:P0} under the HUD");
@@ -661,7 +657,7 @@ internal sealed class WaysCommand : ICommand
                                 " and ",
                                 plates
                                     .Where(each => PlateKeeper.Overlap(each.OnScreen, rect))
-                                    .Select(each => each.Plate.Node.Path)
+                                    .Select(each => PanelName(keeper, each.Plate, each.OnScreen))
                             )
                     );
                 foreach (var (plate, onScreen) in plates)
