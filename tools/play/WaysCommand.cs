@@ -71,11 +71,8 @@ internal sealed partial class WaysCommand : ICommand
         ["City_Preview: World/Building_Spinner/Building/Input"] = Bay,
         ["City_Preview: World/Building_Tavern/Building site"] = Camp,
         ["City_Preview: World/Building_Tavern/Building/Input"] = Camp,
-        ["City_Preview: World/Later/Digger's place/For hire/Hiring"] = Camp,
         ["City_Preview: World/Later/Merchant/Counter"] = Bay,
-        ["City_Preview: World/Later/Quarrier's place/For hire/Hiring"] = Camp,
         ["City_Preview: World/Later/Tool station/Pad"] = Bay,
-        ["City_Preview: World/Later/Woodcutter's place/For hire/Hiring"] = Camp,
         ["City_Preview: World/Portal_Prison/Building site"] = Gate,
         ["City_Preview: World/Portal_Prison/Gate to Prison"] = Gate,
         ["City_Preview: World/Way to Main/Gate to Main"] = Gate,
@@ -158,6 +155,9 @@ internal sealed partial class WaysCommand : ICommand
     {
         /// <summary>A building's site and the pads of the building that it raises stand for one thing.</summary>
         public Node Owner { get; } = Node.GetInParents<BuildingLink>()?.Node ?? Node;
+
+        /// <summary>Whether one who comes onto it by chance loses what he carries, or is sent elsewhere.</summary>
+        public bool Takes { get; } = TakesInPassing(Node);
     }
 
     /// <summary>What a person goes for, the spot where he stands for it, and the pad that it is, if it is one.</summary>
@@ -184,7 +184,7 @@ internal sealed partial class WaysCommand : ICommand
         var pads = new Dictionary<Node, Pad>();
         void Add(Node node, Collider? trigger)
         {
-            if (trigger is { IsTrigger: true } && !pads.ContainsKey(node))
+            if (trigger is { IsTrigger: true } && !pads.ContainsKey(node) && !IsGone(node))
                 pads[node] = new Pad(node.Path, node, trigger);
         }
 
@@ -434,7 +434,8 @@ internal sealed partial class WaysCommand : ICommand
                 foreach (var pad in pads)
                 {
                     if (
-                        pad.Owner == from.Pad?.Owner
+                        !pad.Takes
+                        || pad.Owner == from.Pad?.Owner
                         || pad.Owner == to.Pad?.Owner
                         || Holds(pad, from.Stand)
                         || Holds(pad, to.Stand)
