@@ -57,6 +57,12 @@ internal sealed partial class WaysCommand : ICommand
 
     private const string Gate = "it is a portal's, and the portals stand where their own layout puts them";
 
+    private const string Ring =
+        "it is a portal's, whose trigger reaches out to its drawn rim on every side, and the ways that pass the ring, "
+        + "from the bridge and the pier to the camp's rocks and from the far isles' gate to the trees, run along its "
+        + "foot, closer to the trigger's edge than half his body's width; none runs across the dais, and no straight "
+        + "drag crosses it";
+
     /// <summary>The pads that stay on some way, and why each cannot move off them all; any other fails.</summary>
     private static readonly Dictionary<string, string> Remainders = new()
     {
@@ -75,7 +81,7 @@ internal sealed partial class WaysCommand : ICommand
         ["City_Preview: World/Later/Tool station/Pad"] = Bay,
         ["City_Preview: World/Portal_Prison/Building site"] = Gate,
         ["City_Preview: World/Portal_Prison/Gate to Prison"] = Gate,
-        ["City_Preview: World/Way to Main/Gate to Main"] = Gate,
+        ["City_Preview: World/Way to Main/Gate to Main"] = Ring,
         ["City_Preview: World/Way to Main_2/Gate to Main_2"] = Gate,
     };
 
@@ -447,7 +453,9 @@ internal sealed partial class WaysCommand : ICommand
                             continue;
                         var example = $"{kind} from {from.Name} to {to.Name}";
                         if (Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is not null)
-                            Console.WriteLine($"{scene}: {pad.Name} at {Centre(pad.Trigger)}: {example}");
+                            Console.WriteLine(
+                                $"{scene}: {pad.Name} at {Centre(pad.Trigger)}: {example}, first at {FirstOn(pad, points)}"
+                            );
                         var errand = from.IsErrand || to.IsErrand;
                         var seen = crossed.GetValueOrDefault(pad.Name, (Errands: 0, Gathering: 0, Example: ""));
                         crossed[pad.Name] = (
