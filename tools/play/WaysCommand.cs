@@ -6,7 +6,7 @@ namespace Brinefall.Tools;
 /// that the navigation finds and a straight drag where one is open, and each pad or trigger that such a way crosses.
 /// The sights: each pad and each thing that he goes for, seen from where he stands to use it at each usual window size,
 /// and how much of it the HUD or a panel covers, and again as he walks up to it from further off, where what the
-/// HUD's top covers counts; and each panel that stands in line with the HUD's counters or beside
+/// HUD's top and every panel cover counts; and each panel that stands in line with the HUD's counters or beside
 /// one of its buttons, where it reads as one of them.
 /// </summary>
 internal sealed partial class WaysCommand : ICommand
@@ -90,7 +90,7 @@ internal sealed partial class WaysCommand : ICommand
     public string Usage => "[--data-dir DIR] [--scene NAME] [--ways-only | --sights-only] [--sizes WxH,...]";
 
     public string Summary =>
-        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or that the HUD's top covers as he walks up to it from 5 to 20 m off, a wall's price that does not show while he pays it from its mark or from any end, corner or side of its zone, come to from beside it, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
+        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or that the HUD's top or any panel, its own too, covers as he walks up to it from 5 to 20 m off, a wall's price that does not show while he pays it from its mark or from any end, corner or side of its zone, come to from beside it, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
 
     public bool Run(Arguments arguments)
     {
