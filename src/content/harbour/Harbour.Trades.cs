@@ -53,7 +53,9 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Woodworker, VillagerArt.Woodworker())
             .After(TaskChain.From(Construct_Building_Sawmill))
             .Costs((Res_Wood, 80), (Res_Stone, 40), (Uniq_SawmillSaw, 1))
-            .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 1, capacity: 80);
+            .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 1, capacity: 80)
+            // High over its input, against the sawmill's front: one walking up to the bay sees the pad below it.
+            .WindowFromInput(new(0, 6.5f, 1));
         // Its input, which takes wood, in a bay between two rows of logs: the ways round the sawmill's front, to the
         // pines behind it and on to the village, crossed it.
         LogRow(sawmill.Node, At(1.3f, -8.3f));
@@ -69,7 +71,8 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Tavernworker, VillagerArt.TavernKeeper())
             .After(TaskChain.From(Construct_Building_Tavern))
             .Costs((Res_Board, 40), (Res_Stone, 70), (Uniq_DrinkBarrel, 1))
-            .Converts((Res_Ice, 2), into: (Res_Coin, 12), seconds: 2, capacity: 60);
+            .Converts((Res_Ice, 2), into: (Res_Coin, 12), seconds: 2, capacity: 60)
+            .WindowFromInput(new(0, 6.5f, 1));
 
         var smelter = _world
             .Workshop(Building_Smelter, At(-13, 74), WorkshopArt.Smelter)
