@@ -6,11 +6,11 @@ namespace Brinefall.Tools;
 /// that the navigation finds and a straight drag where one is open, and each pad or trigger that such a way crosses.
 /// The sights: each pad and each thing that he goes for, seen from where he stands to use it at each usual window size,
 /// and how much of it the HUD or a panel covers, and again as he walks up to it from further off, where what the
-/// HUD covers counts: its bar and counters across the top, the task panel, and the buttons at the bottom, under which
-/// what he walks down or across the screen to passes; and each panel that stands in line with the HUD's counters or beside
-/// one of its buttons, where it reads as one of them.
+/// HUD covers counts (its bar and counters across the top, the task panel, and the buttons at the bottom, under which
+/// what he walks down or across the screen to passes) and so does every panel; and each panel that stands in line with
+/// the HUD's counters or beside one of its buttons, where it reads as one of them.
 /// </summary>
-internal sealed class WaysCommand : ICommand
+internal sealed partial class WaysCommand : ICommand
 {
     private const float BodyRadius = 0.7f;
 
@@ -63,6 +63,12 @@ internal sealed class WaysCommand : ICommand
 
     private const string Gate = "it is a portal's, and the portals stand where their own layout puts them";
 
+    private const string Ring =
+        "it is a portal's, whose trigger reaches out to its drawn rim on every side, and the ways that pass the ring, "
+        + "from the bridge and the pier to the camp's rocks and from the far isles' gate to the trees, run along its "
+        + "foot, closer to the trigger's edge than half his body's width; none runs across the dais, and no straight "
+        + "drag crosses it";
+
     /// <summary>The pads that stay on some way, and why each cannot move off them all; any other fails.</summary>
     private static readonly Dictionary<string, string> Remainders = new()
     {
@@ -75,14 +81,11 @@ internal sealed class WaysCommand : ICommand
         ["City_Preview: World/Building_Spinner/Building site"] = Camp,
         ["City_Preview: World/Building_Spinner/Building/Input"] = Bay,
         ["City_Preview: World/Building_Tavern/Building site"] = Camp,
-        ["City_Preview: World/Later/Digger's place/For hire/Hiring"] = Camp,
         ["City_Preview: World/Later/Merchant/Counter"] = Bay,
-        ["City_Preview: World/Later/Quarrier's place/For hire/Hiring"] = Camp,
         ["City_Preview: World/Later/Tool station/Pad"] = Bay,
-        ["City_Preview: World/Later/Woodcutter's place/For hire/Hiring"] = Camp,
         ["City_Preview: World/Portal_Prison/Building site"] = Gate,
         ["City_Preview: World/Portal_Prison/Gate to Prison"] = Gate,
-        ["City_Preview: World/Way to Main/Gate to Main"] = Gate,
+        ["City_Preview: World/Way to Main/Gate to Main"] = Ring,
         ["City_Preview: World/Way to Main_2/Gate to Main_2"] = Gate,
     };
 
@@ -91,7 +94,7 @@ internal sealed class WaysCommand : ICommand
     public string Usage => "[--data-dir DIR] [--scene NAME] [--ways-only | --sights-only] [--sizes WxH,...]";
 
     public string Summary =>
-        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or that the HUD covers as he walks up to it from 5 to 20 m off, a wall's price that does not show while he pays it from its mark or from any end, corner or side of its zone, come to from beside it, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
+        "In every place, finds each pad or trigger that a way between two things a person goes for crosses, and each pad or thing he goes for that the HUD or a panel covers while he stands to use it at 405x720, 506x901, 540x960, 1080x1920 and 1280x720, or that the HUD or any panel, its own too, covers as he walks up to it from 5 to 20 m off, a wall's price that does not show while he pays it from its mark or from any end, corner or side of its zone, come to from beside it, or a panel that reads as a HUD counter; prints the counts per place and fails on any.";
 
     public bool Run(Arguments arguments)
     {
@@ -139,7 +142,8 @@ internal sealed class WaysCommand : ICommand
                 faults.ForEach(Console.WriteLine);
                 counts.Add(
                     $"{scene}: {crossed.Count} pads crossed by ways ({remain.Count} that remain), {hidden.Count} "
-                        + $"targets under the HUD or a panel, {counters.Count} panels read as counters"
+                        + $"targets under the HUD or a panel ({hidden.Count(IsUnderPanel)} under a panel), "
+                        + $"{counters.Count} panels read as counters"
                 );
                 total += faults.Count;
             }
@@ -165,6 +169,9 @@ internal sealed class WaysCommand : ICommand
     {
         /// <summary>A building's site and the pads of the building that it raises stand for one thing.</summary>
         public Node Owner { get; } = Node.GetInParents<BuildingLink>()?.Node ?? Node;
+
+        /// <summary>Whether one who comes onto it by chance loses what he carries, or is sent elsewhere.</summary>
+        public bool Takes { get; } = TakesInPassing(Node);
     }
 
     /// <summary>What a person goes for, the spot where he stands for it, and the pad that it is, if it is one.</summary>
@@ -194,7 +201,7 @@ internal sealed class WaysCommand : ICommand
         var pads = new Dictionary<Node, Pad>();
         void Add(Node node, Collider? trigger)
         {
-            if (trigger is { IsTrigger: true } && !pads.ContainsKey(node))
+            if (trigger is { IsTrigger: true } && !pads.ContainsKey(node) && !IsGone(node))
                 pads[node] = new Pad(node.Path, node, trigger);
         }
 
@@ -456,7 +463,8 @@ internal sealed class WaysCommand : ICommand
                 foreach (var pad in pads)
                 {
                     if (
-                        pad.Owner == from.Pad?.Owner
+                        !pad.Takes
+                        || pad.Owner == from.Pad?.Owner
                         || pad.Owner == to.Pad?.Owner
                         || Holds(pad, from.Stand)
                         || Holds(pad, to.Stand)
@@ -468,7 +476,9 @@ internal sealed class WaysCommand : ICommand
                             continue;
                         var example = $"{kind} from {from.Name} to {to.Name}";
                         if (Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is not null)
-                            Console.WriteLine($"{scene}: {pad.Name} at {Centre(pad.Trigger)}: {example}");
+                            Console.WriteLine(
+                                $"{scene}: {pad.Name} at {Centre(pad.Trigger)}: {example}, first at {FirstOn(pad, points)}"
+                            );
                         var errand = from.IsErrand || to.IsErrand;
                         var seen = crossed.GetValueOrDefault(pad.Name, (Errands: 0, Gathering: 0, Example: ""));
                         crossed[pad.Name] = (
@@ -671,12 +681,7 @@ internal sealed class WaysCommand : ICommand
                     Headless.Run(game, SettleSeconds);
                 }
                 var underHud = target.IsComing ? ShareAhead(rect, keeper.Hud) : Share(rect, keeper.Hud);
-                // A tree's own card stands over it while he works it: only a pad must stay clear of panels.
-                // Further off, a pad's own panel stands over it as over the spot he makes for: only the HUD counts.
-                var underPlates =
-                    target.Pad is null || target.Coming > ComingDistances[0] ? 0
-                    : target.IsComing ? ShareAhead(rect, plates.Select(each => each.OnScreen))
-                    : Share(rect, plates.Select(each => each.OnScreen));
+                var underPlates = UnderPlates(target, rect, plates);
                 var afar = target.Coming > ComingDistances[^1];
                 if (!afar && underHud > Covered)
                     hidden.Add($"{where}: {target.Name} is {underHud:P0} under the HUD");
@@ -687,7 +692,7 @@ internal sealed class WaysCommand : ICommand
                                 " and ",
                                 plates
                                     .Where(each => PlateKeeper.Overlap(each.OnScreen, rect))
-                                    .Select(each => each.Plate.Node.Path)
+                                    .Select(each => PanelName(keeper, each.Plate, each.OnScreen))
                             )
                     );
                 foreach (var (plate, onScreen) in plates)

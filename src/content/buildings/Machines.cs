@@ -228,8 +228,9 @@ internal static class Machines
         );
 
         var (sign, body) = UiKit.InWorld("Price");
-        // Far enough before the pad that, seen from the camera as one comes, it stands below the marks, not over them.
-        pad.AddChild(sign).LocalPosition = new(0, 0, -4.6f);
+        // High over the pad, against the yard's front: before the pad, it stood over one who walked up from 8 m off,
+        // and the panels' keeper lifted it off him onto the marks.
+        pad.AddChild(sign).LocalPosition = new(0, 6.5f, 1);
         var row = body.Row(spacing: 18).Padded(20, 8).Backed(UiSkin.Plate, UiColors.Smoke);
         foreach (var price in collector.GetItemsToAddOverall())
             row.Amount(Items.Icon(price.resource)).Count.Text = $"{price.count}";

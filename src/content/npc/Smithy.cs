@@ -39,7 +39,10 @@ internal static class Smithy
                     new BlacksmithView
                     {
                         _craftWindowTemplate = Window(),
-                        _craftWindowAnchor = site.AddChild("Window", new(0, 6, 1)),
+                        // Up and to the right of the anvil, away from the portals on its left: over the anvil, it
+                        // stood in the way of one walking up to the portal beside it, and the panels' keeper,
+                        // bringing it in from the screen's edge or lifting it off him, set it over the ring.
+                        _craftWindowAnchor = site.AddChild("Window", new(5, 6, 1)),
                     }
                 ),
                 _animation = spot.Add(

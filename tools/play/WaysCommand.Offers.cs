@@ -1,0 +1,34 @@
+namespace Brinefall.Tools;
+
+/// <summary>Which spots take what he carries, and which are gone for good.</summary>
+internal sealed partial class WaysCommand
+{
+    /// <summary>
+    /// A worker's hiring spot only opens his offer, which one may turn down, and takes nothing: no way that crosses it
+    /// costs him what he carries. He still goes for it to hire the worker.
+    /// </summary>
+    private static bool TakesInPassing(Node pad) => pad.Get<FreeNPCCollectorView>() is null;
+
+    /// <summary>A worker's hiring spot goes with his offer once he is hired, and stands nowhere after.</summary>
+    private static bool IsGone(Node pad) =>
+        pad.Get<FreeNPCCollectorView>() is { _hiringNpcPlace: var place }
+        && Services.Data.MachineModel.TryGetMachine(place.BuildingSetup.EntityType);
+
+    /// <summary>Where a way first comes onto the pad, and the trigger's extent, to tell which side of it the way takes.</summary>
+    private static string FirstOn(Pad pad, IReadOnlyList<Vector3> points)
+    {
+        for (var i = 1; i < points.Count; i++)
+        {
+            var (a, b) = (points[i - 1], points[i]);
+            var length = (b - a).Flat.Length();
+            for (var along = 0f; along <= length + DragStep / 2; along += DragStep / 2)
+            {
+                var at = Vector3.Lerp(a, b, MathF.Min(1, length == 0 ? 1 : along / length));
+                if (Distance(pad.Trigger, at) < BodyRadius - Graze)
+                    return $"({at.X:0.0}, {at.Z:0.0}) of a trigger {pad.Trigger.Bounds.Extents.X * 2:0.0} by {pad.Trigger.Bounds.Extents.Z * 2:0.0}";
+            }
+        }
+
+        return "nowhere";
+    }
+}
