@@ -245,19 +245,6 @@ internal static class Workshops
         );
     }
 
-    /// <summary>
-    /// Moves the recipe window from before the input to that far from the input's middle. Before the input, it stood
-    /// over one who walked up to the pad from below, and the panels' keeper lifted it off him onto the pad.
-    /// </summary>
-    public static BuildingEntity WindowFromInput(this BuildingEntity workshop, Vector3 offset)
-    {
-        var presenter = workshop.Node.Get<ConverterWindowPresenter>()!;
-        var anchor = presenter._craftWindowAnchor;
-        anchor.LocalPosition = workshop.Node.Child("Input").LocalPosition + offset;
-        presenter._anchoredPosition = new(anchor.Position.X, anchor.Position.Y);
-        return workshop;
-    }
-
     private static ConverterWindowView Window()
     {
         var (root, body) = UiKit.InWorld("Recipe window");

@@ -65,9 +65,10 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Woodworker, VillagerArt.Woodworker())
             .After(TaskChain.From(Construct_Building_Sawmill))
             .Costs((Res_Wood, 80), (Res_Stone, 40), (Uniq_SawmillSaw, 1))
-            .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 1, capacity: 80)
-            // High over its input, against the sawmill's front: one walking up to the bay sees the pad below it.
-            .WindowFromInput(new(0, 6.5f, 1));
+            // Its window high over its input, against the sawmill's front: one walking up to the bay sees the pad
+            // below it. Before the input, it stood over one who walked up from below, and the panels' keeper lifted
+            // it off him onto the pad.
+            .Converts((Res_Wood, 2), into: (Res_Board, 1), seconds: 1, capacity: 80, window: new(0, 6.5f, 1));
         // Its input, which takes wood, in a bay between two rows of logs: the ways round the sawmill's front, to the
         // pines behind it and on to the village, crossed it.
         LogRow(sawmill.Node, At(1.3f, -8.3f));
@@ -85,8 +86,7 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Tavernworker, VillagerArt.TavernKeeper())
             .After(TaskChain.From(Construct_Building_Tavern))
             .Costs((Res_Board, 40), (Res_Stone, 70), (Uniq_DrinkBarrel, 1))
-<<<<<<< HEAD
-            .Converts((Res_Ice, 2), into: (Res_Coin, 12), seconds: 2, capacity: 60, window: new(0, 0, -4.3f));
+            .Converts((Res_Ice, 2), into: (Res_Coin, 12), seconds: 2, capacity: 60, window: new(0, 6.5f, 1));
         // Its sides bend out gently, so that one who leaves it slantwise slides along them: at a sharp bend he stood.
         FlaredBay(
             tavern.Node,
@@ -97,10 +97,6 @@ internal sealed partial class Harbour
             bend: 2,
             rail: true
         );
-=======
-            .Converts((Res_Ice, 2), into: (Res_Coin, 12), seconds: 2, capacity: 60)
-            .WindowFromInput(new(0, 6.5f, 1));
->>>>>>> lab-merge
 
         // Its input, which takes ore and ice, in a bay backed by the smelter's front, clear of its moulds: the ways to
         // the quarry west of it crossed its place before it, and one who carries ore for a wall walks them. Its window
