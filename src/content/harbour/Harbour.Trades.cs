@@ -28,15 +28,15 @@ internal sealed partial class Harbour
             .Costs((Res_Wood, 45), (Res_Stone, 20))
             // The ways from the camp to the east pass its front right: with flax taken there, one walking by paid 23
             // flax in passing over a game. Its input is on the left of the deck, its marks up against the frame's
-            // table, and its window hangs before the pen, clear of the marks; the site's pad stands a little right,
-            // clear of the pen.
+            // table, and its window hangs high over them against the wheel's frame, so that one walking up sees the
+            // marks under it; the site's pad stands a little right, clear of the pen.
             .Converts(
                 (Res_Grass, 2),
                 into: (Res_Rope, 1),
                 seconds: 2,
                 inputOnLeft: true,
                 inputAt: WheelInput,
-                window: new(0, 0, -4.3f)
+                window: new(0, 6.5f, 1)
             );
         // Flax is carried for the isles' walls as well. A bay open to the south took it from one whose short drag up
         // from the woods ended in its mouth, and held him at its back; from the flax beyond the road he had to go all
