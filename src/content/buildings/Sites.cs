@@ -13,8 +13,11 @@ internal static class Sites
     public static T OnSite<T>(this T entity, EntityType type, Structure? rising, float padZ)
         where T : BuildingEntity => entity.OnSite(type, rising, new Vector3(0, 0, padZ));
 
-    /// <summary>As above, with the pad at this place from the plot's middle: in front of it, or beside it.</summary>
-    public static T OnSite<T>(this T entity, EntityType type, Structure? rising, Vector3 pad)
+    /// <summary>
+    /// As above, with the pad at this place from the plot's middle: in front of it, or beside it; and its price at that
+    /// place from the pad's middle, if not in front of it.
+    /// </summary>
+    public static T OnSite<T>(this T entity, EntityType type, Structure? rising, Vector3 pad, Vector3? sign = null)
         where T : BuildingEntity
     {
         var lot = entity.Node.Parent!;
@@ -25,7 +28,7 @@ internal static class Sites
             new BuildingLink
             {
                 _buildingEntity = entity,
-                _buildingSite = Site(rising, -pad),
+                _buildingSite = Site(rising, -pad, sign),
                 _buildingSiteSpawnPoint = lot.AddChild("Pad", pad),
                 _autoInit = true,
             }
@@ -99,8 +102,8 @@ internal static class Sites
     /// <summary>A template whose root is the pad, with the plot that far behind it.</summary>
     public static BuildingSite Site(Structure? rising, float plotZ) => Site(rising, new Vector3(0, 0, plotZ));
 
-    /// <summary>A template whose root is the pad, with the plot at that place from it.</summary>
-    public static BuildingSite Site(Structure? rising, Vector3 plotAt)
+    /// <summary>A template whose root is the pad, with the plot at that place from it, and its price at this place.</summary>
+    public static BuildingSite Site(Structure? rising, Vector3 plotAt, Vector3? sign = null)
     {
         var root = new Node("Building site");
         // Deeper at the front, under the sign: a goblin seen below the sign stands short of the pad, as the camera
@@ -121,7 +124,7 @@ internal static class Sites
                 _animationDuration = 0.3f,
                 _objectFinder = root.Add<ObjectFinder>(),
                 _buildingSiteVisual = visual,
-                _buildingSiteGroundView = Plate(root.AddChild("Plate")),
+                _buildingSiteGroundView = Plate(root.AddChild("Plate"), sign ?? new Vector3(0, 0, -PadSize / 2 - 0.1f)),
                 _animation = root.Toss(plotAt + Vector3.Up),
                 _buildAnimation = plot.Add(
                     new BuildingSiteBuildAnimation { _parts = [.. rising?.Parts ?? []], _spawnRadius = 3 }
@@ -160,7 +163,7 @@ internal static class Sites
         );
     }
 
-    private static BuildingSiteGroundView Plate(Node plate)
+    private static BuildingSiteGroundView Plate(Node plate, Vector3 signAt)
     {
         // The view turns itself to face +x, so everything on it hangs on a node that turns back.
         plate.LocalEulerAngles = new(0, 90, 0);
@@ -191,9 +194,9 @@ internal static class Sites
                 }
             );
 
-        // In front of the pad, where it covers neither the player nor the building.
+        // In front of the pad unless put elsewhere, where it covers neither the player nor the building.
         var (sign, body) = UiKit.InWorld("Sign");
-        upright.AddChild(sign).LocalPosition = new(0, 0, -PadSize / 2 - 0.1f);
+        upright.AddChild(sign).LocalPosition = signAt;
         var card = body.Column(spacing: 0).Padded(22, 10).Backed(UiSkin.Plate, UiColors.Smoke).Pinned(Anchors.Center);
         card.Box.Pivot = Anchors.Top;
         var (line, icon, count) = UiKit.Root("Line").Amount(null);

@@ -11,8 +11,8 @@ internal static class Workshops
     private const float RowHeight = 150;
 
     /// <summary>
-    /// A building that faces the camera, with its site's pad in front unless put at another place from its middle. Go
-    /// on with <c>Costs</c>, <c>After</c>, <c>KeptBy</c> and <c>Converts</c>. What is put under its node appears with it.
+    /// A building that faces the camera, with its site's pad in front unless put at another place from its middle, and
+    /// the site's price in front of the pad unless put at another place from the pad's middle. Go on with <c>Costs</c>, <c>After</c>, <c>KeptBy</c> and <c>Converts</c>. What is put under its node appears with it.
     /// </summary>
     public static BuildingEntity Workshop(
         this Node parent,
@@ -20,6 +20,7 @@ internal static class Workshops
         Vector3 at,
         Func<Structure> model,
         Vector3? pad = null,
+        Vector3? sign = null,
         [CallerFilePath] string file = "",
         [CallerLineNumber] int line = 0
     )
@@ -33,7 +34,7 @@ internal static class Workshops
             );
         return building
             .Add<BuildingEntity>()
-            .OnSite(type, model(), pad ?? new Vector3(0, 0, Sites.PadBefore(structure)));
+            .OnSite(type, model(), pad ?? new Vector3(0, 0, Sites.PadBefore(structure)), sign);
     }
 
     /// <summary>Once thawed, that villager works here.</summary>

@@ -47,18 +47,23 @@ internal sealed partial class Harbour
         Pen(wheel.Node, WheelInput, InputPadSize, northTo: -3.1f);
         wheel.Node.Blocking(PropArt.Haystack, -5.1f, 1.3f, radius: 1.5f);
 
+        // Its site's pad stands before the store's west end, clear of the goods, so that one who pays its last price
+        // stands off the sell zone, which comes with the store, and walks from there to the path without crossing it.
+        // Its price hangs at the pad's right, from its back: in front, it was pushed up over the pad by one who walked
+        // up to it from the south.
         var store = _world
-            .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store, pad: At(1.6f, -5.9f))
+            .Workshop(Building_Shop, At(-11, 40), WorkshopArt.Store, pad: At(-4.2f, -6), sign: At(6.8f, 2.3f))
             .KeptBy(NPC_Trader, VillagerArt.Trader())
             .After(TaskChain.From(Construct_Building_Shop))
             .Costs((Res_Wood, 60), (Res_Stone, 30), (Res_Rope, 6));
-        // Its site's pad stands where the bay will be, clear of the bay's sides, which come with the store.
-        // In a bay before the counter, between two rows of the store's goods, and smaller than a site's pad: the ways
-        // along the store's front pass the bay's mouth, and only one who steps in sells. Before it, on the path, it
-        // sold 29 wood from one crossing the store's front on his way to the woodworker.
+        // Before the counter, closed in by the store's goods on three sides and open only at its back right, beside the
+        // counter: a bay open towards the path held the drags that ran up into it against the counter, on the pad, and
+        // sold what he carried; a first drag from the ring home ran straight in. From the south the goods turn a drag
+        // aside, and only one who goes round to the counter's end and steps in sells.
         store.Node.SellZone(At(1.6f, -5.1f), size: 3.2f, Res_Wood, Res_Meat).Node.Marker(Building_Shop);
         GoodsRow(store.Node, At(-1.3f, -7.4f), reach: 4.6f);
-        GoodsRow(store.Node, At(4.1f, -7.4f), reach: 4.6f);
+        GoodsRow(store.Node, At(4.1f, -7.4f), reach: 1.9f);
+        GoodsFront(store.Node, At(-1.3f, -7.4f), At(4.1f, -7.4f), bow: 0.6f);
 
         var sawmill = _world
             .Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill, pad: At(-1, -5.6f))
@@ -195,12 +200,44 @@ internal sealed partial class Harbour
         row.Show(PropArt.Barrel, default, 20, 0.75f);
         row.Solid(0.5f);
         row.Show(PropArt.Crate, new(0, 0, 1.05f), 8, 0.7f);
-        row.Show(PropArt.Crate, new(0.05f, 0, 2.05f), -6, 0.7f);
-        row.Show(PropArt.Crate, new(0, 0.95f, 2), 30, 0.5f);
-        row.Show(PropArt.Sack, new(0, 0, 3.1f), 40, 0.75f);
-        row.Show(PropArt.Crate, new(0, 0, 4.1f), -12, 0.7f);
-        // On into the building, leaving no notch between.
-        row.Solid(1, reach - 0.2f, new(0, 0, 0.4f + reach / 2));
+        if (reach > 3)
+        {
+            row.Show(PropArt.Crate, new(0.05f, 0, 2.05f), -6, 0.7f);
+            row.Show(PropArt.Crate, new(0, 0.95f, 2), 30, 0.5f);
+            row.Show(PropArt.Sack, new(0, 0, 3.1f), 40, 0.75f);
+            row.Show(PropArt.Crate, new(0, 0, 4.1f), -12, 0.7f);
+        }
+        else
+            row.Show(PropArt.Sack, new(0, 0, 1.95f), 40, 0.7f);
+        // On into the building, leaving no notch between; or round at its end, if it stops short of the building.
+        if (reach > 3)
+            row.Solid(1, reach - 0.2f, new(0, 0, 0.4f + reach / 2));
+        else
+        {
+            var stop = reach - 0.2f;
+            row.Solid(1, stop - 0.5f, new(0, 0, (0.5f + stop) / 2));
+            row.Solid(0.5f, new(0, 0, stop));
+        }
+    }
+
+    /// <summary>
+    /// Crates from one row's barrel to another's, bowed towards the camera by that much in the middle, where a sack
+    /// stands round: one who walks up into it from the front glances off to either end instead of being held.
+    /// </summary>
+    private static void GoodsFront(Node building, Vector3 west, Vector3 east, float bow)
+    {
+        var middle = (west + east) / 2 + new Vector3(0, 0, -bow);
+        var front = building.AddChild("Goods front", middle);
+        front.Show(PropArt.Sack, default, -20, 0.8f);
+        front.Solid(0.5f);
+        foreach (var end in (ReadOnlySpan<Vector3>)[west, east])
+        {
+            var half = end - middle;
+            var yaw = -MathF.Atan2(half.Z, half.X) * 180 / MathF.PI;
+            front.Show(PropArt.Crate, half * 0.5f, yaw + 5, 0.7f);
+            var solid = front.Solid(half.Flat.Length(), 1, half / 2);
+            solid.Node.LocalEulerAngles = new(0, yaw, 0);
+        }
     }
 
     /// <summary>A stump at the end, towards the camera, and logs behind it up to the building: one side of a bay.</summary>
