@@ -5,14 +5,16 @@ internal static class Gates
 {
     private const float FootOffset = 2.6f;
 
-    // The trigger meets his body, so it lies his girth inside the glowing rim on the dais: he is taken once his middle
-    // stands inside it, as he is on a pad once it stands inside the marks.
-    private const float TriggerWidth = 2 * (PortalModel.RimRadius - Hero.Radius);
-    private const float TriggerDepth = 2 * (PortalModel.RimRadius * PortalModel.DaisDepth - Hero.Radius);
+    // The trigger meets his body, so it lies his girth inside what is drawn: he is taken once his body stands well over
+    // the glowing rim on the dais, where his feet show on it, as he is on a pad once his middle stands inside the
+    // marks; and at either side, once his middle is inside the arch of the ring's stones as seen.
+    private const float TriggerWidth = 2 * (PortalModel.RingRadius - Hero.Radius);
+    private const float TriggerFront = PortalModel.RimRadius * PortalModel.DaisDepth + OverRim - Hero.Radius;
+    private const float OverRim = 0.4f;
 
     // The ring stands up from the dais, so from the camera its stones frame the ground behind it too: one who stands
-    // there, seen inside the stones, is taken as well. The trigger reaches back to the ring's far side as seen.
-    private const float TriggerReach = PortalModel.SeenDepth;
+    // there, seen inside the stones, is taken as well. The trigger reaches back to the ring's top stones as seen.
+    private const float TriggerBack = PortalModel.SeenDepth - Hero.Radius;
 
     private const float VoyageSize = 2.4f;
 
@@ -120,7 +122,7 @@ internal static class Gates
         {
             var node = parent.AddChild("Teleport", at);
             var visual = node.AddChild(new Node("Way back") { LocalScale = new Vector3(0.75f) });
-            visual.Ring(Palette.Rune);
+            visual.Ring(Palette.Rune, walkedTo: false);
             return node.Add(
                 new PortalTeleportEndPoint
                 {
@@ -133,12 +135,12 @@ internal static class Gates
 
         private BoxCollider PortalTrigger()
         {
-            var trigger = parent.Trigger(TriggerWidth, TriggerDepth + TriggerReach);
-            trigger.Center += Vector3.Forward * TriggerReach / 2;
+            var trigger = parent.Trigger(TriggerWidth, TriggerFront + TriggerBack);
+            trigger.Center += Vector3.Forward * (TriggerBack - TriggerFront) / 2;
             return trigger;
         }
 
-        private void Ring(Color light)
+        private void Ring(Color light, bool walkedTo = true)
         {
             parent.AddChild(PortalArt.Portal(light)).LocalEulerAngles = new(0, 180, 0);
             parent
@@ -155,15 +157,16 @@ internal static class Gates
             parent.Solid(1, new Vector3(-FootOffset, 0, 0));
 
             // No path leads through the ring, nor behind it where the trigger reaches, or whoever followed it would be
-            // carried off on the way; one that leads to the ring ends inside its trigger.
-            const float Through = 0.2f;
-            const float Behind = TriggerDepth / 2 + TriggerReach + Hero.Radius;
+            // carried off on the way; one that leads to the ring ends inside its trigger. The ring home is taken only
+            // by one who means to go home, and no path leads over its rim either.
+            var front = walkedTo ? 0.2f : TriggerFront + Hero.Radius;
+            const float Behind = TriggerBack + Hero.Radius;
             parent.Add(
                 new NavObstacle
                 {
                     Shape = NavObstacleShape.Box,
-                    Center = new(0, 1, (Behind - Through) / 2),
-                    Size = new(2 * FootOffset, 2, Behind + Through),
+                    Center = new(0, 1, (Behind - front) / 2),
+                    Size = new(walkedTo ? 2 * FootOffset : TriggerWidth + 2 * Hero.Radius, 2, Behind + front),
                 }
             );
         }
