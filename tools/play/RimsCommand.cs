@@ -2,7 +2,7 @@ namespace Brinefall.Tools;
 
 /// <summary>
 /// Measures, in every place, each portal's trigger against what is drawn of it, as a person judges it from the camera:
-/// the portal must take one whose body stands well over its glowing rim, or whose feet show inside the arch of its
+/// the portal must take one who stands on its dais, or whose feet show inside the arch of its
 /// stones from any side, the lower corners and either end as well as the top, or whose middle stands inside the marks
 /// of a spot; and none who stands off its dais and outside its arch. Then drags the goblin from every spot where he arrives in a place, a first drag in each direction, and lists
 /// each drag that carries him into a portal.
@@ -134,8 +134,9 @@ internal sealed class RimsCommand : ICommand
             }
         }
 
-        // From the camera the ring stands up over the dais: his feet show inside it wherever they stand on its glowing
-        // rim, and inside the arch of its stones on ground behind and beside the dais, from whichever side he comes.
+        // From the camera the ring stands up over the dais: his feet show inside it wherever they stand on the dais,
+        // its glowing rim and the stones round it, and inside the arch of its stones on ground behind and beside the
+        // dais, from whichever side he comes.
         var sides = new SortedDictionary<string, int>();
         if (way.Ring is { } seen)
         {
@@ -215,18 +216,15 @@ internal sealed class RimsCommand : ICommand
         return (PortalModel.RingHeight * ring.WorldScale.Y * back, new Vector2(radius, radius * back));
     }
 
-    /// <summary>
-    /// Whether his feet, this far from the ring's middle, show from the camera on its glowing rim, his body well over
-    /// its line, or inside its arch.
-    /// </summary>
+    /// <summary>Whether his feet, this far from the ring's middle, show from the camera on its dais or inside its arch.</summary>
     private static bool Shows(PortalModel ring, Vector3 offset)
     {
         var flat = Quaternion.Inverse(ring.Rotation).Rotate(offset);
-        var rim =
-            new Vector2(PortalModel.RimRadius, PortalModel.RimRadius * PortalModel.DaisDepth) * Spread(ring)
-            + new Vector2(Hero.Radius - Inset);
+        var dais =
+            new Vector2(PortalModel.DaisRadius, PortalModel.DaisRadius * PortalModel.DaisDepth) * Spread(ring)
+            - new Vector2(Inset);
         var (height, half) = Arch(ring);
-        return Within(flat.X, flat.Z, rim, round: true) || Within(offset.X, offset.Z - height, half, round: true);
+        return Within(flat.X, flat.Z, dais, round: true) || Within(offset.X, offset.Z - height, half, round: true);
     }
 
     /// <summary>From which side of the ring, as seen, one stands there.</summary>

@@ -5,12 +5,14 @@ internal static class Gates
 {
     private const float FootOffset = 2.6f;
 
-    // The trigger meets his body, so it lies his girth inside what is drawn: he is taken once his body stands well over
-    // the glowing rim on the dais, where his feet show on it, as he is on a pad once his middle stands inside the
-    // marks; and at either side, once his middle is inside the arch of the ring's stones as seen.
+    // The trigger meets his body, so it lies his girth inside what is drawn: he is taken once his middle stands on the
+    // dais, where his feet show on its glowing rim or on the stones round it, as he is on a pad once his middle stands
+    // inside the marks; and at either side, once his middle is inside the arch of the ring's stones as seen.
     private const float TriggerWidth = 2 * (PortalModel.RingRadius - Hero.Radius);
-    private const float TriggerFront = PortalModel.RimRadius * PortalModel.DaisDepth + OverRim - Hero.Radius;
-    private const float OverRim = 0.4f;
+    private const float TriggerFront = PortalModel.DaisRadius * PortalModel.DaisDepth - Hero.Radius;
+
+    // The way in that paths leave open across the front of the dais, either side of the middle.
+    private const float Doorway = 1.2f;
 
     // The ring stands up from the dais, so from the camera its stones frame the ground behind it too: one who stands
     // there, seen inside the stones, is taken as well. The trigger reaches back to the ring's top stones as seen.
@@ -156,20 +158,33 @@ internal static class Gates
             parent.Solid(1, new Vector3(FootOffset, 0, 0));
             parent.Solid(1, new Vector3(-FootOffset, 0, 0));
 
-            // No path leads through the ring, nor behind it where the trigger reaches, or whoever followed it would be
-            // carried off on the way; one that leads to the ring ends inside its trigger. The ring home is taken only
-            // by one who means to go home, and no path leads over its rim either.
-            var front = walkedTo ? 0.2f : TriggerFront + Hero.Radius;
+            // No path leads through the ring, nor behind it or over the dais where the trigger reaches, or whoever
+            // followed it would be carried off on the way; one that leads to the ring comes in over the middle of the
+            // dais's front and ends inside its trigger. The ring home is taken only by one who means to go home, and
+            // no path leads over its dais at all.
             const float Behind = TriggerBack + Hero.Radius;
+            const float Front = TriggerFront + Hero.Radius;
+            const float Side = TriggerWidth / 2 + Hero.Radius;
+            if (!walkedTo)
+            {
+                parent.KeepPathsOff(-Side, Side, -Front, Behind);
+                return;
+            }
+
+            parent.KeepPathsOff(-FootOffset, FootOffset, -0.2f, Behind);
+            parent.KeepPathsOff(-Side, -Doorway, -Front, 0);
+            parent.KeepPathsOff(Doorway, Side, -Front, 0);
+        }
+
+        private void KeepPathsOff(float left, float right, float front, float back) =>
             parent.Add(
                 new NavObstacle
                 {
                     Shape = NavObstacleShape.Box,
-                    Center = new(0, 1, (Behind - front) / 2),
-                    Size = new(walkedTo ? 2 * FootOffset : TriggerWidth + 2 * Hero.Radius, 2, Behind + front),
+                    Center = new((left + right) / 2, 1, (front + back) / 2),
+                    Size = new(right - left, 2, back - front),
                 }
             );
-        }
     }
 
     /// <summary>The chunk that a location begins with.</summary>
