@@ -5,18 +5,25 @@ internal static class Gates
 {
     private const float FootOffset = 2.6f;
 
-    // The trigger meets his body, so it lies his girth inside what is drawn: he is taken once his middle stands on the
-    // dais, where his feet show on its glowing rim or on the stones round it, as he is on a pad once his middle stands
-    // inside the marks; and at either side, once his middle is inside the arch of the ring's stones as seen.
-    private const float TriggerWidth = 2 * (PortalModel.RingRadius - Hero.Radius);
-    private const float TriggerFront = PortalModel.DaisRadius * PortalModel.DaisDepth - Hero.Radius;
+    // The trigger meets his body: he is taken once his middle stands on the dais, where his feet show on its glowing
+    // rim or the stones round it, as he is on a pad once his middle stands inside the marks. The ring stands up from
+    // the dais, so from the camera its stones frame the ground behind and beside it too: one who stands there, seen
+    // inside the arch of the stones, is taken as well. The trigger lies along the way in, round at either end as the
+    // dais and the arch are, so that it reaches no further than they do at the corners behind the ring.
+    private const float TriggerRadius = PortalModel.RimRadius + 0.1f;
+    private const float TriggerReach = TriggerRadius + Hero.Radius;
+
+    // How far behind the dais's middle the trigger's round ends stand: the front one meets his middle just past the
+    // lip of the dais, where his body still covers it; the back one the ground that shows among the ring's top stones.
+    private const float TriggerFront = TriggerReach - PortalModel.DaisRadius * PortalModel.DaisDepth - OverLip;
+    private const float OverLip = 0.1f;
+    private const float TriggerBack = PortalModel.SeenDepth - TriggerReach;
+
+    // At the height of his middle, where his body meets it however far off the ground the dais sets him.
+    private const float Middle = 1.2f;
 
     // The way in that paths leave open across the front of the dais, either side of the middle.
     private const float Doorway = 1.2f;
-
-    // The ring stands up from the dais, so from the camera its stones frame the ground behind it too: one who stands
-    // there, seen inside the stones, is taken as well. The trigger reaches back to the ring's top stones as seen.
-    private const float TriggerBack = PortalModel.SeenDepth - Hero.Radius;
 
     private const float VoyageSize = 2.4f;
 
@@ -135,12 +142,17 @@ internal static class Gates
             );
         }
 
-        private BoxCollider PortalTrigger()
-        {
-            var trigger = parent.Trigger(TriggerWidth, TriggerFront + TriggerBack);
-            trigger.Center += Vector3.Forward * (TriggerBack - TriggerFront) / 2;
-            return trigger;
-        }
+        private CapsuleCollider PortalTrigger() =>
+            parent.Add(
+                new CapsuleCollider
+                {
+                    IsTrigger = true,
+                    Axis = Axis.Z,
+                    Radius = TriggerRadius,
+                    Height = 2 * TriggerRadius + TriggerBack - TriggerFront,
+                    Center = new(0, Middle, (TriggerBack + TriggerFront) / 2),
+                }
+            );
 
         private void Ring(Color light, bool walkedTo = true)
         {
@@ -162,9 +174,9 @@ internal static class Gates
             // followed it would be carried off on the way; one that leads to the ring comes in over the middle of the
             // dais's front and ends inside its trigger. The ring home is taken only by one who means to go home, and
             // no path leads over its dais at all.
-            const float Behind = TriggerBack + Hero.Radius;
-            const float Front = TriggerFront + Hero.Radius;
-            const float Side = TriggerWidth / 2 + Hero.Radius;
+            const float Behind = TriggerBack + TriggerReach;
+            const float Front = TriggerReach - TriggerFront;
+            const float Side = TriggerReach;
             if (!walkedTo)
             {
                 parent.KeepPathsOff(-Side, Side, -Front, Behind);
