@@ -85,14 +85,23 @@ internal sealed class RimsCommand : ICommand
     }
 
     /// <summary>A way out of the place: its trigger, and the drawn ring or marks round it.</summary>
-    private sealed record Way(string Name, Collider Trigger, PortalModel? Ring, SpriteRenderer? Mark);
+    private sealed record Way(string Name, Collider Trigger, PortalModel? Ring, SpriteRenderer? Mark)
+    {
+        /// <summary>The trigger and any other with which it takes him, each round a part of what is drawn.</summary>
+        public List<Collider> Triggers { get; init; } = [Trigger];
+    }
 
     /// <summary>Every portal and ring home of the place, also those not yet built or opened.</summary>
     private static List<Way> Ways()
     {
         var ways = new List<Way>();
         foreach (var portal in Scenes.FindAll<Portal>(includeInactive: true))
-            ways.Add(Drawn(portal.Node.Path, portal._triggerCollider));
+            ways.Add(
+                Drawn(portal.Node.Path, portal._triggerCollider) with
+                {
+                    Triggers = [.. WaysCommand.Triggers(portal)],
+                }
+            );
         foreach (var end in Scenes.FindAll<PortalTeleportEndPoint>(includeInactive: true))
             ways.Add(Drawn(end.Node.Path, end._colliderToChangeScene));
         return ways;
@@ -129,7 +138,7 @@ internal sealed class RimsCommand : ICommand
                 if (!Fits(feet, solids))
                     continue;
                 inside++;
-                if (!Sends(way.Trigger, feet))
+                if (!Sends(way, feet))
                     missed.Add(feet);
             }
         }
@@ -152,7 +161,7 @@ internal sealed class RimsCommand : ICommand
                     if (!Fits(feet, solids))
                         continue;
                     inside++;
-                    if (Sends(way.Trigger, feet))
+                    if (Sends(way, feet))
                         continue;
                     missed.Add(feet);
                     var side = Side(seen, offset);
@@ -187,7 +196,7 @@ internal sealed class RimsCommand : ICommand
             {
                 var angle = step * MathF.Tau / 64;
                 var feet = middle + turn.Rotate(new Vector3(clear.X * MathF.Cos(angle), 0, clear.Y * MathF.Sin(angle)));
-                if (!Sends(way.Trigger, feet) || Framed(ring, feet - middle))
+                if (!Sends(way, feet) || Framed(ring, feet - middle))
                     continue;
                 Console.WriteLine($"{scene}: {way.Name} takes him off its dais at ({feet.X:0.0}, {feet.Z:0.0})");
                 fine = false;
@@ -301,6 +310,8 @@ internal sealed class RimsCommand : ICommand
         return solids.TrueForAll(solid => (solid.ClosestPoint(waist) - waist).Flat.Length() >= Hero.Radius);
     }
 
+    private static bool Sends(Way way, Vector3 feet) => way.Triggers.Exists(trigger => Sends(trigger, feet));
+
     private static bool Sends(Collider trigger, Vector3 feet)
     {
         var waist = feet + Vector3.Up * Waist;
@@ -322,7 +333,9 @@ internal sealed class RimsCommand : ICommand
 
         // Those not yet built or opened count too: after a restart later in the game they are.
         var open = ways;
-        var armed = open.Select(way => (way.Trigger, way.Trigger.Enabled)).ToList();
+        var armed = open.SelectMany(way => way.Triggers)
+            .Select(trigger => (Trigger: trigger, trigger.Enabled))
+            .ToList();
         armed.ForEach(way => way.Trigger.Enabled = false);
         var (drags, into) = (0, 0);
         foreach (var (name, at) in spots.DistinctBy(spot => (MathF.Round(spot.At.X), MathF.Round(spot.At.Z))))
@@ -339,7 +352,7 @@ internal sealed class RimsCommand : ICommand
                         Services.Dialogs.CloseAllDialogs();
                     pilot.Steer(way);
                     game.Step();
-                    if (open.Find(portal => Sends(portal.Trigger, hero.Node.Position)) is not { } entered)
+                    if (open.Find(portal => Sends(portal, hero.Node.Position)) is not { } entered)
                         continue;
                     into++;
                     Console.WriteLine(

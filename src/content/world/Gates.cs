@@ -19,6 +19,11 @@ internal static class Gates
     private const float OverLip = 0.1f;
     private const float TriggerBack = PortalModel.SeenDepth - TriggerReach;
 
+    // The trigger beside the feet: half its width, so that it meets one who stands against a foot, and half its depth
+    // across the dais's widest part, no deeper than the dais is there.
+    private const float BesideHalf = FootOffset + 1 + Hero.Radius - 0.6f;
+    private const float Beside = 0.8f;
+
     // At the height of his middle, where his body meets it however far off the ground the dais sets him.
     private const float Middle = 1.2f;
 
@@ -48,6 +53,9 @@ internal static class Gates
             node.Ring(LightOf(to));
             if (marker != EntityType.None)
                 node.AddChild("Marker").Add(new ObjectFinder { _entity = marker });
+            // Beside the ring's feet the dais reaches out further than the round trigger: one who stands against a
+            // foot there, his body over the lip of the dais, is taken too, and paths keep wide of it.
+            node.Trigger(2 * BesideHalf, 2 * Beside);
             return node.Add(
                 new Portal
                 {
@@ -183,9 +191,11 @@ internal static class Gates
                 return;
             }
 
+            const float Wide = BesideHalf + Hero.Radius;
             parent.KeepPathsOff(-FootOffset, FootOffset, -0.2f, Behind);
-            parent.KeepPathsOff(-Side, -Doorway, -Front, 0);
-            parent.KeepPathsOff(Doorway, Side, -Front, 0);
+            parent.KeepPathsOff(-Wide, -Doorway, -Front, 0);
+            parent.KeepPathsOff(Doorway, Wide, -Front, 0);
+            parent.KeepPathsOff(-Wide, Wide, 0, Beside + Hero.Radius);
         }
 
         private void KeepPathsOff(float left, float right, float front, float back) =>
