@@ -1,9 +1,10 @@
 namespace Brinefall.Tools;
 
 /// <summary>
-/// Measures, in every place, each portal's trigger against what is drawn of it, as a person judges it: the portal
-/// must take one whose middle stands inside its glowing rim, or inside the marks of a spot, and none who stands off its
-/// dais. Then drags the goblin from every spot where he arrives in a place, a first drag in each direction, and lists
+/// Measures, in every place, each portal's trigger against what is drawn of it, as a person judges it from the camera:
+/// the portal must take one who stands on its dais, or whose feet show inside the arch of its
+/// stones from any side, the lower corners and either end as well as the top, or whose middle stands inside the marks
+/// of a spot; and none who stands off its dais and outside its arch. Then drags the goblin from every spot where he arrives in a place, a first drag in each direction, and lists
 /// each drag that carries him into a portal.
 /// </summary>
 internal sealed class RimsCommand : ICommand
@@ -84,14 +85,23 @@ internal sealed class RimsCommand : ICommand
     }
 
     /// <summary>A way out of the place: its trigger, and the drawn ring or marks round it.</summary>
-    private sealed record Way(string Name, Collider Trigger, PortalModel? Ring, SpriteRenderer? Mark);
+    private sealed record Way(string Name, Collider Trigger, PortalModel? Ring, SpriteRenderer? Mark)
+    {
+        /// <summary>The trigger and any other with which it takes him, each round a part of what is drawn.</summary>
+        public List<Collider> Triggers { get; init; } = [Trigger];
+    }
 
     /// <summary>Every portal and ring home of the place, also those not yet built or opened.</summary>
     private static List<Way> Ways()
     {
         var ways = new List<Way>();
         foreach (var portal in Scenes.FindAll<Portal>(includeInactive: true))
-            ways.Add(Drawn(portal.Node.Path, portal._triggerCollider));
+            ways.Add(
+                Drawn(portal.Node.Path, portal._triggerCollider) with
+                {
+                    Triggers = [.. WaysCommand.Triggers(portal)],
+                }
+            );
         foreach (var end in Scenes.FindAll<PortalTeleportEndPoint>(includeInactive: true))
             ways.Add(Drawn(end.Node.Path, end._colliderToChangeScene));
         return ways;
@@ -128,31 +138,34 @@ internal sealed class RimsCommand : ICommand
                 if (!Fits(feet, solids))
                     continue;
                 inside++;
-                if (!Sends(way.Trigger, feet))
+                if (!Sends(way, feet))
                     missed.Add(feet);
             }
         }
 
-        // From the camera the ring stands up over the dais, and his feet show inside its stones on ground behind it.
+        // From the camera the ring stands up over the dais: his feet show inside it wherever they stand on the dais,
+        // its glowing rim and the stones round it, and inside the arch of its stones on ground behind and beside the
+        // dais, from whichever side he comes.
+        var sides = new SortedDictionary<string, int>();
         if (way.Ring is { } seen)
         {
-            var (radius, height) = (
-                PortalModel.RingInside * seen.WorldScale.X - Inset,
-                PortalModel.RingHeight * seen.WorldScale.Y
-            );
-            var back = 1 / MathF.Tan(CameraRig.Pitch * MathF.PI / 180);
-            for (var x = -radius; x <= radius; x += Spacing)
+            var reach = Spread(seen) * PortalModel.DaisRadius + new Vector2(0, Arch(seen).Middle + Arch(seen).Half.Y);
+            for (var x = -reach.X; x <= reach.X; x += Spacing)
             {
-                for (var z = -radius * back; z <= radius * back; z += Spacing)
+                for (var z = -reach.X; z <= reach.Y; z += Spacing)
                 {
-                    if (!Within(x, z, new Vector2(radius, radius * back), round: true))
+                    var offset = new Vector3(x, 0, z);
+                    if (!Shows(seen, offset))
                         continue;
-                    var feet = middle + new Vector3(x, 0, z + height * back);
+                    var feet = middle + offset;
                     if (!Fits(feet, solids))
                         continue;
                     inside++;
-                    if (!Sends(way.Trigger, feet))
-                        missed.Add(feet);
+                    if (Sends(way, feet))
+                        continue;
+                    missed.Add(feet);
+                    var side = Side(seen, offset);
+                    sides[side] = sides.GetValueOrDefault(side) + 1;
                 }
             }
         }
@@ -164,6 +177,11 @@ internal sealed class RimsCommand : ICommand
             Console.WriteLine(
                 $"{scene}: {way.Name}: {missed.Count} of {inside} spots inside its rim do not send him, "
                     + $"some as near its middle as {(deepest - middle).Flat.Length():0.0} at ({deepest.X:0.0}, {deepest.Z:0.0})"
+                    + (
+                        sides.Count > 0
+                            ? $"; by side: {string.Join(", ", sides.Select(side => $"{side.Key} {side.Value}"))}"
+                            : ""
+                    )
             );
             fine = false;
         }
@@ -178,7 +196,7 @@ internal sealed class RimsCommand : ICommand
             {
                 var angle = step * MathF.Tau / 64;
                 var feet = middle + turn.Rotate(new Vector3(clear.X * MathF.Cos(angle), 0, clear.Y * MathF.Sin(angle)));
-                if (!Sends(way.Trigger, feet) || Framed(ring, feet - middle))
+                if (!Sends(way, feet) || Framed(ring, feet - middle))
                     continue;
                 Console.WriteLine($"{scene}: {way.Name} takes him off its dais at ({feet.X:0.0}, {feet.Z:0.0})");
                 fine = false;
@@ -189,13 +207,52 @@ internal sealed class RimsCommand : ICommand
         return fine;
     }
 
-    /// <summary>Whether his feet, this far from the ring's middle, show from the camera inside the ring's stones.</summary>
+    /// <summary>Whether his body, this far from the ring's middle, shows from the camera inside the ring's stones.</summary>
     private static bool Framed(PortalModel ring, Vector3 offset)
     {
+        var (height, half) = Arch(ring);
+        return Within(offset.X, offset.Z - height, half + new Vector2(Hero.Radius), round: true);
+    }
+
+    /// <summary>
+    /// The ground that shows from the camera inside the arch of the ring's stones, up to the middle of the stones and
+    /// less a little: how far behind the ring's middle it lies, and its half size.
+    /// </summary>
+    private static (float Middle, Vector2 Half) Arch(PortalModel ring)
+    {
         var back = 1 / MathF.Tan(CameraRig.Pitch * MathF.PI / 180);
-        var outside = PortalModel.RingInside * ring.WorldScale.X + Hero.Radius;
-        var z = offset.Z - PortalModel.RingHeight * ring.WorldScale.Y * back;
-        return Within(offset.X, z, new Vector2(outside, outside * back), round: true);
+        var radius = PortalModel.RingRadius * ring.WorldScale.X - Inset;
+        return (PortalModel.RingHeight * ring.WorldScale.Y * back, new Vector2(radius, radius * back));
+    }
+
+    /// <summary>Whether his feet, this far from the ring's middle, show from the camera on its dais or inside its arch.</summary>
+    private static bool Shows(PortalModel ring, Vector3 offset)
+    {
+        var flat = Quaternion.Inverse(ring.Rotation).Rotate(offset);
+        var dais =
+            new Vector2(PortalModel.DaisRadius, PortalModel.DaisRadius * PortalModel.DaisDepth) * Spread(ring)
+            - new Vector2(Inset);
+        var (height, half) = Arch(ring);
+        return Within(flat.X, flat.Z, dais, round: true) || Within(offset.X, offset.Z - height, half, round: true);
+    }
+
+    /// <summary>From which side of the ring, as seen, one stands there.</summary>
+    private static string Side(PortalModel ring, Vector3 offset)
+    {
+        var across = PortalModel.RimRadius * ring.WorldScale.X / 2;
+        var (lateral, ahead) = (
+            MathF.Abs(offset.X) < across ? ""
+            : offset.X < 0 ? "left"
+            : "right",
+            offset.Z < 0
+        );
+        return (ahead, lateral) switch
+        {
+            (true, "") => "front",
+            (true, _) => $"lower {lateral}",
+            (false, "") => "top",
+            (false, _) => lateral == "left" ? "west" : "east",
+        };
     }
 
     /// <summary>The middle, turn and half size of what is drawn, and whether it is round rather than square.</summary>
@@ -253,6 +310,8 @@ internal sealed class RimsCommand : ICommand
         return solids.TrueForAll(solid => (solid.ClosestPoint(waist) - waist).Flat.Length() >= Hero.Radius);
     }
 
+    private static bool Sends(Way way, Vector3 feet) => way.Triggers.Exists(trigger => Sends(trigger, feet));
+
     private static bool Sends(Collider trigger, Vector3 feet)
     {
         var waist = feet + Vector3.Up * Waist;
@@ -274,7 +333,9 @@ internal sealed class RimsCommand : ICommand
 
         // Those not yet built or opened count too: after a restart later in the game they are.
         var open = ways;
-        var armed = open.Select(way => (way.Trigger, way.Trigger.Enabled)).ToList();
+        var armed = open.SelectMany(way => way.Triggers)
+            .Select(trigger => (Trigger: trigger, trigger.Enabled))
+            .ToList();
         armed.ForEach(way => way.Trigger.Enabled = false);
         var (drags, into) = (0, 0);
         foreach (var (name, at) in spots.DistinctBy(spot => (MathF.Round(spot.At.X), MathF.Round(spot.At.Z))))
@@ -291,7 +352,7 @@ internal sealed class RimsCommand : ICommand
                         Services.Dialogs.CloseAllDialogs();
                     pilot.Steer(way);
                     game.Step();
-                    if (open.Find(portal => Sends(portal.Trigger, hero.Node.Position)) is not { } entered)
+                    if (open.Find(portal => Sends(portal, hero.Node.Position)) is not { } entered)
                         continue;
                     into++;
                     Console.WriteLine(

@@ -172,6 +172,9 @@ internal sealed partial class WaysCommand : ICommand
 
         /// <summary>Whether one who comes onto it by chance loses what he carries, or is sent elsewhere.</summary>
         public bool Takes { get; } = TakesInPassing(Node);
+
+        /// <summary>Another trigger of a portal that is a target already: crossed as it is, but not gone for.</summary>
+        public bool IsBeside { get; init; }
     }
 
     /// <summary>What a person goes for, the spot where he stands for it, and the pad that it is, if it is one.</summary>
@@ -233,8 +236,14 @@ internal sealed partial class WaysCommand : ICommand
             Add(zone.Node, zone.TriggerCollider);
         foreach (var trade in Scenes.FindAll<FastTrade>(includeInactive: true))
             Add(trade.Node, trade.Node.Get<Collider>());
+        // A portal may meet him with more than one trigger, each round a part of what is drawn.
+        var sides = new List<Pad>();
         foreach (var portal in Scenes.FindAll<Portal>(includeInactive: true))
+        {
             Add(portal._triggerCollider.Node, portal._triggerCollider);
+            foreach (var side in Triggers(portal).Where(trigger => trigger != portal._triggerCollider))
+                sides.Add(new Pad(portal.Node.Path, portal.Node, side) { IsBeside = true });
+        }
         foreach (var ring in Scenes.FindAll<PortalTeleportEndPoint>(includeInactive: true))
             Add(ring._colliderToChangeScene.Node, ring._colliderToChangeScene);
         foreach (var doorway in Scenes.FindAll<BasementDoorway>(includeInactive: true))
@@ -243,8 +252,12 @@ internal sealed partial class WaysCommand : ICommand
                 Add(trigger.Node, trigger);
         }
 
-        return [.. pads.Values];
+        return [.. pads.Values, .. sides];
     }
+
+    /// <summary>Every trigger with which a portal takes him.</summary>
+    internal static IEnumerable<Collider> Triggers(Portal portal) =>
+        portal._triggerCollider.Node.Components.OfType<Collider>().Where(collider => collider.IsTrigger);
 
     /// <summary>
     /// The pads, the trees and rocks, the folk and the pick-ups, and where he arrives. Foes come at him, and are not
@@ -254,7 +267,7 @@ internal sealed partial class WaysCommand : ICommand
     {
         var targets = new List<Target>();
         var arrival = Scenes.Find<Player>()?.Node.Position;
-        foreach (var pad in pads)
+        foreach (var pad in pads.Where(pad => !pad.IsBeside))
         {
             var seen = Painted(pad.Node) ?? pad.Node;
             if (!Navigation.Sample(Centre(pad.Trigger), 3, out var stand))
@@ -460,6 +473,7 @@ internal sealed partial class WaysCommand : ICommand
                 if (heat is not null)
                     foreach (var (_, points) in ways)
                         Heat(heat, points);
+                var counted = new HashSet<string>();
                 foreach (var pad in pads)
                 {
                     if (
@@ -474,6 +488,8 @@ internal sealed partial class WaysCommand : ICommand
                     {
                         if (!Crosses(pad, points))
                             continue;
+                        if (!counted.Add(pad.Name))
+                            break;
                         var example = $"{kind} from {from.Name} to {to.Name}";
                         if (Environment.GetEnvironmentVariable("WAYS_EXPLAIN") is not null)
                             Console.WriteLine(

@@ -7,7 +7,8 @@ internal static class Crossings
     private const float MarkOffset = 2.7f;
     private const float MarkDepth = 3;
     private const float Overlap = 1.6f;
-    private const float RailOffset = Width / 2 + 0.35f;
+    private const float RailOffset = Width / 2 + 0.2f;
+    private const float PostRadius = 0.28f;
     private const float SignHeight = 4;
     private const float AcrossSignHeight = 8;
     private const float SignAside = 3.5f;
@@ -80,15 +81,22 @@ internal static class Crossings
         var rail = Modelling.Mesh(
             $"Isle bridge rail {length}",
             s =>
-                s.Cylinder(0.28f, 3.4f, Palette.Bark, 6)
+                s.Cylinder(PostRadius, 3.4f, Palette.Bark, 6)
                     .Top(Palette.CutWood)
                     .At(0, -2, 0.3f - length / 2)
                     .Row(posts, z: (length - 0.6f) / (posts - 1))
                     .Beam(new(0, 1, 0.3f - length / 2), new(0, 1, length / 2 - 0.3f), 0.22f, Palette.Plank)
         );
         var middle = (near + far) / 2;
-        node.Show(rail, new Vector3(side * (Width / 2 + 0.2f), 0, middle));
-        node.Solid(0.8f, length, new Vector3(side * RailOffset, 0, middle)).Node.Layer = Layers.IgnoreRaycast;
+        node.Show(rail, new Vector3(side * RailOffset, 0, middle));
+
+        // Solid as its posts are drawn, and round at the ends like them: one who walks along the shore into the end
+        // on the land glances off it rather than standing in the corner that a square end makes with the shore.
+        var end = length / 2 - 0.3f;
+        var at = new Vector3(side * RailOffset, 0, middle);
+        node.Solid(2 * PostRadius, 2 * end, at).Node.Layer = Layers.IgnoreRaycast;
+        foreach (var tip in (ReadOnlySpan<float>)[-end, end])
+            node.Solid(PostRadius, at + new Vector3(0, 0, tip)).Node.Layer = Layers.IgnoreRaycast;
     }
 
     private static DestroyableWall Wall(Node node, Isle beyond)

@@ -9,7 +9,7 @@ internal sealed class Islet
     public const float Reach = 15;
 
     private const float GroveSpacing = 4.3f;
-    private const float GapRadius = 2.75f;
+    private const float GapRadius = 3;
 
     private readonly List<(float X, float Z, float Radius)> _gaps = [];
     private int _mineables;

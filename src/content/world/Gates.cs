@@ -5,14 +5,30 @@ internal static class Gates
 {
     private const float FootOffset = 2.6f;
 
-    // The trigger meets his body, so it lies his girth inside the glowing rim on the dais: he is taken once his middle
-    // stands inside it, as he is on a pad once it stands inside the marks.
-    private const float TriggerWidth = 2 * (PortalModel.RimRadius - Hero.Radius);
-    private const float TriggerDepth = 2 * (PortalModel.RimRadius * PortalModel.DaisDepth - Hero.Radius);
+    // The trigger meets his body: he is taken once his middle stands on the dais, where his feet show on its glowing
+    // rim or the stones round it, as he is on a pad once his middle stands inside the marks. The ring stands up from
+    // the dais, so from the camera its stones frame the ground behind and beside it too: one who stands there, seen
+    // inside the arch of the stones, is taken as well. The trigger lies along the way in, round at either end as the
+    // dais and the arch are, so that it reaches no further than they do at the corners behind the ring.
+    private const float TriggerRadius = PortalModel.RimRadius + 0.1f;
+    private const float TriggerReach = TriggerRadius + Hero.Radius;
 
-    // The ring stands up from the dais, so from the camera its stones frame the ground behind it too: one who stands
-    // there, seen inside the stones, is taken as well. The trigger reaches back to the ring's far side as seen.
-    private const float TriggerReach = PortalModel.SeenDepth;
+    // How far behind the dais's middle the trigger's round ends stand: the front one meets his middle just past the
+    // lip of the dais, where his body still covers it; the back one the ground that shows among the ring's top stones.
+    private const float TriggerFront = TriggerReach - PortalModel.DaisRadius * PortalModel.DaisDepth - OverLip;
+    private const float OverLip = 0.1f;
+    private const float TriggerBack = PortalModel.SeenDepth - TriggerReach;
+
+    // The trigger beside the feet: half its width, so that it meets one who stands against a foot, and half its depth
+    // across the dais's widest part, no deeper than the dais is there.
+    private const float BesideHalf = FootOffset + 1 + Hero.Radius - 0.6f;
+    private const float Beside = 0.8f;
+
+    // At the height of his middle, where his body meets it however far off the ground the dais sets him.
+    private const float Middle = 1.2f;
+
+    // The way in that paths leave open across the front of the dais, either side of the middle.
+    private const float Doorway = 1.2f;
 
     private const float VoyageSize = 2.4f;
 
@@ -37,6 +53,9 @@ internal static class Gates
             node.Ring(LightOf(to));
             if (marker != EntityType.None)
                 node.AddChild("Marker").Add(new ObjectFinder { _entity = marker });
+            // Beside the ring's feet the dais reaches out further than the round trigger: one who stands against a
+            // foot there, his body over the lip of the dais, is taken too, and paths keep wide of it.
+            node.Trigger(2 * BesideHalf, 2 * Beside);
             return node.Add(
                 new Portal
                 {
@@ -120,7 +139,7 @@ internal static class Gates
         {
             var node = parent.AddChild("Teleport", at);
             var visual = node.AddChild(new Node("Way back") { LocalScale = new Vector3(0.75f) });
-            visual.Ring(Palette.Rune);
+            visual.Ring(Palette.Rune, walkedTo: false);
             return node.Add(
                 new PortalTeleportEndPoint
                 {
@@ -131,14 +150,19 @@ internal static class Gates
             );
         }
 
-        private BoxCollider PortalTrigger()
-        {
-            var trigger = parent.Trigger(TriggerWidth, TriggerDepth + TriggerReach);
-            trigger.Center += Vector3.Forward * TriggerReach / 2;
-            return trigger;
-        }
+        private CapsuleCollider PortalTrigger() =>
+            parent.Add(
+                new CapsuleCollider
+                {
+                    IsTrigger = true,
+                    Axis = Axis.Z,
+                    Radius = TriggerRadius,
+                    Height = 2 * TriggerRadius + TriggerBack - TriggerFront,
+                    Center = new(0, Middle, (TriggerBack + TriggerFront) / 2),
+                }
+            );
 
-        private void Ring(Color light)
+        private void Ring(Color light, bool walkedTo = true)
         {
             parent.AddChild(PortalArt.Portal(light)).LocalEulerAngles = new(0, 180, 0);
             parent
@@ -154,19 +178,35 @@ internal static class Gates
             parent.Solid(1, new Vector3(FootOffset, 0, 0));
             parent.Solid(1, new Vector3(-FootOffset, 0, 0));
 
-            // No path leads through the ring, nor behind it where the trigger reaches, or whoever followed it would be
-            // carried off on the way; one that leads to the ring ends inside its trigger.
-            const float Through = 0.2f;
-            const float Behind = TriggerDepth / 2 + TriggerReach + Hero.Radius;
+            // No path leads through the ring, nor behind it or over the dais where the trigger reaches, or whoever
+            // followed it would be carried off on the way; one that leads to the ring comes in over the middle of the
+            // dais's front and ends inside its trigger. The ring home is taken only by one who means to go home, and
+            // no path leads over its dais at all.
+            const float Behind = TriggerBack + TriggerReach;
+            const float Front = TriggerReach - TriggerFront;
+            const float Side = TriggerReach;
+            if (!walkedTo)
+            {
+                parent.KeepPathsOff(-Side, Side, -Front, Behind);
+                return;
+            }
+
+            const float Wide = BesideHalf + Hero.Radius;
+            parent.KeepPathsOff(-FootOffset, FootOffset, -0.2f, Behind);
+            parent.KeepPathsOff(-Wide, -Doorway, -Front, 0);
+            parent.KeepPathsOff(Doorway, Wide, -Front, 0);
+            parent.KeepPathsOff(-Wide, Wide, 0, Beside + Hero.Radius);
+        }
+
+        private void KeepPathsOff(float left, float right, float front, float back) =>
             parent.Add(
                 new NavObstacle
                 {
                     Shape = NavObstacleShape.Box,
-                    Center = new(0, 1, (Behind - Through) / 2),
-                    Size = new(2 * FootOffset, 2, Behind + Through),
+                    Center = new((left + right) / 2, 1, (front + back) / 2),
+                    Size = new(right - left, 2, back - front),
                 }
             );
-        }
     }
 
     /// <summary>The chunk that a location begins with.</summary>

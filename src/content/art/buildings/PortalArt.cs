@@ -26,21 +26,24 @@ public sealed class PortalModel : Node
     /// <summary>The ring's middle, above the dais.</summary>
     public const float RingHeight = 3;
 
+    /// <summary>From the ring's middle to the middle of its stones.</summary>
+    public const float RingRadius = 3;
+
     /// <summary>From the ring's middle to the inner faces of its stones.</summary>
     public const float RingInside = 2.35f;
 
     /// <summary>
-    /// How far behind the dais's middle the ground is that shows, from the game's camera, inside the top of the ring:
-    /// the stones stand up, and the camera looks down at 52 degrees, so they frame ground some 2 units further back.
+    /// How far behind the dais's middle the ground is that shows, from the game's camera, among the top stones of the
+    /// ring: the stones stand up, and the camera looks down at 52 degrees, so they frame ground some 4.5 units back.
     /// </summary>
-    public const float SeenDepth = 2;
+    public const float SeenDepth = 4.5f;
 }
 
 /// <summary>Portals, and the way down to the basement.</summary>
 [Showcase]
 public static class PortalArt
 {
-    private const float RingRadius = 3;
+    private const float RingRadius = PortalModel.RingRadius;
     private const float RingHeight = PortalModel.RingHeight;
     private const int StonesASide = 4;
 
