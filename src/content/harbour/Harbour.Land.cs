@@ -7,6 +7,7 @@ internal sealed partial class Harbour
 {
     private const float WallSpacing = 3.4f;
     private const float TentYaw = 140;
+    private const float EdgeSmoothing = 2.5f;
 
     private static readonly float[] IceWalls = [31, 49, 65, 81];
 
@@ -61,7 +62,9 @@ internal sealed partial class Harbour
             .Yard(0, 33, 6)
             .Yard(53, 2, 6, PaleStone)
             .Yard(-4, 66, 5)
-            .Walled(Glade, (BridgeHead.X, BridgeHead.Z, HarbourArt.SpanWidth / 2));
+            // The invisible edge runs a little smoother than the drawn one, within a stride of it: one who walked into a
+            // sharp bend of the wandering shore stood held in it, though the shore ran on open at either hand.
+            .Walled(Glade.Rounded(EdgeSmoothing), (BridgeHead.X, BridgeHead.Z, HarbourArt.SpanWidth / 2));
     }
 
     private void PlantWilds()

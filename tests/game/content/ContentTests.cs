@@ -317,6 +317,23 @@ public sealed class ContentTests : IDisposable
         Assert.Contains(found, fault => fault.Contains(under, StringComparison.Ordinal));
     }
 
+    // One who walks into a bend of the invisible edge sharper than this stands held in it, though the shore runs on
+    // open at either hand: the shove off the one wall is not turned along the other.
+    [Fact]
+    public void The_harbour_edge_bends_gently_enough_to_glance_along()
+    {
+        const float SharpestBend = 10;
+        var harbour = _scenes.Single(scene => scene.Name == $"{SceneName.City_Preview}");
+        var edge = harbour.Roots.Single(root => root.Name == "World").FindChild("Edge")!;
+        var walls = edge.GetAllInChildren<BoxCollider>()
+            .Select(wall => wall.Node.LocalRotation.Rotate(Vector3.Forward).Flat.Normalized)
+            .ToList();
+        var bends = walls
+            .Zip(walls.Skip(1), (from, to) => MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1, 1)) * Maths.RadToDeg)
+            .ToList();
+        Assert.InRange(bends.Max(), 0, SharpestBend);
+    }
+
     // Builders keep the place of the line that called them: here, this file's.
     [Fact]
     public void A_mistake_is_named_with_the_line_that_made_it()
