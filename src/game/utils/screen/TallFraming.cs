@@ -22,7 +22,7 @@ public sealed class TallFraming : Component
     private const float SwingSeconds = 0.4f;
 
     /// <summary>From the shot's aim on a wide screen, how much further up the screen it aims on a tall one.</summary>
-    internal Vector3 _lead = new(0, 0, 4);
+    internal Vector3 _lead = new(0, 0, 4.5f);
 
     /// <summary>How much lower it aims on a tall screen while he walks straight down it.</summary>
     internal Vector3 _downLead = new(0, 0, -7);
