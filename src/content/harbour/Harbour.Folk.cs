@@ -135,13 +135,15 @@ internal sealed partial class Harbour
     }
 
     /// <summary>A parent for things that are not there until the condition holds.</summary>
-    private Node Later(IUnlockCondition condition)
+    private Node Later(IUnlockCondition condition) => OpensLater(_world.AddChild("Later"), condition);
+
+    /// <summary>Hides the node, which stands where it is, until the condition holds.</summary>
+    private Node OpensLater(Node node, IUnlockCondition condition)
     {
-        var group = _world.AddChild("Later");
-        group.SetActive(false);
+        node.SetActive(false);
         _world
             .AddChild("Opens later")
-            .Add(new EnableObjectsByConditions { _objectToEnabled = [group], _unlockConditions = [condition] });
-        return group;
+            .Add(new EnableObjectsByConditions { _objectToEnabled = [node], _unlockConditions = [condition] });
+        return node;
     }
 }

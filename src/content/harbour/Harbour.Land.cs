@@ -103,7 +103,8 @@ internal sealed partial class Harbour
         Grove("Timber", _world.Birch, (36, 9), (40, 9.5f), (42, 12.5f), (37.5f, 14), (40, 18.5f), (43, 17));
         Grove("Sawmill pines", _world.Pine, (31, -21), (36, -21.5f), (43, -19), (43.5f, -11.5f));
         Grove("Market rocks", _world.Rock, (19, 41), (23, 38), (20.5f, 35.5f), (14, 44), (26, 40.5f));
-        Grove("Market flax", _world.Flax, Rows(at: (-24, 25), columns: 2, rows: 2, gap: 3));
+        // Clear of the small ring home: from the gate to Main, the way to the near flax grazed the ring's trigger.
+        Grove("Market flax", _world.Flax, Rows(at: (-22.5f, 25), columns: 2, rows: 2, gap: 3));
         Grove("Cove rocks", _world.Rock, (-33, -13), (-37.5f, -14), (-29, -18), (-41, -9));
 
         // Clear of the tavern, where the fifth would grow back inside its walls.

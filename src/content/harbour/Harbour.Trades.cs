@@ -281,15 +281,17 @@ internal sealed partial class Harbour
             (60, Prices.Of((Res_Board, 25), (Res_Rope, 10), (Uniq_RuneStone, 1))),
             (90, Prices.Of((Res_Iron, 25), (Res_Coin, 400)))
         );
-        // Inside the forge's warmth, its railed spot clear of the forge's pad and short of the west path.
-        Later(TaskChain.From(Collect_Tools_Main, variant: 1))
-            .Anvil(
-                At(-24.5f, 10.5f),
-                (Tools_Sword, Prices.Of((Res_Wood, 20), (Res_Stone, 40), (Res_Coin, 60))),
-                (Uniq_SawmillSaw, Prices.Of((Res_Stone, 50), (Res_Rope, 6), (Res_Coin, 90))),
-                (Uniq_RuneIngot, Prices.Of((Res_Iron, 12), (Res_Stone, 50), (Res_Coin, 150))),
-                (Uniq_Storshaft, Prices.Of((Res_Board, 25), (Res_Iron, 12), (Res_Rope, 10)))
-            );
+        // Inside the forge's warmth, its railed spot clear of the forge's pad and short of the west path. The anvil and
+        // its rails stand with the forge, and only its spot opens later: from the forge on, the ways between the fire
+        // and the west portals ran across the bare spot, and went on so once it opened.
+        var anvil = yard.Anvil(
+            At(-24.5f, 10.5f),
+            (Tools_Sword, Prices.Of((Res_Wood, 20), (Res_Stone, 40), (Res_Coin, 60))),
+            (Uniq_SawmillSaw, Prices.Of((Res_Stone, 50), (Res_Rope, 6), (Res_Coin, 90))),
+            (Uniq_RuneIngot, Prices.Of((Res_Iron, 12), (Res_Stone, 50), (Res_Coin, 150))),
+            (Uniq_Storshaft, Prices.Of((Res_Board, 25), (Res_Iron, 12), (Res_Rope, 10)))
+        );
+        OpensLater(anvil.Node, TaskChain.From(Collect_Tools_Main, variant: 1));
     }
 
     // Each is sold once, so none is on offer before the task that asks for it. Its counter, where standing still opens
@@ -343,8 +345,10 @@ internal sealed partial class Harbour
         _world.Marker(EntityType.Resource, HoleAt)._ItemName = Res_IronOre;
         _world.Generator("Village well", At(41, 39), Res_Water, seconds: 45, capacity: 8);
 
+        // The shed and the barrels beside its marks stand once the wheel's thaw frees their ground: from then on the
+        // ways from the fire to the market's rocks ran across the bare marks until the sawmill opened the storage.
         var depot = Later(Built(Building_Sawmill));
-        var storage = depot.Storage(At(17, 27));
+        var storage = depot.Storage(At(17, 27), yard: Later(Built(Building_Spinner)));
         depot.Woodcutter(At(32, 26), patch: At(38, 13), storage, Prices.Of((Res_Coin, 130)));
         depot.Quarrier(At(29, 32), patch: At(21, 39), storage, Prices.Of((Res_Coin, 200)));
         Later(Built(Building_Smelter)).Digger(At(25, 61), hole, storage, Prices.Of((Res_Coin, 350)));

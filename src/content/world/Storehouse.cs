@@ -3,11 +3,15 @@ namespace Brinefall.Content;
 /// <summary>The shed that workers fill and the player empties.</summary>
 internal static class Storehouse
 {
-    /// <summary>8 by 8 units, used from the front.</summary>
-    public static Storage Storage(this Node parent, Vector3 at)
+    /// <summary>
+    /// 8 by 8 units, used from the front. The shed and the barrels beside its marks stand in <paramref name="yard"/>,
+    /// which may show them before the storage opens, so that the ways past it go round it from the first.
+    /// </summary>
+    public static Storage Storage(this Node parent, Vector3 at, Node? yard = null)
     {
         var node = parent.AddChild("Storage", at);
-        var shed = node.AddChild(OutbuildingArt.Storage());
+        var shelter = yard?.AddChild("Storage shed", at) ?? node;
+        var shed = shelter.AddChild(OutbuildingArt.Storage());
         shed.LocalEulerAngles = new(0, 180, 0);
         shed.Solids.ForEach(solid => shed.Solid(solid.Size.X, solid.Size.Z, solid.Center.Flat));
         node.AddChild("Marker").Add(new ObjectFinder { _entity = EntityType.Building_Storage });
@@ -39,7 +43,7 @@ internal static class Storehouse
         // A barrel at either side of the marks, against the shed: the ways along its front passed over the marks.
         foreach (var side in (ReadOnlySpan<float>)[-2.7f, 2.7f])
         {
-            var barrel = node.AddChild("Barrel", new(side, 0, -4.7f));
+            var barrel = shelter.AddChild("Barrel", new(side, 0, -4.7f));
             barrel.Show(PropArt.Barrel, default, side * 20);
             barrel.Solid(0.7f);
         }

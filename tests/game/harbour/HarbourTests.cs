@@ -135,6 +135,42 @@ public sealed class HarbourTests
         Assert.False(hand.ActiveSelf);
     }
 
+    // The anvil's spot and the storage's marks open after the forge and the market's thaw, on the camp's ways: the
+    // anvil with its rails and the shed with its barrels stand from then, and the ways go round the spots before they
+    // open as they do after. Walking there, one learns no way that the spot would take from him once it opens.
+    [Fact]
+    public void The_ways_of_the_camp_go_round_the_spots_that_open_later()
+    {
+        using var game = Resume(Rescue_NPC_Traider, [Building_Bonfire, Building_Blacksmith, Building_Spinner]);
+        Vector3 Stand(string name) => Scenes.FindByName(name)!.Position with { Y = 0 };
+        var fire = Scenes.Find<Bonfire>()!._inputZone.Node.Position;
+        var portal = Scenes.FindAll<BuildingSite>().Single(site => site.Node.Path.Contains("Portal_Prison")).Node;
+        var spots = new[]
+        {
+            (Scenes.FindAll<Blacksmith>(includeInactive: true).Single().Node, To: portal.Position),
+            (Scenes.FindAll<Storage>(includeInactive: true).Single().Node, To: Stand("Market rocks 2")),
+        };
+
+        var path = new NavPath();
+        foreach (var (spot, to) in spots)
+        {
+            Assert.False(spot.ActiveInHierarchy, spot.Path);
+            Assert.True(Navigation.FindPath(fire, to, path) && path.IsComplete, spot.Path);
+            var trigger = spot.Get<BoxCollider>()!.Bounds;
+            var corners = path.Corners;
+            for (var i = 1; i < corners.Count; i++)
+            for (var along = 0f; along <= 1; along += 0.02f)
+            {
+                var at = Vector3.Lerp(corners[i - 1], corners[i], along);
+                var (dx, dz) = (
+                    MathF.Max(0, MathF.Abs(at.X - trigger.Center.X) - trigger.Extents.X),
+                    MathF.Max(0, MathF.Abs(at.Z - trigger.Center.Z) - trigger.Extents.Z)
+                );
+                Assert.True(dx * dx + dz * dz > 0.6f * 0.6f, $"the way to {to} crosses {spot.Path} at {at}");
+            }
+        }
+    }
+
     /// <summary>A game that was saved when this task came up, with these things built or hired.</summary>
     private static TestGame Resume(SubTaskIdentifier task, EntityType[] built, int variant = 0)
     {
