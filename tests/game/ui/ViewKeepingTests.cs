@@ -173,6 +173,44 @@ public sealed class ViewKeepingTests
     }
 
     [Fact]
+    public void A_pill_a_row_or_two_under_the_column_of_counters_keeps_three_rows_clear_of_it_or_fades()
+    {
+        using var game = TestGame.Start(_ => { });
+        Screen.Resize(506, 901);
+        foreach (var item in new[] { Res_Wood, Res_Stone, Res_Grass })
+            Services.Inventory.Add(item, 20);
+        game.Run(1);
+        var camera = Camera.Main!;
+        var keeper = game.Find<PlateKeeper>();
+        Vector3 Under(Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, CameraRig.Distance));
+        var counters = keeper
+            .Hud.Where(part =>
+                part.Min.X > Screen.Width / 2f
+                && part.Min.Y > Screen.Height / 2f
+                && part.Max.Y < Screen.Height - part.Height
+                && part.Width > part.Height * 1.5f
+            )
+            .ToList();
+        var (bottom, row) = (counters.Min(each => each.Min.Y), counters.Max(each => each.Height));
+        var middle = (counters.Min(each => each.Min.X) + counters.Max(each => each.Max.X)) / 2;
+
+        var centre = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.72f);
+        var pill = Panel(Under(centre), 140, 60);
+        game.Run(0.5f);
+        var rect = Shown(keeper)[pill];
+        Assert.True(rect.Height <= row * 1.5f && rect.Width > rect.Height * 1.5f, $"{rect} against rows {row} high");
+        // Two rows under the last counter, in the column's width, as a workshop's count of its output stood.
+        pill.Position = Under(centre + new Vector2(middle, bottom - row * 2 - rect.Height / 2) - rect.Center);
+        game.Run(1);
+
+        if (Shown(keeper).TryGetValue(pill, out var kept))
+            Assert.True(
+                bottom - kept.Max.Y >= row * 3 - 0.5f,
+                $"{kept} under the column at {bottom}, rows {row}, moved {keeper.Moved(pill.Get<Canvas>()!)}, HUD {string.Join(" ", keeper.Hud)}"
+            );
+    }
+
+    [Fact]
     public void What_stands_between_the_camera_and_the_hero_fades_while_he_is_behind_it_and_comes_back_after()
     {
         Node wall = null!;

@@ -58,6 +58,14 @@ public sealed class PlateKeeper : Component
     private readonly List<Rect> _hudRects = [];
     private readonly List<Rect> _keepOut = [];
     private readonly List<Rect> _hudOut = [];
+    private readonly List<Rect> _pillHudOut = [];
+    private readonly List<Rect> _pillKeepOut = [];
+
+    /// <summary>The counter column's rows, and how high the highest of them is; none while it shows no counter.</summary>
+    private (Rect Column, float Row)? _column;
+
+    /// <summary>Whether the panel being placed is a pill of a counter's shape, kept further from the column.</summary>
+    private bool _isPill;
     private readonly List<Rect> _heroOut = [];
     private List<Rect> _withButtons = [];
     private List<Rect> _withButtonsNext = [];
@@ -290,6 +298,11 @@ public sealed class PlateKeeper : Component
                 );
             }
             Merge(_hudOut);
+            _column = Column(_hudRects);
+            _pillHudOut.Clear();
+            _pillHudOut.AddRange(_hudOut);
+            if (_column is { } column)
+                _pillHudOut.Add(UnderColumn(column.Column, column.Row, margin));
         }
 
         var hero = FindHero();
@@ -304,6 +317,9 @@ public sealed class PlateKeeper : Component
         else
             (_heroSeenCount, _heroSeenNext) = (0, 0);
         _keepOut.AddRange(_heroOut);
+        _pillKeepOut.Clear();
+        _pillKeepOut.AddRange(_pillHudOut);
+        _pillKeepOut.AddRange(_heroOut);
 
         ForgetCorners();
         var step = 1 - MathF.Exp(-_slideRate * Time.UnscaledDelta);
@@ -489,6 +505,40 @@ public sealed class PlateKeeper : Component
     private static bool InColumn(Rect rect) =>
         rect.Min.X > Screen.Width / 2f && rect.Min.Y > Screen.Height / 2f && rect.Max.Y < Screen.Height - rect.Height;
 
+    /// <summary>
+    /// The column of counters at the screen's right, with the icons at their left, and the height of its highest row;
+    /// none if no counter shows. A counter is wider than high, under the top row and over the middle.
+    /// </summary>
+    private static (Rect Column, float Row)? Column(List<Rect> hud)
+    {
+        var (bottom, top, row) = (float.MaxValue, float.MinValue, 0f);
+        foreach (var rect in hud)
+        {
+            if (!InColumn(rect) || rect.Width <= rect.Height * 1.5f || rect.Width >= Screen.Width / 4f)
+                continue;
+            (bottom, top, row) = (
+                MathF.Min(bottom, rect.Min.Y),
+                MathF.Max(top, rect.Max.Y),
+                MathF.Max(row, rect.Height)
+            );
+        }
+
+        if (row == 0)
+            return null;
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var rect in hud)
+        {
+            if (rect.Min.X > Screen.Width / 2f && rect.Min.Y >= bottom - row / 2 && rect.Max.Y <= top + row / 2)
+                (left, right) = (MathF.Min(left, rect.Min.X), MathF.Max(right, rect.Max.X));
+        }
+
+        return (new Rect(new Vector2(left, bottom), new Vector2(right, top)), row);
+    }
+
+    /// <summary>The three rows under the column's last, across its width, with a little more below.</summary>
+    private static Rect UnderColumn(Rect column, float row, float margin) =>
+        new(new Vector2(column.Min.X, column.Min.Y - row * 3 - margin / 2), new Vector2(column.Max.X, column.Min.Y));
+
     private static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
     private void Place(Canvas canvas, Camera camera, float step, float drift, float fade)
@@ -511,6 +561,15 @@ public sealed class PlateKeeper : Component
             return;
 
         var hasButton = HasButton(node);
+        // A pill of a counter's shape, such as a workshop's count of what waits at its output, read as one more
+        // counter a row or two under the column: such a panel keeps three rows clear under it, across its width. One
+        // with a button is there to be used, and keeps only what every panel keeps.
+        _isPill =
+            !hasButton
+            && !IsBar(rect)
+            && _column is { Row: var row }
+            && rect.Height <= row * 1.5f
+            && rect.Width > rect.Height * 1.5f;
         var target = Target(rect, anchor.AsVector2(), isNew ? null : placed.Target, hasButton && _heroIsStill);
         placed.Target = target;
         placed.IsAstray = IsAstray(rect, anchor.AsVector2(), target, placed.IsAstray, hasButton);
@@ -535,6 +594,7 @@ public sealed class PlateKeeper : Component
         placed.Offset = offset;
         if (hasButton)
             _withButtonsNext.Add(Moved(rect, offset));
+        _isPill = false;
         if (isWhereLeft && isStill)
             return;
 
@@ -641,15 +701,15 @@ public sealed class PlateKeeper : Component
         // standing on over what lies beside it, such as another pad.
         if (
             keepsLast
-            && MeetsAny(Moved(rect, offset), _keepOut)
+            && MeetsAny(Moved(rect, offset), KeptOff)
             && last is { } kept
             && Moved(rect, kept) is var there
             && Fits(there)
-            && !MeetsAny(there, _keepOut)
+            && !MeetsAny(there, KeptOff)
         )
             return kept;
-        if (IsBar(rect) || Free(rect, offset, _keepOut, last) is not { } free)
-            return Free(rect, offset, _hudOut, last) ?? offset;
+        if (IsBar(rect) || Free(rect, offset, KeptOff, last) is not { } free)
+            return Free(rect, offset, HudOut, last) ?? offset;
         return free;
     }
 
@@ -702,7 +762,13 @@ public sealed class PlateKeeper : Component
     }
 
     private bool IsOffside(Rect rect) =>
-        Overlap(rect, new Rect(Vector2.Zero, Screen.Size)) && (!Fits(rect) || MeetsAny(rect, _hudOut));
+        Overlap(rect, new Rect(Vector2.Zero, Screen.Size)) && (!Fits(rect) || MeetsAny(rect, HudOut));
+
+    /// <summary>What the panel being placed keeps clear of round the HUD.</summary>
+    private List<Rect> HudOut => _isPill ? _pillHudOut : _hudOut;
+
+    /// <summary>What the panel being placed keeps clear of: round the HUD, and the hero.</summary>
+    private List<Rect> KeptOff => _isPill ? _pillKeepOut : _keepOut;
 
     /// <summary>Over an edge or the HUD, or over the hero, whom a bar may cross.</summary>
     private bool IsInTheWay(Rect rect, bool isBar) =>
