@@ -132,8 +132,9 @@ internal static class Machines
         var pad = line.StandingSpot("Pad", new(-3.6f, 0, 0), Items.Icon(from));
 
         var (sign, body) = UiKit.InWorld("Rate");
-        // Far enough before the pad that, seen from the camera as one comes, it stands below the marks, not over them.
-        line.AddChild(sign).LocalPosition = new(-2, 0, -4.6f);
+        // High over the pad, against the track: before it, the panels' keeper lifted it off one walking up onto the
+        // marks.
+        line.AddChild(sign).LocalPosition = new(-3.6f, 6.5f, 1);
         var offer = body.Row().Padded(20, 8).Backed(UiSkin.Plate, UiColors.Smoke);
         offer.Amount(Items.Icon(from)).Count.Text = "1";
         offer.Icon(Glyphs.ArrowRight, 44);

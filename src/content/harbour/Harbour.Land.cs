@@ -84,7 +84,16 @@ internal sealed partial class Harbour
         );
         // Trees and rocks stand clear of the pads that take payment, the sites' pads among them: one who works them
         // stands still.
-        Grove("Camp east", _world.Pine, (15.5f, -19), (9.5f, -17.5f), (13.5f, -14.5f), (11, -19), (12.5f, -22), (8, -21));
+        Grove(
+            "Camp east",
+            _world.Pine,
+            (15.5f, -19),
+            (9.5f, -17.5f),
+            (13.5f, -14.5f),
+            (11, -19),
+            (12.5f, -22),
+            (8, -21)
+        );
         Grove("Camp north", _world.Pine, (-7, 21), (-11, 24), (-15.5f, 20), (10, 20.5f), (10.5f, 24), (13, 17));
         Grove(
             "Camp rocks",

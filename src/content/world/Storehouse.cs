@@ -52,8 +52,9 @@ internal static class Storehouse
 
     private static StorageView View(Node node, PlayerDetector detector)
     {
-        // Over the shed's right side, so that its panel, kept clear of one on the pad, goes beside him and not over the pad.
-        var sign = node.AddChild("Sign", new(3.5f, 6.5f, 1));
+        // Low over the shed's right side, so that its panel, kept clear of one on the pad, goes beside him and not over
+        // the pad; higher, it stood under the HUD's counters on a wide screen and read as more of them.
+        var sign = node.AddChild("Sign", new(3.5f, 3.5f, 1));
         return node.Add(
             new StorageView
             {

@@ -25,7 +25,7 @@ public sealed class TallFraming : Component
     internal Vector3 _lead = new(0, 0, 4.5f);
 
     /// <summary>How much lower it aims on a tall screen while he walks straight down it.</summary>
-    internal Vector3 _downLead = new(0, 0, -7);
+    internal Vector3 _downLead = new(0, 0, -7.5f);
 
     private VirtualCamera? _shot;
     private Vector3 _wideOffset;
