@@ -29,7 +29,7 @@ internal static class ProvingGrounds
     {
         Armoury(yard);
         yard.Foe(Bestiary.King, "proving king", new(0, 0, 28));
-        yard.Foe(Bestiary.Golem, "proving golem", new(-26, 0, -14));
+        yard.Foe(Bestiary.Golem, "proving golem", new(-12, 0, -24));
         yard.Foe(Bestiary.Wizard, "proving wizard", new(26, 0, -14));
     }
 
