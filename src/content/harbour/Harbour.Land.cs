@@ -84,16 +84,7 @@ internal sealed partial class Harbour
         );
         // Trees and rocks stand clear of the pads that take payment, the sites' pads among them: one who works them
         // stands still.
-        Grove(
-            "Camp east",
-            _world.Pine,
-            (15.5f, -19),
-            (9.5f, -17.5f),
-            (13.5f, -14.5f),
-            (11, -19),
-            (12.5f, -22),
-            (8, -21)
-        );
+        Grove("Camp east", _world.Pine, (15.5f, -19), (9.5f, -17.5f), (5.5f, -19), (11, -19), (12.5f, -22), (8, -21));
         Grove("Camp north", _world.Pine, (-7, 21), (-11, 24), (-15.5f, 20), (10, 20.5f), (10.5f, 24), (13, 17));
         Grove(
             "Camp rocks",
@@ -112,8 +103,9 @@ internal sealed partial class Harbour
         Grove("Timber", _world.Birch, (36, 9), (40, 9.5f), (42, 12.5f), (37.5f, 14), (40, 18.5f), (43, 17));
         Grove("Sawmill pines", _world.Pine, (31, -21), (36, -21.5f), (43, -19), (43.5f, -11.5f));
         Grove("Market rocks", _world.Rock, (19, 41), (23, 38), (20.5f, 35.5f), (14, 44), (26, 40.5f));
-        // Clear of the small ring home: from the gate to Main, the way to the near flax grazed the ring's trigger.
-        Grove("Market flax", _world.Flax, Rows(at: (-22.5f, 25), columns: 2, rows: 2, gap: 3));
+        // Clear of the small ring home, where from the gate to Main the way to the near flax grazed the ring's
+        // trigger, and out of reach of the store's site's pad.
+        Grove("Market flax", _world.Flax, Rows(at: (-22.5f, 21), columns: 2, rows: 2, gap: 3));
         Grove("Cove rocks", _world.Rock, (-33, -13), (-37.5f, -14), (-29, -18), (-41, -9));
 
         // Clear of the tavern, where the fifth would grow back inside its walls.
