@@ -20,26 +20,8 @@ internal sealed partial class WaysCommand
     /// How much of the part of the rectangle that is on the screen the others cover; what the screen's edges cut off
     /// is the HUD's and the camera's to answer for, not the panels'.
     /// </summary>
-    private static float ShareSeen(Rect rect, IEnumerable<Rect> others)
-    {
-        const int cells = 12;
-        var (covered, counted) = (0, 0);
-        var list = others.ToList();
-        for (var x = 0; x < cells; x++)
-        {
-            for (var y = 0; y < cells; y++)
-            {
-                var point = rect.Min + rect.Size * new Vector2((x + 0.5f) / cells, (y + 0.5f) / cells);
-                if (point.X < 0 || point.X > Screen.Width || point.Y < 0 || point.Y > Screen.Height)
-                    continue;
-                counted++;
-                if (list.Any(other => other.Contains(point)))
-                    covered++;
-            }
-        }
-
-        return counted == 0 ? 0 : covered / (float)counted;
-    }
+    private static float ShareSeen(Rect rect, IEnumerable<Rect> others) =>
+        Raster(rect, others, point => IsOnScreen(point) ? null : false);
 
     /// <summary>Whether a fault is that of a panel over what he goes for, rather than the HUD's.</summary>
     private static bool IsUnderPanel(string fault) => fault.Contains(" under ") && !fault.Contains(" under the HUD");

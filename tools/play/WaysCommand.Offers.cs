@@ -15,20 +15,8 @@ internal sealed partial class WaysCommand
         && Services.Data.MachineModel.TryGetMachine(place.BuildingSetup.EntityType);
 
     /// <summary>Where a way first comes onto the pad, and the trigger's extent, to tell which side of it the way takes.</summary>
-    private static string FirstOn(Pad pad, IReadOnlyList<Vector3> points)
-    {
-        for (var i = 1; i < points.Count; i++)
-        {
-            var (a, b) = (points[i - 1], points[i]);
-            var length = (b - a).Flat.Length();
-            for (var along = 0f; along <= length + DragStep / 2; along += DragStep / 2)
-            {
-                var at = Vector3.Lerp(a, b, MathF.Min(1, length == 0 ? 1 : along / length));
-                if (Distance(pad.Trigger, at) < BodyRadius - Graze)
-                    return $"({at.X:0.0}, {at.Z:0.0}) of a trigger {pad.Trigger.Bounds.Extents.X * 2:0.0} by {pad.Trigger.Bounds.Extents.Z * 2:0.0}";
-            }
-        }
-
-        return "nowhere";
-    }
+    private static string FirstOn(Pad pad, IReadOnlyList<Vector3> points) =>
+        FirstAt(pad, points) is { } at
+            ? $"({at.X:0.0}, {at.Z:0.0}) of a trigger {pad.Trigger.Bounds.Extents.X * 2:0.0} by {pad.Trigger.Bounds.Extents.Z * 2:0.0}"
+            : "nowhere";
 }

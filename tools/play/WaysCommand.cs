@@ -576,7 +576,10 @@ internal sealed partial class WaysCommand : ICommand
 
     private static bool Holds(Pad pad, Vector3 at) => Distance(pad.Trigger, at) <= BodyRadius;
 
-    private static bool Crosses(Pad pad, IReadOnlyList<Vector3> points)
+    private static bool Crosses(Pad pad, IReadOnlyList<Vector3> points) => FirstAt(pad, points) is not null;
+
+    /// <summary>Where a way first comes onto the pad, if it does.</summary>
+    private static Vector3? FirstAt(Pad pad, IReadOnlyList<Vector3> points)
     {
         for (var i = 1; i < points.Count; i++)
         {
@@ -586,11 +589,11 @@ internal sealed partial class WaysCommand : ICommand
             {
                 var at = Vector3.Lerp(a, b, MathF.Min(1, length == 0 ? 1 : along / length));
                 if (Distance(pad.Trigger, at) < BodyRadius - Graze)
-                    return true;
+                    return at;
             }
         }
 
-        return false;
+        return null;
     }
 
     /// <summary>How far a point on the ground is from the trigger, seen from above.</summary>
@@ -883,31 +886,32 @@ internal sealed partial class WaysCommand : ICommand
     }
 
     /// <summary>How much of the rectangle the others cover, counting each overlap once.</summary>
-    private static float Share(Rect rect, IEnumerable<Rect> others)
-    {
-        // A coarse raster, fine enough to tell a corner from a half.
-        const int cells = 12;
-        var covered = 0;
-        var list = others.ToList();
-        for (var x = 0; x < cells; x++)
-        {
-            for (var y = 0; y < cells; y++)
-            {
-                var point = rect.Min + rect.Size * new Vector2((x + 0.5f) / cells, (y + 0.5f) / cells);
-                var onScreen = point.X >= 0 && point.Y >= 0 && point.X <= Screen.Width && point.Y <= Screen.Height;
-                if (!onScreen || list.Any(other => other.Contains(point)))
-                    covered++;
-            }
-        }
-
-        return covered / (float)(cells * cells);
-    }
+    private static float Share(Rect rect, IEnumerable<Rect> others) =>
+        Raster(rect, others, point => IsOnScreen(point) ? null : true);
 
     /// <summary>
     /// How much of what lies ahead of him the others cover, or the top of the screen cuts off. What stands off the
     /// sides as he walks up past it is out of his sight, not under the HUD, and is not counted either way.
     /// </summary>
-    private static float ShareAhead(Rect rect, IEnumerable<Rect> others)
+    private static float ShareAhead(Rect rect, IEnumerable<Rect> others) =>
+        Raster(
+            rect,
+            others,
+            point =>
+                point.X < 0 || point.X > Screen.Width || point.Y < 0 ? false
+                : point.Y > Screen.Height ? true
+                : null
+        );
+
+    private static bool IsOnScreen(Vector2 point) =>
+        point.X >= 0 && point.Y >= 0 && point.X <= Screen.Width && point.Y <= Screen.Height;
+
+    /// <summary>
+    /// The share of a coarse raster over the rectangle, fine enough to tell a corner from a half, that the others
+    /// cover, among the points that count. Where the screen's edge decides a point, <paramref name="edge"/> says
+    /// whether it is covered (true), not counted (false), or left to the others (null).
+    /// </summary>
+    private static float Raster(Rect rect, IEnumerable<Rect> others, Func<Vector2, bool?> edge)
     {
         const int cells = 12;
         var (covered, counted) = (0, 0);
@@ -917,10 +921,11 @@ internal sealed partial class WaysCommand : ICommand
             for (var y = 0; y < cells; y++)
             {
                 var point = rect.Min + rect.Size * new Vector2((x + 0.5f) / cells, (y + 0.5f) / cells);
-                if (point.X < 0 || point.X > Screen.Width || point.Y < 0)
+                var decided = edge(point);
+                if (decided == false)
                     continue;
                 counted++;
-                if (point.Y > Screen.Height || list.Any(other => other.Contains(point)))
+                if (decided == true || list.Any(other => other.Contains(point)))
                     covered++;
             }
         }
