@@ -81,6 +81,7 @@ internal sealed partial class WaysCommand : ICommand
         ["City_Preview: World/Building_Spinner/Building site"] = Camp,
         ["City_Preview: World/Building_Spinner/Building/Input"] = Bay,
         ["City_Preview: World/Building_Tavern/Building site"] = Camp,
+        ["City_Preview: World/Building_Tavern/Building/Input"] = Bay,
         ["City_Preview: World/Later/Merchant/Counter"] = Bay,
         ["City_Preview: World/Later/Tool station/Pad"] = Bay,
         ["City_Preview: World/Portal_Prison/Building site"] = Gate,
