@@ -56,14 +56,14 @@ internal sealed partial class Harbour
             .KeptBy(NPC_Trader, VillagerArt.Trader())
             .After(TaskChain.From(Construct_Building_Shop))
             .Costs((Res_Wood, 60), (Res_Stone, 30), (Res_Rope, 6));
-        // Before the counter, closed in by the store's goods on three sides and open only at its back right, beside the
-        // counter: a bay open towards the path held the drags that ran up into it against the counter, on the pad, and
-        // sold what he carried; a first drag from the ring home ran straight in. From the south the goods turn a drag
-        // aside, and only one who goes round to the counter's end and steps in sells.
+        // Before the counter, between two rows of the store's goods, its mouth narrowed from the west by more goods to
+        // a gate at its front right: a bay open across its whole front held the drags that ran up into it against the
+        // counter, on the pad, and sold what he carried, and a first drag from the ring home ran straight in; closed
+        // all across, with a way in only beside the counter's end, it kept out one who went to sell on purpose.
         store.Node.SellZone(At(1.6f, -5.1f), size: 3.2f, Res_Wood, Res_Meat).Node.Marker(Building_Shop);
         GoodsRow(store.Node, At(-1.3f, -7.4f), reach: 4.6f);
-        GoodsRow(store.Node, At(4.1f, -7.4f), reach: 1.9f);
-        GoodsFront(store.Node, At(-1.3f, -7.4f), At(4.1f, -7.4f), bow: 0.6f);
+        GoodsRow(store.Node, At(4.1f, -7.4f), reach: 4.6f);
+        GoodsFront(store.Node, At(-1.3f, -7.4f), At(1.3f, -7.4f), bow: 0.3f);
 
         var sawmill = _world
             .Workshop(Building_Sawmill, At(35, -6), WorkshopArt.Sawmill, pad: At(-1, -5.6f))
