@@ -41,8 +41,9 @@ internal static class Scenery
         const float BackingDepth = 1.6f;
         // Marks where the bay is, facing the way its pad faces, so that the checks can find it.
         parent.AddChild("Bay", pad);
-        // Room beside the marks for one who stands just off them, and is not pushed onto them by the rail.
-        var half = size / 2 + Hero.Radius + 0.3f;
+        // So close beside the marks that one who stands against a rail is on the pad, his middle over their edge: with
+        // room to stand beside the marks, one seen standing half on them against the rail was off the pad and waited.
+        var half = size / 2 + Hero.Radius;
         var front = -(size / 2 - Hero.Radius + Spots.NearReach) - 0.3f;
         var length = back - front;
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])

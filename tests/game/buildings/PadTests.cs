@@ -165,6 +165,28 @@ public sealed class PadTests
         );
     }
 
+    // Pressed against either rail of the fire's bay, he is seen half on the marks, and is on the pad.
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void One_who_stands_against_a_rail_of_the_fires_bay_is_on_its_pad(float side)
+    {
+        using var game = StartWith("bonfire", (Res_Wood, 30));
+        var detector = game.Find<Bonfire>()._inputZone;
+        game.Hero.SetPosition(detector.Node.Position);
+        game.Run(0.5f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Pilot.Steer(new Vector3(side, 0, 0));
+            game.Step();
+        }
+
+        Assert.True(
+            detector.IsPlayerInTrigger,
+            $"He stopped at {game.Hero.Node.Position - detector.Node.Position} from the pad's middle, off it."
+        );
+    }
+
     // The fire and the bridge go over what is owed once a visit: what comes to hand as he stands there waits for the
     // next.
     [Theory]
